@@ -43,6 +43,7 @@ public sealed class Engine : IDisposable
         Pointer = new PointerDispatcher(this);
         Tweens = new TweenRunner(this);
         UiRaycaster = new CanvasRaycaster(this);
+        Renderer = new FrameRenderer(this);
     }
 
     public EngineOptions Options { get; }
@@ -76,9 +77,18 @@ public sealed class Engine : IDisposable
     internal TriggerSystem Triggers { get; }
     internal PointerDispatcher Pointer { get; }
     internal int NextColliderOrder;
+    internal int NextRendererOrder;
 
     public List<Collider> Colliders { get; } = new();
     public List<Camera> Cameras { get; } = new();
+
+    /// <summary>Running world drawables (sprite renderers, world texts, particle systems).</summary>
+    public List<IWorldDrawable> Renderers { get; } = new();
+
+    public SpriteLibrary Sprites { get; } = new();
+
+    /// <summary>Builds the draw list of a frame; the window host draws it.</summary>
+    public FrameRenderer Renderer { get; }
 
     /// <summary>The camera tagged "MainCamera", else the first running camera.</summary>
     public Camera? MainCamera
