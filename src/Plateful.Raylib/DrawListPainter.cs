@@ -11,7 +11,7 @@ namespace Plateful.Raylib;
 /// <summary>Draws a frame's draw list onto the current render target (the logical 1280x720 screen, y down).</summary>
 internal sealed class DrawListPainter
 {
-    private const int GlTriangles = 0x0004;
+    private const int GlQuads = 0x0007;
     private static readonly PColor LabelColor = PColor.FromHex("#FFF8EC");
     private static readonly PColor LabelOutline = PColor.FromHex("#3A2414");
 
@@ -195,8 +195,9 @@ internal sealed class DrawListPainter
             return;
         }
         var centre = ToScreen(c, new Vector2(0.5f, 0.5f));
+        // Raylib's batch textures quads only: each slice of the fan is a quad with its last corner doubled.
         Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(GlTriangles);
+        Rlgl.Begin(GlQuads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i + 1 < _rim.Count; i++)
         {
@@ -213,6 +214,7 @@ internal sealed class DrawListPainter
             }
             Vertex(c, new Vector2(0.5f, 0.5f), centre);
             Vertex(c, a, pa);
+            Vertex(c, b, pb);
             Vertex(c, b, pb);
         }
         Rlgl.End();
