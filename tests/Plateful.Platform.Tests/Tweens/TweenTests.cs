@@ -318,4 +318,27 @@ public class TweenTests
             Assert.True(min >= 2f - 1e-5f, $"went below its start to {min}");
         }
     }
+
+    [Fact]
+    public void Running_tweens_allocate_nothing_per_frame()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        f.A.TweenMove(new Vector3(5, 5, 0), 100f).SetLoops(-1, LoopType.Yoyo);
+        f.B.TweenPunchScale(new Vector3(0.2f), 100f).OnUpdate(() => box.V++);
+        f.C.TweenRotate(90f, 100f).SetUpdate(unscaled: true);
+        f.Tweens.Sequence().Append(f.Tweens.Value(0f, 1f, 50f, v => box.V = v)).AppendCallback(() => { })
+            .Append(f.Tweens.To(() => Color.White, _ => { }, Color.Clear, 50f)).SetLoops(-1);
+        for (var i = 0; i < 10; i++)
+        {
+            f.Tweens.Advance(TweenFixture.Frame, TweenFixture.Frame);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+        {
+            f.Tweens.Advance(TweenFixture.Frame, TweenFixture.Frame);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, f.Tweens.Count);
+    }
 }
