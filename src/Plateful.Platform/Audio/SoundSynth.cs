@@ -90,26 +90,57 @@ public static class SoundSynth
     {
         int first = (int)Math.Round(layer.Start * sampleRate);
         int count = (int)Math.Round(length * sampleRate);
+        var noise = new double[count];
         uint state = layer.Seed == 0 ? 0x9E3779B9u : layer.Seed;
-
-        // One-pole low-pass; the gain keeps the filtered noise about as loud (RMS) as white noise.
-        double alpha = 1, gain = 1;
-        if (layer.LowPass is { } cut && cut < sampleRate / 2.0)
-        {
-            alpha = 1 - Math.Exp(-2 * Math.PI * cut / sampleRate);
-            gain = Math.Sqrt((2 - alpha) / alpha);
-        }
-
-        double filtered = 0;
         for (int i = 0; i < count; i++)
         {
             state ^= state << 13;
             state ^= state >> 17;
             state ^= state << 5;
-            double white = state / (double)uint.MaxValue * 2 - 1;
-            filtered += alpha * (white - filtered);
+            noise[i] = state / (double)uint.MaxValue * 2 - 1;
+        }
+
+        if (layer.LowPass is { } cut && cut < sampleRate * 0.45)
+            LowPass(noise, cut, sampleRate);
+
+        for (int i = 0; i < count; i++)
+        {
             double t = (double)i / sampleRate;
-            target.Add(first + i, filtered * gain * layer.Envelope.LevelAt(t, length) * layer.Volume);
+            target.Add(first + i, noise[i] * layer.Envelope.LevelAt(t, length) * layer.Volume);
+        }
+    }
+
+    /// <summary>
+    /// Two-pole Butterworth low-pass in place, then rescaled to the loudness (RMS) of white noise, so a layer's
+    /// volume means the same with or without the filter.
+    /// </summary>
+    private static void LowPass(double[] x, double cut, int sampleRate)
+    {
+        double w = 2 * Math.PI * cut / sampleRate;
+        double alpha = Math.Sin(w) / (2 * Math.Sqrt(0.5));
+        double cos = Math.Cos(w);
+        double a0 = 1 + alpha;
+        double b0 = (1 - cos) / 2 / a0, b1 = (1 - cos) / a0, b2 = b0;
+        double a1 = -2 * cos / a0, a2 = (1 - alpha) / a0;
+
+        double x1 = 0, x2 = 0, y1 = 0, y2 = 0, sum = 0;
+        for (int i = 0; i < x.Length; i++)
+        {
+            double y = b0 * x[i] + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
+            x2 = x1;
+            x1 = x[i];
+            y2 = y1;
+            y1 = y;
+            x[i] = y;
+            sum += y * y;
+        }
+
+        double rms = Math.Sqrt(sum / Math.Max(1, x.Length));
+        if (rms > 1e-12)
+        {
+            double gain = Math.Sqrt(1.0 / 3) / rms;
+            for (int i = 0; i < x.Length; i++)
+                x[i] *= gain;
         }
     }
 
