@@ -42,7 +42,7 @@ public static class SoundRecipeJson
         catch (JsonException ex)
         {
             throw new SoundRecipeException(sourceName, null,
-                $"is not valid JSON (line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}): {ex.Message}", ex);
+                $"is not valid JSON (line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}): {WithoutPosition(ex.Message)}", ex);
         }
 
         using (document)
@@ -114,6 +114,12 @@ public static class SoundRecipeJson
         return recipe;
     }
 
+    private static string WithoutPosition(string message)
+    {
+        int cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+
     /// <summary>"$.layers[0].frequency" becomes "layers[0].frequency".</summary>
     private static string? FieldOf(string? jsonPath)
     {
@@ -124,13 +130,37 @@ public static class SoundRecipeJson
 
     private static string Describe(JsonException ex)
     {
-        // The serializer's own message ends with "Path: ... | LineNumber: ..."; the field is reported separately.
+        // The serializer's messages name .NET types; say what the recipe author needs to write instead.
         string message = ex.Message;
+        if (message.Contains("could not be mapped", StringComparison.Ordinal))
+            return "is not a known field";
+
+        const string converted = "could not be converted to ";
+        int at = message.IndexOf(converted, StringComparison.Ordinal);
+        if (at >= 0)
+        {
+            string type = message[(at + converted.Length)..];
+            if (type.Contains(nameof(Waveform), StringComparison.Ordinal))
+                return "must be one of " + EnumNames<Waveform>();
+            if (type.Contains(nameof(SoundLayerType), StringComparison.Ordinal))
+                return "must be one of " + EnumNames<SoundLayerType>();
+            if (type.Contains("Single", StringComparison.Ordinal) || type.Contains("Int", StringComparison.Ordinal))
+                return "must be a number";
+            if (type.Contains("Boolean", StringComparison.Ordinal))
+                return "must be true or false";
+            if (type.Contains("String", StringComparison.Ordinal))
+                return "must be text";
+            if (type.Contains("List", StringComparison.Ordinal))
+                return "must be a list";
+            if (type.StartsWith("Plateful.", StringComparison.Ordinal))
+                return "must be an object";
+        }
+
         int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        if (cut > 0)
-            message = message[..cut];
-        if (ex.InnerException is { } inner && message.Length == 0)
-            message = inner.Message;
-        return message;
+        return cut > 0 ? message[..cut] : message;
     }
+
+    private static string EnumNames<T>()
+        where T : struct, Enum =>
+        string.Join(", ", Enum.GetNames<T>().Select(JsonNamingPolicy.CamelCase.ConvertName));
 }
