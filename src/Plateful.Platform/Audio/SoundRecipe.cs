@@ -90,6 +90,16 @@ public sealed class SoundRecipe
             if (Layers[i].Start >= total)
                 Fail($"layers[{i}].start", $"is at {Layers[i].Start} s, at or after the end of the sound ({total:0.###} s)");
         }
+
+        for (int t = 0; t < Tracks.Count; t++)
+        {
+            for (int i = 0; i < Tracks[t].Notes.Count; i++)
+            {
+                float beat = Tracks[t].Notes[i].Beat;
+                if (beat * SecondsPerBeat >= total)
+                    Fail($"tracks[{t}].notes[{i}].beat", $"is at beat {beat}, at or after the end of the sound ({total:0.###} s)");
+            }
+        }
     }
 
     private void ValidateLayer(SoundLayer? layer, string path)

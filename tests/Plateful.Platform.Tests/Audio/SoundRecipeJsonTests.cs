@@ -70,6 +70,7 @@ public class SoundRecipeJsonTests
     [InlineData("""{ "name": "s", "tracks": [ { "notes": [] } ] }""", "tracks[0].notes")]
     [InlineData("""{ "name": "s", "tracks": [ { "notes": [ { "note": "A4" }, { "note": "B4", "length": 0 } ] } ] }""", "tracks[0].notes[1].length")]
     [InlineData("""{ "name": "s", "tracks": [ { "notes": [ { "beat": 1 } ] } ] }""", "tracks[0].notes[0].frequency")]
+    [InlineData("""{ "name": "s", "beats": 4, "tracks": [ { "notes": [ { "note": "A4" }, { "note": "A4", "beat": 4 } ] } ] }""", "tracks[0].notes[1].beat")]
     public void Bad_recipes_are_refused_naming_the_sound_and_field(string json, string? field)
     {
         var ex = Assert.Throws<SoundRecipeException>(() => SoundRecipeJson.Parse(json, "file.json"));
