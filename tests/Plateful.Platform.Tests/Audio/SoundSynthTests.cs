@@ -41,8 +41,8 @@ public class SoundSynthTests
         byNotes.Beats = 8;
         Assert.Equal(4.0, SoundSynth.Synthesize(byNotes).Length, 3);
 
-        byNotes.Duration = 1.25f;
-        Assert.Equal(1.25, SoundSynth.Synthesize(byNotes).Length, 3);
+        byNotes.Duration = 1.75f;
+        Assert.Equal(1.75, SoundSynth.Synthesize(byNotes).Length, 3);
     }
 
     public static TheoryData<string, SoundLayer> AbruptLayers => new()
