@@ -87,6 +87,11 @@ public sealed class Engine : IDisposable
 
     public SpriteLibrary Sprites { get; } = new();
 
+    public AudioSystem Audio { get; } = new();
+
+    /// <summary>Every synthesised clip, by name.</summary>
+    public SoundLibrary Sounds { get; } = new();
+
     /// <summary>Builds the draw list of a frame; the window host draws it.</summary>
     public FrameRenderer Renderer { get; }
 
@@ -110,7 +115,7 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// One frame: main-thread queue, input and pointer events, trigger contacts, Start then Update, routines and
-    /// invocations, LateUpdate and tweens, drawing, end-of-frame routines, destroys and scene changes, preferences.
+    /// invocations, LateUpdate, tweens and audio volumes, drawing, end-of-frame routines, destroys and scene changes, preferences.
     /// </summary>
     public void RunFrame(float frameSeconds, Action? draw = null)
     {
@@ -129,6 +134,7 @@ public sealed class Engine : IDisposable
             Invocations.Run();
             Lifecycle.RunLateUpdates();
             Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
+            Audio.Update();
             Scenes.AdvanceAsync(Time.UnscaledDeltaTime);
             if (draw is not null)
             {
