@@ -44,6 +44,7 @@ public sealed class Engine : IDisposable
         Tweens = new TweenRunner(this);
         UiRaycaster = new CanvasRaycaster(this);
         Renderer = new FrameRenderer(this);
+        DebugGui = new DebugGui(this);
     }
 
     public EngineOptions Options { get; }
@@ -94,6 +95,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>Builds the draw list of a frame; the window host draws it.</summary>
     public FrameRenderer Renderer { get; }
+
+    /// <summary>The developer overlay's labels and sliders.</summary>
+    public DebugGui DebugGui { get; }
 
     /// <summary>The camera tagged "MainCamera", else the first running camera.</summary>
     public Camera? MainCamera
@@ -148,6 +152,7 @@ public sealed class Engine : IDisposable
                 }
             }
             Routines.ResumeEndOfFrame();
+            DebugGui.EndFrame();
         }
         finally
         {
