@@ -11,7 +11,8 @@
 //   public static Tweener<Vector2> TweenAnchoredMove(this RectTransform rt, Vector2 to, float duration) =>
 //       rt.Engine.Tweens.To(() => rt.AnchoredPosition, p => rt.AnchoredPosition = p, to, duration).SetTarget(rt);
 //
-// (UI images and texts fade through Fade over their Color the same way.)
+// UI images and texts fade through Fade over their colour the same way (the UI member names above are placeholders
+// for whatever the UI classes call them). Punches of other values go through TweenRunner.Punch.
 using System.Numerics;
 
 namespace Plateful.Platform;
