@@ -44,6 +44,10 @@ public static class FrameScene
             {
                 o.AddComponent<Pulser>();
             }
+            if (i >= 100 && i < 150)
+            {
+                o.AddComponent<Swayer>();
+            }
         }
         var triggers = s.CreateObject("Triggers");
         for (var i = 0; i < 100; i++)
@@ -81,6 +85,13 @@ public static class FrameScene
                 yield return null;
             }
         }
+    }
+
+    /// <summary>Sways back and forth for ever on a yoyo tween.</summary>
+    private sealed class Swayer : Behaviour
+    {
+        protected override void Start() =>
+            Transform.TweenLocalMoveX(Transform.LocalPosition.X + 0.5f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     /// <summary>Walks through its row of triggers so contacts begin and end.</summary>

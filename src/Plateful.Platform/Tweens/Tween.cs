@@ -292,14 +292,8 @@ public abstract class Tween
             case Transform t:
                 return t.SceneObject;
             case Component c:
-                try
-                {
-                    return c.SceneObject;
-                }
-                catch (InvalidOperationException)
-                {
-                    return null; // not attached to an object: nothing can destroy it under us
-                }
+                // Not attached to an object: nothing can destroy it under us.
+                return c.SceneObjectOrNull;
             default:
                 return null;
         }
