@@ -1,0 +1,284 @@
+namespace Plateful.Platform;
+
+public sealed class EngineOptions
+{
+    public required string DataDir { get; init; }
+    public required string StreamingAssetsDir { get; init; }
+    public IClock? Clock { get; init; }
+    public IRandom? Random { get; init; }
+    public IFileSystem? Files { get; init; }
+
+    /// <summary>Where the log's enabled messages go (null: nowhere).</summary>
+    public TextWriter? LogConsole { get; init; }
+
+    /// <summary>Developer keys and panels.</summary>
+    public bool Debug { get; init; }
+}
+
+/// <summary>
+/// The engine: scenes, behaviours, time, input, triggers, routines, tweens and the services behaviours reach.
+/// One frame runs in the order written in <see cref="RunFrame"/>; both hosts call it the same way.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private readonly List<(SceneObject Obj, float Due)> _delayedDestroys = new();
+    private readonly List<SceneObject> _pendingDestroys = new();
+    private readonly List<Component> _pendingComponentDestroys = new();
+    private bool _disposed;
+
+    public Engine(EngineOptions options)
+    {
+        Options = options;
+        Folders = new AppFolders(options.DataDir, options.StreamingAssetsDir);
+        Files = options.Files ?? new RealFileSystem();
+        Log = new Logger(Folders.PersistentDataPath, options.LogConsole);
+        Clock = options.Clock ?? new SystemClock();
+        Random = options.Random ?? new SystemRandom();
+        Prefs = new Preferences(Folders.PersistentDataPath, Files, Log);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Invocations = new Invocations(this);
+        Scenes = new SceneManager(this);
+        Triggers = new TriggerSystem(this);
+        Pointer = new PointerDispatcher(this);
+        Tweens = new TweenRunner(this);
+        UiRaycaster = new CanvasRaycaster(this);
+    }
+
+    public EngineOptions Options { get; }
+    public bool IsDebug => Options.Debug;
+    public FrameTime Time { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public InputState Input { get; } = new();
+    public AppFolders Folders { get; }
+    public IFileSystem Files { get; }
+    public Logger Log { get; }
+    public IClock Clock { get; }
+    public IRandom Random { get; }
+    public Preferences Prefs { get; }
+    public MainThreadQueue MainThread { get; } = new();
+    public SceneManager Scenes { get; }
+    public SortingLayers SortingLayers { get; } = new();
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Finds UI under the pointer; the UI module's canvas raycaster by default.</summary>
+    public IUiRaycaster? UiRaycaster { get; set; }
+
+    /// <summary>True while a frame runs; scene loads and destroys requested inside it take effect at its end.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Set when the game asked to quit; hosts stop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineRunner Routines { get; }
+    internal Invocations Invocations { get; }
+    internal TriggerSystem Triggers { get; }
+    internal PointerDispatcher Pointer { get; }
+    internal int NextColliderOrder;
+
+    public List<Collider> Colliders { get; } = new();
+    public List<Camera> Cameras { get; } = new();
+
+    /// <summary>The camera tagged "MainCamera", else the first running camera.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in Cameras)
+            {
+                if (c.SceneObject.Tag == "MainCamera")
+                {
+                    return c;
+                }
+            }
+            return Cameras.Count > 0 ? Cameras[0] : null;
+        }
+    }
+
+    public int RunningRoutineCount => Routines.Count;
+
+    /// <summary>
+    /// One frame: main-thread queue, input and pointer events, trigger contacts, Start then Update, routines and
+    /// invocations, LateUpdate and tweens, drawing, end-of-frame routines, destroys and scene changes, preferences.
+    /// </summary>
+    public void RunFrame(float frameSeconds, Action? draw = null)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        InFrame = true;
+        try
+        {
+            Time.Advance(frameSeconds);
+            MainThread.Drain(Log);
+            Input.BeginFrame();
+            Pointer.Dispatch();
+            Triggers.Update();
+            Lifecycle.RunStarts();
+            Lifecycle.RunUpdates();
+            Routines.ResumeNormal();
+            Invocations.Run();
+            Lifecycle.RunLateUpdates();
+            Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
+            Scenes.AdvanceAsync(Time.UnscaledDeltaTime);
+            if (draw is not null)
+            {
+                try
+                {
+                    draw();
+                }
+                catch (Exception ex)
+                {
+                    Log.Error("Drawing the frame failed", ex);
+                }
+            }
+            Routines.ResumeEndOfFrame();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+        CommitDestroys();
+        Scenes.Commit();
+        Prefs.Flush();
+    }
+
+    public void LoadFirstScene(string name)
+    {
+        Scenes.LoadScene(name);
+    }
+
+    /// <summary>Destroys an object and its children at the end of the frame (or after a delay in scaled time).</summary>
+    public void Destroy(SceneObject? obj, float delaySeconds = 0f)
+    {
+        if (obj is null || obj.IsDestroyed || obj.PendingDestroy)
+        {
+            return;
+        }
+        if (delaySeconds > 0f)
+        {
+            _delayedDestroys.Add((obj, Time.TimeSinceStart + delaySeconds));
+            return;
+        }
+        if (InFrame)
+        {
+            obj.PendingDestroy = true;
+            _pendingDestroys.Add(obj);
+        }
+        else
+        {
+            Lifecycle.DestroyNow(obj);
+            Tweens.KillObject(obj);
+        }
+    }
+
+    public void DestroyComponent(Component? component)
+    {
+        if (component is null || component.IsRemoved)
+        {
+            return;
+        }
+        if (InFrame)
+        {
+            _pendingComponentDestroys.Add(component);
+        }
+        else
+        {
+            Lifecycle.DestroyComponentNow(component);
+        }
+    }
+
+    /// <summary>Builds a fresh copy of a template under a parent (or as a root of the active scene).</summary>
+    public SceneObject Instantiate(Template template, Transform? parent = null)
+    {
+        var scene = parent?.SceneObject.Scene ?? Scenes.ActiveScene ?? Scenes.Persistent;
+        var root = new SceneObject(this, template.Name + "(Clone)", null);
+        template.Build(root);
+        if (parent is null)
+        {
+            scene.AddRoot(root);
+        }
+        else
+        {
+            parent.AttachChildUnchecked(root.Transform);
+        }
+        root.SetSceneRecursive(scene);
+        if (root.IsLive && root.ActiveInHierarchy)
+        {
+            Lifecycle.ActivateTree(root);
+        }
+        return root;
+    }
+
+    /// <summary>Tells every running behaviour the application was paused (true) or resumed (false).</summary>
+    public void Pause(bool paused)
+    {
+        foreach (var b in Lifecycle.RunningBehaviours())
+        {
+            Lifecycle.Call(b, "OnApplicationPause", static (x, p) => x.OnApplicationPause(p), paused);
+        }
+        Prefs.Flush();
+    }
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Tells every running behaviour the application is quitting, then writes the preferences.</summary>
+    public void Quit()
+    {
+        foreach (var b in Lifecycle.RunningBehaviours())
+        {
+            Lifecycle.Call(b, "OnApplicationQuit", static x => x.OnApplicationQuit());
+        }
+        Prefs.Flush();
+    }
+
+    /// <summary>Destroys every object of every scene (so singletons let go of themselves) and writes the preferences.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        CommitDestroys();
+        Scenes.UnloadAll();
+        Tweens.KillAll();
+        Routines.Clear();
+        Prefs.Flush();
+        _disposed = true;
+    }
+
+    private void CommitDestroys()
+    {
+        if (_delayedDestroys.Count > 0)
+        {
+            for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (_delayedDestroys[i].Due <= Time.TimeSinceStart)
+                {
+                    _pendingDestroys.Add(_delayedDestroys[i].Obj);
+                    _delayedDestroys.RemoveAt(i);
+                }
+            }
+        }
+        if (_pendingComponentDestroys.Count > 0)
+        {
+            foreach (var c in _pendingComponentDestroys.ToArray())
+            {
+                Lifecycle.DestroyComponentNow(c);
+            }
+            _pendingComponentDestroys.Clear();
+        }
+        if (_pendingDestroys.Count == 0)
+        {
+            return;
+        }
+        // Insertion order; a destroy requested by an OnDestroy runs in the same pass.
+        for (var i = 0; i < _pendingDestroys.Count; i++)
+        {
+            var obj = _pendingDestroys[i];
+            Lifecycle.DestroyNow(obj);
+            Tweens.KillObject(obj);
+        }
+        _pendingDestroys.Clear();
+    }
+}
