@@ -29,8 +29,8 @@ public interface ILoadingScreen
 {
     void Show();
 
-    /// <summary>A routine that shows the load's progress and lets the new scene become active.</summary>
-    System.Collections.IEnumerator ShowProgress(Plateful.Platform.SceneLoad load);
+    /// <summary>Runs the screen's progress routine on a scene load: shows its progress and lets the new scene become active.</summary>
+    void FollowLoad(Plateful.Platform.SceneLoad load);
 }
 
 /// <summary>
