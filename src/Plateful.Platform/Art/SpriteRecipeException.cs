@@ -10,7 +10,7 @@ public sealed class SpriteRecipeException : FormatException
         Field = field;
     }
 
-    /// <summary>The sprite's name, or a "#index" when the name itself could not be read.</summary>
+    /// <summary>The sprite's name, or "#index" (its place in the file) when the name itself could not be read.</summary>
     public string? SpriteName { get; }
 
     /// <summary>Path of the field inside the recipe, e.g. "shapes[2].radius".</summary>
@@ -19,7 +19,9 @@ public sealed class SpriteRecipeException : FormatException
     private static string Compose(string? sprite, string field, string problem, string? source)
     {
         var where = source is null ? "" : source + ": ";
-        var who = sprite is null ? "sprite recipe" : $"sprite '{sprite}'";
+        var who = sprite is null ? "sprite recipe"
+            : sprite.StartsWith('#') ? $"sprite {sprite} (unnamed)"
+            : $"sprite '{sprite}'";
         return field.Length == 0 ? $"{where}{who}: {problem}" : $"{where}{who}, field '{field}': {problem}";
     }
 }

@@ -17,6 +17,8 @@ public abstract class Component
 
     internal bool IsRemoved { get; set; }
 
+    public bool IsAttached => _sceneObject is not null;
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
