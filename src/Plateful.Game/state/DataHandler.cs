@@ -78,7 +78,7 @@ public class DataHandler : Behaviour
         }
     }
 
-    private StreamingAssetsReader Reader => _reader ??= new StreamingAssetsReader(Engine.Folders.StreamingAssetsPath, Engine.Files);
+    private StreamingAssetsReader Reader => _reader ??= new StreamingAssetsReader(Engine.Folders, Engine.Files);
 
     protected override void Awake()
     {
@@ -97,7 +97,7 @@ public class DataHandler : Behaviour
     protected override void Start()
     {
         Log.Info("path: " + Engine.Folders.PersistentDataPath);
-        _reader = new StreamingAssetsReader(Engine.Folders.StreamingAssetsPath, Engine.Files);
+        _reader = new StreamingAssetsReader(Engine.Folders, Engine.Files);
     }
 
     protected override void OnDestroy()

@@ -1,6 +1,6 @@
 namespace Plateful.Game.State;
 
-/// <summary>The device's unique identifier as text. On this platform: the machine id, or a host may set <see cref="Provider"/>.</summary>
+/// <summary>The device's unique identifier as text: the installation id of the data folder once the game state has started, the machine id before.</summary>
 public static class DeviceIdentifier
 {
     public static Func<string> Provider { get; set; } = ReadMachineId;

@@ -89,6 +89,8 @@ public partial class GlobalDataHandler : Behaviour
             _instance = this;
             DontDestroyOnLoad(SceneObject);
             StateLog.Sink = new EngineLogSink(Log);
+            var folders = Engine.Folders;
+            DeviceIdentifier.Provider = () => folders.DeviceUniqueIdentifier;
         }
         else
         {
@@ -205,7 +207,7 @@ public partial class GlobalDataHandler : Behaviour
     /// <summary>Copies the seed game state from the streaming assets into the data folder, when it reads as a game state.</summary>
     public IEnumerator CopyGameStateFileToPersistentData()
     {
-        string source = Path.Combine(Engine.Folders.StreamingAssetsPath, gameStateFileName);
+        string source = Engine.Folders.StreamingAssetPath(gameStateFileName);
         byte[]? bytes = null;
         try
         {
