@@ -3,7 +3,7 @@ using Plateful.Game.Gallery;
 
 namespace Plateful.Game;
 
-/// <summary>The one entry the hosts call: loads the game's art and registers its scenes on an engine.</summary>
+/// <summary>The one entry the hosts call: loads the game's art and sounds and registers its scenes on an engine.</summary>
 public static class GameSetup
 {
     /// <summary>The scene the game starts in.</summary>
@@ -13,6 +13,7 @@ public static class GameSetup
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArtCatalog.LoadSprites(engine.Sprites);
+        SoundCatalog.LoadSounds(engine.Sounds);
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
     }
 }

@@ -26,6 +26,7 @@ public sealed class WindowHost : IDisposable
     private SpriteTextures? _textures;
     private FontSet? _fonts;
     private DrawListPainter? _painter;
+    private RaylibAudioBackend? _audio;
     private bool _open;
     private bool _focused = true;
     private bool _quitSent;
@@ -50,6 +51,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>True when the sound device opened; the game runs silent without one.</summary>
     public bool HasAudio { get; private set; }
 
+    /// <summary>Why the window could not be opened, when <see cref="Open"/> said false.</summary>
+    public string? OpenError { get; private set; }
+
     /// <summary>Opens the window, the render texture, the font and the sound device. False when no window could be made.</summary>
     public bool Open()
     {
@@ -58,11 +62,17 @@ public sealed class WindowHost : IDisposable
         {
             return true;
         }
+        if (DisplayProbe.WhyUnavailable() is { } why)
+        {
+            OpenError = why;
+            return false;
+        }
         SetTraceLogLevel(Engine.IsDebug ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
         {
+            OpenError = "the window system did not start";
             return false;
         }
         _open = true;
@@ -77,7 +87,12 @@ public sealed class WindowHost : IDisposable
         _painter = new DrawListPainter(_textures, _fonts);
         InitAudioDevice();
         HasAudio = IsAudioDeviceReady();
-        if (!HasAudio)
+        if (HasAudio)
+        {
+            _audio = new RaylibAudioBackend();
+            Engine.Audio.Backend = _audio;
+        }
+        else
         {
             Engine.Log.Warning("No sound device; the game runs silent");
         }
@@ -124,6 +139,7 @@ public sealed class WindowHost : IDisposable
         FeedInput(box);
         Engine.RunFrame(GetFrameTime(), DrawScreen);
         FramesRun++;
+        _audio?.Update();
 
         BeginDrawing();
         ClearBackground(RColor.Black);
@@ -246,6 +262,8 @@ public sealed class WindowHost : IDisposable
             UnloadRenderTexture(_screen);
             if (HasAudio)
             {
+                Engine.Audio.Backend = new SilentAudioBackend();
+                _audio?.Dispose();
                 CloseAudioDevice();
             }
             CloseWindow();

@@ -72,7 +72,7 @@ public static class Program
         }
         if (!host.Open())
         {
-            stderr.WriteLine("plateful: could not open a window (is there a display? try --headless)");
+            stderr.WriteLine($"plateful: could not open a window: {host.OpenError} (try --headless)");
             return ExitFailed;
         }
         host.Run(options.Frames);

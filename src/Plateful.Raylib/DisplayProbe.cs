@@ -1,17 +1,28 @@
 using System.Net.Sockets;
 
-namespace Plateful.Window.Tests;
+namespace Plateful.Raylib;
 
-/// <summary>Whether an X server answers at $DISPLAY, found by connecting to its socket.</summary>
-public static class XDisplay
+/// <summary>
+/// Whether a window can be opened here. On Linux, Raylib crashes when its window system fails to start, so the
+/// host asks first: a Wayland session, or an X server that answers at $DISPLAY (found by connecting to its socket).
+/// </summary>
+public static class DisplayProbe
 {
-    /// <summary>Null when a server answers; otherwise why the window tests cannot run.</summary>
+    /// <summary>Null when a window can be opened; otherwise why not.</summary>
     public static string? WhyUnavailable()
     {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return null;
+        }
+        if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            return null;
+        }
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrWhiteSpace(display))
         {
-            return "DISPLAY is not set (run under Xvfb, e.g. .ci/run)";
+            return "DISPLAY is not set";
         }
         var colon = display.LastIndexOf(':');
         if (colon < 0)
@@ -28,8 +39,15 @@ public static class XDisplay
         {
             if (host.Length == 0 || host == "unix")
             {
-                using var s = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                s.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
+                var path = $"/tmp/.X11-unix/X{number}";
+                try
+                {
+                    Connect(path);
+                }
+                catch (SocketException) when (OperatingSystem.IsLinux())
+                {
+                    Connect("\0" + path); // the same name in the abstract namespace
+                }
             }
             else
             {
@@ -46,18 +64,10 @@ public static class XDisplay
             return $"no X server answers at DISPLAY '{display}' ({ex.GetBaseException().Message})";
         }
     }
-}
 
-/// <summary>A fact that is skipped, with the reason, when there is no X display to open a window on.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    private static readonly Lazy<string?> Reason = new(XDisplay.WhyUnavailable);
-
-    public WindowFactAttribute()
+    private static void Connect(string unixPath)
     {
-        if (Reason.Value is { } why)
-        {
-            Skip = "No X display: " + why;
-        }
+        using var s = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        s.Connect(new UnixDomainSocketEndPoint(unixPath));
     }
 }
