@@ -8,6 +8,8 @@ namespace Plateful.Platform;
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
+    private Graphic? _target;
+
     private protected Selectable()
     {
     }
@@ -15,7 +17,11 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public bool Interactable { get; set; } = true;
 
     /// <summary>The graphic tinted by state; the object's own graphic when not set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _target ??= IsAttached ? GetComponent<Graphic>() : null;
+        set => _target = value;
+    }
 
     public Color NormalColor { get; set; } = Color.White;
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
@@ -52,7 +58,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     protected internal override void Awake()
     {
         SceneObject.EnsureRectTransform();
-        TargetGraphic ??= GetComponent<Graphic>();
     }
 
     protected internal override void OnDisable()
