@@ -44,6 +44,7 @@ public sealed class Engine : IDisposable
         Tweens = new TweenRunner(this);
         UiRaycaster = new CanvasRaycaster(this);
         Renderer = new FrameRenderer(this);
+        DebugGui = new DebugGui(this);
     }
 
     public EngineOptions Options { get; }
@@ -87,8 +88,16 @@ public sealed class Engine : IDisposable
 
     public SpriteLibrary Sprites { get; } = new();
 
+    public AudioSystem Audio { get; } = new();
+
+    /// <summary>Every synthesised clip, by name.</summary>
+    public SoundLibrary Sounds { get; } = new();
+
     /// <summary>Builds the draw list of a frame; the window host draws it.</summary>
     public FrameRenderer Renderer { get; }
+
+    /// <summary>The developer overlay's labels and sliders.</summary>
+    public DebugGui DebugGui { get; }
 
     /// <summary>The camera tagged "MainCamera", else the first running camera.</summary>
     public Camera? MainCamera
@@ -110,7 +119,7 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// One frame: main-thread queue, input and pointer events, trigger contacts, Start then Update, routines and
-    /// invocations, LateUpdate and tweens, drawing, end-of-frame routines, destroys and scene changes, preferences.
+    /// invocations, LateUpdate, tweens and audio volumes, drawing, end-of-frame routines, destroys and scene changes, preferences.
     /// </summary>
     public void RunFrame(float frameSeconds, Action? draw = null)
     {
@@ -129,6 +138,7 @@ public sealed class Engine : IDisposable
             Invocations.Run();
             Lifecycle.RunLateUpdates();
             Tweens.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
+            Audio.Update();
             Scenes.AdvanceAsync(Time.UnscaledDeltaTime);
             if (draw is not null)
             {
@@ -142,6 +152,7 @@ public sealed class Engine : IDisposable
                 }
             }
             Routines.ResumeEndOfFrame();
+            DebugGui.EndFrame();
         }
         finally
         {

@@ -48,13 +48,23 @@ public sealed class HeadlessHost : IDisposable
         }
         FixedStep = options.FixedStep;
         Engine = new Engine(options.ToEngineOptions(dataDir));
+        Engine.Audio.Backend = Sound;
     }
+
+    /// <summary>Every sound played, as the headless backend recorded it.</summary>
+    public RecordingAudioBackend Sound { get; } = new();
+
+    public IReadOnlyList<PlayedSound> PlayedSounds => Sound.Played;
 
     public Engine Engine { get; }
     public float FixedStep { get; set; }
 
     /// <summary>Runs one frame of the fixed step.</summary>
-    public void Step() => Engine.RunFrame(FixedStep);
+    public void Step()
+    {
+        Engine.RunFrame(FixedStep);
+        Sound.Advance(FixedStep);
+    }
 
     public void Step(int frames)
     {

@@ -51,7 +51,7 @@ internal sealed class PointerDispatcher
                 _uiDragTarget = FindHandlerObject<IDragHandler>(ui);
                 if (Find<IPointerDownHandler>(ui) is { } down)
                 {
-                    Safe(down, "OnPointerDown", h => h.OnPointerDown(e));
+                    Safe(down, "OnPointerDown", static (h, ev) => h.OnPointerDown(ev));
                 }
             }
             else
@@ -80,12 +80,12 @@ internal sealed class PointerDispatcher
                     _uiDragging = true;
                     if (dragObj.GetComponent<IBeginDragHandler>() is { } begin)
                     {
-                        Safe(begin, "OnBeginDrag", h => h.OnBeginDrag(e));
+                        Safe(begin, "OnBeginDrag", static (h, ev) => h.OnBeginDrag(ev));
                     }
                 }
                 if (dragObj.GetComponent<IDragHandler>() is { } drag)
                 {
-                    Safe(drag, "OnDrag", h => h.OnDrag(e));
+                    Safe(drag, "OnDrag", static (h, ev) => h.OnDrag(ev));
                 }
             }
             if (_worldPressed is { IsDestroyed: false } w)
@@ -103,17 +103,17 @@ internal sealed class PointerDispatcher
                 e.CurrentObject = hitNow;
                 if (!pressed.IsDestroyed && Find<IPointerUpHandler>(pressed) is { } up)
                 {
-                    Safe(up, "OnPointerUp", h => h.OnPointerUp(e));
+                    Safe(up, "OnPointerUp", static (h, ev) => h.OnPointerUp(ev));
                 }
                 if (_uiDragging && _uiDragTarget is { IsDestroyed: false } dragObj && dragObj.GetComponent<IEndDragHandler>() is { } end)
                 {
-                    Safe(end, "OnEndDrag", h => h.OnEndDrag(e));
+                    Safe(end, "OnEndDrag", static (h, ev) => h.OnEndDrag(ev));
                 }
                 var clickObj = FindHandlerObject<IPointerClickHandler>(pressed);
                 if (!_uiDragging && clickObj is { IsDestroyed: false } && hitNow is not null && hitNow.Transform.IsChildOf(clickObj.Transform)
                     && clickObj.GetComponent<IPointerClickHandler>() is { } click)
                 {
-                    Safe(click, "OnPointerClick", h => h.OnPointerClick(e));
+                    Safe(click, "OnPointerClick", static (h, ev) => h.OnPointerClick(ev));
                 }
                 _uiDragTarget = null;
                 _uiDragging = false;
@@ -132,8 +132,14 @@ internal sealed class PointerDispatcher
         if (input.WheelDelta != 0f && _engine.UiRaycaster?.Raycast(pos) is { } wheelHit
             && Find<IScrollHandler>(wheelHit) is { } scroll)
         {
-            var d = input.WheelDelta;
-            Safe(scroll, "OnScroll", h => h.OnScroll(e, d));
+            try
+            {
+                scroll.OnScroll(e, input.WheelDelta);
+            }
+            catch (Exception ex)
+            {
+                _engine.Log.Error($"{scroll}: OnScroll threw", ex);
+            }
         }
     }
 
@@ -237,11 +243,11 @@ internal sealed class PointerDispatcher
         return null;
     }
 
-    private void Safe<T>(T handler, string what, Action<T> call)
+    private void Safe<T>(T handler, string what, Action<T, PointerEventData> call)
     {
         try
         {
-            call(handler);
+            call(handler, _event);
         }
         catch (Exception ex)
         {

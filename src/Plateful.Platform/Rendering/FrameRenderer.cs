@@ -128,6 +128,7 @@ public sealed class FrameRenderer
             list.Add(DrawKind.PopClip);
         }
         DrawUi?.Invoke(list);
+        _engine.DebugGui.AppendTo(list);
         return list;
     }
 

@@ -12,12 +12,15 @@ public abstract class Component
     public Preferences Prefs => Engine.Prefs;
     public Logger Log => Engine.Log;
     public InputState Input => Engine.Input;
+    public TweenRunner Tweens => Engine.Tweens;
     public string Name => SceneObject.Name;
     public string Tag => SceneObject.Tag;
 
     internal bool IsRemoved { get; set; }
 
     public bool IsAttached => _sceneObject is not null;
+
+    internal SceneObject? SceneObjectOrNull => _sceneObject;
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

@@ -268,6 +268,7 @@ public sealed class SceneManager
         foreach (var root in scene.Roots.ToArray())
         {
             _engine.Lifecycle.DestroyNow(root);
+            _engine.Tweens.KillObject(root);
         }
         scene.IsLive = false;
     }

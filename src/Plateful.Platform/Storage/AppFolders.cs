@@ -8,8 +8,53 @@ public sealed class AppFolders
     public AppFolders(string persistentDataPath, string streamingAssetsPath)
     {
         PersistentDataPath = Path.GetFullPath(persistentDataPath);
-        StreamingAssetsPath = Path.GetFullPath(streamingAssetsPath);
+        StreamingAssetsPath = streamingAssetsPath.StartsWith("file://", StringComparison.OrdinalIgnoreCase)
+            ? streamingAssetsPath
+            : Path.GetFullPath(streamingAssetsPath);
         Directory.CreateDirectory(PersistentDataPath);
+    }
+
+    /// <summary>The local path of a file in the streaming assets (the folder may be given as a file:// URL).</summary>
+    public string StreamingAssetPath(string relativePath)
+    {
+        var root = StreamingAssetsPath.StartsWith("file://", StringComparison.OrdinalIgnoreCase)
+            ? new Uri(StreamingAssetsPath).LocalPath
+            : StreamingAssetsPath;
+        return Path.Combine(root, relativePath.Replace('\\', '/'));
+    }
+
+    public bool StreamingAssetExists(string relativePath) => File.Exists(StreamingAssetPath(relativePath));
+
+    /// <summary>Reads a bundled text file whole.</summary>
+    public string ReadStreamingAssetText(string relativePath) => File.ReadAllText(StreamingAssetPath(relativePath));
+
+    /// <summary>
+    /// A text that identifies this installation: made once and kept in the data folder ("device_id").
+    /// </summary>
+    public string DeviceUniqueIdentifier
+    {
+        get
+        {
+            var path = Path.Combine(PersistentDataPath, "device_id");
+            try
+            {
+                if (File.Exists(path))
+                {
+                    var id = File.ReadAllText(path).Trim();
+                    if (id.Length > 0)
+                    {
+                        return id;
+                    }
+                }
+                var fresh = Guid.NewGuid().ToString("N");
+                new RealFileSystem().WriteAllTextAtomic(path, fresh);
+                return fresh;
+            }
+            catch (IOException)
+            {
+                return "unknown-device";
+            }
+        }
     }
 
     public string PersistentDataPath { get; }

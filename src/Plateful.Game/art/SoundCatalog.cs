@@ -1,0 +1,40 @@
+using System.Reflection;
+using Plateful.Platform;
+
+namespace Plateful.Game;
+
+/// <summary>The game's sound set: every recipe embedded under "art/sounds/", synthesised into a library.</summary>
+public static class SoundCatalog
+{
+    public const string ResourcePrefix = "art/sounds/";
+
+    public const string Click = "click";
+    public const string Coin = "coin";
+    public const string Fail = "fail";
+    public const string Success = "success";
+    public const string MusicHub = "music_hub";
+
+    private static Assembly Assembly => typeof(SoundCatalog).Assembly;
+
+    /// <summary>Names of the embedded recipe files, in a stable order.</summary>
+    public static IReadOnlyList<string> ResourceNames { get; } = Assembly.GetManifestResourceNames()
+        .Where(n => n.StartsWith(ResourcePrefix, StringComparison.Ordinal)
+                    && n.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+        .Order(StringComparer.Ordinal)
+        .ToArray();
+
+    /// <summary>Loads and synthesises every embedded recipe into <paramref name="library"/>; returns the sound names.</summary>
+    public static IReadOnlyList<string> LoadSounds(SoundLibrary library)
+    {
+        ArgumentNullException.ThrowIfNull(library);
+        var names = new List<string>();
+        foreach (string resource in ResourceNames)
+        {
+            using Stream stream = Assembly.GetManifestResourceStream(resource)
+                ?? throw new InvalidOperationException($"Embedded sound '{resource}' could not be opened.");
+            names.AddRange(library.LoadJson(stream, Path.GetFileNameWithoutExtension(resource)));
+        }
+
+        return names;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Text;
+
+namespace Plateful.Game.State;
+
+/// <summary>
+/// Shifts every UTF-16 code unit of a text by a fixed amount. Works in shared static fields, so it is not re-entrant.
+/// </summary>
+public static class FastEncrypt
+{
+    private const string IntTag = "(INT:)";
+    private const string BoolTag = "(BOOL:)";
+
+    private static string text = "";
+    private static string encodedtext = "";
+
+    public static string EncryptString(string YourString, int Shift) => ShiftText(YourString, Shift);
+
+    public static string DecryptString(string YourString, int Shift) => ShiftText(YourString, -Shift);
+
+    public static string EncryptInt(int YourInt, int Shift)
+        => EncryptString(IntTag + YourInt.ToString(CultureInfo.InvariantCulture), Shift);
+
+    public static int DecryptInt(string YourStringInt, int Shift)
+        => int.Parse(DecryptString(YourStringInt, Shift).Replace(IntTag, ""), NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    public static string EncryptBool(bool YourBool, int Shift) => EncryptString(BoolTag + (YourBool ? "True" : "False"), Shift);
+
+    public static bool DecryptBool(string YourStringBool, int Shift) => DecryptString(YourStringBool, Shift).Replace(BoolTag, "") == "True";
+
+    private static string ShiftText(string input, int shift)
+    {
+        text = input;
+        encodedtext = "";
+        var sb = new StringBuilder(text.Length);
+        foreach (char c in text)
+            sb.Append(checked((char)checked(c + shift)));
+        encodedtext = sb.ToString();
+        return encodedtext;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Plateful.Game.State;
+
+/// <summary>
+/// The game-state key scheme: "arena-group-index", such as "2-MalibuSeaFoodUpgrades-4" or "1-Levels-1".
+/// The arena is 1-based, a level index 1-based, an upgrade or task index 0-based.
+/// </summary>
+internal static class GameStateKey
+{
+    public const string LevelTree = "levelStatus";
+    public const string LevelList = "alllevelStatus";
+    public const string UpgradeTree = "Upgrades";
+    public const string UpgradeList = "allUpgrades";
+    public const string TaskTree = "Tasks";
+    public const string TaskList = "allTask";
+
+    public readonly record struct Parts(int Arena, string Group, int Index);
+
+    /// <summary>Splits a key at "-" and parses its first three parts. A malformed key throws <see cref="FormatException"/>.</summary>
+    public static Parts Split(string key)
+    {
+        string[] parts = key.Split('-');
+        if (parts.Length < 3)
+            throw new FormatException($"Game-state key \"{key}\" does not have the form arena-group-index.");
+        int arena = int.Parse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture);
+        int index = int.Parse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture);
+        return new Parts(arena, parts[1], index);
+    }
+
+    /// <summary>The group list of the key's arena in one of the three subtrees.</summary>
+    public static List<object> Group(Dictionary<string, object> table, string tree, string list, Parts key)
+    {
+        var arenas = Subtree(table, tree, list, key);
+        var arena = (Dictionary<string, object>)arenas[key.Arena - 1];
+        if (!arena.TryGetValue(key.Group, out var group))
+            throw new KeyNotFoundException($"Arena {key.Arena} has no group \"{key.Group}\" in \"{tree}\".");
+        return (List<object>)group;
+    }
+
+    /// <summary>The record a key names. Levels are 1-based; upgrades and tasks 0-based.</summary>
+    public static Dictionary<string, object> Record(Dictionary<string, object> table, string tree, string list, string key, bool oneBased)
+    {
+        var parts = Split(key);
+        var group = Group(table, tree, list, parts);
+        return (Dictionary<string, object>)group[oneBased ? parts.Index - 1 : parts.Index];
+    }
+
+    public static Dictionary<string, object> Level(Dictionary<string, object> table, string key) => Record(table, LevelTree, LevelList, key, true);
+    public static Dictionary<string, object> Upgrade(Dictionary<string, object> table, string key) => Record(table, UpgradeTree, UpgradeList, key, false);
+    public static Dictionary<string, object> Task(Dictionary<string, object> table, string key) => Record(table, TaskTree, TaskList, key, false);
+
+    private static List<object> Subtree(Dictionary<string, object> table, string tree, string list, Parts key)
+    {
+        if (!table.TryGetValue(tree, out var outer))
+            throw new KeyNotFoundException($"The game state has no \"{tree}\" entry.");
+        if (!((Dictionary<string, object>)outer).TryGetValue(list, out var arenas))
+            throw new KeyNotFoundException($"The game state has no \"{tree}/{list}\" entry.");
+        return (List<object>)arenas;
+    }
+
+    /// <summary>A number field stored in any of the tree's number forms (or as text), read as an integer.</summary>
+    public static int ReadInt(object? value)
+        => int.Parse(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "", NumberStyles.Integer, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,416 @@
+using System.Collections;
+using System.Text;
+using System.Xml;
+using Plateful.Platform;
+
+namespace Plateful.Game.State;
+
+/// <summary>
+/// The player's saved game state: the game-state table loaded from "GameStateData.plist" in the data folder,
+/// its key scheme and accessors, the currencies and XP, and the launch sequence that loads it and seeds a new
+/// player. Survives scene loads; the first instance is kept and later copies destroy themselves.
+/// </summary>
+public partial class GlobalDataHandler : Behaviour
+{
+    public const string gameStateFileName = "GameStateData.plist";
+
+    /// <summary>Levels per arena in the game state.</summary>
+    public const int SeededLevelCount = 40;
+
+    internal const string InitGameKey = "InItGame";
+    internal const string SessionIdKey = "pref_session_id";
+    internal const string BadSuffix = ".bad";
+
+    private static GlobalDataHandler? _instance;
+    private static readonly List<GlobalDataHandler> constructed = new();
+
+    /// <summary>The game-state table; replaced by an empty dictionary when the load starts.</summary>
+    public Dictionary<string, object> gameStateTable = new();
+
+    /// <summary>The highest XP level (shown as 60).</summary>
+    public int maxLevel = 59;
+
+    /// <summary>Achievement titles unlocked and not yet announced.</summary>
+    public string textToadd = "";
+
+    /// <summary>Scratch value of the timed achievement counters.</summary>
+    public TimeSpan span;
+
+    private bool _loadFinished;
+    private bool _stateLoaded;
+
+    public GlobalDataHandler()
+    {
+        lock (constructed)
+            constructed.Add(this);
+    }
+
+    /// <summary>The state store; when none is held yet, the scene's one is found, held and kept across scene loads.</summary>
+    public static GlobalDataHandler? instance
+    {
+        get
+        {
+            if (_instance is null)
+            {
+                var found = FindLive();
+                if (found is not null)
+                {
+                    _instance = found;
+                    found.DontDestroyOnLoad(found.SceneObject);
+                }
+            }
+            return _instance;
+        }
+    }
+
+    /// <summary>The launch counter in the preference "pref_session_id".</summary>
+    public int SessionId
+    {
+        get => Prefs.GetInt(SessionIdKey, 0);
+        set => Prefs.SetInt(SessionIdKey, value);
+    }
+
+    /// <summary>The full path of the player's game-state file.</summary>
+    public string GameStateFilePath => Path.Combine(Engine.Folders.PersistentDataPath, gameStateFileName);
+
+    /// <summary>True once the game-state load has ended (whatever its outcome).</summary>
+    public bool IsGameStateLoadFinished => _loadFinished;
+
+    /// <summary>True while the table holds a game state read whole from a file.</summary>
+    public bool IsGameStateLoaded => _stateLoaded;
+
+    private IFileSystem Files => Engine.Files;
+
+    protected override void Awake()
+    {
+        Log.Enabled = false;
+        if (_instance is null || _instance == this)
+        {
+            _instance = this;
+            DontDestroyOnLoad(SceneObject);
+            StateLog.Sink = new EngineLogSink(Log);
+            var folders = Engine.Folders;
+            DeviceIdentifier.Provider = () => folders.DeviceUniqueIdentifier;
+        }
+        else
+        {
+            Destroy(SceneObject);
+        }
+        Time.TargetFrameRate = 60;
+        SceneObject.Name = "GlobalDataHandler";
+        SessionId += 1;
+    }
+
+    protected override void OnDestroy()
+    {
+        lock (constructed)
+            constructed.Remove(this);
+        if (_instance == this)
+        {
+            _instance = null;
+            StateLog.Reset();
+        }
+    }
+
+    // Changes that wait for the next full write (locks, task flags, machines, extra food, counters) are written
+    // when the player leaves the app, so a normal quit loses nothing.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && _instance == this && _stateLoaded)
+            WriteWholeFile();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (_instance == this && _stateLoaded)
+            WriteWholeFile();
+    }
+
+    // ---------------------------------------------------------------- saving
+
+    /// <summary>Hands the table to the property-list save call, which writes nothing and answers true.</summary>
+    public bool SaveGameState() => PListManager.SavePlistToFile(GameStateFilePath, gameStateTable);
+
+    /// <summary>Writes the whole table to the game-state file.</summary>
+    public void WriteGameState() => WriteWholeFile();
+
+    private void WriteWholeFile()
+    {
+        if (!_stateLoaded)
+        {
+            // Writing now would replace the player's save with a partial table.
+            Log.Warning("The game state is not written: it has not been loaded.");
+            return;
+        }
+        PListManager.SavePlistOnGameOver(GameStateFilePath, gameStateTable, WriteFileBytes);
+    }
+
+    private void WriteFileBytes(string path, byte[] bytes)
+    {
+        try
+        {
+            Files.WriteAllBytesAtomic(path, bytes);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not write the game state to " + path, ex);
+        }
+    }
+
+    // ---------------------------------------------------------------- launch sequence
+
+    /// <summary>Shows the loading screen, loads the game state, seeds a new player and loads the hub.</summary>
+    public void StartGame() => StartRoutine(LoadArenaHub());
+
+    public IEnumerator LoadArenaHub()
+    {
+        GameStateHooks.LoadingScreen?.Show();
+        yield return new WaitForSeconds(0.2f);
+        StartRoutine(InitGlobalDataHandler());
+        yield return new WaitForSeconds(2f);
+        // On a slow first copy the load may still be running: the seeding needs the loaded table.
+        yield return new WaitUntil(() => _loadFinished);
+        SetUserData();
+        yield return new WaitForSeconds(0.02f);
+        var load = Engine.Scenes.LoadSceneAsync("ArenaHub");
+        if (load is not null)
+            GameStateHooks.LoadingScreen?.FollowLoad(load);
+    }
+
+    /// <summary>Creates the table and loads the player's file, copying the seed file first when there is none.</summary>
+    public IEnumerator InitGlobalDataHandler()
+    {
+        _loadFinished = false;
+        _stateLoaded = false;
+        gameStateTable = new Dictionary<string, object>();
+        if (!Files.Exists(GameStateFilePath))
+        {
+            Prefs.DeleteKey(InitGameKey);
+            yield return CopyGameStateFileToPersistentData();
+            yield return null;
+        }
+        yield return ParseGameStateData();
+        if (!_stateLoaded && Files.Exists(GameStateFilePath))
+        {
+            // The player's file does not parse: keep it aside and start again from the seed.
+            KeepAside(GameStateFilePath);
+            Prefs.DeleteKey(InitGameKey);
+            yield return CopyGameStateFileToPersistentData();
+            yield return null;
+            yield return ParseGameStateData();
+        }
+        yield return ParseStaticJsonData();
+        yield return null;
+        _loadFinished = true;
+    }
+
+    /// <summary>Copies the seed game state from the streaming assets into the data folder, when it reads as a game state.</summary>
+    public IEnumerator CopyGameStateFileToPersistentData()
+    {
+        string source = Engine.Folders.StreamingAssetPath(gameStateFileName);
+        byte[]? bytes = null;
+        try
+        {
+            if (Files.Exists(source))
+                bytes = Files.ReadAllBytes(source);
+            else
+                Log.Error("The seed game state is missing: " + source);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not read the seed game state " + source, ex);
+        }
+
+        if (bytes is { Length: > 0 })
+        {
+            if (TryParse(DecodeText(bytes), out _, out string? problem))
+                WriteFileBytes(GameStateFilePath, bytes);
+            else
+                Log.Error("The seed game state " + source + " is not a readable game state (" + problem + "); nothing was copied.");
+        }
+        else if (bytes is not null)
+        {
+            Log.Error("The seed game state " + source + " is empty; nothing was copied.");
+        }
+        yield return null;
+    }
+
+    public IEnumerator ParseGameStateData()
+    {
+        yield return ReadStateData(GameStateFilePath);
+    }
+
+    /// <summary>Reads the file and, when it parses whole, makes it the game-state table.</summary>
+    public IEnumerator ReadStateData(string filePath)
+    {
+        string? text = null;
+        try
+        {
+            if (Files.Exists(filePath))
+                text = Files.ReadAllText(filePath);
+            else
+                Log.Error("There is no game state at " + filePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not read the game state " + filePath, ex);
+        }
+
+        if (text is not null)
+        {
+            if (TryParse(text, out var table, out string? problem))
+            {
+                foreach (var pair in table!)
+                    gameStateTable[pair.Key] = pair.Value;
+                _stateLoaded = true;
+            }
+            else
+            {
+                Log.Error("The game state " + filePath + " could not be read: " + problem);
+            }
+        }
+        yield break;
+    }
+
+    /// <summary>Logs whether the remote data has arrived; the static data is loaded by the remote configuration's start-up.</summary>
+    public IEnumerator ParseStaticJsonData()
+    {
+        Log.Info("--ParseStaticJsonData--");
+        if (!(GameStateHooks.RemoteDataLoaded?.Invoke() ?? false))
+            Log.Info("RemoteDataLoaded..is false!");
+        yield return null;
+    }
+
+    private void KeepAside(string path)
+    {
+        string bad = path + BadSuffix;
+        try
+        {
+            Files.Move(path, bad);
+            Log.Error("The game state " + path + " could not be read; it was kept as " + bad + " and the game starts from the seed.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not keep the unreadable game state aside as " + bad, ex);
+        }
+    }
+
+    private static string DecodeText(byte[] bytes)
+    {
+        var span = bytes.AsSpan();
+        if (span.StartsWith(Encoding.UTF8.Preamble))
+            span = span[Encoding.UTF8.Preamble.Length..];
+        return Encoding.UTF8.GetString(span);
+    }
+
+    /// <summary>Parses a whole document into a fresh table; false (with the reason) when any part of it fails.</summary>
+    internal static bool TryParse(string text, out Dictionary<string, object>? table, out string? problem)
+    {
+        table = null;
+        problem = null;
+        try
+        {
+            if (PListManager.ParsePListFile(text, ref table, false) && table is not null)
+                return true;
+            problem = "it is not a property list with a root dictionary";
+        }
+        catch (Exception ex) when (ex is XmlException or FormatException or OverflowException)
+        {
+            problem = ex.Message;
+        }
+        table = null;
+        return false;
+    }
+
+    // ---------------------------------------------------------------- new player
+
+    /// <summary>Seeds a new player when the preference "InItGame" is absent.</summary>
+    public void SetUserData()
+    {
+        if (Prefs.HasKey(InitGameKey))
+            return;
+        if (!_stateLoaded)
+        {
+            Log.Error("No game state could be loaded; the new player is not seeded.");
+            return;
+        }
+        SetDataForNewUser();
+    }
+
+    /// <summary>The starting state: 500 gold, 10 gems, arena 1 level 1 open, arena 1's upgrades at 0 but kitchen upgrade 3 at 1, XP level 0.</summary>
+    public void SetDataForNewUser()
+    {
+        if (Prefs.HasKey(InitGameKey))
+            return;
+        Prefs.SetInt(InitGameKey, 1);
+
+        setCurrentGoldFirstTime(500);
+        setCurrentGemsFirstTime(10);
+
+        string firstLevel = "1-Levels-" + 1;
+        setMissionTypeLockStatus(firstLevel, true);
+        setLevelStatus(firstLevel, 0, true);
+        setMissionStartTypeLockStatus(firstLevel);
+
+        for (int i = 0; i <= 9; i++)
+            setUpgradeStatus("1-FoodUpgrades-" + i, 0, true);
+        for (int i = 0; i <= 6; i++)
+            setUpgradeStatus("1-KitchenUpgrades-" + i, i == 3 ? 1 : 0, true);
+
+        Prefs.SetInt(TargetXpLevelKey, 0);
+        Prefs.SetInt(CurrentXpKey, 0);
+        Prefs.SetInt(XpRewardKey, 0);
+    }
+
+    public void setCurrentGoldFirstTime(int input)
+    {
+        gameStateTable["gold"] = input;
+        SaveGameState();
+    }
+
+    public void setCurrentGemsFirstTime(int input)
+    {
+        gameStateTable["gems"] = input;
+        SaveGameState();
+    }
+
+    private static GlobalDataHandler? FindLive()
+    {
+        lock (constructed)
+        {
+            constructed.RemoveAll(h => h.Attached is { IsDestroyed: true });
+            foreach (var h in constructed)
+            {
+                if (h.Attached is { IsLive: true })
+                    return h;
+            }
+            return null;
+        }
+    }
+
+    private SceneObject? Attached
+    {
+        get
+        {
+            try
+            {
+                return SceneObject;
+            }
+            catch (InvalidOperationException)
+            {
+                return null; // constructed, not yet attached
+            }
+        }
+    }
+
+    private sealed class EngineLogSink : IStateLogSink
+    {
+        private readonly Logger _log;
+
+        public EngineLogSink(Logger log) => _log = log;
+
+        public void Info(string message) => _log.Info(message);
+        public void Warning(string message) => _log.Warning(message);
+        public void Error(string message, Exception? exception = null) => _log.Error(message, exception);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Plateful.Platform;
+
+/// <summary>The clips a game can play, by name. Names are case-sensitive; registering a name again replaces its clip.</summary>
+public sealed class SoundLibrary
+{
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly List<string> _names = [];
+
+    public SoundLibrary(int sampleRate = SoundSynth.DefaultSampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        SampleRate = sampleRate;
+    }
+
+    /// <summary>Rate at which recipes loaded through <see cref="LoadJson"/> are synthesised.</summary>
+    public int SampleRate { get; }
+
+    /// <summary>Registered names, in the order they were first registered.</summary>
+    public IReadOnlyList<string> Names => _names;
+
+    public int Count => _names.Count;
+
+    public void Register(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (!_clips.ContainsKey(clip.Name))
+            _names.Add(clip.Name);
+        _clips[clip.Name] = clip;
+    }
+
+    public AudioClip Get(string name)
+    {
+        if (TryGet(name, out AudioClip? clip))
+            return clip;
+        string known = _names.Count == 0 ? "none loaded" : "known: " + string.Join(", ", _names);
+        throw new KeyNotFoundException($"No sound named '{name}' ({known}).");
+    }
+
+    public bool TryGet(string? name, [MaybeNullWhen(false)] out AudioClip clip)
+    {
+        if (name is null)
+        {
+            clip = null;
+            return false;
+        }
+
+        return _clips.TryGetValue(name, out clip);
+    }
+
+    /// <summary>
+    /// Reads one recipe or an array of recipes from <paramref name="stream"/>, synthesises them and registers the
+    /// clips. All or nothing: if any recipe is bad, nothing is registered and a <see cref="SoundRecipeException"/>
+    /// names the sound and field. Returns the names loaded.
+    /// </summary>
+    public IReadOnlyList<string> LoadJson(Stream stream, string sourceName = "sounds")
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        string json;
+        using (var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true, leaveOpen: true))
+            json = reader.ReadToEnd();
+
+        IReadOnlyList<SoundRecipe> recipes = SoundRecipeJson.Parse(json, sourceName);
+        var clips = new AudioClip[recipes.Count];
+        for (int i = 0; i < recipes.Count; i++)
+            clips[i] = SoundSynth.Synthesize(recipes[i], SampleRate);
+
+        var names = new string[clips.Length];
+        for (int i = 0; i < clips.Length; i++)
+        {
+            Register(clips[i]);
+            names[i] = clips[i].Name;
+        }
+
+        return names;
+    }
+}

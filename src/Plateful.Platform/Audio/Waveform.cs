@@ -1,0 +1,9 @@
+namespace Plateful.Platform;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+}

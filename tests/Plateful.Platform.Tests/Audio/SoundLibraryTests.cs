@@ -1,0 +1,68 @@
+using System.Text;
+
+namespace Plateful.Platform.Tests.Audio;
+
+public class SoundLibraryTests
+{
+    private static AudioClip Clip(string name, float seconds = 0.1f) => new(name, new float[(int)(seconds * 1000)], 1000);
+
+    private static MemoryStream Json(string text) => new(Encoding.UTF8.GetBytes(text));
+
+    [Fact]
+    public void Registers_finds_and_replaces_clips_by_name()
+    {
+        var library = new SoundLibrary();
+        library.Register(Clip("b"));
+        library.Register(Clip("a"));
+        AudioClip newer = Clip("b", 0.5f);
+        library.Register(newer);
+
+        Assert.Equal(["b", "a"], library.Names);
+        Assert.Same(newer, library.Get("b"));
+        Assert.True(library.TryGet("a", out AudioClip? a));
+        Assert.Equal("a", a.Name);
+        Assert.False(library.TryGet("A", out _));
+        Assert.False(library.TryGet(null, out _));
+    }
+
+    [Fact]
+    public void Get_of_an_unknown_name_says_which_names_exist()
+    {
+        var library = new SoundLibrary();
+        library.Register(Clip("click"));
+
+        var ex = Assert.Throws<KeyNotFoundException>(() => library.Get("clack"));
+
+        Assert.Contains("'clack'", ex.Message);
+        Assert.Contains("click", ex.Message);
+    }
+
+    [Fact]
+    public void LoadJson_synthesises_at_the_library_rate_and_registers_every_recipe()
+    {
+        var library = new SoundLibrary(8000);
+        IReadOnlyList<string> names = library.LoadJson(Json("""
+            [ { "name": "low", "duration": 0.5, "layers": [ { "frequency": 200 } ] },
+              { "name": "high", "duration": 0.25, "layers": [ { "note": "A5" } ] } ]
+            """));
+
+        Assert.Equal(["low", "high"], names);
+        Assert.Equal(4000, library.Get("low").Samples.Length);
+        Assert.Equal(8000, library.Get("high").SampleRate);
+    }
+
+    [Fact]
+    public void LoadJson_with_one_bad_recipe_registers_nothing()
+    {
+        var library = new SoundLibrary(8000);
+        library.Register(Clip("good"));
+
+        Assert.Throws<SoundRecipeException>(() => library.LoadJson(Json("""
+            [ { "name": "good", "duration": 0.5, "layers": [ { "frequency": 200 } ] },
+              { "name": "bad", "duration": 0.5, "layers": [ { "frequency": -1 } ] } ]
+            """)));
+
+        Assert.Equal(["good"], library.Names);
+        Assert.Equal(100, library.Get("good").Samples.Length); // the old clip, not the new recipe's
+    }
+}
