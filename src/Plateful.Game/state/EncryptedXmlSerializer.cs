@@ -1,3 +1,4 @@
+using Plateful.Platform;
 using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
@@ -19,7 +20,7 @@ public static class EncryptedXmlSerializer
             serializer.Serialize(writer, value);
             xml = writer.ToString();
         }
-        AtomicFile.WriteAllBytes(path, new UTF8Encoding(false).GetBytes(EncryptData(xml) + "\n"));
+        new RealFileSystem().WriteAllBytesAtomic(path, new UTF8Encoding(false).GetBytes(EncryptData(xml) + "\n"));
     }
 
     public static T? Load<T>(string path) where T : class

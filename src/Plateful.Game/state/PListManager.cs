@@ -1,3 +1,4 @@
+using Plateful.Platform;
 using System.Globalization;
 using System.Text;
 
@@ -259,7 +260,7 @@ public static class PListManager
 
     /// <summary>Writes the whole tree to <paramref name="xmlFile"/> (temporary file in the same folder, then renamed over it).</summary>
     public static void SavePlistToFileCustom(string xmlFile, Dictionary<string, object>? plist)
-        => SavePlistToFileCustom(xmlFile, plist, AtomicFile.WriteAllBytes);
+        => SavePlistToFileCustom(xmlFile, plist, new RealFileSystem().WriteAllBytesAtomic);
 
     /// <summary>Writes the whole tree through <paramref name="writeAllBytes"/>, which must replace the file whole.</summary>
     public static void SavePlistToFileCustom(string xmlFile, Dictionary<string, object>? plist, Action<string, byte[]> writeAllBytes)
