@@ -20,6 +20,7 @@ internal sealed class DrawListPainter
     private readonly List<PRect> _clips = new();
     private readonly List<Vector2> _rim = new();
     private readonly Dictionary<LayoutKey, List<TextLine>> _layouts = new();
+    private readonly Dictionary<float, Vector2[]> _outlineOffsets = new();
 
     public DrawListPainter(SpriteTextures textures, FontSet fonts)
     {
@@ -388,19 +389,28 @@ internal sealed class DrawListPainter
     }
 
     /// <summary>Offsets around a point that, drawn under the text, make an outline of about this width.</summary>
-    private static IEnumerable<Vector2> OutlineOffsets(float width)
+    private Vector2[] OutlineOffsets(float width)
     {
-        var rings = Math.Max(1, (int)MathF.Ceiling(width));
+        var key = MathF.Round(width * 4f) / 4f;
+        if (_outlineOffsets.TryGetValue(key, out var offsets))
+        {
+            return offsets;
+        }
+        var list = new List<Vector2>();
+        var rings = Math.Max(1, (int)MathF.Ceiling(key));
         for (var ring = 1; ring <= rings; ring++)
         {
-            var r = width * ring / rings;
+            var r = key * ring / rings;
             var steps = ring == rings ? 16 : 8;
             for (var i = 0; i < steps; i++)
             {
                 var a = i * MathF.Tau / steps;
-                yield return new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+                list.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r));
             }
         }
+        offsets = list.ToArray();
+        _outlineOffsets[key] = offsets;
+        return offsets;
     }
 
     public static RColor ToRaylib(PColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));

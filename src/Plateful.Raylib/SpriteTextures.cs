@@ -50,7 +50,7 @@ internal sealed class SpriteTextures : IDisposable
         Texture2D texture;
         fixed (byte* p = image.Pixels)
         {
-            var img = new Image
+            var img = new Raylib_cs.Image
             {
                 Data = p,
                 Width = image.Width,

@@ -83,6 +83,11 @@ public sealed class WindowHost : IDisposable
         _screen = LoadRenderTexture(Letterbox.LogicalWidth, Letterbox.LogicalHeight);
         SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
         _fonts = FontSet.Load(Engine.Log.Warning);
+        if (Engine.UiRaycaster is CanvasRaycaster canvases)
+        {
+            // Rich text places its runs side by side by the widths this font really has.
+            canvases.MeasureText = _fonts.Measure;
+        }
         _textures = new SpriteTextures(Engine.Log);
         _painter = new DrawListPainter(_textures, _fonts);
         InitAudioDevice();
