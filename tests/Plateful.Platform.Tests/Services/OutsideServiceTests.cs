@@ -201,6 +201,7 @@ public class OutsideServiceTests
     {
         using var host = new HeadlessHost();
         var review = (LocalReviewService)host.Engine.Services.Review;
+        review.ShowDialog = null;
         review.RequestError = requestError;
         review.LaunchError = launchError;
         var request = await review.RequestReviewFlowAsync().WaitAsync(wait);
@@ -228,5 +229,25 @@ public class OutsideServiceTests
         host.Step();
         Assert.True(failing.IsFaulted);
         Assert.Contains(host.Engine.Log.Recent, m => m.Level == LogLevel.Error && m.Message.Contains("boom"));
+    }
+
+    [Theory]
+    [InlineData("ReviewDialog/Panel/NotNow", "Review dialog closed without a rating")]
+    [InlineData("ReviewDialog/Panel/Star4", "Review dialog closed with 4 stars")]
+    public async Task The_built_in_review_dialog_stays_up_until_a_button_closes_it(string button, string logged)
+    {
+        using var host = new HeadlessHost();
+        var review = host.Engine.Services.Review;
+        var request = await review.RequestReviewFlowAsync().WaitAsync(wait);
+        var launch = review.LaunchReviewFlowAsync(request.Info!);
+        host.Step(3);
+        Assert.NotNull(host.Engine.Scenes.FindIncludingInactive("ReviewDialog"));
+        Assert.False(launch.IsCompleted);
+
+        host.Press(button);
+        Assert.Equal(ReviewError.None, await launch.WaitAsync(wait));
+        host.Step();
+        Assert.Null(host.Engine.Scenes.FindIncludingInactive("ReviewDialog"));
+        Assert.Contains(host.Engine.Log.Recent, m => m.Message == logged);
     }
 }

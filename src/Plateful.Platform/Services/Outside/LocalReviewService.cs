@@ -1,9 +1,9 @@
 namespace Plateful.Platform;
 
 /// <summary>
-/// The local stand-in for the store's review flow. Launching shows <see cref="ShowDialog"/> on the main thread when
-/// the UI has provided one (its task ends when the player closes it); without one it only logs. Errors can be
-/// switched on with <see cref="RequestError"/> and <see cref="LaunchError"/>.
+/// The local stand-in for the store's review flow. Launching shows <see cref="ShowDialog"/> on the main thread (by
+/// default a small rating dialog; its task ends when the player closes it); with no dialog set it only logs. Errors
+/// can be switched on with <see cref="RequestError"/> and <see cref="LaunchError"/>.
 /// </summary>
 public sealed class LocalReviewService : IReviewService
 {
@@ -11,13 +11,15 @@ public sealed class LocalReviewService : IReviewService
     private readonly Logger _log;
     private int _launches;
 
-    public LocalReviewService(MainThreadQueue mainThread, Logger log)
+    public LocalReviewService(Engine engine)
     {
-        _mainThread = mainThread;
-        _log = log;
+        ArgumentNullException.ThrowIfNull(engine);
+        _mainThread = engine.MainThread;
+        _log = engine.Log;
+        ShowDialog = () => ReviewDialog.Show(engine);
     }
 
-    /// <summary>Shows the review dialog; called on the main thread.</summary>
+    /// <summary>Shows the review dialog and ends when it closes; called on the main thread.</summary>
     public Func<Task>? ShowDialog { get; set; }
 
     public ReviewError RequestError { get; set; }

@@ -13,7 +13,7 @@ public sealed class OutsideServices
         Analytics = new LocalAnalyticsService(data, engine.Clock, engine.Log);
         RemoteConfig = new LocalRemoteConfigService(data, engine.Files, engine.Clock, engine.Log);
         Push = new LocalPushService(data, engine.Clock, engine.Log);
-        Review = new LocalReviewService(engine.MainThread, engine.Log);
+        Review = new LocalReviewService(engine);
     }
 
     public IAnalyticsService Analytics { get; set; }
