@@ -277,7 +277,7 @@ public class FireRemoteConfig : Behaviour
                 if (ServiceHooks.ShowForceUpdatePrompt is { } show)
                     show();
                 else
-                    Logs.Warning("The forced-update prompt is due but no title screen shows it");
+                    ForceUpdatePopup.Show(Engine);
                 break;
         }
     }

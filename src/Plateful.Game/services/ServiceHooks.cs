@@ -45,7 +45,7 @@ public sealed class CutsceneSwitch : ICutsceneSwitch
 
 /// <summary>
 /// What the start-up services reach in the ad manager and the title screen. Those set their hooks when they start;
-/// until then the holders above keep the values and the forced-update prompt is only logged.
+/// until then the holders above keep the values.
 /// </summary>
 public static class ServiceHooks
 {
@@ -53,13 +53,18 @@ public static class ServiceHooks
 
     public static ICutsceneSwitch Cutscene { get; set; } = new CutsceneSwitch();
 
-    /// <summary>Shows the title screen's forced-update panel; called on the main thread.</summary>
+    /// <summary>Shows the title screen's forced-update panel; called on the main thread. Without one, remote
+    /// configuration shows the panel it builds itself.</summary>
     public static Action? ShowForceUpdatePrompt { get; set; }
+
+    /// <summary>Opens the app's store page in the browser (the address is the app's setting).</summary>
+    public static Action? OpenStorePage { get; set; }
 
     public static void Reset()
     {
         AdTunables = new AdTunables();
         Cutscene = new CutsceneSwitch();
         ShowForceUpdatePrompt = null;
+        OpenStorePage = null;
     }
 }

@@ -140,6 +140,22 @@ public class RemoteConfigTests
         Assert.Equal(0, ServiceHooks.AdTunables.AdFrequency);
     }
 
+    [Fact]
+    public void Without_a_title_screen_hook_the_prompt_is_built_and_its_button_reports_and_opens_the_store()
+    {
+        using var s = new ServicesHost("""{ "is_force_update": true, "latest_version": "1.1" }""");
+        int storeOpened = 0;
+        ServiceHooks.OpenStorePage = () => storeOpened++;
+        s.RunStartUp();
+        var prompt = s.Host.Find(ForceUpdatePopup.ObjectName);
+        Assert.True(prompt.ActiveInHierarchy);
+
+        s.Host.Press("ForceUpdatePopup/Panel/UpdateButton");
+        Assert.Equal(1, storeOpened);
+        Assert.Equal([("force_update_clicked", "{}")], s.Events());
+        Assert.True(prompt.ActiveInHierarchy); // nothing hides it
+    }
+
     [Theory]
     [InlineData("1.5", "1.6", true)]
     [InlineData("1.5", "1.5", false)]
