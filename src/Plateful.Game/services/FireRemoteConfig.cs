@@ -38,7 +38,7 @@ public class FireRemoteConfig : Behaviour
     public static FireRemoteConfig? Ins;
 
     /// <summary>The installed app's version, compared with "latest_version" for the forced update.</summary>
-    public string AppVersion = "1.0";
+    public string AppVersion = GameInfo.Version;
 
     private volatile bool _dataLoaded;
     private volatile bool _destroyed;
