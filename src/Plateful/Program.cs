@@ -1,6 +1,99 @@
+using Plateful.Game;
+using Plateful.Platform;
+using Plateful.Raylib;
+
 namespace Plateful;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>Runs the game as the command line asks; returns the process exit status.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        var (options, error) = GameOptions.Parse(args);
+        if (options is null)
+        {
+            stderr.WriteLine(error);
+            return ExitUsage;
+        }
+        if (options.Help)
+        {
+            stdout.WriteLine(GameOptions.Usage);
+            return ExitOk;
+        }
+        return options.Headless ? RunHeadless(options, stderr) : RunWindow(options, stderr);
+    }
+
+    private static int RunHeadless(GameOptions options, TextWriter stderr)
+    {
+        using var host = new HeadlessHost(new HostOptions
+        {
+            DataDir = AppFolders.DefaultDataPath(options.DataDir),
+            Debug = options.Debug,
+            LogConsole = options.Debug ? stderr : null,
+        });
+        var engine = host.Engine;
+        GameSetup.Register(engine);
+        if (!TryStartScene(engine, options, stderr))
+        {
+            return ExitUsage;
+        }
+        while (!engine.QuitRequested && (options.Frames is null || engine.Time.FrameCount < options.Frames))
+        {
+            host.Step();
+        }
+        engine.Quit();
+        return ExitOk;
+    }
+
+    private static int RunWindow(GameOptions options, TextWriter stderr)
+    {
+        using var host = new WindowHost(new WindowHostOptions
+        {
+            Title = GameInfo.Title,
+            Engine = new EngineOptions
+            {
+                DataDir = AppFolders.DefaultDataPath(options.DataDir),
+                StreamingAssetsDir = AppFolders.DefaultStreamingAssetsPath(),
+                Debug = options.Debug,
+                LogConsole = options.Debug ? stderr : null,
+            },
+        });
+        var engine = host.Engine;
+        GameSetup.Register(engine);
+        if (!TryStartScene(engine, options, stderr))
+        {
+            return ExitUsage;
+        }
+        if (!host.Open())
+        {
+            stderr.WriteLine($"plateful: could not open a window: {host.OpenError} (try --headless)");
+            return ExitFailed;
+        }
+        host.Run(options.Frames);
+        if (options.ScreenshotPath is { } path && !host.SaveScreenshot(path))
+        {
+            stderr.WriteLine($"plateful: could not write the screenshot to '{path}' (see {Logger.LogFileName} in the data folder)");
+            return ExitFailed;
+        }
+        return ExitOk;
+    }
+
+    private static bool TryStartScene(Engine engine, GameOptions options, TextWriter stderr)
+    {
+        var scene = options.Scene ?? GameSetup.FirstScene;
+        if (!engine.Scenes.HasScene(scene))
+        {
+            var known = string.Join(", ", engine.Scenes.SceneNames.Order(StringComparer.Ordinal));
+            stderr.WriteLine($"plateful: unknown scene '{scene}' (known: {known})");
+            return false;
+        }
+        engine.LoadFirstScene(scene);
+        return true;
+    }
 }

@@ -1,0 +1,19 @@
+using Plateful.Platform;
+using Plateful.Game.Gallery;
+
+namespace Plateful.Game;
+
+/// <summary>The one entry the hosts call: loads the game's art and sounds and registers its scenes on an engine.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene the game starts in.</summary>
+    public static string FirstScene => GalleryScene.Name;
+
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArtCatalog.LoadSprites(engine.Sprites);
+        SoundCatalog.LoadSounds(engine.Sounds);
+        engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
+    }
+}

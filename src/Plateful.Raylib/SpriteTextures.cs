@@ -1,0 +1,146 @@
+using Plateful.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Plateful.Raylib;
+
+/// <summary>
+/// Textures made from sprite recipes, each rasterised once on first use and kept by sprite name.
+/// Mipmapped so sprites drawn smaller than their art stay smooth.
+/// </summary>
+internal sealed class SpriteTextures : IDisposable
+{
+    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+    private readonly Logger _log;
+
+    public SpriteTextures(Logger log) => _log = log;
+
+    public int Count => _textures.Count;
+
+    /// <summary>The sprite's texture; false when its recipe could not be drawn (logged once).</summary>
+    public bool TryGet(Sprite sprite, out Texture2D texture)
+    {
+        if (_textures.TryGetValue(sprite.Name, out texture))
+        {
+            return true;
+        }
+        if (_failed.Contains(sprite.Name))
+        {
+            return false;
+        }
+        try
+        {
+            var image = SpriteRasterizer.Rasterize(sprite.Recipe);
+            BleedEdges(image);
+            texture = Upload(image);
+            _textures[sprite.Name] = texture;
+            return true;
+        }
+        catch (Exception ex) when (ex is SpriteRecipeException or ArgumentException or InvalidOperationException)
+        {
+            _failed.Add(sprite.Name);
+            _log.Error($"Sprite '{sprite.Name}' could not be drawn", ex);
+            return false;
+        }
+    }
+
+    private static unsafe Texture2D Upload(RgbaImage image)
+    {
+        Texture2D texture;
+        fixed (byte* p = image.Pixels)
+        {
+            var img = new Raylib_cs.Image
+            {
+                Data = p,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = LoadTextureFromImage(img);
+        }
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>
+    /// Gives fully transparent pixels the colour of their visible neighbours, so filtering at an edge blends
+    /// towards the edge's own colour instead of towards black.
+    /// </summary>
+    public static void BleedEdges(RgbaImage image, int passes = 8)
+    {
+        var w = image.Width;
+        var h = image.Height;
+        var px = image.Pixels;
+        var filled = new bool[w * h];
+        for (var i = 0; i < filled.Length; i++)
+        {
+            filled[i] = px[i * 4 + 3] > 0;
+        }
+        var next = new List<(int Index, byte R, byte G, byte B)>();
+        for (var pass = 0; pass < passes; pass++)
+        {
+            next.Clear();
+            for (var y = 0; y < h; y++)
+            {
+                for (var x = 0; x < w; x++)
+                {
+                    var i = y * w + x;
+                    if (filled[i])
+                    {
+                        continue;
+                    }
+                    int r = 0, g = 0, b = 0, n = 0;
+                    for (var dy = -1; dy <= 1; dy++)
+                    {
+                        var yy = y + dy;
+                        if (yy < 0 || yy >= h)
+                        {
+                            continue;
+                        }
+                        for (var dx = -1; dx <= 1; dx++)
+                        {
+                            var xx = x + dx;
+                            if (xx < 0 || xx >= w || !filled[yy * w + xx])
+                            {
+                                continue;
+                            }
+                            var j = (yy * w + xx) * 4;
+                            r += px[j];
+                            g += px[j + 1];
+                            b += px[j + 2];
+                            n++;
+                        }
+                    }
+                    if (n > 0)
+                    {
+                        next.Add((i, (byte)(r / n), (byte)(g / n), (byte)(b / n)));
+                    }
+                }
+            }
+            if (next.Count == 0)
+            {
+                break;
+            }
+            foreach (var (i, r, g, b) in next)
+            {
+                px[i * 4] = r;
+                px[i * 4 + 1] = g;
+                px[i * 4 + 2] = b;
+                filled[i] = true;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values)
+        {
+            UnloadTexture(t);
+        }
+        _textures.Clear();
+    }
+}

@@ -1,0 +1,279 @@
+using System.Numerics;
+using Plateful.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+
+namespace Plateful.Raylib;
+
+public sealed class WindowHostOptions
+{
+    public required EngineOptions Engine { get; init; }
+    public string Title { get; init; } = "Plateful";
+    public int Width { get; init; } = Letterbox.LogicalWidth;
+    public int Height { get; init; } = Letterbox.LogicalHeight;
+}
+
+/// <summary>
+/// Runs the engine in a resizable window: the logical 1280x720 screen is drawn into a texture of that size,
+/// which is scaled to the window and centred with black bars (letterboxed). The mouse is the touch; F11 toggles
+/// fullscreen; Escape belongs to the game; closing the window quits.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly WindowHostOptions _options;
+    private RenderTexture2D _screen;
+    private SpriteTextures? _textures;
+    private FontSet? _fonts;
+    private DrawListPainter? _painter;
+    private RaylibAudioBackend? _audio;
+    private bool _open;
+    private bool _focused = true;
+    private bool _quitSent;
+    private bool _disposed;
+    private int _fps;
+
+    public WindowHost(WindowHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        _options = options;
+        Engine = new Engine(options.Engine);
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>True once a frame has been drawn (there is something to save as a screenshot).</summary>
+    public bool HasFrame { get; private set; }
+
+    /// <summary>Frames run since the window opened.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>True when the sound device opened; the game runs silent without one.</summary>
+    public bool HasAudio { get; private set; }
+
+    /// <summary>Why the window could not be opened, when <see cref="Open"/> said false.</summary>
+    public string? OpenError { get; private set; }
+
+    /// <summary>Opens the window, the render texture, the font and the sound device. False when no window could be made.</summary>
+    public bool Open()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_open)
+        {
+            return true;
+        }
+        if (DisplayProbe.WhyUnavailable() is { } why)
+        {
+            OpenError = why;
+            return false;
+        }
+        SetTraceLogLevel(Engine.IsDebug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!IsWindowReady())
+        {
+            OpenError = "the window system did not start";
+            return false;
+        }
+        _open = true;
+        SetWindowMinSize(320, 180);
+        SetExitKey(KeyboardKey.Null);
+        _fps = Math.Max(1, Engine.Time.TargetFrameRate);
+        SetTargetFPS(_fps);
+        _screen = LoadRenderTexture(Letterbox.LogicalWidth, Letterbox.LogicalHeight);
+        SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
+        _fonts = FontSet.Load(Engine.Log.Warning);
+        if (Engine.UiRaycaster is CanvasRaycaster canvases)
+        {
+            // Rich text places its runs side by side by the widths this font really has.
+            canvases.MeasureText = _fonts.Measure;
+        }
+        _textures = new SpriteTextures(Engine.Log);
+        _painter = new DrawListPainter(_textures, _fonts);
+        InitAudioDevice();
+        HasAudio = IsAudioDeviceReady();
+        if (HasAudio)
+        {
+            _audio = new RaylibAudioBackend();
+            Engine.Audio.Backend = _audio;
+        }
+        else
+        {
+            Engine.Log.Warning("No sound device; the game runs silent");
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Runs frames until the window is closed, the game asks to quit, or <paramref name="maxFrames"/> frames have
+    /// run (when given). Then tells the game it is quitting.
+    /// </summary>
+    public void Run(int? maxFrames = null)
+    {
+        if (!_open && !Open())
+        {
+            throw new InvalidOperationException("the window could not be opened");
+        }
+        while (!WindowShouldClose() && !Engine.QuitRequested && (maxFrames is null || FramesRun < maxFrames))
+        {
+            RunOneFrame();
+        }
+        SendQuit();
+    }
+
+    /// <summary>One frame: input, the engine's frame (which draws into the logical screen), then the window.</summary>
+    public void RunOneFrame()
+    {
+        if (IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleBorderlessWindowed();
+        }
+        var focused = IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            Engine.Pause(!focused);
+        }
+        if (Engine.Time.TargetFrameRate != _fps && Engine.Time.TargetFrameRate > 0)
+        {
+            _fps = Engine.Time.TargetFrameRate;
+            SetTargetFPS(_fps);
+        }
+
+        var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        FeedInput(box);
+        Engine.RunFrame(GetFrameTime(), DrawScreen);
+        FramesRun++;
+        _audio?.Update();
+
+        BeginDrawing();
+        ClearBackground(RColor.Black);
+        if (HasFrame)
+        {
+            // Render textures are stored bottom-up; a negative source height turns them the right way.
+            var source = new Rectangle(0, 0, Letterbox.LogicalWidth, -Letterbox.LogicalHeight);
+            var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
+            BeginBlendMode(BlendMode.AlphaPremultiply);
+            DrawTexturePro(_screen.Texture, source, dest, Vector2.Zero, 0f, RColor.White);
+            EndBlendMode();
+        }
+        EndDrawing();
+    }
+
+    private void FeedInput(Letterbox box)
+    {
+        var input = Engine.Input;
+        input.SetPointer(box.WindowToScreen(GetMousePosition()), IsMouseButtonDown(MouseButton.Left));
+        foreach (var (key, raylibKey) in KeyMap.Keys)
+        {
+            input.SetKey(key, IsKeyDown(raylibKey));
+        }
+        var wheel = GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            input.AddWheel(wheel);
+        }
+    }
+
+    private void DrawScreen()
+    {
+        var list = Engine.Renderer.Build();
+        BeginTextureMode(_screen);
+        ClearBackground(RColor.Black);
+        // Colour blends as usual; alpha adds up towards opaque, so the screen stays opaque where it is drawn.
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        try
+        {
+            _painter!.Paint(list);
+        }
+        finally
+        {
+            EndBlendMode();
+            EndScissorMode();
+            EndTextureMode();
+        }
+        HasFrame = true;
+    }
+
+    /// <summary>Writes the last frame drawn (the logical 1280x720 screen) as a PNG. False, and logged, when it could not.</summary>
+    public unsafe bool SaveScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (!_open || !HasFrame)
+        {
+            Engine.Log.Error($"No frame has been drawn; no screenshot written to {path}");
+            return false;
+        }
+        var image = LoadImageFromTexture(_screen.Texture);
+        try
+        {
+            ImageFlipVertical(ref image);
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            }
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            for (var i = 3; i < bytes.Length; i += 4)
+            {
+                bytes[i] = 255; // the screen as seen: opaque
+            }
+            var png = new MemoryStream();
+            PngWriter.Write(new RgbaImage(image.Width, image.Height, bytes), png);
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Engine.Files.CreateDirectory(dir);
+            }
+            Engine.Files.WriteAllBytesAtomic(full, png.ToArray());
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Engine.Log.Error($"The screenshot could not be written to {path}", ex);
+            return false;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    private void SendQuit()
+    {
+        if (_quitSent)
+        {
+            return;
+        }
+        _quitSent = true;
+        Engine.Quit();
+    }
+
+    /// <summary>Tells the game it is quitting (if not yet told), destroys everything and closes the window.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        SendQuit();
+        Engine.Dispose();
+        if (_open)
+        {
+            _textures?.Dispose();
+            _fonts?.Dispose();
+            UnloadRenderTexture(_screen);
+            if (HasAudio)
+            {
+                Engine.Audio.Backend = new SilentAudioBackend();
+                _audio?.Dispose();
+                CloseAudioDevice();
+            }
+            CloseWindow();
+            _open = false;
+        }
+        _disposed = true;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Plateful.Window.Tests;
+
+/// <summary>The command line: what it accepts, what it refuses, and a headless run in this process.</summary>
+public class ProgramTests
+{
+    [Theory]
+    [InlineData(new[] { "--fast" }, "plateful: unknown option '--fast'")]
+    [InlineData(new[] { "gallery" }, "plateful: unexpected argument 'gallery'")]
+    [InlineData(new[] { "--frames", "x" }, "plateful: --frames needs a whole number of at least 1, got 'x'")]
+    [InlineData(new[] { "--frames", "0" }, "plateful: --frames needs a whole number of at least 1, got '0'")]
+    [InlineData(new[] { "--frames", "-5" }, "plateful: --frames needs a whole number of at least 1, got '-5'")]
+    [InlineData(new[] { "--frames", "1.5" }, "plateful: --frames needs a whole number of at least 1, got '1.5'")]
+    [InlineData(new[] { "--frames", "99999999999" }, "plateful: --frames needs a whole number of at least 1, got '99999999999'")]
+    [InlineData(new[] { "--frames" }, "plateful: --frames needs a whole number of at least 1")]
+    [InlineData(new[] { "--scene" }, "plateful: --scene needs a scene name")]
+    [InlineData(new[] { "--scene", "--headless" }, "plateful: --scene needs a scene name")]
+    [InlineData(new[] { "--screenshot", "" }, "plateful: --screenshot needs a file path")]
+    [InlineData(new[] { "--data-dir" }, "plateful: --data-dir needs a folder")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "plateful: --screenshot needs the window; it cannot be used with --headless")]
+    public void A_bad_command_line_prints_one_line_naming_it_and_exits_2(string[] args, string message)
+    {
+        var (exit, stdout, stderr) = Run(args);
+        Assert.Equal(2, exit);
+        Assert.Equal(message, stderr.TrimEnd('\n', '\r'));
+        Assert.Empty(stdout);
+    }
+
+    [Fact]
+    public void Good_values_are_read()
+    {
+        var (options, error) = GameOptions.Parse(["--scene", "Gallery", "--frames", "120", "--screenshot", "/tmp/x.png", "--data-dir", "/tmp/d", "--debug"]);
+        Assert.Null(error);
+        Assert.Equal(
+            new GameOptions { Scene = "Gallery", Frames = 120, ScreenshotPath = "/tmp/x.png", DataDir = "/tmp/d", Debug = true },
+            options);
+
+        var (plain, _) = GameOptions.Parse([]);
+        Assert.Equal(new GameOptions(), plain);
+        Assert.True(GameOptions.Parse(["--headless", "--frames", "3"]).Options is { Headless: true, Frames: 3 });
+    }
+
+    [Fact]
+    public void Help_prints_the_options_and_exits_0()
+    {
+        var (exit, stdout, _) = Run(["--help"]);
+        Assert.Equal(0, exit);
+        foreach (var option in new[] { "--scene", "--frames", "--screenshot", "--headless", "--data-dir", "--debug" })
+        {
+            Assert.Contains(option, stdout);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_scene_exits_2_naming_it()
+    {
+        using var temp = new TempFolder();
+        var (exit, _, stderr) = Run(["--headless", "--scene", "Nowhere", "--frames", "1", "--data-dir", temp.Path]);
+        Assert.Equal(2, exit);
+        Assert.StartsWith("plateful: unknown scene 'Nowhere'", stderr);
+        Assert.Contains("Gallery", stderr);
+    }
+
+    [Fact]
+    public void Headless_runs_the_gallery_for_30_frames_and_keeps_its_data_in_the_given_folder()
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+        var (exit, _, stderr) = Run(["--headless", "--frames", "30", "--data-dir", data]);
+        Assert.True(exit == 0, stderr);
+        Assert.Empty(stderr);
+        Assert.True(Directory.Exists(data));
+        Assert.False(File.Exists(Path.Combine(data, "plateful.log")), "the run logged errors");
+    }
+
+    private static (int Exit, string Stdout, string Stderr) Run(string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var exit = Program.Run(args, stdout, stderr);
+        return (exit, stdout.ToString(), stderr.ToString());
+    }
+}
