@@ -1,3 +1,5 @@
+using Plateful.Platform;
+
 namespace Plateful.Game.Shell;
 
 /// <summary>
@@ -42,6 +44,12 @@ public static class PopupHooks
     /// <summary>Starts the hub's volcano trip from the globe's boat button.</summary>
     public static Action? GoToVolcano { get; set; }
 
+    /// <summary>
+    /// Binds the upgrade screen's tutorial button to open the given kitchen-upgrade row of arena 1, 2 or 3; without an
+    /// upgrade screen controller the list build stops with an error.
+    /// </summary>
+    public static Action<SceneObject, int>? BindKitchenUpgradeTutorial { get; set; }
+
     /// <summary>The app's version text.</summary>
     public static string AppVersion { get; set; } = DefaultAppVersion;
 
@@ -62,6 +70,7 @@ public static class PopupHooks
         UpdateUpperMenu = null;
         OpenStorePage = null;
         GoToVolcano = null;
+        BindKitchenUpgradeTutorial = null;
         AppVersion = DefaultAppVersion;
     }
 }
