@@ -1,6 +1,6 @@
 namespace Plateful.Benchmarks;
 
-/// <summary>Builds (when no seed file is found) a seed game state of the full layout: five arenas, 40 levels each, every upgrade and task group, the per-arena values and counters.</summary>
+/// <summary>Builds a seed game state of the full layout: five arenas, 40 levels each, every upgrade and task group, the per-arena values and counters.</summary>
 public static class SeedGameState
 {
     public static readonly (string Food, int FoodCount, string Kitchen, int KitchenCount, string Interior, int InteriorCount, int Tasks)[] Arenas =

@@ -3,7 +3,10 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Gallery;
 
-/// <summary>The living style sheet: every sprite the game has, in a grid, each with its name under it.</summary>
+/// <summary>
+/// The living style sheet: pages of every sprite the game has (each with its name), every UI widget in its states,
+/// a tween per ease, and a button per sound with a particle burst. The tabs at the top (or keys 1 to 4) switch pages.
+/// </summary>
 public static class GalleryScene
 {
     public const string Name = "Gallery";
@@ -12,6 +15,8 @@ public static class GalleryScene
     public const float CameraSize = 3.6f;
 
     private const int Columns = 7;
+    private const int RowsPerPage = 4;
+    public const int SpritesPerPage = Columns * RowsPerPage;
     private const float TitleHeight = 0.7f;
     private const float NameHeight = 0.16f;
 
@@ -29,29 +34,25 @@ public static class GalleryScene
         camera.BackgroundColor = Background;
 
         var halfWidth = CameraSize * ScreenInfo.ReferenceWidth / ScreenInfo.ReferenceHeight;
-        var title = scene.CreateObject("Title");
-        title.Transform.LocalPosition = new Vector3(0f, CameraSize - TitleHeight / 2f, 0f);
-        var titleText = title.AddComponent<WorldText>();
-        titleText.Text = "Plateful — Gallery";
-        titleText.Size = 0.36f;
-        titleText.Width = halfWidth * 2f;
-        titleText.Bold = true;
-        titleText.Color = Ink;
-
         var names = engine.Sprites.Names;
-        var rows = Math.Max(1, (names.Count + Columns - 1) / Columns);
+        var pages = Math.Max(1, (names.Count + SpritesPerPage - 1) / SpritesPerPage);
         var cellWidth = halfWidth * 2f / Columns;
-        var cellHeight = (CameraSize * 2f - TitleHeight) / rows;
-        var grid = scene.CreateObject("Sprites");
-        for (var i = 0; i < names.Count; i++)
+        var cellHeight = (CameraSize * 2f - TitleHeight) / RowsPerPage;
+        var spritePages = new List<SceneObject>();
+        for (var page = 0; page < pages; page++)
         {
-            var sprite = engine.Sprites.Get(names[i]);
-            var column = i % Columns;
-            var row = i / Columns;
-            var cellLeft = -halfWidth + column * cellWidth;
-            var cellTop = CameraSize - TitleHeight - row * cellHeight;
-            AddCell(scene, grid.Transform, sprite, cellLeft, cellTop, cellWidth, cellHeight);
+            var grid = scene.CreateObject(page == 0 ? "Sprites" : "Sprites" + (page + 1));
+            spritePages.Add(grid);
+            for (var i = page * SpritesPerPage; i < Math.Min(names.Count, (page + 1) * SpritesPerPage); i++)
+            {
+                var sprite = engine.Sprites.Get(names[i]);
+                var k = i - page * SpritesPerPage;
+                var cellLeft = -halfWidth + k % Columns * cellWidth;
+                var cellTop = CameraSize - TitleHeight - k / Columns * cellHeight;
+                AddCell(scene, grid.Transform, sprite, cellLeft, cellTop, cellWidth, cellHeight);
+            }
         }
+        GalleryPages.Build(scene, spritePages, Ink);
     }
 
     private static void AddCell(Scene scene, Transform parent, Sprite sprite, float left, float top, float width, float height)

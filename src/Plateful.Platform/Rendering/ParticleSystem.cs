@@ -6,7 +6,7 @@ namespace Plateful.Platform;
 /// A simple particle emitter: continuous emission while playing, or bursts; particles fly from the object with a
 /// random direction within a cone, fall with gravity, fade and shrink over their life. Drawn as its sprite or as dots.
 /// </summary>
-public sealed class ParticleSystem : Behaviour, IWorldDrawable
+public sealed class ParticleSystem : WorldDrawable
 {
     private struct Particle
     {
@@ -22,7 +22,6 @@ public sealed class ParticleSystem : Behaviour, IWorldDrawable
     private Particle[] _particles = new Particle[64];
     private float _emitAccumulator;
     private float _playTime;
-    private string _sortingLayerName = "Default";
 
     public int MaxParticles
     {
@@ -49,18 +48,8 @@ public sealed class ParticleSystem : Behaviour, IWorldDrawable
     public float ConeAngle { get; set; } = 360f;
     public float SpinSpeed { get; set; }
     public bool UnscaledTime { get; set; }
-    public int SortingOrder { get; set; }
-
-    public string SortingLayerName
-    {
-        get => _sortingLayerName;
-        set => _sortingLayerName = value;
-    }
-
-    public int SortingLayerIndex => Engine.SortingLayers.IndexOf(_sortingLayerName);
     public bool IsPlaying { get; private set; }
     public int ParticleCount { get; private set; }
-    public int DrawRegistration { get; private set; }
 
     public void Play()
     {
@@ -131,7 +120,7 @@ public sealed class ParticleSystem : Behaviour, IWorldDrawable
         }
     }
 
-    public void AddDrawCommands(RenderList list, in CameraView view)
+    public override void AddDrawCommands(RenderList list, in CameraView view)
     {
         for (var i = 0; i < ParticleCount; i++)
         {
@@ -175,12 +164,4 @@ public sealed class ParticleSystem : Behaviour, IWorldDrawable
             Spin = SpinSpeed * rnd.Range(-1f, 1f),
         };
     }
-
-    internal override void EngineEnable()
-    {
-        DrawRegistration = Engine.NextRendererOrder++;
-        Engine.Renderers.Add(this);
-    }
-
-    internal override void EngineDisable() => Engine.Renderers.Remove(this);
 }

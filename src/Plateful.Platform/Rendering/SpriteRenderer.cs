@@ -1,46 +1,19 @@
 namespace Plateful.Platform;
 
 /// <summary>Draws a sprite at its object's transform, in sorting-layer then order, with a tint and flips.</summary>
-public sealed class SpriteRenderer : Behaviour, IWorldDrawable
+public sealed class SpriteRenderer : WorldDrawable
 {
-    private string _sortingLayerName = "Default";
-    private int _sortingLayerIndex;
     private Material? _material;
 
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
-    public int SortingOrder { get; set; }
-
-    public string SortingLayerName
-    {
-        get => _sortingLayerName;
-        set
-        {
-            _sortingLayerName = value;
-            _sortingLayerIndex = IsAttached ? Engine.SortingLayers.IndexOf(value) : -1;
-        }
-    }
-
-    public int SortingLayerIndex
-    {
-        get
-        {
-            if (_sortingLayerIndex < 0)
-            {
-                _sortingLayerIndex = Engine.SortingLayers.IndexOf(_sortingLayerName);
-            }
-            return _sortingLayerIndex;
-        }
-    }
 
     /// <summary>The renderer's own material, made on first use.</summary>
     public Material Material => _material ??= new Material();
 
     public bool HasMaterial => _material is not null;
-
-    public int DrawRegistration { get; private set; }
 
     /// <summary>The sprite's size in world units, with the object's scale.</summary>
     public System.Numerics.Vector2 WorldSize
@@ -59,7 +32,7 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
 
     private Sprite? CurrentSprite => _material?.GetTexture(Material.MainTextureProperty) ?? Sprite;
 
-    public void AddDrawCommands(RenderList list, in CameraView view)
+    public override void AddDrawCommands(RenderList list, in CameraView view)
     {
         var sprite = CurrentSprite;
         if (sprite is null || Color.A <= 0f)
@@ -84,13 +57,6 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
         }
     }
 
-    internal override void EngineEnable()
-    {
-        DrawRegistration = Engine.NextRendererOrder++;
-        Engine.Renderers.Add(this);
-    }
-
-    internal override void EngineDisable() => Engine.Renderers.Remove(this);
 }
 
 /// <summary>Sorts every renderer below it as one unit, by the group's layer and order.</summary>

@@ -3,9 +3,8 @@ using System.Numerics;
 namespace Plateful.Platform;
 
 /// <summary>A line of text placed in the world, centred on its object, sorted with the sprites.</summary>
-public sealed class WorldText : Behaviour, IWorldDrawable
+public sealed class WorldText : WorldDrawable
 {
-    private string _sortingLayerName = "Default";
 
     public string Text { get; set; } = string.Empty;
 
@@ -20,18 +19,8 @@ public sealed class WorldText : Behaviour, IWorldDrawable
     public bool Bold { get; set; }
     public float Outline { get; set; }
     public Color OutlineColor { get; set; } = Color.Black;
-    public int SortingOrder { get; set; }
 
-    public string SortingLayerName
-    {
-        get => _sortingLayerName;
-        set => _sortingLayerName = value;
-    }
-
-    public int SortingLayerIndex => Engine.SortingLayers.IndexOf(_sortingLayerName);
-    public int DrawRegistration { get; private set; }
-
-    public void AddDrawCommands(RenderList list, in CameraView view)
+    public override void AddDrawCommands(RenderList list, in CameraView view)
     {
         if (string.IsNullOrEmpty(Text) || Color.A <= 0f)
         {
@@ -52,12 +41,4 @@ public sealed class WorldText : Behaviour, IWorldDrawable
         c.Outline = Outline;
         c.OutlineColor = OutlineColor;
     }
-
-    internal override void EngineEnable()
-    {
-        DrawRegistration = Engine.NextRendererOrder++;
-        Engine.Renderers.Add(this);
-    }
-
-    internal override void EngineDisable() => Engine.Renderers.Remove(this);
 }

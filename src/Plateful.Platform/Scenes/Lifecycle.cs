@@ -57,13 +57,30 @@ internal sealed class Lifecycle
         }
         else
         {
-            b.Running = false;
-            Call(b, "OnDisable", static x => x.OnDisable());
-            _engine.Routines.StopAll(b);
-            b.EngineDisable();
-            _compactUpdaters |= Remove(_updaters, b);
-            _compactLate |= Remove(_lateUpdaters, b);
+            StopRunning(b);
         }
+    }
+
+    /// <summary>Disabled: OnDisable, its routines stopped, out of the engine's lists.</summary>
+    private void StopRunning(Behaviour b)
+    {
+        b.Running = false;
+        Call(b, "OnDisable", static x => x.OnDisable());
+        _engine.Routines.StopAll(b);
+        b.EngineDisable();
+        _compactUpdaters |= Remove(_updaters, b);
+        _compactLate |= Remove(_lateUpdaters, b);
+    }
+
+    /// <summary>Destroyed: OnDestroy once (if it was ever created) and its invocations cancelled.</summary>
+    private void Finish(Behaviour b)
+    {
+        if (b.Awoken && !b.DestroyCalled)
+        {
+            b.DestroyCalled = true;
+            Call(b, "OnDestroy", static x => x.OnDestroy());
+        }
+        _engine.Invocations.Cancel(b, null);
     }
 
     /// <summary>Every behaviour of a subtree that just became active: all are created first, then enabled.</summary>
@@ -127,22 +144,12 @@ internal sealed class Lifecycle
         {
             if (b.Running)
             {
-                b.Running = false;
-                Call(b, "OnDisable", static x => x.OnDisable());
-                _engine.Routines.StopAll(b);
-                b.EngineDisable();
-                _compactUpdaters |= Remove(_updaters, b);
-                _compactLate |= Remove(_lateUpdaters, b);
+                StopRunning(b);
             }
         }
         foreach (var b in list)
         {
-            if (b.Awoken && !b.DestroyCalled)
-            {
-                b.DestroyCalled = true;
-                Call(b, "OnDestroy", static x => x.OnDestroy());
-            }
-            _engine.Invocations.Cancel(b, null);
+            Finish(b);
         }
         MarkTree(obj);
         if (obj.Transform.Parent is null)
@@ -165,19 +172,9 @@ internal sealed class Lifecycle
         {
             if (b.Running)
             {
-                b.Running = false;
-                Call(b, "OnDisable", static x => x.OnDisable());
-                _engine.Routines.StopAll(b);
-                b.EngineDisable();
-                _compactUpdaters |= Remove(_updaters, b);
-                _compactLate |= Remove(_lateUpdaters, b);
+                StopRunning(b);
             }
-            if (b.Awoken && !b.DestroyCalled)
-            {
-                b.DestroyCalled = true;
-                Call(b, "OnDestroy", static x => x.OnDestroy());
-            }
-            _engine.Invocations.Cancel(b, null);
+            Finish(b);
         }
         c.IsRemoved = true;
         c.SceneObject.RemoveComponentNow(c);

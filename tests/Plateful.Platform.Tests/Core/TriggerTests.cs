@@ -43,3 +43,47 @@ public class TriggerTests
         Assert.DoesNotContain(calls, c => c.Contains("Enter"));
     }
 }
+
+public class TriggerSweepTests
+{
+    private sealed class Counter : Behaviour
+    {
+        public HashSet<string> Entered = new();
+        protected internal override void OnTriggerEnter(Collider other) => Entered.Add(other.Name);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Contacts_match_a_test_of_every_pair(int seed)
+    {
+        var rnd = new Random(seed);
+        var counters = new List<Counter>();
+        using var host = Hosts.WithScene(s =>
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                var o = s.CreateObject("T" + i);
+                o.Transform.LocalPosition = new System.Numerics.Vector3((float)rnd.NextDouble() * 10, (float)rnd.NextDouble() * 10, 0);
+                o.Transform.LocalRotation = (float)rnd.NextDouble() * 90;
+                if (i % 3 == 0)
+                {
+                    o.AddComponent(new CircleCollider { IsTrigger = true, Radius = (float)rnd.NextDouble() * 1.5f });
+                }
+                else
+                {
+                    o.AddComponent(new BoxCollider { IsTrigger = true, Size = new System.Numerics.Vector3((float)rnd.NextDouble() * 4, (float)rnd.NextDouble() * 2, 1) });
+                }
+                counters.Add(o.AddComponent<Counter>());
+            }
+        });
+        host.Step();
+        foreach (var a in counters)
+        {
+            var expected = counters.Where(b => b != a && a.GetComponent<Collider>()!.Overlaps(b.GetComponent<Collider>()!))
+                .Select(b => b.Name).ToHashSet();
+            Assert.Equal(expected, a.Entered);
+        }
+    }
+}

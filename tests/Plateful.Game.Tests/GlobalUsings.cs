@@ -1,0 +1,1 @@
+global using SeedGameState = Plateful.Benchmarks.SeedGameState;
