@@ -50,7 +50,7 @@ public class CloudRotaterScript : Behaviour
 
     public void GlobeRotation()
     {
-        PopupHooks.ButtonClick?.Invoke("clickOnBoatButtonClip");
+        UiSound.Boat();
         if (anim is not null)
         {
             anim.SetBool("Rotate", false);

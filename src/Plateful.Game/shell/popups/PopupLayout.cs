@@ -38,7 +38,7 @@ public static class PopupLayout
             UiFactory.Button(panel.SceneObject, "CloseButton", Sprite(sprites, "button_close"), new Vector2(1f, 1f),
                 new Vector2(-30, -30), new Vector2(72, 72), onClick: () =>
                 {
-                    PopupHooks.ButtonClick?.Invoke("closeButtonClip");
+                    UiSound.Close();
                     popup.Hide(true);
                 });
         }
@@ -66,7 +66,7 @@ public static class PopupLayout
         return UiFactory.Button(popup.contents!.SceneObject, name, Sprite(sprites, sprite), Center, position,
             size ?? new Vector2(220, 84), label, 32f, () =>
             {
-                PopupHooks.ButtonClick?.Invoke("clickButtonClip");
+                UiSound.Click();
                 onClick();
             });
     }

@@ -35,17 +35,17 @@ public class SettingsPopup : Popup
 
     public void ToggleMusic()
     {
-        PopupHooks.ToggleMusic?.Invoke();
+        SoundControllerMenuScript.instance?.ToggleMusic();
         SetPopup();
     }
 
     public void ToggleSound()
     {
-        PopupHooks.ToggleSound?.Invoke();
+        SoundControllerMenuScript.instance?.ToggleSound();
         SetPopup();
     }
 
-    public void RateUsClicked() => PopupHooks.OpenStorePage?.Invoke();
+    public void RateUsClicked() => UiSound.OpenStorePage(Log);
 
     public void RestoreButtonClicked() => PopupHooks.RestorePurchases?.Invoke();
 
@@ -80,7 +80,7 @@ public class RateUsPopup : Popup
     public void FiveStar()
     {
         Prefs.SetString(RateUsPreference, "True");
-        PopupHooks.OpenStorePage?.Invoke();
+        UiSound.OpenStorePage(Log);
     }
 
     public void NotFiveStar() => Prefs.SetString(RateUsPreference, "True");

@@ -56,7 +56,7 @@ public static class ShellPopupsBuilder
         var button = UiFactory.Button(row.SceneObject, "Switch", PopupLayout.Sprite(sprites, "switch_on"), new Vector2(1f, 0.5f),
             new Vector2(-150, 0), new Vector2(120, 56), onClick: () =>
             {
-                PopupHooks.ButtonClick?.Invoke("clickButtonClip");
+                UiSound.Click();
                 toggle();
             });
         var on = UiFactory.Text(row.SceneObject, "OnText", "ON", new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(80, 50), 28f,

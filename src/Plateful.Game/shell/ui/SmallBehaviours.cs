@@ -7,7 +7,7 @@ namespace Plateful.Game.Shell;
 public class ButtonClick : Behaviour
 {
     protected override void Start() =>
-        GetComponent<Button>()?.OnClick.AddListener(() => PopupHooks.ButtonClick?.Invoke("clickButtonClip"));
+        GetComponent<Button>()?.OnClick.AddListener(UiSound.Click);
 }
 
 /// <summary>A check mark that pops up (child 0) and removes itself.</summary>

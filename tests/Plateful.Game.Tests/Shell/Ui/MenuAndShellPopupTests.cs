@@ -88,11 +88,11 @@ public class MenuAndShellPopupTests
     [Fact]
     public void SettingsShowTheStoredSwitchesAndTheVersion()
     {
-        using var h = new ShellUiHost(shellPopups: true);
+        using var h = new ShellUiHost(shellPopups: true,
+            hub: scene => scene.CreateObject("Sound").AddComponent<SoundControllerMenuScript>());
         var prefs = h.Engine.Prefs;
         prefs.SetFloat("SFX", -100f);
         prefs.SetFloat("Music", 0f);
-        PopupHooks.ToggleSound = () => prefs.SetFloat("SFX", prefs.GetFloat("SFX") == 0f ? -100f : 0f);
         var settings = (SettingsPopup)h.Manager.GetPopup(PopupType.Settings)!;
 
         Assert.NotNull(settings.onImage);
@@ -105,6 +105,7 @@ public class MenuAndShellPopupTests
 
         settings.ToggleSound();
         Assert.Same(settings.onImage, settings.soundImage.Sprite);
+        Assert.Equal(0f, prefs.GetFloat("SFX"));
     }
 
     [Fact]
