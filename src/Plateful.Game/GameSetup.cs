@@ -1,5 +1,6 @@
 using Plateful.Platform;
 using Plateful.Game.Gallery;
+using Plateful.Game.Shell;
 
 namespace Plateful.Game;
 
@@ -7,7 +8,7 @@ namespace Plateful.Game;
 public static class GameSetup
 {
     /// <summary>The scene the game starts in.</summary>
-    public static string FirstScene => GalleryScene.Name;
+    public static string FirstScene => SplashScene.Name;
 
     public static void Register(Engine engine)
     {
@@ -15,5 +16,7 @@ public static class GameSetup
         ArtCatalog.LoadSprites(engine.Sprites);
         SoundCatalog.LoadSounds(engine.Sounds);
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
+        PlaceholderScenes.Register(engine);
     }
 }

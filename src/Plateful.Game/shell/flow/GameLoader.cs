@@ -87,7 +87,14 @@ public class GameLoader : Behaviour
         {
             return false;
         }
-        GlobalDataHandler.instance?.setMissionTypeLockStatus(first + "-Levels-1", true);
+        if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state)
+        {
+            state.setMissionTypeLockStatus(first + "-Levels-1", true);
+        }
+        else
+        {
+            Log.Error("There is no game state to unlock level 1 of arena " + first + " in.");
+        }
         return Prefs.GetInt(bypass.TutorialKey) == 0;
     }
 

@@ -23,10 +23,7 @@ internal sealed class OverlayEffects : ICurrencyEffects
     public void StopGold()
     {
         _overlay.GoldLossAnim?.SetActive(false);
-        if (_overlay.goldTopAnim is { } anim)
-        {
-            anim.Enabled = false;
-        }
+        Stop(_overlay.goldTopAnim);
     }
 
     public void ShowGemLoss() => _overlay.GemLossAnim?.SetActive(true);
@@ -43,11 +40,18 @@ internal sealed class OverlayEffects : ICurrencyEffects
     public void StopGem()
     {
         _overlay.GemLossAnim?.SetActive(false);
-        if (_overlay.gemTopAnim is { } anim)
-        {
-            anim.Enabled = false;
-        }
+        Stop(_overlay.gemTopAnim);
     }
 
     public void PlayXpGain() => _overlay.XPGainParticle?.Play();
+
+    // A pulse stopped half-way would leave its icon swollen.
+    private static void Stop(Plateful.Platform.Animator? anim)
+    {
+        if (anim is not null)
+        {
+            anim.Enabled = false;
+            anim.Transform.LocalScale = System.Numerics.Vector3.One;
+        }
+    }
 }

@@ -60,6 +60,9 @@ public class SoundControllerMenuScript : Behaviour
         }
         DontDestroyOnLoad(SceneObject);
         aud = GetComponent<AudioSource>();
+        PopupHooks.ToggleMusic = ToggleMusic;
+        PopupHooks.ToggleSound = ToggleSound;
+        PopupHooks.ButtonClick = ClickNamed;
         if (Prefs.GetFloat(SetMusicKey) == 0f)
         {
             Prefs.SetFloat(SetMusicKey, 1f);
@@ -84,6 +87,22 @@ public class SoundControllerMenuScript : Behaviour
         if (instance == this)
         {
             instance = null;
+            PopupHooks.ToggleMusic = null;
+            PopupHooks.ToggleSound = null;
+            PopupHooks.ButtonClick = null;
+        }
+    }
+
+    /// <summary>Plays one of the controller's clips named by its field ("clickButtonClip", "closeButtonClip", ...).</summary>
+    public void ClickNamed(string clipField)
+    {
+        if (GetType().GetField(clipField)?.GetValue(this) is AudioClip clip)
+        {
+            buttonClick(clip);
+        }
+        else
+        {
+            Log.Warning($"The sound controller has no clip '{clipField}'.");
         }
     }
 
