@@ -1,8 +1,10 @@
+using Plateful.Platform;
+
 namespace Plateful.Game.Shell;
 
 /// <summary>
-/// What the popups and the small UI behaviours reach outside the shell: the tutorials, ads, purchases, the sound
-/// controller, the overlay's top bar and the device's browser. Each owner sets its hook when it starts; until then
+/// What the popups and the small UI behaviours reach outside the shell: the tutorials, ads, purchases, the overlay's
+/// top bar, the hub's volcano trip and the upgrade screen. Each owner sets its hook when it starts; until then
 /// the defaults do nothing (or say what they would have done in the log).
 /// </summary>
 public static class PopupHooks
@@ -25,22 +27,17 @@ public static class PopupHooks
     /// <summary>Asks the purchase manager to restore purchases.</summary>
     public static Action? RestorePurchases { get; set; }
 
-    /// <summary>The sound controller's music and effects switches.</summary>
-    public static Action? ToggleMusic { get; set; }
-
-    public static Action? ToggleSound { get; set; }
-
-    /// <summary>Plays a named clip of the menu sound controller ("clickButtonClip", "clickOnBoatButtonClip", ...).</summary>
-    public static Action<string>? ButtonClick { get; set; }
-
     /// <summary>Refreshes the overlay's gold, gems and XP bar.</summary>
     public static Action? UpdateUpperMenu { get; set; }
 
-    /// <summary>Opens the app's store page in the device's browser.</summary>
-    public static Action? OpenStorePage { get; set; }
-
     /// <summary>Starts the hub's volcano trip from the globe's boat button.</summary>
     public static Action? GoToVolcano { get; set; }
+
+    /// <summary>
+    /// Binds the upgrade screen's tutorial button to open the given kitchen-upgrade row of arena 1, 2 or 3; without an
+    /// upgrade screen controller the list build stops with an error.
+    /// </summary>
+    public static Action<SceneObject, int>? BindKitchenUpgradeTutorial { get; set; }
 
     /// <summary>The app's version text.</summary>
     public static string AppVersion { get; set; } = DefaultAppVersion;
@@ -56,12 +53,9 @@ public static class PopupHooks
         ShowInterstitial = null;
         UpdateFreeRewards = null;
         RestorePurchases = null;
-        ToggleMusic = null;
-        ToggleSound = null;
-        ButtonClick = null;
         UpdateUpperMenu = null;
-        OpenStorePage = null;
         GoToVolcano = null;
+        BindKitchenUpgradeTutorial = null;
         AppVersion = DefaultAppVersion;
     }
 }

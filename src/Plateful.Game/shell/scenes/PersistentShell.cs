@@ -32,7 +32,7 @@ public static class PersistentShell
         scene.CreateObject("DataHandler").AddComponent<DataHandler>();
         scene.CreateObject("GameSceneManager").AddComponent<GameSceneManager>();
         BuildSoundController(scene);
-        scene.CreateObject("PopupManager").AddComponent<PopupManager>();
+        ShellPopupsBuilder.Build(scene);
         BuildOverlay(scene);
         BuildLoadingScreen(scene);
     }

@@ -60,9 +60,6 @@ public class SoundControllerMenuScript : Behaviour
         }
         DontDestroyOnLoad(SceneObject);
         aud = GetComponent<AudioSource>();
-        PopupHooks.ToggleMusic = ToggleMusic;
-        PopupHooks.ToggleSound = ToggleSound;
-        PopupHooks.ButtonClick = ClickNamed;
         if (Prefs.GetFloat(SetMusicKey) == 0f)
         {
             Prefs.SetFloat(SetMusicKey, 1f);
@@ -87,9 +84,6 @@ public class SoundControllerMenuScript : Behaviour
         if (instance == this)
         {
             instance = null;
-            PopupHooks.ToggleMusic = null;
-            PopupHooks.ToggleSound = null;
-            PopupHooks.ButtonClick = null;
         }
     }
 

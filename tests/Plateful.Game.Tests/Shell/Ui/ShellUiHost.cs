@@ -25,14 +25,15 @@ public sealed class ProbePopup : Popup
 
 /// <summary>
 /// A headless host with a popup registry (probe popups A and B and a Quit popup) that survives scene loads, an
-/// "ArenaHub" scene and an "Arena01" scene. Everything else a test builds itself.
+/// "ArenaHub" scene and an "Arena01" scene; or, asked for, the shell's own popups in their place. Everything else a test builds itself.
 /// </summary>
 public sealed class ShellUiHost : IDisposable
 {
-    public ShellUiHost(bool debug = false, Action<Scene>? hub = null)
+    public ShellUiHost(bool debug = false, Action<Scene>? hub = null, bool shellPopups = false)
     {
         Host = new HeadlessHost(new HostOptions { Debug = debug });
-        Engine.Scenes.Register("Boot", BuildRegistry);
+        ArtCatalog.LoadSprites(Engine.Sprites);
+        Engine.Scenes.Register("Boot", shellPopups ? scene => ShellPopupsBuilder.Build(scene) : BuildRegistry);
         Engine.Scenes.Register("ArenaHub", scene => hub?.Invoke(scene));
         Engine.Scenes.Register("Arena01", _ => { });
         Host.LoadScene("Boot");
