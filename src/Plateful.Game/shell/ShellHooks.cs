@@ -81,9 +81,6 @@ public static class ShellHooks
     /// <summary>Sets the achievement item of this name ("A1" to "A17") to a state and value (AchievementItem.SetValues).</summary>
     public static Action<string, int, int>? SetAchievementItemValues { get; set; }
 
-    /// <summary>Sends a bare analytics event (FirebaseManager.FirebaseLogEvent).</summary>
-    public static Action<string>? LogEvent { get; set; }
-
     /// <summary>Opens an address in the browser; the desktop build only logs it.</summary>
     public static Action<string>? OpenUrl { get; set; }
 
@@ -101,7 +98,6 @@ public static class ShellHooks
         UpgradeTabClick = null;
         ResetAchievement = null;
         SetAchievementItemValues = null;
-        LogEvent = null;
         OpenUrl = null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Plateful.Game.Services;
 using Plateful.Platform;
 
 namespace Plateful.Game.Shell;
@@ -20,13 +21,36 @@ public class CutsceneHandler : Behaviour
 
     private Routine? _story;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        // The remote configuration switches the story through this handler; a value it set earlier is kept.
+        DoShowCutscene = ServiceHooks.Cutscene.DoShowCutscene;
+        ServiceHooks.Cutscene = new Switch(this);
+    }
 
     protected override void OnDestroy()
     {
         if (Instance == this)
         {
             Instance = null;
+        }
+        if (ServiceHooks.Cutscene is Switch s && s.Handler == this)
+        {
+            ServiceHooks.Cutscene = new CutsceneSwitch { DoShowCutscene = DoShowCutscene };
+        }
+    }
+
+    private sealed class Switch : ICutsceneSwitch
+    {
+        public Switch(CutsceneHandler handler) => Handler = handler;
+
+        public CutsceneHandler Handler { get; }
+
+        public bool DoShowCutscene
+        {
+            get => Handler.DoShowCutscene;
+            set => Handler.DoShowCutscene = value;
         }
     }
 

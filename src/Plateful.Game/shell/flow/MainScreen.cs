@@ -1,3 +1,4 @@
+using Plateful.Game.Services;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -26,7 +27,12 @@ public class MainScreen : Behaviour
     public string privacyPolicyUrl = ShellSettings.PrivacyPolicyUrl;
     public string storePageUrl = ShellSettings.StorePageUrl;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        ServiceHooks.ShowForceUpdatePrompt = ShowForceUpdate;
+        ServiceHooks.OpenStorePage = OpenStorePage;
+    }
 
     protected override void Start()
     {
@@ -41,7 +47,20 @@ public class MainScreen : Behaviour
         {
             Instance = null;
         }
+        if (ServiceHooks.ShowForceUpdatePrompt == ShowForceUpdate)
+        {
+            ServiceHooks.ShowForceUpdatePrompt = null;
+        }
+        if (ServiceHooks.OpenStorePage == OpenStorePage)
+        {
+            ServiceHooks.OpenStorePage = null;
+        }
     }
+
+    /// <summary>Opens the forced-update panel (the remote configuration's call).</summary>
+    public void ShowForceUpdate() => ForceUpdatePopup?.SetActive(true);
+
+    public void OpenStorePage() => OpenUrl(storePageUrl);
 
     /// <summary>Shows the privacy panel to a player without "Token" and grows the start button.</summary>
     public void InitScreen()
@@ -82,8 +101,8 @@ public class MainScreen : Behaviour
     public void UpdateClicked()
     {
         Click();
-        ShellHooks.LogEvent?.Invoke(ForceUpdateEvent);
-        OpenUrl(storePageUrl);
+        FirebaseManager.Ins?.FirebaseLogEvent(ForceUpdateEvent);
+        OpenStorePage();
     }
 
     private void OpenUrl(string url)

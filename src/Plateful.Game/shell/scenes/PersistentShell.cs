@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plateful.Game.Services;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -6,7 +7,8 @@ namespace Plateful.Game.Shell;
 
 /// <summary>
 /// The objects that live for the whole run, placed in the first scene: the game-state and static-data stores, the
-/// scene tracker, the sound controller, the popup registry, the overlay with its upper menu, and the loading screen.
+/// start-up services (analytics, remote configuration, push, review), the scene tracker, the sound controller, the
+/// popup registry, the overlay with its upper menu, and the loading screen.
 /// </summary>
 public static class PersistentShell
 {
@@ -30,6 +32,10 @@ public static class PersistentShell
     {
         scene.CreateObject("GlobalDataHandler").AddComponent<GlobalDataHandler>();
         scene.CreateObject("DataHandler").AddComponent<DataHandler>();
+        scene.CreateObject("FirebaseManager").AddComponent<FirebaseManager>();
+        scene.CreateObject("FireRemoteConfig").AddComponent<FireRemoteConfig>();
+        scene.CreateObject("FCMHandler").AddComponent<FCMHandler>();
+        scene.CreateObject("GoogleInAppReview").AddComponent<GoogleInAppReview>();
         scene.CreateObject("GameSceneManager").AddComponent<GameSceneManager>();
         BuildSoundController(scene);
         ShellPopupsBuilder.Build(scene);

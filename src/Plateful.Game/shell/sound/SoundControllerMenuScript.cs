@@ -87,19 +87,6 @@ public class SoundControllerMenuScript : Behaviour
         }
     }
 
-    /// <summary>Plays one of the controller's clips named by its field ("clickButtonClip", "closeButtonClip", ...).</summary>
-    public void ClickNamed(string clipField)
-    {
-        if (GetType().GetField(clipField)?.GetValue(this) is AudioClip clip)
-        {
-            buttonClick(clip);
-        }
-        else
-        {
-            Log.Warning($"The sound controller has no clip '{clipField}'.");
-        }
-    }
-
     /// <summary>Plays an interface clip once at full volume.</summary>
     public void buttonClick(AudioClip? clip) => aud?.PlayOneShot(clip, 1f);
 

@@ -82,6 +82,7 @@ public sealed class FlowHost : IDisposable
         ShellHooks.Reset();
         PopupHooks.Reset();
         GameStateHooks.Reset();
+        Plateful.Game.Services.ServiceHooks.Reset();
         if (_ownsData)
         {
             try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

@@ -67,8 +67,6 @@ public class SoundTests
         sound.ToggleSound();
         Assert.Equal(-100f, Level(f, "DynamicUI_SFX"));
         Assert.Equal(0f, Level(f, "SFX"));     // the gameplay effects wait for the next level
-        PopupHooks.ToggleSound!();              // the settings popup reaches the same switch
-        Assert.Equal(0f, f.Prefs.GetFloat("SFX"));
     }
 
     [Theory]

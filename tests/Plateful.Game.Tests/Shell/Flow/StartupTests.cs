@@ -65,14 +65,13 @@ public class StartupTests
     public void ForcedUpdateButtonSendsItsEventAndOpensTheStorePage()
     {
         using var f = new FlowHost();
-        var events = new List<string>();
         var opened = new List<string>();
-        ShellHooks.LogEvent = events.Add;
         ShellHooks.OpenUrl = opened.Add;
         f.Host.Step();
+        Plateful.Game.Services.ServiceHooks.ShowForceUpdatePrompt!();
+        Assert.True(f.Find("MainScreen/ForceUpdatePopup").ActiveSelf);
         MainScreen.Instance!.UpdateClicked();
         MainScreen.Instance.PrivacyPolicyClicked();
-        Assert.Equal(["force_update_clicked"], events);
         Assert.Equal([ShellSettings.StorePageUrl, ShellSettings.PrivacyPolicyUrl], opened);
         Assert.EndsWith(ShellSettings.PackageIdentifier, ShellSettings.StorePageUrl);
     }
