@@ -116,11 +116,11 @@ public static class PersistentShell
 
     private static SceneObject Pill(SceneObject hud, string name, Vector2 position, string icon, out Text value, out Transform iconTransform)
     {
-        var pill = ShellUi.Picture(hud, name, "shell_hud_pill", ShellUi.TopLeft, position, new Vector2(230f, 60f)).SceneObject;
-        var image = ShellUi.Picture(pill, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(64f, 64f));
+        var pill = ShellUi.Picture(hud, name, "shell_hud_pill", ShellUi.TopLeft, position, new Vector2(250f, 80f)).SceneObject;
+        var image = ShellUi.Picture(pill, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(22f, 2f), new Vector2(64f, 64f));
         iconTransform = image.Transform;
-        value = ShellUi.Headline(pill, "Value", "0", ShellUi.Center, new Vector2(4f, 0f), new Vector2(130f, 44f), 30f);
-        ShellUi.Picture(pill, "Plus", "shell_hud_plus", new Vector2(1f, 0.5f), new Vector2(-26f, 0f), new Vector2(44f, 44f));
+        value = ShellUi.Headline(pill, "Value", "0", ShellUi.Center, new Vector2(0f, 2f), new Vector2(120f, 44f), 30f);
+        ShellUi.Picture(pill, "Plus", "shell_hud_plus", new Vector2(1f, 0.5f), new Vector2(-34f, 2f), new Vector2(44f, 44f));
         return pill;
     }
 
@@ -153,7 +153,7 @@ public static class PersistentShell
         var obj = scene.CreateObject("LoadingPopup");
         var view = UiFactory.Canvas(scene, UIView.CanvasChildName, LoadingSortingOrder, obj.Transform).SceneObject;
         var content = UiFactory.Stretch(view, UIView.ContentChildName).SceneObject;
-        var bg = ShellUi.Fill(content, "Background", ShellUi.Art(scene.Engine, "shell_loading_bg"));
+        var bg = ShellUi.Backdrop(content, "Background", ShellUi.Art(scene.Engine, "shell_loading_bg"));
         bg.RaycastTarget = true; // the screen under it takes no presses while loading
 
         var pictureParent = UiFactory.Rect(content, "Picture", ShellUi.Center, new Vector2(0f, 70f), new Vector2(360f, 260f));

@@ -64,7 +64,7 @@ public static class PlaceholderScenes
         camera.AddComponent<Camera>().BackgroundColor = Color.FromHex(bottom);
 
         var canvas = UiFactory.Canvas(scene, "Canvas").SceneObject;
-        var bg = ShellUi.Fill(canvas, "Background", ShellUi.Art(scene.Engine, "shell_loading_bg"), Color.FromHex(top));
+        var bg = ShellUi.Backdrop(canvas, "Background", ShellUi.Art(scene.Engine, "shell_loading_bg"), Color.FromHex(top));
         bg.RaycastTarget = false;
         var banner = ShellUi.Picture(canvas, "Banner", "shell_banner", ShellUi.Top, new Vector2(0f, -150f), new Vector2(520f, 96f)).SceneObject;
         ShellUi.Headline(banner, "Title", title, ShellUi.Center, new Vector2(0f, 8f), new Vector2(440f, 70f), 44f);

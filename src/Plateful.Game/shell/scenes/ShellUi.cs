@@ -34,6 +34,16 @@ internal static class ShellUi
         return image;
     }
 
+    /// <summary>A full-screen picture, a few units past every edge so the soft rim of its art stays off the screen.</summary>
+    public static Image Backdrop(SceneObject parent, string name, Sprite? sprite, Color? color = null)
+    {
+        var rt = UiFactory.Stretch(parent, name, -4f);
+        var image = rt.SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color ?? Color.White;
+        return image;
+    }
+
     public static Image Picture(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var image = UiFactory.Image(parent, name, Art(parent.Engine, sprite), anchor, position, size);

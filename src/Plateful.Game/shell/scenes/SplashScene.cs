@@ -43,7 +43,7 @@ public static class SplashScene
     private static void BuildTitle(Scene scene, SceneObject root, MainScreen main)
     {
         var canvas = UiFactory.Canvas(scene, "TitleCanvas", TitleSortingOrder, root.Transform).SceneObject;
-        ShellUi.Fill(canvas, "Background", ShellUi.Art(scene.Engine, "shell_title_bg")).RaycastTarget = false;
+        ShellUi.Backdrop(canvas, "Background", ShellUi.Art(scene.Engine, "shell_title_bg")).RaycastTarget = false;
 
         ShellUi.Picture(canvas, "Burger", "shell_food_burger", ShellUi.BottomLeft, new Vector2(170f, 150f), new Vector2(200f, 180f));
         ShellUi.Picture(canvas, "Fish", "shell_food_fish", ShellUi.BottomLeft, new Vector2(380f, 95f), new Vector2(180f, 98f));
@@ -114,7 +114,7 @@ public static class SplashScene
         for (int i = 0; i < Story.Length; i++)
         {
             var (sprite, caption, duration) = Story[i];
-            var picture = ShellUi.Fill(canvas, "Story" + (i + 1), ShellUi.Art(scene.Engine, sprite)).SceneObject;
+            var picture = ShellUi.Backdrop(canvas, "Story" + (i + 1), ShellUi.Art(scene.Engine, sprite)).SceneObject;
             var band = ShellUi.Picture(picture, "Caption", "shell_tip_band", ShellUi.Bottom, new Vector2(0f, 70f), new Vector2(900f, 64f)).SceneObject;
             ShellUi.Body(band, "Text", caption, ShellUi.Center, Vector2.Zero, new Vector2(860f, 56f), 28f).Bold = true;
             picture.SetActive(false);
