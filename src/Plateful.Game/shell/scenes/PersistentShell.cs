@@ -79,7 +79,7 @@ public static class PersistentShell
 
         // Gold and gems: a dark pill each, the icon on its left end, a plus on its right end.
         var gold = Pill(hud, "Gold", new Vector2(170f, -46f), "coin", out var goldText, out var goldIcon);
-        var gems = Pill(hud, "Gems", new Vector2(420f, -46f), "gem", out var gemText, out var gemIcon);
+        var gems = Pill(hud, "Gems", new Vector2(445f, -46f), "gem", out var gemText, out var gemIcon);
         menu.goldText = goldText;
         menu.gemText = gemText;
         overlay.goldTopAnim = Pulse(goldIcon);
