@@ -81,7 +81,7 @@ public static class ShellHooks
     /// <summary>Sets the achievement item of this name ("A1" to "A17") to a state and value (AchievementItem.SetValues).</summary>
     public static Action<string, int, int>? SetAchievementItemValues { get; set; }
 
-    /// <summary>Opens an address in the browser; the desktop build only logs it.</summary>
+    /// <summary>Opens an address in the browser (the window build sets it; headless it only logs).</summary>
     public static Action<string>? OpenUrl { get; set; }
 
     /// <summary>The booster or the candy walk-through is running (their hooks are the popups').</summary>
