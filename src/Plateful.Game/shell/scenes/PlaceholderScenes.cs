@@ -89,6 +89,8 @@ public static class PlaceholderScenes
             ShellUi.Button(card, "UpgradesButton", "shell_round_button", ShellUi.TopRight, new Vector2(-22f, -22f), new Vector2(56f, 56f),
                 "+", 30f, () => hub.OpenUpgrades(a));
         }
+        ShellUi.Button(canvas, "SettingsButton", "button_normal", ShellUi.BottomLeft, new Vector2(130f, 60f), new Vector2(220f, 64f),
+            "SETTINGS", 24f, () => PopupManager.Instance?.Show(PopupType.Settings));
     }
 
     private static void BuildKitchen(Scene scene, int arena)
