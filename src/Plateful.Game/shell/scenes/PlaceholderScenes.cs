@@ -45,7 +45,7 @@ public static class PlaceholderScenes
 
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(SceneNames.ArenaHub, BuildHub);
+        engine.Scenes.Register(SceneNames.ArenaHub, Plateful.Game.Meta.ArenaHubScene.Build);
         foreach (var (arena, _, _, _) in Arenas)
         {
             int a = arena;

@@ -1,0 +1,304 @@
+using System.Numerics;
+using Plateful.Game.Shell;
+using Plateful.Platform;
+
+namespace Plateful.Game.Meta;
+
+/// <summary>
+/// Builds the "ArenaHub" scene: the food court with its five arena slots, the lives row, the hub's buttons and the
+/// level select over it. The upper menu is the shell's overlay.
+/// </summary>
+public static class ArenaHubScene
+{
+    public const string CanvasName = "HubCanvas";
+    public const string LevelSelectName = "LevelSelectPopup";
+    public const int LevelSelectSortingOrder = 100;
+    public const int MapNodes = 60;
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    /// <summary>Slot positions on the food court, left to right: slot 1 to 5.</summary>
+    private static readonly Vector2[] slotPositions =
+    [
+        new(-480f, 10f), new(-240f, 40f), new(0f, 55f), new(240f, 40f), new(480f, 10f),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var engine = scene.Engine;
+        MetaShell.Ensure(scene);
+
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#FFE7B8");
+
+        var canvas = UiFactory.Canvas(scene, CanvasName).SceneObject;
+        var bg = ShellUi.Backdrop(canvas, "Background", ShellUi.Art(engine, "meta_hub_bg"));
+        bg.RaycastTarget = false;
+        var hub = canvas.AddComponent<FoodCourtManager>();
+
+        var sign = ShellUi.Picture(canvas, "Sign", "meta_hub_sign", ShellUi.Top, new Vector2(0f, -140f), new Vector2(460f, 92f)).SceneObject;
+        ShellUi.Headline(sign, "Title", "Food Court", ShellUi.Center, new Vector2(0f, 4f), new Vector2(400f, 64f), 42f);
+
+        BuildSlots(canvas, hub);
+        BuildLivesRow(canvas, new Vector2(190f, 78f));
+        BuildButtons(canvas, hub);
+        hub.LevelVerisionNumberTxt = ShellUi.Body(canvas, "Version", "", ShellUi.BottomRight, new Vector2(-70f, 18f), new Vector2(120f, 26f), 16f);
+        hub.clickBlocker = ShellUi.Dimmer(canvas, "ClickBlocker").SceneObject;
+        hub.clickBlocker.SetActive(false);
+        hub.tut_3 = scene.CreateObject("HubTutorialStep3", canvas.Transform);
+        hub.tut_3.SetActive(false);
+
+        BuildLevelSelect(scene);
+    }
+
+    private static void BuildSlots(SceneObject canvas, FoodCourtManager hub)
+    {
+        var engine = canvas.Engine;
+        var row = UiFactory.Rect(canvas, "Arenas", Center, new Vector2(0f, -10f), new Vector2(1240f, 340f)).SceneObject;
+        foreach (var slot in FoodCourtManager.Slots)
+        {
+            int s = slot.Slot;
+            int arena = int.Parse(slot.ArenaNum, System.Globalization.CultureInfo.InvariantCulture);
+            var card = UiFactory.Button(row, "Slot" + s, ShellUi.Art(engine, "meta_arena_slot"), Center, slotPositions[s - 1], new Vector2(220f, 290f),
+                onClick: () => hub.CallPutCompletedTasks(s)).SceneObject;
+            ShellUi.Picture(card, "Awning", "meta_awning_" + arena, ShellUi.Top, new Vector2(0f, -30f), new Vector2(208f, 64f));
+            ShellUi.Picture(card, "Picture", "shell_loading_pic_" + arena, ShellUi.Center, new Vector2(0f, 12f), new Vector2(170f, 124f));
+            ShellUi.Headline(card, "Title", slot.Title, ShellUi.Bottom, new Vector2(0f, 74f), new Vector2(200f, 40f), 28f);
+            var locked = ShellUi.Picture(card, "Locked", "meta_slot_lock", ShellUi.Center, new Vector2(0f, 12f), new Vector2(120f, 120f)).SceneObject;
+            var play = ShellUi.Picture(card, "PlayBadge", "meta_play_badge", ShellUi.Bottom, new Vector2(0f, 30f), new Vector2(130f, 46f)).SceneObject;
+            ShellUi.Headline(play, "Label", "PLAY", ShellUi.Center, new Vector2(0f, 2f), new Vector2(120f, 40f), 24f);
+            var flag = card.AddComponent<HubSlotLock>();
+            flag.unlockFlag = slot.UnlockFlag;
+            flag.locked = locked;
+            flag.play = play;
+            var anim = card.AddComponent<Animator>();
+            anim.Controller = new AnimatorController("Bounce", new AnimationClip("Bounce", 1.2f, static (obj, t) =>
+            {
+                float k = 1f + 0.04f * MathF.Sin(t / 1.2f * MathF.Tau);
+                obj.Transform.LocalScale = new Vector3(k, k, 1f);
+            }, loop: true));
+            anim.Enabled = false;
+            hub.currentPlayingLevelAnim[s] = anim;
+            if (slot.ArenaNum != "1")
+            {
+                hub.ComingSoonDetailsList.Add(new ComingSoonPopupDetails
+                {
+                    Title = slot.Title,
+                    Description = "This kitchen opens soon. Keep cooking!",
+                    ArenaId = s,
+                    FoodItem = ShellUi.Art(engine, "shell_loading_pic_" + arena),
+                });
+            }
+        }
+    }
+
+    /// <summary>The heart row with the lives count and the time to the next life.</summary>
+    public static TotalLiveManagementUI BuildLivesRow(SceneObject parent, Vector2 position, Vector2? anchor = null)
+    {
+        var engine = parent.Engine;
+        var panel = ShellUi.Picture(parent, "LivesRow", "meta_lives_panel", anchor ?? ShellUi.BottomLeft, position, new Vector2(340f, 104f)).SceneObject;
+        var ui = panel.AddComponent<TotalLiveManagementUI>();
+        ui.heartOn = ShellUi.Art(engine, "heart");
+        ui.heartOff = ShellUi.Art(engine, "meta_heart_empty");
+        var hearts = new Image?[5];
+        for (int i = 0; i < 5; i++)
+        {
+            hearts[i] = ShellUi.Picture(panel, "Heart" + (i + 1), "heart", new Vector2(0f, 0.5f), new Vector2(44f + 48f * i, 14f), new Vector2(44f, 40f));
+        }
+        ui.heartList = hearts;
+        ui.TotalLive = ShellUi.Headline(panel, "TotalLive", "5", new Vector2(1f, 0.5f), new Vector2(-48f, 14f), new Vector2(70f, 44f), 32f);
+        ui.timeText = ShellUi.Body(panel, "Time", "Full", ShellUi.Bottom, new Vector2(0f, 22f), new Vector2(300f, 28f), 20f);
+        ui.timeText.Bold = true;
+        return ui;
+    }
+
+    private static void BuildButtons(SceneObject canvas, FoodCourtManager hub)
+    {
+        var left = UiFactory.Rect(canvas, "LeftButtons", ShellUi.TopLeft, new Vector2(70f, -260f), new Vector2(120f, 300f)).SceneObject;
+        RoundButton(left, "StoreButton", "meta_icon_store", "Store", new Vector2(0f, 100f), hub.StoreClicked);
+        RoundButton(left, "FreeCoinsButton", "coin", "Free", new Vector2(0f, 0f), hub.FreeCoinsClicked);
+        RoundButton(left, "FreeGemsButton", "gem", "Free", new Vector2(0f, -100f), hub.FreeGemsClicked);
+
+        var right = UiFactory.Rect(canvas, "RightButtons", ShellUi.TopRight, new Vector2(-70f, -260f), new Vector2(120f, 300f)).SceneObject;
+        RoundButton(right, "AchievementsButton", "meta_icon_trophy", "Awards", new Vector2(0f, 100f), hub.AchievementsClicked);
+        RoundButton(right, "SpinWheelButton", "meta_icon_wheel", "Spin", new Vector2(0f, 0f), hub.SpinWheelClicked);
+        RoundButton(right, "SpecialOffersButton", "meta_icon_offer", "Offers", new Vector2(0f, -100f), hub.SpecialOffersClicked);
+
+        var bottom = UiFactory.Rect(canvas, "BottomButtons", ShellUi.BottomRight, new Vector2(-250f, 70f), new Vector2(420f, 110f)).SceneObject;
+        hub.AdBlock = RoundButton(bottom, "AdBlockButton", "meta_icon_noads", "Ad Block", new Vector2(-150f, 0f), hub.AdBlockClicked);
+        hub.RemoveAds = RoundButton(bottom, "RemoveAdsButton", "meta_icon_noads", "No Ads", new Vector2(-150f, 0f), hub.RemoveAdsClicked);
+        hub.ResetLivesButton = RoundButton(bottom, "ResetLivesButton", "heart", "Refill", new Vector2(-40f, 0f), hub.ResetLivesClicked);
+        RoundButton(bottom, "SettingsButton", "meta_icon_settings", "Settings", new Vector2(150f, 0f), hub.SettingsClicked);
+    }
+
+    private static SceneObject RoundButton(SceneObject parent, string name, string icon, string label, Vector2 position, Action onClick)
+    {
+        var button = ShellUi.Button(parent, name, "shell_round_button", Center, position, new Vector2(84f, 84f), "", 20f, () =>
+        {
+            UiSound.Click();
+            onClick();
+        }).SceneObject;
+        ShellUi.Picture(button, "Icon", icon, Center, new Vector2(0f, 3f), new Vector2(52f, 52f));
+        ShellUi.Headline(button, "Label", label, ShellUi.Bottom, new Vector2(0f, -8f), new Vector2(120f, 28f), 20f);
+        return button;
+    }
+
+    private static void BuildLevelSelect(Scene scene)
+    {
+        var engine = scene.Engine;
+        var canvas = UiFactory.Canvas(scene, LevelSelectName, LevelSelectSortingOrder).SceneObject;
+        var tint = ShellUi.Fill(canvas, "Tint", null, PopupLayout.Tint);
+        tint.RaycastTarget = true;
+        // The panel scales in and out; the tint over the hub only fades.
+        var root = UiFactory.Rect(canvas, "Contents", Center, new Vector2(0f, -20f), new Vector2(1060f, 640f)).SceneObject;
+        ShellUi.Picture(root, "Frame", "meta_levelselect_frame", Center, Vector2.Zero, new Vector2(1060f, 640f));
+        var group = root.AddComponent<CanvasGroup>();
+        var popup = root.AddComponent<LevelSelectPopup>();
+        popup.tint = tint;
+        popup.canvasGroup = group;
+
+        var ribbon = ShellUi.Picture(root, "Ribbon", "popup_ribbon", ShellUi.Top, new Vector2(0f, 6f), new Vector2(480f, 104f)).SceneObject;
+        popup.title = ShellUi.Headline(ribbon, "Title", "Fast Food", ShellUi.Center, new Vector2(0f, 8f), new Vector2(380f, 60f), 38f);
+        popup.slotTitles = FoodCourtManager.Slots.Select(s => s.Title).ToArray();
+        popup.imageList = FoodCourtManager.Slots.Select(s => ShellUi.Art(engine, "shell_loading_pic_" + s.ArenaNum)).ToList();
+        UiFactory.Button(root, "CloseButton", ShellUi.Art(engine, "button_close"), ShellUi.TopRight, new Vector2(-34f, -34f), new Vector2(76f, 76f), onClick: () =>
+        {
+            UiSound.Close();
+            popup.Hide(true);
+        });
+
+        BuildMap(root, popup);
+        BuildInfo(root, popup);
+    }
+
+    private static void BuildMap(SceneObject root, LevelSelectPopup popup)
+    {
+        var engine = root.Engine;
+        var view = ShellUi.Picture(root, "ScrollView", "meta_map_bg", new Vector2(0f, 0.5f), new Vector2(300f, -20f), new Vector2(520f, 540f)).SceneObject;
+        view.GetComponent<Image>()!.RaycastTarget = true;
+        var viewport = UiFactory.Stretch(view, "Viewport", margin: 14f);
+        viewport.SceneObject.AddComponent<RectMask>();
+        int rows = (MapNodes + LevelSelectPopup.LevelsPerRow - 1) / LevelSelectPopup.LevelsPerRow;
+        var content = UiFactory.Rect(viewport.SceneObject, "Content", ShellUi.Top, Vector2.Zero, new Vector2(480f, 14 * LevelSelectPopup.RowHeight + 40f));
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.AnchoredPosition = Vector2.Zero;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        scroll.Horizontal = false;
+        popup.scrollRect = scroll;
+        popup.content = content;
+        popup.scrollView = view;
+        popup.scrollCanvasGroup = view.AddComponent<CanvasGroup>();
+        for (int i = 0; i < MapNodes; i++)
+        {
+            int row = i / LevelSelectPopup.LevelsPerRow, col = i % LevelSelectPopup.LevelsPerRow;
+            // A winding path: rows run left to right and right to left in turn.
+            int place = row % 2 == 0 ? col : 2 - col;
+            var pos = new Vector2(-150f + 150f * place, -90f - row * LevelSelectPopup.RowHeight - (place == 1 ? 24f : 0f));
+            popup.AllSelectionLevelList.Add(BuildNode(content.SceneObject, i + 1, pos));
+        }
+        _ = rows;
+        var marker = ShellUi.Picture(content.SceneObject, "CurrentLevel", "meta_node_marker", ShellUi.Top, Vector2.Zero, new Vector2(60f, 60f));
+        marker.SceneObject.SetActive(false);
+        popup.currentlevel = marker;
+        _ = engine;
+    }
+
+    private static LevelSelectionStarSystemNew BuildNode(SceneObject content, int num, Vector2 position)
+    {
+        var engine = content.Engine;
+        LevelSelectionStarSystemNew? node = null;
+        var obj = UiFactory.Button(content, "Level" + num, ShellUi.Art(engine, "meta_node"), ShellUi.Top, position, new Vector2(104f, 104f),
+            onClick: () => node?.Clicked()).SceneObject;
+        var unlocked = ShellUi.Picture(obj, "Reached", "meta_node_reached", ShellUi.Center, Vector2.Zero, new Vector2(104f, 104f));
+        var activated = ShellUi.Picture(obj, "ThreeStars", "meta_node_gold", ShellUi.Center, Vector2.Zero, new Vector2(104f, 104f));
+        var lockedImage = ShellUi.Picture(obj, "Lock", "meta_node_lock", ShellUi.Center, new Vector2(0f, 2f), new Vector2(56f, 64f));
+        var text = ShellUi.Headline(obj, "Number", num.ToString(System.Globalization.CultureInfo.InvariantCulture), ShellUi.Center, new Vector2(0f, 4f), new Vector2(90f, 50f), 36f);
+        var lockedStars = ShellUi.Picture(obj, "LockedStars", "meta_stars_grey", ShellUi.Bottom, new Vector2(0f, -10f), new Vector2(100f, 36f));
+        var stars = ShellUi.Picture(obj, "Stars", "meta_stars_gold", ShellUi.Bottom, new Vector2(0f, -10f), new Vector2(100f, 36f));
+        node = obj.AddComponent<LevelSelectionStarSystemNew>();
+        node.num = num;
+        node.yellowText = text;
+        node.unlockedImage = unlocked;
+        node.activatedImage = activated;
+        node.lockedImage = lockedImage;
+        node.lockedStarImages = [lockedStars];
+        node.StarImage = [null, stars, null];
+        return node;
+    }
+
+    private static void BuildInfo(SceneObject root, LevelSelectPopup popup)
+    {
+        var engine = root.Engine;
+        var info = UiFactory.Rect(root, "Info", new Vector2(1f, 0.5f), new Vector2(-260f, -10f), new Vector2(460f, 540f)).SceneObject;
+        popup.leftImage = ShellUi.Picture(info, "ArenaPicture", "shell_loading_pic_1", ShellUi.Top, new Vector2(0f, -80f), new Vector2(180f, 130f));
+        popup.rightImage = null;
+
+        // The selected level's target and limit.
+        var targetPanel = ShellUi.Picture(info, "TargetInfo", "meta_info_panel", ShellUi.Center, new Vector2(0f, 40f), new Vector2(420f, 150f)).SceneObject;
+        popup.targetInfoUI = targetPanel.AddComponent<CanvasGroup>();
+        ShellUi.Body(targetPanel, "Heading", "Goal", ShellUi.Top, new Vector2(0f, -24f), new Vector2(300f, 34f), 26f).Bold = true;
+        popup.targetIcon = ShellUi.Picture(targetPanel, "TargetIcon", "coin", ShellUi.Center, new Vector2(-150f, -14f), new Vector2(54f, 54f));
+        popup.target = ShellUi.Headline(targetPanel, "Target", "0", ShellUi.Center, new Vector2(-70f, -14f), new Vector2(110f, 44f), 32f);
+        ShellUi.Picture(targetPanel, "LimitIcon", "meta_limit_customers", ShellUi.Center, new Vector2(50f, -14f), new Vector2(54f, 54f));
+        popup.totalCustomer = ShellUi.Headline(targetPanel, "Limit", "0", ShellUi.Center, new Vector2(130f, -14f), new Vector2(110f, 44f), 32f);
+        popup.ConstraintIcon = ShellUi.Picture(targetPanel, "ConstraintIcon", "meta_constraint_burn", ShellUi.TopRight, new Vector2(-30f, -28f), new Vector2(44f, 44f));
+        popup.TargetIcons = [ShellUi.Art(engine, "coin"), ShellUi.Art(engine, "meta_target_dishes"), ShellUi.Art(engine, "meta_target_likes")];
+        popup.ConstraintIcons = [ShellUi.Art(engine, "meta_constraint_burn"), ShellUi.Art(engine, "meta_limit_customers"), ShellUi.Art(engine, "meta_constraint_trash")];
+        popup.TargetInfoUITopi = ShellUi.Picture(targetPanel, "Topi", "star_full", ShellUi.TopLeft, new Vector2(30f, -26f), new Vector2(40f, 40f)).SceneObject;
+
+        var donePanel = ShellUi.Picture(info, "LevelComplete", "meta_info_panel", ShellUi.Center, new Vector2(0f, 40f), new Vector2(420f, 150f)).SceneObject;
+        popup.levelCompleteUI = donePanel.AddComponent<CanvasGroup>();
+        ShellUi.Body(donePanel, "Heading", "Completed!", ShellUi.Top, new Vector2(0f, -26f), new Vector2(300f, 36f), 28f).Bold = true;
+        ShellUi.Picture(donePanel, "Stars", "meta_stars_gold", ShellUi.Center, new Vector2(0f, -18f), new Vector2(210f, 72f));
+
+        // The pre-level boosters come with the store: each says so for now.
+        var boosters = UiFactory.Rect(info, "Boosters", ShellUi.Center, new Vector2(0f, -95f), new Vector2(420f, 90f)).SceneObject;
+        string[] names = ["DoubleCoins", "BurnProof", "InstaCook"];
+        string[] icons = ["meta_booster_coins", "meta_booster_shield", "meta_booster_bolt"];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var b = ShellUi.Button(boosters, names[i], "shell_round_button", ShellUi.Center, new Vector2(-120f + 120f * i, 0f), new Vector2(84f, 84f), "", 18f, () =>
+            {
+                UiSound.Click();
+                PopupManager.Instance?.Show(PopupType.Common, new object?[] { "Boosters", "Boosters arrive with the store. Coming soon!" });
+            }).SceneObject;
+            ShellUi.Picture(b, "Icon", icons[i], ShellUi.Center, new Vector2(0f, 3f), new Vector2(50f, 50f));
+            popup.BoosterButtonList.Add(b);
+        }
+
+        ShellUi.Button(info, "UpgradeButton", "button_normal", ShellUi.Bottom, new Vector2(-110f, 50f), new Vector2(200f, 80f), "Upgrade", 28f, () =>
+        {
+            UiSound.Click();
+            popup.UpgradeButton();
+        });
+        ShellUi.Button(info, "PlayButton", "button_green", ShellUi.Bottom, new Vector2(110f, 50f), new Vector2(200f, 80f), "Play", 34f, () =>
+        {
+            var sound = SoundControllerMenuScript.instance;
+            sound?.buttonClick(sound.playButtonClip);
+            popup.PlayButton();
+        });
+        BuildLivesRow(root, new Vector2(-190f, 44f), ShellUi.BottomRight).SceneObject.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+    }
+}
+
+/// <summary>Shows an arena slot locked or open from its unlock flag each time the hub shows.</summary>
+public class HubSlotLock : Behaviour
+{
+    public string unlockFlag = "";
+    public SceneObject? locked;
+    public SceneObject? play;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        bool open = Prefs.GetInt(unlockFlag) == 1;
+        locked?.SetActive(!open);
+        play?.SetActive(open);
+    }
+}

@@ -1,0 +1,307 @@
+using System.Collections;
+using Plateful.Game.Shell;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Meta;
+
+/// <summary>
+/// The hub's controller: turns an arena button's slot number into the current arena and opens its level select,
+/// or says that a locked arena is coming soon; and the hub's other buttons.
+/// </summary>
+public class FoodCourtManager : Behaviour
+{
+    public const string LevelNumberPreferenceLoading = "LevelNumberPreferenceLoading";
+    public const string MainMenutut = "MainMenutut";
+    public const string AdRemovalPurchaseType = "ad_removal_purchase_type";
+
+    /// <summary>The fixed hub slot table: slot, arena number, unlock flag, task group and task list name.</summary>
+    public static readonly (int Slot, string ArenaNum, string UnlockFlag, string ArenaName, string UpgradeType, string UpgradeListName, string Title)[] Slots =
+    [
+        (1, "4", "pizzeriaUnlocked", "4-Arena04-", "-PizzaFoodTasks-", "-TaskArena04-", "Pizzeria"),
+        (2, "3", "bakeryUnlocked", "3-Arena03-", "-BakeryFoodTasks-", "-TaskArena03-", "Bakery"),
+        (3, "5", "egyptUnlocked", "5-Arena05-", "-IceCreamTasks-", "-TaskArena05-", "Ice Cream"),
+        (4, "2", "seafoodUnlocked", "2-Arena02-", "-SeaFoodTasks-", "-TaskArena02-", "Seafood"),
+        (5, "1", "fastFoodUnlocked", "1-Arena01-", "-FoodTasks-", "-TaskArena01-", "Fast Food"),
+    ];
+
+    public static FoodCourtManager? instance;
+
+    public SceneObject? tut_1, tut_2, tut_3;
+    public SceneObject? clickBlocker;
+    public SceneObject? MainParticleObject;
+    public SceneObject? AdBlock, RemoveAds;
+    public Text? AdBlockDayTxt;
+    public Text? LevelVerisionNumberTxt;
+    public Animator?[] currentPlayingLevelAnim = new Animator?[6];
+    public List<ComingSoonPopupDetails> ComingSoonDetailsList = new();
+    public ArenaUnlockClass? arenaUnlockData;
+    public int buttonClickNum;
+
+    /// <summary>The developer's free refill of lives; shown only in a debug run.</summary>
+    public SceneObject? ResetLivesButton;
+
+    /// <summary>AdsManagerScript.AdRemovalType (remote-configured).</summary>
+    public static int AdRemovalType { get; set; }
+
+    /// <summary>AdsManagerScript.IsAdsRemoved.</summary>
+    public static Func<bool>? IsAdsRemoved { get; set; }
+
+    private readonly HubFlow _flow = new();
+    private bool _duplicate;
+
+    protected override void Awake()
+    {
+        if (instance is not null && instance != this)
+        {
+            _duplicate = true;
+            Destroy(SceneObject);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_duplicate)
+        {
+            return;
+        }
+        ShellHooks.Hub = _flow;
+        EnableStep();
+    }
+
+    protected override void OnDisable()
+    {
+        if (ShellHooks.Hub == _flow)
+        {
+            ShellHooks.Hub = null;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private void EnableStep()
+    {
+        if (LevelVerisionNumberTxt is not null)
+        {
+            LevelVerisionNumberTxt.Value = DataHandler.Instance?.LevelVersionNumber ?? "";
+        }
+        var overlay = DynamicUIScript.instance;
+        overlay?.HUD?.SetActive(true);
+        overlay?.TaskButton?.SetActive(false);
+        overlay?.updateUpperMenu();
+        Prefs.SetInt(MainMenutut, 1);
+        if (!MetaData.IsLocked("1", 2) && Prefs.GetInt("Arena01Tut_01") == 0)
+        {
+            Prefs.SetInt(MainMenutut, 1);
+            Prefs.SetInt("KitchenUpgradeTut_01", 1);
+            Prefs.SetInt("Arena01Tut_01", 1);
+        }
+        clickBlocker?.SetActive(false);
+        SetAdRemovalOption();
+        ResetLivesButton?.SetActive(Engine.IsDebug);
+        StartRoutine(XpRewardCheck());
+        int slot = Prefs.HasKey(LevelNumberPreferenceLoading) ? Prefs.GetInt(LevelNumberPreferenceLoading) : 5;
+        if (slot >= 0 && slot < currentPlayingLevelAnim.Length && currentPlayingLevelAnim[slot] is { } anim)
+        {
+            anim.Enabled = true;
+        }
+    }
+
+    private IEnumerator XpRewardCheck()
+    {
+        yield return new WaitForSeconds(3f);
+        if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state && state.getXPRewardRecived())
+        {
+            DynamicUIScript.instance?.NewXPLevelAvalable();
+        }
+    }
+
+    public void SetAdRemovalOption()
+    {
+        string type = Prefs.GetString(AdRemovalPurchaseType, "none");
+        bool showBlock = type switch
+        {
+            "none" => AdRemovalType == 0,
+            "ad_block" => true,
+            _ => false,
+        };
+        AdBlock?.SetActive(showBlock);
+        RemoveAds?.SetActive(!showBlock);
+    }
+
+    /// <summary>Selects hub slot <paramref name="sceneNo"/>: an unlocked arena opens its level select.</summary>
+    public void CallPutCompletedTasks(int sceneNo)
+    {
+        Click();
+        Prefs.SetInt(LevelNumberPreferenceLoading, sceneNo);
+        buttonClickNum = sceneNo;
+        arenaUnlockData = DataHandler.Instance?.GetArenaUnlockData(sceneNo);
+        var details = ComingSoonDetailsList.FirstOrDefault(d => d.ArenaId == sceneNo);
+        if (sceneNo < 1 || sceneNo > 5)
+        {
+            return;
+        }
+        var row = Slots[sceneNo - 1];
+        if (Prefs.GetInt(row.UnlockFlag) == 1)
+        {
+            if (DynamicUIScript.instance is { } overlay)
+            {
+                overlay.ArenaName = row.ArenaName;
+                overlay.ArenaNum = row.ArenaNum;
+                overlay.upgradeType = row.UpgradeType;
+                overlay.upgradeListName = row.UpgradeListName;
+            }
+            playButtonClicked();
+            return;
+        }
+        // The arena unlock is not built yet: a locked arena is coming soon.
+        LockedArenaClicked(sceneNo);
+    }
+
+    public void ShowFoodCourtPanelVfx() => CallPutCompletedTasks(0);
+
+    public void playButtonClicked()
+    {
+        var sound = SoundControllerMenuScript.instance;
+        sound?.buttonClick(sound.playButtonClip);
+        DynamicUIScript.instance?.HUD?.SetActive(false);
+        LevelSelectPopup.instance?.Show(true);
+    }
+
+    public void GoToUpgradesScene(int num)
+    {
+        var sound = SoundControllerMenuScript.instance;
+        sound?.buttonClick(sound.levelStatusUpgradeClipSound);
+        if (DynamicUIScript.instance is { } overlay)
+        {
+            overlay.UpgradePaneltype = num != 0;
+        }
+    }
+
+    public void LockedArenaClicked(int arenaId)
+    {
+        var sound = SoundControllerMenuScript.instance;
+        sound?.buttonClick(sound.levelStatusUpgradeClipSound);
+        var details = ComingSoonDetailsList.FirstOrDefault(d => d.ArenaId == arenaId);
+        PopupManager.Instance?.Show(PopupType.ComingSoon, new object?[] { details?.Title ?? "", details?.FoodItem });
+    }
+
+    public void PlayUnlockArenaParticle(int id)
+    {
+        if (MainParticleObject is null)
+        {
+            return;
+        }
+        MainParticleObject.SetActive(true);
+        if (id >= 1 && id <= MainParticleObject.Transform.ChildCount)
+        {
+            MainParticleObject.Transform.GetChild(id - 1).SceneObject.SetActive(true);
+        }
+        var sound = SoundControllerMenuScript.instance;
+        sound?.buttonClick(sound.ParticleSound);
+        Invoke(StopParticleOnArenaUnlock, 6f);
+    }
+
+    public void StopParticleOnArenaUnlock()
+    {
+        if (MainParticleObject is null)
+        {
+            return;
+        }
+        for (int i = 0; i < MainParticleObject.Transform.ChildCount; i++)
+        {
+            MainParticleObject.Transform.GetChild(i).SceneObject.SetActive(false);
+        }
+        MainParticleObject.SetActive(false);
+    }
+
+    public void LessGoldGemCheck(bool lessOnGold)
+    {
+        Click();
+        DynamicUIScript.instance?.LessOnMoney(lessOnGold);
+    }
+
+    public void AchievementsClicked() => Show(PopupType.Achievements);
+
+    public void SettingsClicked() => Show(PopupType.Settings);
+
+    public void StoreClicked() => Show(PopupType.Store, 0);
+
+    public void FreeCoinsClicked() => Show(PopupType.VideoCoins, 3);
+
+    public void FreeGemsClicked() => Show(PopupType.VideoGems, 6);
+
+    public void SpecialOffersClicked() => Show(PopupType.SpecialOffers);
+
+    public void SpinWheelClicked() => Show(PopupType.SpinWheel);
+
+    public void AdBlockClicked()
+    {
+        if (IsAdsRemoved?.Invoke() == true)
+        {
+            PopupManager.Instance?.Show(PopupType.Common, new object?[] { "Ad Block", "Ad Block is already activated!" });
+            return;
+        }
+        Show(PopupType.AdBlock);
+    }
+
+    public void RemoveAdsClicked()
+    {
+        if (IsAdsRemoved?.Invoke() == true)
+        {
+            PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Ads", "Ads have been already removed!" });
+            return;
+        }
+        Show(PopupType.RemoveAds);
+    }
+
+    /// <summary>The developer's lives refill: deletes the stored lives. Only in a debug run.</summary>
+    public void ResetLivesClicked()
+    {
+        if (!Engine.IsDebug)
+        {
+            return;
+        }
+        LivesManager.Ins?.ResetPrefs();
+    }
+
+    /// <summary>Opens a popup; one that is not built yet says it is coming soon.</summary>
+    private static void Show(PopupType type, params object?[] data)
+    {
+        var popups = PopupManager.Instance;
+        if (popups is null)
+        {
+            return;
+        }
+        if (popups.GetPopup(type) is null)
+        {
+            popups.Show(PopupType.Common, new object?[] { "Coming Soon", "This part of the restaurant opens soon. Keep cooking!" });
+            return;
+        }
+        popups.Show(type, data.Length == 0 ? null : data);
+    }
+
+    private static void Click()
+    {
+        var sound = SoundControllerMenuScript.instance;
+        sound?.buttonClick(sound.clickButtonClip);
+    }
+}
+
+/// <summary>The hub and its level select as the shell's first-run bypass drives them.</summary>
+internal sealed class HubFlow : IHubFlow
+{
+    public void CallPutCompletedTasks(int slot) => FoodCourtManager.instance?.CallPutCompletedTasks(slot);
+
+    public void PlayLevel(int level) => LevelSelectPopup.instance?.PlayLevel(level);
+
+    public void PlayButton() => LevelSelectPopup.instance?.PlayButton();
+}

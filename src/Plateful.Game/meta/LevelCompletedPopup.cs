@@ -1,0 +1,317 @@
+using System.Collections;
+using System.Globalization;
+using Plateful.Game.Shell;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Meta;
+
+/// <summary>
+/// Closes every level: the result and level number; on a win one life, 2 gems, the stars and the earned coins and
+/// XP with a video offer; the level-end counters and the full write of the game state; and the ways on.
+/// </summary>
+public class LevelCompletedPopup : Popup
+{
+    public const int WinGems = 2;
+
+    public static LevelCompletedPopup? Instance;
+
+    public bool isLevelCleared;
+    public Text? levelNumberTxt, coinEarnedTxt, gemEarnedTxt, xpTargetTxt;
+    public Animator? completedStarsAnim, completedCharacterAnim, failedCharacterAnim;
+    public SceneObject? yellowRay, blueRay, x2Coins, more50PerCoins, completedButtons, failedButtons;
+    public SceneObject? coins, gems, xp;
+    public SceneObject? resultTitle;
+    public Text? resultTitleTxt;
+
+    /// <summary>The win's stars, lit one by one by the star sequence.</summary>
+    public SceneObject?[] stars = Array.Empty<SceneObject?>();
+
+    public override void OnShowing(object?[]? _inData)
+    {
+        base.OnShowing(_inData);
+        Instance = this;
+        bool cleared = _inData is { Length: > 0 } && _inData[0] is true;
+        SetPopup(cleared);
+    }
+
+    public override void OnHiding()
+    {
+        base.OnHiding();
+        // The lowered sound effects come back to the player's setting, so the next screen is not left muted.
+        RestoreSfx(Engine, Prefs);
+    }
+
+    internal static void RestoreSfx(Engine engine, Preferences prefs) =>
+        engine.Audio.Mixer.SetFloat(SoundControllerMenuScript.SfxParameter, prefs.GetFloat(SoundControllerMenuScript.SfxKey, 0f));
+
+    private static string ArenaNum => DynamicUIScript.instance?.ArenaNum ?? "";
+
+    private static int LevelNumber =>
+        int.TryParse(LevelSelectScript.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
+
+    public void SetPopup(bool isLevelCleared)
+    {
+        this.isLevelCleared = isLevelCleared;
+        Engine.Audio.Mixer.SetFloat(SoundControllerMenuScript.SfxParameter, DynamicUIScript.PausedSfxDb);
+        if (levelNumberTxt is not null)
+        {
+            levelNumberTxt.Value = "LEVEL " + LevelSelectScript.LevelNumber;
+        }
+        if (resultTitleTxt is not null)
+        {
+            resultTitleTxt.Value = isLevelCleared ? "Level Complete!" : "Level Failed";
+        }
+        if (isLevelCleared)
+        {
+            LiveManagementPopupUI.instance?.LivesManager?.GiveOneLife();
+        }
+        coins?.SetActive(false);
+        gems?.SetActive(false);
+        xp?.SetActive(false);
+        foreach (var star in stars)
+        {
+            star?.SetActive(false);
+        }
+        DynamicUIScript.instance?.updateUpperMenu();
+        var sound = SoundControllerMenuScript.instance;
+        var state = GlobalDataHandler.instance;
+        bool missed = KitchenHooks.CustomerMissed;
+        if (isLevelCleared)
+        {
+            sound?.buttonClick(sound.LevelCompeted);
+            StartRoutine(StarSequence());
+            SetVideoMultiplierOption();
+            yellowRay?.SetActive(true);
+            blueRay?.SetActive(true);
+            completedButtons?.SetActive(true);
+            failedButtons?.SetActive(false);
+            completedCharacterAnim?.SceneObject.SetActive(true);
+            failedCharacterAnim?.SceneObject.SetActive(false);
+            if (state is { IsGameStateLoaded: true })
+            {
+                state.setWinAllLevelWith3Stars(ArenaNum);
+                int coinCount = KitchenHooks.Coins;
+                if (coinEarnedTxt is not null) coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", coinCount);
+                if (gemEarnedTxt is not null) gemEarnedTxt.Value = "+" + WinGems.ToString(CultureInfo.InvariantCulture);
+                if (xpTargetTxt is not null) xpTargetTxt.Value = state.getXpTragetValues().ToString(CultureInfo.InvariantCulture);
+                SetRowText(xp, string.Format(CultureInfo.InvariantCulture, "+{0}", KitchenHooks.XP));
+                SetRowText(gems, "+" + WinGems.ToString(CultureInfo.InvariantCulture));
+                state.setCurrentGems(state.getCurrentGem() + WinGems);
+                if (!missed)
+                {
+                    state.setDontLoseAnyCustomer7levelRow();
+                    state.setLevel21WithoutLosingASingle();
+                }
+                else if (state.getDontLoseAnyCustomer7levelRow() <= 6)
+                {
+                    state.setDontLoseAnyCustomer7levelRowReset();
+                }
+                if (KitchenHooks.Level is { targetType: TargetType.Coins } level && !state.getEarn200GoldMoreThanTargetScore()
+                    && coinCount >= level.targetValue + 200)
+                {
+                    state.setEarn200GoldMoreThanTargetScore();
+                }
+            }
+        }
+        else
+        {
+            sound?.buttonClick(sound.LevelFailed);
+            x2Coins?.SetActive(false);
+            more50PerCoins?.SetActive(false);
+            yellowRay?.SetActive(false);
+            blueRay?.SetActive(false);
+            completedButtons?.SetActive(false);
+            failedButtons?.SetActive(true);
+            completedCharacterAnim?.SceneObject.SetActive(false);
+            failedCharacterAnim?.SceneObject.SetActive(true);
+            if (state is { IsGameStateLoaded: true })
+            {
+                if (!missed)
+                {
+                    state.setDontLoseAnyCustomer7levelRow();
+                }
+                else if (state.getDontLoseAnyCustomer7levelRow() <= 6)
+                {
+                    state.setDontLoseAnyCustomer7levelRowReset();
+                }
+            }
+        }
+        if (state is { IsGameStateLoaded: true })
+        {
+            Log.Error("----------------Writting GameState to Plist Files----------------");
+            state.WriteGameState();
+        }
+    }
+
+    private static void SetRowText(SceneObject? row, string text)
+    {
+        if (row is not null && row.Transform.ChildCount > 0 && row.Transform.GetChild(0).SceneObject.GetComponent<Text>() is { } t)
+        {
+            t.Value = text;
+        }
+    }
+
+    private IEnumerator StarSequence()
+    {
+        yield return new WaitForSeconds(1f);
+        completedStarsAnim?.SetTrigger("ThreeStar");
+        foreach (var star in stars)
+        {
+            star?.SetActive(true);
+        }
+        yield return new WaitForSeconds(0.5f);
+        StartRoutine(CharacterSequence());
+        if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state && state.getXPRewardRecived())
+        {
+            yield return null;
+            if (KitchenHooks.ShowXP is { } showXp)
+            {
+                showXp();
+            }
+            else
+            {
+                DynamicUIScript.instance?.NewXPLevelAvalable();
+            }
+        }
+    }
+
+    private IEnumerator CharacterSequence()
+    {
+        completedCharacterAnim?.SetTrigger("Start");
+        yield return new WaitForSeconds(1.3f);
+        coins?.SetActive(true);
+        gems?.SetActive(true);
+        xp?.SetActive(true);
+    }
+
+    /// <summary>Offers double coins below the cap, +50 % below twice the cap, nothing above.</summary>
+    public void SetVideoMultiplierOption()
+    {
+        int coinCount = KitchenHooks.Coins;
+        int max = MetaAds.LevelCompletedMaxVideoCoins;
+        x2Coins?.SetActive(coinCount < max);
+        more50PerCoins?.SetActive(coinCount >= max && coinCount / 2 < max);
+    }
+
+    public void X2CoinsClicked() => ShowVideo("2XCoinsLevelCompleted", X2CoinsAdWatched);
+
+    public void More50PerCoinsClicked() => ShowVideo("More50PerCoinsLevelCompleted", More50PerCoinsAdWatched);
+
+    // The video-coins popup comes with the store; until then the offer asks the ads manager directly.
+    private static void ShowVideo(string placement, Action reward)
+    {
+        if (PopupManager.Instance?.GetPopup(PopupType.VideoCoins) is not null)
+        {
+            PopupManager.Instance.Show(PopupType.VideoCoins, new object?[] { placement == "2XCoinsLevelCompleted" ? 1 : 2 });
+        }
+        else if (MetaAds.ShowRewardedAd is { } show)
+        {
+            show(placement, reward);
+        }
+        else
+        {
+            PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
+        }
+    }
+
+    public void X2CoinsAdWatched() => PayVideoCoins(x2Coins, KitchenHooks.Coins);
+
+    public void More50PerCoinsAdWatched() => PayVideoCoins(more50PerCoins, KitchenHooks.Coins / 2);
+
+    private void PayVideoCoins(SceneObject? offer, int amount)
+    {
+        offer?.SetActive(false);
+        if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state)
+        {
+            state.setCurrentGold(state.getCurrentGold() + amount);
+        }
+        DynamicUIScript.instance?.updateUpperMenu();
+        if (coinEarnedTxt is not null)
+        {
+            coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", KitchenHooks.Coins + amount);
+        }
+    }
+
+    /// <summary>
+    /// On to the next level while level 3 of the arena is still locked (no life spent); otherwise back to the hub.
+    /// Past the arena's last level there is no next level, so that way goes to the hub too.
+    /// </summary>
+    public void ContinueClicked()
+    {
+        var overlay = DynamicUIScript.instance;
+        if (overlay is null)
+        {
+            return;
+        }
+        int next = overlay.LevelHitNumber + 1;
+        if (MetaData.IsLocked(overlay.ArenaNum, 3) && next <= MetaData.LevelCount(overlay.ArenaNum))
+        {
+            overlay.LevelHitNumber = next;
+            overlay.loadScreenWithTeska(SceneNames.Kitchen(overlay.ArenaNum));
+            LevelSelectScript.LevelNumber = next.ToString(CultureInfo.InvariantCulture);
+            PopupManager.Instance?.Hide(PopupType.LevelCompleted);
+            return;
+        }
+        if (overlay.AskForRate())
+        {
+            PopupManager.Instance?.Show(PopupType.RateUs);
+            return;
+        }
+        var ads = ShellHooks.AdsOrNone;
+        if (ads.DoShowVideoAd)
+        {
+            ads.DoShowVideoAd = false;
+            MetaAds.ShowVideoAd?.Invoke();
+        }
+        else
+        {
+            ads.DoShowVideoAd = true;
+        }
+        overlay.stopScrollOnKitchenUpgrade?.SetActive(false);
+        overlay.loadScreenWithTeska(SceneNames.ArenaHub);
+        PopupManager.Instance?.Hide(PopupType.LevelCompleted);
+    }
+
+    /// <summary>The same level again for a life; with none left the lives popup opens and this popup stays.</summary>
+    public void RestartClicked()
+    {
+        KitchenHooks.ClearPreLevelBoosters?.Invoke();
+        var lives = LiveManagementPopupUI.instance;
+        if (lives?.LivesManager is { } manager && !manager.CanPlay && !manager.HasInfiniteLives)
+        {
+            lives.Show();
+            return;
+        }
+        Hide(true);
+        lives?.OnButtonConsumePressed();
+        var ads = ShellHooks.AdsOrNone;
+        if (ads.DoShowVideoAd)
+        {
+            ads.DoShowVideoAd = false;
+            MetaAds.ShowVideoAd?.Invoke();
+        }
+        if (DynamicUIScript.instance is { } overlay)
+        {
+            overlay.loadScreenWithTeska(SceneNames.Kitchen(overlay.ArenaNum));
+        }
+    }
+
+    public void UpgradeClicked()
+    {
+        var overlay = DynamicUIScript.instance;
+        if (overlay is null)
+        {
+            return;
+        }
+        if (isLevelCleared && overlay.LevelHitNumber < MetaData.LevelCount(overlay.ArenaNum))
+        {
+            overlay.LevelHitNumber++;
+            LevelSelectScript.LevelNumber = overlay.LevelHitNumber.ToString(CultureInfo.InvariantCulture);
+        }
+        PopupManager.Instance?.Hide(PopupType.LevelCompleted);
+        overlay.loadScreenWithTeska(SceneNames.Upgrades(overlay.ArenaNum));
+    }
+
+    public void Close() => DynamicUIScript.instance?.LoadArenaHub();
+}

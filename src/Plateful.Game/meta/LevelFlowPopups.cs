@@ -1,0 +1,232 @@
+using System.Globalization;
+using Plateful.Game.Shell;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Meta;
+
+/// <summary>
+/// The one continue offer of a level that reached its limit short of its target: 30 more seconds or 3 more
+/// customers for 5 gems or a video, or decline and see the result.
+/// </summary>
+public class LevelContinuePopup : Popup
+{
+    public const int GemPrice = 5;
+    public const int ExtraSeconds = 30;
+    public const int ExtraCustomers = 3;
+
+    public Image? LimitIcon;
+    public Text? DescriptionTxt;
+    public Sprite?[] LimitIcons = Array.Empty<Sprite?>();
+
+    // The scene the offer was last made in: a level gets one offer, whatever asks again.
+    private Scene? _offeredIn;
+
+    public override void OnShowing(object?[]? _inData)
+    {
+        base.OnShowing(_inData);
+        var scene = Engine.Scenes.ActiveScene;
+        if (_offeredIn is not null && _offeredIn == scene)
+        {
+            Log.Warning("The level's one continue was already offered; showing the result.");
+            Hide(true);
+            Decline();
+            return;
+        }
+        _offeredIn = scene;
+        SetPopup();
+    }
+
+    public void SetPopup()
+    {
+        Engine.Audio.Mixer.SetFloat(SoundControllerMenuScript.SfxParameter, DynamicUIScript.PausedSfxDb);
+        if (KitchenHooks.Level is not { } level)
+        {
+            return;
+        }
+        int type = (int)level.limitType;
+        if (LimitIcon is not null && type >= 0 && type < LimitIcons.Length)
+        {
+            LimitIcon.Sprite = LimitIcons[type];
+        }
+        if (DescriptionTxt is null)
+        {
+            return;
+        }
+        if (level.limitType == LimitType.Time)
+        {
+            DescriptionTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0} Seconds?", ExtraSeconds);
+        }
+        else if (level.limitType == LimitType.Customers)
+        {
+            DescriptionTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0} Customers?", ExtraCustomers);
+        }
+    }
+
+    public override void OnHiding()
+    {
+        base.OnHiding();
+        LevelCompletedPopup.RestoreSfx(Engine, Prefs);
+    }
+
+    public void PayGemsClicked()
+    {
+        ShellHooks.AdsOrNone.DoShowVideoAd = true;
+        if ((GlobalDataHandler.instance?.getCurrentGem() ?? 0) < GemPrice)
+        {
+            DynamicUIScript.instance?.LessOnMoney(false);
+            return;
+        }
+        Hide(false);
+        KitchenHooks.PayGemsOrWatchAds?.Invoke(true);
+    }
+
+    public void WatchVideoClicked()
+    {
+        ShellHooks.AdsOrNone.DoShowVideoAd = false;
+        MetaAds.LogRewardedVideoPlay?.Invoke("level_failed_continue");
+        if (MetaAds.ShowRewardedAd is { } show)
+        {
+            show("LevelFailedResult", () =>
+            {
+                Hide(false);
+                KitchenHooks.PayGemsOrWatchAds?.Invoke(false);
+            });
+        }
+        else
+        {
+            PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
+        }
+    }
+
+    public void Close()
+    {
+        Hide(true);
+        Decline();
+    }
+
+    // The gameplay HUD's decline: time runs again and the level's result shows.
+    private void Decline()
+    {
+        if (KitchenHooks.CloseContinuePopup is { } close)
+        {
+            close();
+            return;
+        }
+        Time.TimeScale = 1f;
+        ShellHooks.AdsOrNone.DoShowVideoAd = true;
+        PopupManager.Instance?.Show(PopupType.LevelCompleted, new object?[] { false });
+    }
+}
+
+/// <summary>A new XP level and its gold and gem rewards: [level as shown, gold, gems].</summary>
+public class LevelUpPopup : Popup
+{
+    public Text? ExpLevelValueTxt, CoinText, GemText;
+    public SceneObject? Tut;
+
+    public override void OnShowing(object?[]? _inData)
+    {
+        base.OnShowing(_inData);
+        if (ExpLevelValueTxt is not null) ExpLevelValueTxt.Value = Item(_inData, 0);
+        if (CoinText is not null) CoinText.Value = Item(_inData, 1);
+        if (GemText is not null) GemText.Value = Item(_inData, 2);
+    }
+
+    public void TutHide() => Tut?.SetActive(false);
+
+    internal static string Item(object?[]? data, int i) =>
+        data is not null && i < data.Length && data[i] is { } v ? Convert.ToString(v, CultureInfo.InvariantCulture) ?? "" : "";
+}
+
+/// <summary>The pause menu of a level: the level number, the music and sound switches, resume or leave.</summary>
+public class PausedPopup : Popup
+{
+    public Sprite? onImage, offImage;
+    public Image? soundImage, musicImage;
+    public Text? soundOnText, soundOffText, musicOnText, musicOffText, levelNumber;
+    public SceneObject? liveWarningPopup;
+
+    public PausedPopup()
+    {
+        animDuration = 0.25f;
+        easeType = Ease.OutBack;
+    }
+
+    public override void OnShowing(object?[]? _inData)
+    {
+        base.OnShowing(_inData);
+        liveWarningPopup?.SetActive(false);
+        SetPopup();
+        KitchenHooks.SetGameplayBlocker?.Invoke(true);
+    }
+
+    public override void OnHiding()
+    {
+        base.OnHiding();
+        KitchenHooks.SetGameplayBlocker?.Invoke(false);
+    }
+
+    public void SetPopup()
+    {
+        if (levelNumber is not null)
+        {
+            levelNumber.Value = (DynamicUIScript.instance?.LevelHitNumber ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
+        Switch(Prefs.GetFloat(SoundControllerMenuScript.SfxKey, 0f) == 0f, soundImage, soundOnText, soundOffText);
+        Switch(Prefs.GetFloat(SoundControllerMenuScript.MusicKey, 0f) == 0f, musicImage, musicOnText, musicOffText);
+    }
+
+    private void Switch(bool on, Image? image, Text? onText, Text? offText)
+    {
+        if (image is not null) image.Sprite = on ? onImage : offImage;
+        onText?.SceneObject.SetActive(on);
+        offText?.SceneObject.SetActive(!on);
+    }
+
+    public void ToggleSound()
+    {
+        SoundControllerMenuScript.instance?.ToggleSound();
+        SetPopup();
+    }
+
+    public void ToggleMusic()
+    {
+        SoundControllerMenuScript.instance?.ToggleMusic();
+        SetPopup();
+    }
+
+    public void BackClicked() => ShowLiveLostWarningPopup();
+
+    public void ShowLiveLostWarningPopup() => liveWarningPopup?.SetActive(true);
+
+    public void AreYouSureExitButtonClicked()
+    {
+        liveWarningPopup?.SetActive(false);
+        Time.TimeScale = 1f;
+        ShellHooks.AdsOrNone.DoShowVideoAd = true;
+        Hide(false);
+        DynamicUIScript.instance?.loadScreenWithTeska(SceneNames.ArenaHub);
+    }
+
+    public void ContinueClicked()
+    {
+        Hide(false);
+        DynamicUIScript.instance?.ResumeGame();
+    }
+}
+
+/// <summary>Tells the player the XP level an arena unlock needs: [level].</summary>
+public class NotEnoughXPPopup : Popup
+{
+    public Text? RequiredXpTxt;
+
+    public override void OnShowing(object?[]? _inData)
+    {
+        base.OnShowing(_inData);
+        if (RequiredXpTxt is not null)
+        {
+            RequiredXpTxt.Value = "Required XP level " + LevelUpPopup.Item(_inData, 0);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Plateful.Game.Shell;
+using Plateful.Platform;
+
+namespace Plateful.Game.Meta;
+
+/// <summary>One node of the level map: its number, lock and stars from the game state.</summary>
+public class LevelSelectionStarSystemNew : Behaviour
+{
+    public string arenaNum = "";
+    public Image?[] StarImage = Array.Empty<Image?>();
+    public Image?[] lockedStarImages = Array.Empty<Image?>();
+    public Text? yellowText;
+    public Image? lockedImage, unlockedImage, activatedImage;
+    public int num;
+    public int starNum;
+    public int totalRow = 1;
+    public float rowNumber;
+    public bool isLocked = true;
+    public float scrollOffset;
+
+    protected override void Awake()
+    {
+        Reset();
+        if (yellowText is not null)
+        {
+            yellowText.Value = num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void Setup(bool isTesting)
+    {
+        arenaNum = DynamicUIScript.instance?.ArenaNum ?? "";
+        if (MetaData.IsLocked(arenaNum, num))
+        {
+            isLocked = true;
+            Reset();
+            foreach (var image in lockedStarImages)
+            {
+                Show(image, false);
+            }
+            Show(lockedImage, true);
+        }
+        else
+        {
+            isLocked = false;
+            Show(unlockedImage, true);
+            Show(yellowText, true);
+            if (num < MetaData.LevelCount(arenaNum) && MetaData.IsLocked(arenaNum, num + 1))
+            {
+                Show(unlockedImage, false);
+            }
+            starNum = MetaData.Stars(arenaNum, num);
+            if (starNum == 3)
+            {
+                Show(activatedImage, true);
+            }
+            if (starNum >= 1 && StarImage.Length > 1)
+            {
+                Show(StarImage[1], true);
+            }
+        }
+        if (isTesting)
+        {
+            Show(lockedImage, false);
+        }
+    }
+
+    public void Reset()
+    {
+        Show(lockedImage, false);
+        Show(unlockedImage, false);
+        Show(activatedImage, false);
+        Show(yellowText, false);
+        foreach (var image in StarImage)
+        {
+            Show(image, false);
+        }
+        foreach (var image in lockedStarImages)
+        {
+            Show(image, true);
+        }
+    }
+
+    /// <summary>A press on a reached node selects its level.</summary>
+    public void Clicked()
+    {
+        if (!isLocked)
+        {
+            LevelSelectPopup.instance?.PlayLevel(num);
+        }
+    }
+
+    private static void Show(Graphic? graphic, bool on)
+    {
+        if (graphic is not null)
+        {
+            graphic.SceneObject.SetActive(on);
+        }
+    }
+}
