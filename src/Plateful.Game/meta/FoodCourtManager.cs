@@ -71,6 +71,16 @@ public class FoodCourtManager : Behaviour
         EnableStep();
     }
 
+    // The overlay's menu shows over the hub once every hub object has started (the loading screen's end hides nothing).
+    protected override void Start()
+    {
+        if (LevelSelectPopup.instance is not { isVisible: true })
+        {
+            DynamicUIScript.instance?.HUD?.SetActive(true);
+        }
+        DynamicUIScript.instance?.updateUpperMenu();
+    }
+
     protected override void OnDisable()
     {
         if (ShellHooks.Hub == _flow)

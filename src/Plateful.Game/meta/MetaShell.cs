@@ -48,7 +48,6 @@ public static class MetaShell
     private static LiveManagementPopupUI BuildLives(Scene scene)
     {
         var obj = scene.CreateObject(LivesObjectName);
-        scene.Engine.Scenes.DontDestroyOnLoad(obj);
         var manager = obj.CreateChild("LivesManager").AddComponent<LivesManager>();
         var view = UiFactory.Canvas(scene, UIView.CanvasChildName, LivesSortingOrder, obj.Transform).SceneObject;
         var content = UiFactory.Stretch(view, UIView.ContentChildName).SceneObject;
@@ -87,6 +86,7 @@ public static class MetaShell
         got.Bold = true;
         got.SceneObject.SetActive(false);
         popup.youGotOneLife = got.SceneObject;
+        scene.Engine.Scenes.DontDestroyOnLoad(obj);
         return popup;
     }
 

@@ -1,0 +1,137 @@
+using Plateful.Game.Meta;
+using Plateful.Game.Shell;
+using Plateful.Game.State;
+using Plateful.Game.Tests.Data;
+using Plateful.Game.Tests.Shell.Flow;
+using Plateful.Platform;
+
+namespace Plateful.Game.Tests.Meta;
+
+/// <summary>
+/// A stand-in kitchen for the meta-game's tests: it does what the gameplay HUD does at a level's end (adds the
+/// coins, unlocks the next level, stores the stars) and reports the result through the kitchen hooks and the
+/// level-completed popup, or makes its one continue offer.
+/// </summary>
+public sealed class TestKitchen : Behaviour
+{
+    public static int Coins = 120;
+    public static int Xp = 10;
+    public static bool Missed;
+    public static int Started;
+
+    protected override void Start()
+    {
+        Started++;
+        KitchenHooks.CoinCount = () => Coins;
+        KitchenHooks.XPCount = () => Xp;
+        KitchenHooks.IsCustomerMissed = () => Missed;
+    }
+
+    private static (GlobalDataHandler State, DynamicUIScript Overlay) Context() =>
+        (GlobalDataHandler.instance!, DynamicUIScript.instance!);
+
+    public static void Win(int stars = 3)
+    {
+        var (state, overlay) = Context();
+        string arena = overlay.ArenaNum;
+        int level = overlay.LevelHitNumber;
+        state.setCurrentGold(state.getCurrentGold() + Coins);
+        if (level < MetaData.LevelCount(arena))
+        {
+            state.setMissionTypeLockStatus(MetaData.LevelKey(arena, level + 1), true);
+        }
+        state.setLevelStatus(MetaData.LevelKey(arena, level), stars, true);
+        PopupManager.Instance!.Show(PopupType.LevelCompleted, new object?[] { true });
+    }
+
+    public static void OfferContinue() => PopupManager.Instance!.Show(PopupType.LevelContinue);
+
+    public static void Reset()
+    {
+        Coins = 120;
+        Xp = 10;
+        Missed = false;
+        Started = 0;
+    }
+}
+
+/// <summary>The real title, hub and level select on a headless host with a manual clock; kitchens are test kitchens.</summary>
+public sealed class MetaHost : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public MetaHost(string? dataDir = null, ManualClock? clock = null, Action<Preferences>? prefs = null, bool debug = false)
+    {
+        TestKitchen.Reset();
+        Clock = clock ?? new ManualClock(Start);
+        _ownsData = dataDir is null;
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "plateful-meta-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Host = new HeadlessHost(new HostOptions { DataDir = DataDir, StreamingAssetsDir = DataFiles.StreamingAssets, Clock = Clock, Debug = debug });
+        Engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
+        PlaceholderScenes.Register(Engine);
+        for (int a = 1; a <= 5; a++)
+        {
+            Engine.Scenes.Register(SceneNames.Kitchen(a), scene => scene.CreateObject("Kitchen").AddComponent<TestKitchen>());
+        }
+        Engine.Scenes.SceneLoaded += scene => Loads.Add(scene.Name);
+        prefs?.Invoke(Engine.Prefs);
+        Host.LoadScene(SplashScene.Name);
+    }
+
+    private readonly bool _ownsData;
+
+    public ManualClock Clock { get; }
+    public string DataDir { get; }
+    public HeadlessHost Host { get; }
+    public Engine Engine => Host.Engine;
+    public Preferences Prefs => Engine.Prefs;
+    public List<string> Loads { get; } = new();
+    public string Scene => Engine.Scenes.ActiveSceneName;
+    public GlobalDataHandler State => GlobalDataHandler.instance!;
+    public DynamicUIScript Overlay => DynamicUIScript.instance!;
+    public LivesManager Lives => LiveManagementPopupUI.instance!.LivesManager!;
+    public LevelSelectPopup LevelSelect => LevelSelectPopup.instance!;
+
+    public T Popup<T>(PopupType type) where T : Popup => (T)PopupManager.Instance!.GetPopup(type)!;
+
+    public void Until(Func<bool> condition, float seconds, string what) => Assert.True(Host.RunUntil(condition, seconds), what);
+
+    /// <summary>A returning player (first tutorial done) brought to the hub, its loading screen gone.</summary>
+    public static MetaHost AtHub(Action<Preferences>? prefs = null, string? dataDir = null, ManualClock? clock = null, bool debug = false)
+    {
+        var m = new MetaHost(dataDir, clock, p =>
+        {
+            p.SetString("Token", "t");
+            p.SetInt("Arena01Tut_01", 1);
+            p.SetInt("fastFoodUnlocked", 1);
+            prefs?.Invoke(p);
+        }, debug);
+        m.Host.Step();
+        MainScreen.Instance!.StartClicked();
+        m.Until(() => m.Scene == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 15f, "did not reach the hub");
+        return m;
+    }
+
+    /// <summary>Presses the hub's slot and waits for the level select's map.</summary>
+    public void OpenArena(int slot)
+    {
+        Host.Press(ArenaHubScene.CanvasName + "/Arenas/Slot" + slot);
+        Host.RunSeconds(0.4f);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ShellHooks.Reset();
+        PopupHooks.Reset();
+        GameStateHooks.Reset();
+        KitchenHooks.Reset();
+        MetaAds.Reset();
+        Plateful.Game.Services.ServiceHooks.Reset();
+        if (_ownsData)
+        {
+            try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}
