@@ -19,12 +19,19 @@ public static class ArenaHubScene
     /// <summary>Slot positions on the food court, left to right: slot 1 to 5.</summary>
     private static readonly Vector2[] slotPositions =
     [
-        new(-480f, 10f), new(-240f, 40f), new(0f, 55f), new(240f, 40f), new(480f, 10f),
+        new(-420f, 0f), new(-210f, 30f), new(0f, 45f), new(210f, 30f), new(420f, 0f),
     ];
 
     public static void Build(Scene scene)
     {
         var engine = scene.Engine;
+        if (State.GlobalDataHandler.instance is null && DynamicUIScript.instance is null)
+        {
+            // Started on its own (without the title screen): bring up the persistent shell and load the game
+            // state first; that load comes back to a hub with everything in place.
+            PersistentShell.Build(scene);
+            scene.CreateObject("StandaloneStart").AddComponent<StandaloneHubStart>();
+        }
         MetaShell.Ensure(scene);
 
         var camera = scene.CreateObject("Main Camera");
@@ -60,18 +67,20 @@ public static class ArenaHubScene
         {
             int s = slot.Slot;
             int arena = int.Parse(slot.ArenaNum, System.Globalization.CultureInfo.InvariantCulture);
-            var card = UiFactory.Button(row, "Slot" + s, ShellUi.Art(engine, "meta_arena_slot"), Center, slotPositions[s - 1], new Vector2(220f, 290f),
+            var card = UiFactory.Button(row, "Slot" + s, ShellUi.Art(engine, "meta_arena_slot"), Center, slotPositions[s - 1], new Vector2(196f, 270f),
                 onClick: () => hub.CallPutCompletedTasks(s)).SceneObject;
-            ShellUi.Picture(card, "Awning", "meta_awning_" + arena, ShellUi.Top, new Vector2(0f, -30f), new Vector2(208f, 64f));
-            ShellUi.Picture(card, "Picture", "shell_loading_pic_" + arena, ShellUi.Center, new Vector2(0f, 12f), new Vector2(170f, 124f));
-            ShellUi.Headline(card, "Title", slot.Title, ShellUi.Bottom, new Vector2(0f, 74f), new Vector2(200f, 40f), 28f);
-            var locked = ShellUi.Picture(card, "Locked", "meta_slot_lock", ShellUi.Center, new Vector2(0f, 12f), new Vector2(120f, 120f)).SceneObject;
-            var play = ShellUi.Picture(card, "PlayBadge", "meta_play_badge", ShellUi.Bottom, new Vector2(0f, 30f), new Vector2(130f, 46f)).SceneObject;
-            ShellUi.Headline(play, "Label", "PLAY", ShellUi.Center, new Vector2(0f, 2f), new Vector2(120f, 40f), 24f);
+            ShellUi.Picture(card, "Awning", "meta_awning_" + arena, ShellUi.Top, new Vector2(0f, -28f), new Vector2(186f, 58f));
+            ShellUi.Picture(card, "Picture", "shell_loading_pic_" + arena, ShellUi.Center, new Vector2(0f, 22f), new Vector2(150f, 110f));
+            ShellUi.Headline(card, "Title", slot.Title, ShellUi.Bottom, new Vector2(0f, 84f), new Vector2(190f, 36f), 26f);
+            var locked = ShellUi.Picture(card, "Locked", "meta_slot_lock", ShellUi.Center, new Vector2(50f, -8f), new Vector2(70f, 70f)).SceneObject;
+            var play = ShellUi.Picture(card, "PlayBadge", "meta_play_badge", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 42f)).SceneObject;
+            ShellUi.Headline(play, "Label", "PLAY", ShellUi.Center, new Vector2(0f, 2f), new Vector2(110f, 36f), 22f);
+            var soon = ShellUi.Headline(card, "Soon", "SOON", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 36f), 22f).SceneObject;
             var flag = card.AddComponent<HubSlotLock>();
             flag.unlockFlag = slot.UnlockFlag;
             flag.locked = locked;
             flag.play = play;
+            flag.soon = soon;
             var anim = card.AddComponent<Animator>();
             anim.Controller = new AnimatorController("Bounce", new AnimationClip("Bounce", 1.2f, static (obj, t) =>
             {
@@ -290,6 +299,7 @@ public class HubSlotLock : Behaviour
     public string unlockFlag = "";
     public SceneObject? locked;
     public SceneObject? play;
+    public SceneObject? soon;
 
     protected override void OnEnable() => Refresh();
 
@@ -300,5 +310,18 @@ public class HubSlotLock : Behaviour
         bool open = Prefs.GetInt(unlockFlag) == 1;
         locked?.SetActive(!open);
         play?.SetActive(open);
+        soon?.SetActive(!open);
+    }
+}
+
+/// <summary>Loads the game state and the hub again when the hub was the first scene of the run.</summary>
+public class StandaloneHubStart : Behaviour
+{
+    protected override void Start()
+    {
+        if (State.GlobalDataHandler.instance is { } state && SceneChangeGate.TryBegin(Engine, SceneNames.ArenaHub))
+        {
+            state.StartGame();
+        }
     }
 }

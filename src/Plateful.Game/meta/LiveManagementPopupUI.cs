@@ -128,6 +128,20 @@ public class TotalLiveManagementUI : Behaviour
     protected override void OnEnable()
     {
         instance = this;
+        Bind();
+    }
+
+    // The lives popup may be created in the same pass as this row: bind as soon as its manager is there.
+    protected override void Update()
+    {
+        if (_bound is null)
+        {
+            Bind();
+        }
+    }
+
+    private void Bind()
+    {
         _bound = LiveManagementPopupUI.instance?.LivesManager;
         if (_bound is not null)
         {

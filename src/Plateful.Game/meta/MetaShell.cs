@@ -45,8 +45,10 @@ public static class MetaShell
 
     private static Sprite? Art(SceneObject o, string name) => PopupLayout.Sprite(o.Engine.Sprites, name);
 
-    private static LiveManagementPopupUI BuildLives(Scene scene)
+    // Built straight into the scene that outlives scene loads: it lives for the whole run.
+    private static LiveManagementPopupUI BuildLives(Scene current)
     {
+        var scene = current.Engine.Scenes.Persistent;
         var obj = scene.CreateObject(LivesObjectName);
         var manager = obj.CreateChild("LivesManager").AddComponent<LivesManager>();
         var view = UiFactory.Canvas(scene, UIView.CanvasChildName, LivesSortingOrder, obj.Transform).SceneObject;
@@ -86,7 +88,6 @@ public static class MetaShell
         got.Bold = true;
         got.SceneObject.SetActive(false);
         popup.youGotOneLife = got.SceneObject;
-        scene.Engine.Scenes.DontDestroyOnLoad(obj);
         return popup;
     }
 
