@@ -164,7 +164,7 @@ public static class ArenaHubScene
         ShellUi.Picture(root, "Frame", "meta_levelselect_frame", Center, Vector2.Zero, new Vector2(1060f, 640f));
         var group = root.AddComponent<CanvasGroup>();
         var popup = root.AddComponent<LevelSelectPopup>();
-        popup.tint = tint;
+        popup.dim = tint;
         popup.canvasGroup = group;
 
         var ribbon = ShellUi.Picture(root, "Ribbon", "popup_ribbon", ShellUi.Top, new Vector2(0f, 6f), new Vector2(480f, 104f)).SceneObject;
@@ -205,11 +205,11 @@ public static class ArenaHubScene
             int row = i / LevelSelectPopup.LevelsPerRow, col = i % LevelSelectPopup.LevelsPerRow;
             // A winding path: rows run left to right and right to left in turn.
             int place = row % 2 == 0 ? col : 2 - col;
-            var pos = new Vector2(-150f + 150f * place, -90f - row * LevelSelectPopup.RowHeight - (place == 1 ? 24f : 0f));
+            var pos = new Vector2(-150f + 150f * place, -110f - row * LevelSelectPopup.RowHeight - (place == 1 ? 24f : 0f));
             popup.AllSelectionLevelList.Add(BuildNode(content.SceneObject, i + 1, pos));
         }
         _ = rows;
-        var marker = ShellUi.Picture(content.SceneObject, "CurrentLevel", "meta_node_marker", ShellUi.Top, Vector2.Zero, new Vector2(60f, 60f));
+        var marker = ShellUi.Picture(content.SceneObject, "CurrentLevel", "meta_node_marker", ShellUi.Top, Vector2.Zero, new Vector2(46f, 46f));
         marker.SceneObject.SetActive(false);
         popup.currentlevel = marker;
         _ = engine;
@@ -242,7 +242,7 @@ public static class ArenaHubScene
     {
         var engine = root.Engine;
         var info = UiFactory.Rect(root, "Info", new Vector2(1f, 0.5f), new Vector2(-260f, -10f), new Vector2(460f, 540f)).SceneObject;
-        popup.leftImage = ShellUi.Picture(info, "ArenaPicture", "shell_loading_pic_1", ShellUi.Top, new Vector2(0f, -80f), new Vector2(180f, 130f));
+        popup.leftImage = ShellUi.Picture(info, "ArenaPicture", "shell_loading_pic_1", ShellUi.TopLeft, new Vector2(90f, -80f), new Vector2(140f, 110f));
         popup.rightImage = null;
 
         // The selected level's target and limit.
@@ -289,7 +289,7 @@ public static class ArenaHubScene
             sound?.buttonClick(sound.playButtonClip);
             popup.PlayButton();
         });
-        BuildLivesRow(root, new Vector2(-190f, 44f), ShellUi.BottomRight).SceneObject.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        BuildLivesRow(info, new Vector2(-150f, -80f), ShellUi.TopRight).SceneObject.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
     }
 }
 

@@ -46,6 +46,9 @@ public class LevelSelectPopup : UIPopUpMenu
     /// <summary>The arena names per hub slot, shown in the title.</summary>
     public string[] slotTitles = Array.Empty<string>();
 
+    /// <summary>The dimming layer over the hub; shown with the popup.</summary>
+    public Image? dim;
+
     private bool _subscribed;
 
     protected override void Awake()
@@ -123,6 +126,7 @@ public class LevelSelectPopup : UIPopUpMenu
                 title.Value = slotTitles[i];
             }
         }
+        dim?.SceneObject.SetActive(true);
         base.Show(animated);
     }
 
@@ -147,6 +151,7 @@ public class LevelSelectPopup : UIPopUpMenu
         {
             node.Reset();
         }
+        dim?.SceneObject.SetActive(false);
         base.Hide(animated);
     }
 
@@ -380,7 +385,7 @@ public class LevelSelectPopup : UIPopUpMenu
         var marker = currentlevel.SceneObject.EnsureRectTransform();
         var node = selectionLevelList[index].SceneObject.EnsureRectTransform();
         marker.SceneObject.Transform.SetParent(node.SceneObject.Transform, false);
-        marker.AnchoredPosition = new Vector2(0f, 62f);
+        marker.AnchoredPosition = new Vector2(0f, 14f);
         currentlevel.SceneObject.SetActive(true);
     }
 }
