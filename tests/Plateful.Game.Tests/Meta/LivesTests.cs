@@ -1,0 +1,144 @@
+using Plateful.Game.Meta;
+using Plateful.Game.Tests.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Tests.Meta;
+
+/// <summary>A lives manager alone in a scene, on a manual clock, with a data folder that survives a "restart".</summary>
+public sealed class LivesRig : IDisposable
+{
+    public static readonly DateTime T0 = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+    public readonly ManualClock Clock;
+    public readonly string DataDir;
+    public readonly List<double> Notifications = new();
+    public HeadlessHost Host { get; private set; } = null!;
+    public LivesManager Lives { get; private set; } = null!;
+    private readonly double _minutes;
+
+    public LivesRig(double minutes = 30, Action<Preferences>? seed = null)
+    {
+        _minutes = minutes;
+        Clock = new ManualClock(T0);
+        DataDir = Path.Combine(Path.GetTempPath(), "plateful-lives-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        LivesNotificationHooks.FullLiveNotification = (_, _, s) => Notifications.Add(s);
+        Start(seed);
+    }
+
+    public void Start(Action<Preferences>? seed = null)
+    {
+        Host = new HeadlessHost(new HostOptions { DataDir = DataDir, Clock = Clock });
+        seed?.Invoke(Host.Engine.Prefs);
+        Host.Engine.Scenes.Register("Lives", scene =>
+        {
+            var m = scene.CreateObject("Lives").AddComponent<LivesManager>();
+            m.BaseSettings.MinutesToRecover = _minutes;
+        });
+        Host.LoadScene("Lives");
+        Host.Step();
+        Lives = LivesManager.Ins!;
+    }
+
+    /// <summary>Quits the game (saving on the way out) and starts it again after the clock moved on.</summary>
+    public void Restart(TimeSpan away)
+    {
+        Host.Engine.Prefs.Flush();
+        Host.Dispose();
+        Clock.Advance(away);
+        Start();
+    }
+
+    public Preferences Prefs => Host.Engine.Prefs;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        LivesNotificationHooks.Reset();
+        try { Directory.Delete(DataDir, true); } catch (IOException) { }
+    }
+}
+
+[Collection(GameStateCollection.Name)]
+public class LivesTests
+{
+    private static void Seed(Preferences p, int lives, DateTime recoveryStart)
+    {
+        p.SetInt(LivesManagerDataPrefsRepository.MaxLivesKey, 5);
+        p.SetInt(LivesManagerDataPrefsRepository.LivesKey, lives);
+        p.SetString(LivesManagerDataPrefsRepository.RecoveryTimeKey, recoveryStart.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void NewPlayerIsFullAndSpendingStartsTheRecoveryAndTheNotification()
+    {
+        using var r = new LivesRig();
+        Assert.Equal((5, 5, "Full"), (r.Lives.Lives, r.Lives.MaxLives, r.Lives.RemainingTimeString));
+        Assert.True(r.Lives.ConsumeLife());
+        Assert.Equal(r.Clock.Now, r.Lives.RecoveryStartTime);
+        Assert.True(r.Lives.ConsumeLife());
+        Assert.Equal(new[] { 1800.0, 3600.0 }, r.Notifications);
+        Assert.Equal(3, r.Prefs.GetInt(LivesManagerDataPrefsRepository.LivesKey));
+        Assert.Equal("30:00", r.Lives.RemainingTimeString);
+    }
+
+    // Lives regained across a restart, one per period, capped, with the time left over kept for the next one.
+    [Theory]
+    [InlineData(3, 65, 5, 0)]
+    [InlineData(3, 45, 4, 15)]
+    [InlineData(1, 75, 3, 15)]
+    [InlineData(0, 1000, 5, 0)]
+    [InlineData(2, 10, 2, 20)]
+    public void RestartCatchesUpFromTheWallClock(int lives, int minutesAway, int expected, int minutesLeft)
+    {
+        using var r = new LivesRig(seed: p => Seed(p, lives, LivesRig.T0.ToLocalTime()));
+        r.Restart(TimeSpan.FromMinutes(minutesAway));
+        Assert.Equal(expected, r.Lives.Lives);
+        Assert.Equal(minutesLeft * 60.0, r.Lives.SecondsToNextLife, 0); // one frame of countdown has run
+    }
+
+    [Fact]
+    public void ALifeCountedDownInGameIsNotGrantedAgainAtTheNextStart()
+    {
+        using var r = new LivesRig(minutes: 1);
+        r.Lives.ConsumeLife();
+        r.Lives.ConsumeLife();
+        r.Host.RunSeconds(61f); // the in-game countdown grants one
+        r.Clock.Advance(TimeSpan.FromSeconds(61));
+        Assert.Equal(4, r.Lives.Lives);
+        r.Restart(TimeSpan.FromSeconds(1));
+        Assert.Equal(4, r.Lives.Lives);
+        Assert.InRange(r.Lives.SecondsToNextLife, 55, 60);
+    }
+
+    [Fact]
+    public void AClockSetBackDoesNotStretchTheWait()
+    {
+        using var r = new LivesRig();
+        r.Lives.ConsumeLife();
+        r.Restart(TimeSpan.FromHours(-3));
+        Assert.Equal(4, r.Lives.Lives);
+        Assert.InRange(r.Lives.SecondsToNextLife, 0, 1800);
+    }
+
+    [Fact]
+    public void GiftsAreCappedStoredAtOnceAndInfinitePeriodsSpendNothing()
+    {
+        using var r = new LivesRig();
+        r.Lives.ConsumeLife();
+        r.Lives.ConsumeLife();
+        r.Lives.GiveLives(10);
+        Assert.Equal(5, r.Lives.Lives);
+        r.Lives.ConsumeLife();
+        r.Lives.GiveOneLife();
+        Assert.Equal(5, r.Prefs.GetInt(LivesManagerDataPrefsRepository.LivesKey)); // a won life is stored at once
+        r.Lives.GiveOneLife();
+        Assert.Equal(5, r.Lives.Lives);
+
+        for (int i = 0; i < 5; i++) r.Lives.ConsumeLife();
+        Assert.False(r.Lives.ConsumeLife());
+        Assert.Equal(0, r.Lives.Lives);
+        r.Lives.GiveInifinite(1);
+        Assert.True(r.Lives.ConsumeLife());
+        Assert.Equal((5, "∞", "01:00"), (r.Lives.Lives, r.Lives.LivesText, r.Lives.RemainingTimeString));
+    }
+}
