@@ -68,6 +68,7 @@ public sealed class MetaHost : IDisposable
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "plateful-meta-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Host = new HeadlessHost(new HostOptions { DataDir = DataDir, StreamingAssetsDir = DataFiles.StreamingAssets, Clock = Clock, Debug = debug });
+        ArtCatalog.LoadSprites(Engine.Sprites);
         Engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
         PlaceholderScenes.Register(Engine);
         for (int a = 1; a <= 5; a++)
