@@ -112,7 +112,7 @@ public static class MetaShell
         var p = PopupLayout.Create<LevelCompletedPopup>(root, "LevelCompletedPopup", "LEVEL", new Vector2(700, 520), closeButton: false);
         p.levelNumberTxt = PopupLayout.TitleOf(p);
         var c = p.contents!.SceneObject;
-        p.yellowRay = UiFactory.Image(c, "YellowRay", Art(c, "meta_rays"), Center, new Vector2(0, 150), new Vector2(520, 200)).SceneObject;
+        p.yellowRay = UiFactory.Image(c, "YellowRay", Art(c, "meta_rays"), Center, new Vector2(0, 125), new Vector2(460, 160)).SceneObject;
         p.blueRay = UiFactory.Rect(c, "BlueRay", Center, Vector2.Zero, new Vector2(10, 10)).SceneObject;
         p.resultTitleTxt = Label(p, "Result", "Level Complete!", new Vector2(0, 160), new Vector2(560, 50), 36f);
         var starRow = UiFactory.Rect(c, "Stars", Center, new Vector2(0, 90), new Vector2(360, 100)).SceneObject;
@@ -124,12 +124,12 @@ public static class MetaShell
         }
         p.stars = stars;
         p.completedStarsAnim = starRow.AddComponent<Animator>();
-        p.completedCharacterAnim = UiFactory.Image(c, "Chef", Art(c, "meta_chef_happy"), Center, new Vector2(-250, -20), new Vector2(130, 150)).SceneObject.AddComponent<Animator>();
+        p.completedCharacterAnim = UiFactory.Image(c, "Chef", Art(c, "meta_chef_happy"), Center, new Vector2(-265, -10), new Vector2(120, 140)).SceneObject.AddComponent<Animator>();
         p.failedCharacterAnim = UiFactory.Image(c, "ChefSad", Art(c, "meta_chef_sad"), Center, new Vector2(0, 70), new Vector2(130, 150)).SceneObject.AddComponent<Animator>();
-        p.coins = Row(p, "Coins", "coin", "+0", new Vector2(-60, 0));
+        p.coins = Row(p, "Coins", "coin", "+0", new Vector2(-110, 0));
         p.coinEarnedTxt = p.coins.Transform.GetChild(0).SceneObject.GetComponent<Text>();
-        p.gems = Row(p, "Gems", "gem", "+2", new Vector2(120, 0));
-        p.xp = Row(p, "XP", "meta_xp_star", "+0", new Vector2(30, -65));
+        p.gems = Row(p, "Gems", "gem", "+2", new Vector2(50, 0));
+        p.xp = Row(p, "XP", "meta_xp_star", "+0", new Vector2(210, 0));
         p.gemEarnedTxt = null;
 
         var done = UiFactory.Rect(c, "CompletedButtons", Center, new Vector2(0, -170), new Vector2(660, 100)).SceneObject;
