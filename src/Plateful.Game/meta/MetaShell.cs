@@ -125,7 +125,7 @@ public static class MetaShell
         p.stars = stars;
         p.completedStarsAnim = starRow.AddComponent<Animator>();
         p.completedCharacterAnim = UiFactory.Image(c, "Chef", Art(c, "meta_chef_happy"), Center, new Vector2(-265, -10), new Vector2(120, 140)).SceneObject.AddComponent<Animator>();
-        p.failedCharacterAnim = UiFactory.Image(c, "ChefSad", Art(c, "meta_chef_sad"), Center, new Vector2(0, 70), new Vector2(130, 150)).SceneObject.AddComponent<Animator>();
+        p.failedCharacterAnim = UiFactory.Image(c, "ChefSad", Art(c, "meta_chef_sad"), Center, new Vector2(0, -15), new Vector2(120, 140)).SceneObject.AddComponent<Animator>();
         p.coins = Row(p, "Coins", "coin", "+0", new Vector2(-110, 0));
         p.coinEarnedTxt = p.coins.Transform.GetChild(0).SceneObject.GetComponent<Text>();
         p.gems = Row(p, "Gems", "gem", "+2", new Vector2(50, 0));
