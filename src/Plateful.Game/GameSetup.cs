@@ -1,4 +1,5 @@
 using Plateful.Platform;
+using Plateful.Game.Arenas;
 using Plateful.Game.Gallery;
 
 namespace Plateful.Game;
@@ -15,5 +16,6 @@ public static class GameSetup
         ArtCatalog.LoadSprites(engine.Sprites);
         SoundCatalog.LoadSounds(engine.Sounds);
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
     }
 }
