@@ -47,7 +47,7 @@ public static class FoodManagerAssistance
     }
 
     /// <summary>Seafood: a main (0 lobster, 1 shrimps, 2 fish) and toppings 3 celery, 4 sauce, 5 lemon.</summary>
-    public static Orders02 foodType(List<int> plateFoodItemsList) => (Orders02)MainAndToppings(plateFoodItemsList, 2, 3, 1, 5, 4, 6, 7);
+    public static Orders02 foodType(List<int> plateFoodItemsList) => (Orders02)MainAndToppings(plateFoodItemsList, 2, 3, 1, 6, 4, 5, 7);
 
     /// <summary>Ice cream: a flavour (0 caramel, 1 cherry, 2 dates) and toppings 3 chocolate candy, 4 syrup, 5 cactus candy.</summary>
     public static Orders05 foodType05(List<int> plateFoodItemsList) => (Orders05)MainAndToppings(plateFoodItemsList, 1, 3, 2, 5, 4, 6, 7);
