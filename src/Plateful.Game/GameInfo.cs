@@ -4,4 +4,7 @@ namespace Plateful.Game;
 public static class GameInfo
 {
     public const string Title = "Plateful";
+
+    /// <summary>The version this build calls itself; remote configuration compares it with the latest.</summary>
+    public const string Version = "1.0";
 }

@@ -1,6 +1,7 @@
 using Plateful.Platform;
 using Plateful.Game.Arenas;
 using Plateful.Game.Gallery;
+using Plateful.Game.Shell;
 
 namespace Plateful.Game;
 
@@ -8,7 +9,7 @@ namespace Plateful.Game;
 public static class GameSetup
 {
     /// <summary>The scene the game starts in.</summary>
-    public static string FirstScene => GalleryScene.Name;
+    public static string FirstScene => SplashScene.Name;
 
     public static void Register(Engine engine)
     {
@@ -16,6 +17,8 @@ public static class GameSetup
         ArtCatalog.LoadSprites(engine.Sprites);
         SoundCatalog.LoadSounds(engine.Sounds);
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
+        PlaceholderScenes.Register(engine);
         engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
     }
 }

@@ -66,6 +66,7 @@ public static class Program
         });
         var engine = host.Engine;
         GameSetup.Register(engine);
+        Plateful.Game.Shell.ShellHooks.OpenUrl = url => UrlOpener.Open(url, engine.Log);
         if (!TryStartScene(engine, options, stderr))
         {
             return ExitUsage;

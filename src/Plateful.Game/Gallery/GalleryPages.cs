@@ -133,16 +133,28 @@ internal static class GalleryPages
         return page;
     }
 
+    private static int Rows(int count, int columns) => Math.Max(1, (count + columns - 1) / columns);
+
     private static SceneObject BuildSounds(Scene scene, SceneObject root, SpriteLibrary sprites, Color ink, GalleryController controller)
     {
         var page = Page(root, "SoundsPage");
         var names = scene.Engine.Sounds.Names;
         UiFactory.Text(page, "Heading", "Press a sound to play it", TopLeft, new Vector2(240, -110), new Vector2(420, 40), 26, ink).Bold = true;
+        // The grid shrinks to keep every sound on the page, above the burst button: four wide columns while they fit.
+        const float gridWidth = 1200f, gridHeight = 420f;
+        var columns = 4;
+        while (Rows(names.Count, columns) * Math.Min(90f, gridWidth / columns * 0.35f) > gridHeight && columns < 20)
+        {
+            columns++;
+        }
+        var cellWidth = gridWidth / columns;
+        var cellHeight = Math.Min(90f, gridHeight / Rows(names.Count, columns));
         for (var i = 0; i < names.Count; i++)
         {
             var clip = names[i];
             UiFactory.Button(page, "Play_" + clip, Sprite(sprites, "button_normal"), TopLeft,
-                new Vector2(150 + i % 4 * 250, -180 - i / 4 * 90), new Vector2(230, 70), clip, 22, () => controller.Play(clip));
+                new Vector2(40 + cellWidth * (i % columns + 0.5f), -160 - cellHeight * (i / columns + 0.5f)),
+                new Vector2(cellWidth - 6, cellHeight - 4), clip, Math.Min(22f, cellHeight * 0.4f), () => controller.Play(clip));
         }
         UiFactory.Button(page, "Burst", Sprite(sprites, "button_normal"), new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(260, 70),
             "Particle burst", 22, controller.Burst);

@@ -104,13 +104,9 @@ public partial class CustomerHandlerScript
             {
                 state.setCurrentGems(state.getCurrentGem() - ContinueGemPrice);
             }
-            KitchenHooks.UpdateUpperMenu?.Invoke();
+            KitchenHooks.RefreshUpperMenu();
         }
-        else if (KitchenHooks.ResumeGame is { } resume)
-        {
-            resume();
-        }
-        else
+        else if (!KitchenHooks.Resume())
         {
             Time.TimeScale = 1f;
             IsGamePaused = false;
@@ -118,7 +114,7 @@ public partial class CustomerHandlerScript
         var level = LevelHandler.Ins;
         if (int.TryParse(KitchenHooks.ArenaNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out var arena) && level is not null)
         {
-            KitchenHooks.LogLevelEndContinued?.Invoke(arena, level.LevelId);
+            KitchenHooks.LevelEndContinued(arena, level.LevelId);
         }
         if (level is not null)
         {

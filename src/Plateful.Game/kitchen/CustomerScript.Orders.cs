@@ -125,7 +125,7 @@ public partial class CustomerScript
                 break;
         }
         plateOfEatableOrder?.SetActive(true);
-        KitchenHooks.PlayGameplaySound?.Invoke("FoodPanelClip");
+        KitchenHooks.PlaySound("FoodPanelClip");
     }
 
     private void PlaceIcon(int icon, int anchor)
@@ -387,7 +387,7 @@ public partial class CustomerScript
         }
         orders.RemoveAt(index);
         VanishIcon(index, delayed);
-        KitchenHooks.PlayGameplaySound?.Invoke("foodPickandDrop");
+        KitchenHooks.PlaySound("foodPickandDrop");
     }
 
     /// <summary>Arenas 4 and 5: the first equal entry (every equal one with the last dish) goes; icons of positions 0 to 2 shrink away.</summary>
@@ -410,7 +410,7 @@ public partial class CustomerScript
         {
             VanishIcon(index, true);
         }
-        KitchenHooks.PlayGameplaySound?.Invoke("foodPickandDrop");
+        KitchenHooks.PlaySound("foodPickandDrop");
     }
 
     private void VanishIcon(int position, bool delayed)

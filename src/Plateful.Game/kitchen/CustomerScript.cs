@@ -426,7 +426,7 @@ public partial class CustomerScript : Behaviour
         }
         var clip = Engine.Random.Range(0, 3);
         var kind = waitingBarColor switch { WaitingBarColor.Green => 0, WaitingBarColor.Yellow => 1, _ => 2 };
-        KitchenHooks.PlayCustomerVoice?.Invoke(audio, kind, clip, mMale);
+        KitchenHooks.PlayVoice(audio, kind, clip, mMale);
     }
 
     /// <summary>Whether a tutorial holds this customer's patience clock for the visit.</summary>

@@ -130,8 +130,10 @@ public class DestroyScript : Behaviour
         {
             var mark = Instantiate(check, Transform.Parent);
             mark.Transform.Position = Transform.Position;
-            var scale = mark.Transform.LocalScale;
-            mark.Transform.TweenPunchScale(scale * 0.5f, 0.3f, 5, 1f).SetDelay(isDelayed ? 0.5f : 0f).SetTarget(mark.Transform);
+            if (mark.GetComponent<Shell.CheckScript>() is { } pop)
+            {
+                pop.PunchScale(isDelayed);
+            }
         }
         var shrink = Transform.TweenScale(Transform.LocalScale * 0.5f, isDelayed ? 0.1f : 0.05f).SetEase(Ease.InOutBack);
         if (isDelayed)

@@ -146,7 +146,7 @@ public partial class GameplayUI
                 state.setLevelStatus(played, 3, true);
             }
         }
-        KitchenHooks.LogLevelEnd?.Invoke(arena, n, reached);
+        KitchenHooks.LevelEnd(arena, n, reached);
         OpenPopup(CustomerHandlerScript.LevelCompletedPopup, new object?[] { reached });
     }
 }

@@ -52,7 +52,14 @@ public partial class GameplayUI : Behaviour
     private int _shownTarget = int.MinValue;
     private int _shownLimit = int.MinValue;
 
-    protected override void Awake() => Ins = this;
+    private KitchenLevelHooks? _shellHooks;
+
+    protected override void Awake()
+    {
+        Ins = this;
+        _shellHooks = new KitchenLevelHooks(this);
+        Shell.ShellHooks.Level = _shellHooks;
+    }
 
     protected override void OnDestroy()
     {
@@ -60,11 +67,15 @@ public partial class GameplayUI : Behaviour
         {
             Ins = null;
         }
+        if (Shell.ShellHooks.Level == _shellHooks)
+        {
+            Shell.ShellHooks.Level = null;
+        }
     }
 
     protected override void Start()
     {
-        KitchenHooks.CheckVolumeSetting?.Invoke();
+        KitchenHooks.ApplyVolumeSettings();
         SetBarFill(TargetBar, 0f);
         ShowLevelResultBool = false;
         var level = LevelHandler.Ins;
@@ -87,8 +98,8 @@ public partial class GameplayUI : Behaviour
         }
         UIBlocker?.SetActive(true);
         ConstraintMsgText?.SceneObject.SetActive(false);
-        KitchenHooks.HideOverlayHud?.Invoke();
-        KitchenHooks.AllowVideoAd?.Invoke();
+        KitchenHooks.HideOverlay();
+        KitchenHooks.AllowVideoAds();
         SetBoosterIcon();
         UpdateXPBar();
         StartRoutine(Opening());
@@ -103,7 +114,7 @@ public partial class GameplayUI : Behaviour
         var arena = KitchenHooks.ArenaNum;
         if (arena.Contains('1') && KitchenHooks.LevelHitNumber == 1 && Prefs.GetInt("Arena01Tut_01", 0) != 1)
         {
-            KitchenHooks.LogTutorialStart?.Invoke();
+            KitchenHooks.TutorialStart();
         }
         KitchenHooks.TutorialsOrNone.OnTargetPanelClosed();
     }
@@ -236,9 +247,8 @@ public partial class GameplayUI : Behaviour
 
     public void MenuClicked()
     {
-        if (KitchenHooks.MenuClicked is { } menu)
+        if (KitchenHooks.Pause())
         {
-            menu();
             return;
         }
         // No overlay: pause in place, unless the result is showing.
@@ -256,7 +266,7 @@ public partial class GameplayUI : Behaviour
     public void CloseContinuePopup()
     {
         Time.TimeScale = 1f;
-        KitchenHooks.AllowVideoAd?.Invoke();
+        KitchenHooks.AllowVideoAds();
         ClosePopup(CustomerHandlerScript.LevelContinuePopup);
         CustomerHandlerScript._instance?.ShowResultByClosingAdsPanel();
     }
@@ -266,14 +276,14 @@ public partial class GameplayUI : Behaviour
     {
         if (GlobalDataHandler.instance?.getXPRewardRecived() == true)
         {
-            KitchenHooks.NewXPLevelAvalable?.Invoke();
+            KitchenHooks.XpLevelUp();
         }
     }
 
     /// <summary>Opens the popup of a type through the registry, or the kitchen's own panel when none is registered.</summary>
     public static void OpenPopup(int popupType, object?[]? data)
     {
-        if (KitchenHooks.ShowPopup?.Invoke(popupType, data) == true)
+        if (KitchenHooks.OpenPopup(popupType, data))
         {
             return;
         }
@@ -290,7 +300,7 @@ public partial class GameplayUI : Behaviour
 
     public static void ClosePopup(int popupType)
     {
-        KitchenHooks.HidePopup?.Invoke(popupType);
+        KitchenHooks.ClosePopup(popupType);
         if (popupType == CustomerHandlerScript.LevelContinuePopup)
         {
             Ins?.ContinueView?.Hide();

@@ -51,10 +51,11 @@ public interface IKitchenTutorials
 /// <summary>
 /// What the level machinery reaches in its neighbours (the overlay, popups, sounds, boosters, ads, analytics,
 /// achievements and the arena tutorials). Each neighbour sets its hook when it starts; until then the defaults
-/// keep a level playable headless: the current arena and level come from the fields here, the kitchen's own
-/// continue and result panels stand in for the popups, and everything else does nothing.
+/// reach the shell (overlay, popup registry, sound banks) and the analytics when they are there, and otherwise keep
+/// a level playable headless: the current arena and level come from the fallbacks here, the kitchen's own continue
+/// and result panels stand in for unregistered popups, and the rest does nothing.
 /// </summary>
-public static class KitchenHooks
+public static partial class KitchenHooks
 {
     private sealed class NoCounters : IKitchenCounters
     {
@@ -147,9 +148,13 @@ public static class KitchenHooks
     /// <summary>Leaves a finished level from the kitchen's own result panel; reloads the arena scene when null.</summary>
     public static Action? LeaveLevel { get; set; }
 
-    public static string ArenaNum => ArenaNumSource?.Invoke() ?? ArenaNumFallback;
+    /// <summary>The current arena number text: the overlay's, or the fallback while there is no overlay.</summary>
+    public static string ArenaNum =>
+        ArenaNumSource?.Invoke() ?? (Shell.DynamicUIScript.instance is { ArenaNum.Length: > 0 } overlay ? overlay.ArenaNum : ArenaNumFallback);
 
-    public static int LevelHitNumber => LevelHitNumberSource?.Invoke() ?? LevelHitNumberFallback;
+    /// <summary>The current level number: the overlay's, or the fallback while there is no overlay.</summary>
+    public static int LevelHitNumber =>
+        LevelHitNumberSource?.Invoke() ?? (Shell.DynamicUIScript.instance is { LevelHitNumber: > 0 } overlay ? overlay.LevelHitNumber : LevelHitNumberFallback);
 
     internal static IKitchenCounters CountersOrNone => Counters ?? noCounters;
     internal static IKitchenTutorials TutorialsOrNone => Tutorials ?? noTutorials;

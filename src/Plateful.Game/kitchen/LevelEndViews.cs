@@ -43,15 +43,11 @@ public class LevelContinueView : Behaviour
 
     public void PayGemsClicked()
     {
-        KitchenHooks.SetDoShowVideoAd?.Invoke(true);
+        KitchenHooks.VideoAdFlag(true);
         var gems = GlobalDataHandler.instance?.getCurrentGem() ?? 0;
         if (gems < CustomerHandlerScript.ContinueGemPrice)
         {
-            if (KitchenHooks.LessOnMoney is { } store)
-            {
-                store(false);
-            }
-            else if (MessageText is not null)
+            if (!KitchenHooks.OpenStoreFor(false) && MessageText is not null)
             {
                 MessageText.Value = "Not enough gems";
             }
@@ -62,13 +58,9 @@ public class LevelContinueView : Behaviour
 
     public void WatchVideoClicked()
     {
-        KitchenHooks.SetDoShowVideoAd?.Invoke(false);
-        KitchenHooks.LogRewardedVideoPlay?.Invoke("level_failed_continue");
-        if (KitchenHooks.ShowRewardedAd is { } ad)
-        {
-            ad("LevelFailedResult");
-        }
-        else if (MessageText is not null)
+        KitchenHooks.VideoAdFlag(false);
+        KitchenHooks.RewardedVideoPlay("level_failed_continue");
+        if (!KitchenHooks.RewardedAd("LevelFailedResult") && MessageText is not null)
         {
             MessageText.Value = "No video available";
         }
@@ -134,9 +126,8 @@ public class LevelResultView : Behaviour
     public void ContinueClicked()
     {
         Hide();
-        if (KitchenHooks.LeaveLevel is { } leave)
+        if (KitchenHooks.Leave())
         {
-            leave();
             return;
         }
         Time.TimeScale = 1f;

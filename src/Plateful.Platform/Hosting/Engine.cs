@@ -62,6 +62,7 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public SortingLayers SortingLayers { get; } = new();
     public TweenRunner Tweens { get; }
+    public OutsideServices Services => LazyInitializer.EnsureInitialized(ref field, () => new OutsideServices(this));
 
     /// <summary>Finds UI under the pointer; the UI module's canvas raycaster by default.</summary>
     public IUiRaycaster? UiRaycaster { get; set; }

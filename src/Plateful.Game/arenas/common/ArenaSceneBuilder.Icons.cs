@@ -13,7 +13,14 @@ public partial class ArenaSceneBuilder
 
     private void BuildIconTemplates(CustomerHandlerScript handler)
     {
-        handler.CheckPref = SpriteTemplate("Check", "kitchen_check", 0.8f, IconOrder + 4);
+        handler.CheckPref = new Template("Check", root =>
+        {
+            root.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("kitchen_check"), SortingOrder = IconOrder + 4 });
+            var pop = root.AddComponent<Shell.CheckScript>();
+            pop.vibrato = 5;
+            pop.elasticity = 1f;
+        });
         handler.FoodLevel1 =
         [
             WithToppings("BunOmelette", "kitchen_dish_burger", ("Lettuce", "kitchen_dish_lettuce"), ("Tomato", "kitchen_dish_tomato")),

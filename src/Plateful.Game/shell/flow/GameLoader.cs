@@ -1,0 +1,136 @@
+using System.Collections;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Shell;
+
+/// <summary>
+/// Reacts to the arrival of the hub and the arena scenes: finishes and hides the loading screen, switches the menu
+/// music on for the hub and off for the arenas, and on a new player's hub arrival goes straight into level 1 of
+/// the first arena.
+/// </summary>
+public class GameLoader : Behaviour
+{
+    public const string BypassLogLine = "bypassing arena hub..";
+
+    public static GameLoader? instance;
+
+    private bool _subscribed;
+
+    /// <summary>The first-tutorial preference, unlock preference and hub slot of a first arena; null when it has no bypass.</summary>
+    public static (string TutorialKey, string UnlockKey, int Slot)? BypassOf(int firstArena) => firstArena switch
+    {
+        1 => ("Arena01Tut_01", "fastFoodUnlocked", 5),
+        2 => ("seafoods_crab_tut", "seafoodUnlocked", 4),
+        3 => ("biryani_biryani_tut", "bakeryUnlocked", 2),
+        _ => null,
+    };
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnEnable()
+    {
+        if (!_subscribed)
+        {
+            Engine.Scenes.SceneLoaded += OnSceneLoaded;
+            _subscribed = true;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribed)
+        {
+            Engine.Scenes.SceneLoaded -= OnSceneLoaded;
+            _subscribed = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private static int FirstArena => DataHandler.Instance?.FirstArenaId ?? 1;
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        var name = scene.Name;
+        var music = SoundControllerMenuScript.instance?.mainMenuSoundSource;
+        if (name.Contains("Arena0", StringComparison.Ordinal))
+        {
+            StartRoutine(LoadingCoroutine());
+            if (music is { IsPlaying: true })
+            {
+                music.Stop();
+            }
+        }
+        else if (name.Contains(SceneNames.ArenaHub, StringComparison.Ordinal))
+        {
+            // An inactive source (the story not yet seen) has nothing to play.
+            if (music is { IsPlaying: false, IsActiveAndEnabled: true })
+            {
+                music.Play();
+            }
+            StartRoutine(DoBypassArenaHub() ? BypassArenaHub() : LoadingCoroutine());
+        }
+    }
+
+    /// <summary>Unlocks level 1 of the first arena; true when that arena's first tutorial is still to be done.</summary>
+    public bool DoBypassArenaHub()
+    {
+        int first = FirstArena;
+        if (BypassOf(first) is not { } bypass)
+        {
+            return false;
+        }
+        if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state)
+        {
+            state.setMissionTypeLockStatus(first + "-Levels-1", true);
+        }
+        else
+        {
+            Log.Error("There is no game state to unlock level 1 of arena " + first + " in.");
+        }
+        return Prefs.GetInt(bypass.TutorialKey) == 0;
+    }
+
+    /// <summary>Keeps the loading screen up, chooses the first arena on the hub and starts its level 1.</summary>
+    public IEnumerator BypassArenaHub()
+    {
+        Log.Error(BypassLogLine);
+        yield return new WaitForSeconds(1f);
+        if (BypassOf(FirstArena) is { } bypass)
+        {
+            Prefs.SetInt(bypass.UnlockKey, 1);
+            ShellHooks.Hub?.CallPutCompletedTasks(bypass.Slot);
+        }
+        yield return new WaitForSeconds(0.5f);
+        if (ShellHooks.Hub is { } hub)
+        {
+            hub.PlayLevel(1);
+            hub.PlayButton();
+        }
+        else
+        {
+            Log.Warning("The hub bypass found no level select to press play on.");
+        }
+    }
+
+    /// <summary>Fills the loading bar, waits 1.2 s and hides the loading screen, when it is showing.</summary>
+    public IEnumerator LoadingCoroutine()
+    {
+        var loading = LoadingPopup.instance;
+        if (loading is null || !loading.isVisible)
+        {
+            yield return null;
+            yield break;
+        }
+        StartRoutine(loading.SetProgressComplete(1f, "100", true, 0.5f));
+        yield return new WaitForSeconds(1.2f);
+        loading.Hide();
+    }
+}

@@ -1,0 +1,59 @@
+using Plateful.Platform;
+
+namespace Plateful.Game.Shell;
+
+/// <summary>Records the kind of the scene loaded last and answers whether a scene is a playable kitchen.</summary>
+public class GameSceneManager : Behaviour
+{
+    public static LoadedSceneType loadedSceneType = LoadedSceneType.Splash;
+
+    public static GameSceneManager? Ins;
+
+    private bool _subscribed;
+
+    protected override void Awake()
+    {
+        if (Ins is null)
+        {
+            Ins = this;
+            DontDestroyOnLoad(SceneObject);
+        }
+        else if (Ins != this)
+        {
+            Destroy(SceneObject);
+        }
+        Engine.Scenes.SceneLoaded += OnSceneLoaded;
+        _subscribed = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed)
+        {
+            Engine.Scenes.SceneLoaded -= OnSceneLoaded;
+            _subscribed = false;
+        }
+        if (Ins == this)
+        {
+            Ins = null;
+            loadedSceneType = LoadedSceneType.Splash;
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene) => loadedSceneType = Classify(scene.Name);
+
+    /// <summary>The kind of a scene by its name.</summary>
+    public static LoadedSceneType Classify(string sceneName) => sceneName switch
+    {
+        SceneNames.Splash => LoadedSceneType.Splash,
+        SceneNames.ArenaHub => LoadedSceneType.ArenaHub,
+        _ when sceneName.Contains("Upgrades", StringComparison.Ordinal) => LoadedSceneType.Upgrade,
+        _ => LoadedSceneType.Gameplay,
+    };
+
+    /// <summary>True only for the kitchens with playable levels: "Arena01", "Arena02" and "Arena03".</summary>
+    public static bool IsGameplay(string _sceneName) => _sceneName is "Arena01" or "Arena02" or "Arena03";
+
+    /// <summary>True while the scene loaded last is one of the five kitchens.</summary>
+    public static bool IsGameplay() => loadedSceneType == LoadedSceneType.Gameplay;
+}

@@ -1,0 +1,149 @@
+using System.Collections;
+using Plateful.Platform;
+
+namespace Plateful.Game.Shell;
+
+// Scene changes behind the loading screen, what every scene load does, the named buttons and the pause of a level.
+public partial class DynamicUIScript
+{
+    protected override void OnEnable()
+    {
+        if (!_subscribed)
+        {
+            Engine.Scenes.SceneLoaded += OnSceneLoaded;
+            _subscribed = true;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribed)
+        {
+            Engine.Scenes.SceneLoaded -= OnSceneLoaded;
+            _subscribed = false;
+        }
+    }
+
+    /// <summary>The scene a change to <paramref name="requested"/> loads: the hub and upgrade scenes as named, anything else the current arena's kitchen.</summary>
+    public string ResolveSceneName(string requested) =>
+        requested == SceneNames.ArenaHub || SceneNames.IsUpgrades(requested) ? requested : SceneNames.Kitchen(ArenaNum);
+
+    /// <summary>Changes scene behind the loading screen; ignored while another scene change is under way.</summary>
+    public void loadScreenWithTeska(string sceneName)
+    {
+        if (SceneChangeGate.TryBegin(Engine, sceneName))
+        {
+            StartRoutine(LoadScreenWithTeskaCoroutine(sceneName));
+        }
+    }
+
+    public IEnumerator LoadScreenWithTeskaCoroutine(string sceneName)
+    {
+        var loading = LoadingPopup.instance;
+        loading?.Show();
+        if (sceneName == SceneNames.ArenaHub)
+        {
+            ShellHooks.Level?.HideLikeIcons();
+        }
+        yield return new WaitForSeconds(2f);
+        string target = ResolveSceneName(sceneName);
+        var load = Engine.Scenes.LoadSceneAsync(target);
+        if (load is null)
+        {
+            // No such scene: stay where we are rather than behind a loading screen that never goes.
+            SceneChangeGate.End(Engine);
+            loading?.Hide();
+            yield break;
+        }
+        if (loading is not null)
+        {
+            yield return loading.LoadingCoroutine(load);
+        }
+    }
+
+    public void LoadArenaHub()
+    {
+        Time.TimeScale = 1f;
+        ShellHooks.AdsOrNone.DoShowVideoAd = true;
+        PopupManager.Instance?.Hide(PopupType.LevelCompleted);
+        loadScreenWithTeska(SceneNames.ArenaHub);
+    }
+
+    public void GoToUpgradesScene()
+    {
+        UpgradePaneltype = true;
+        stopScrollOnKitchenUpgrade?.SetActive(false);
+        loadScreenWithTeska(SceneNames.Upgrades(ArenaNum));
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        foreach (var animator in animationList)
+        {
+            if (animator is not null && animator.IsAttached && !animator.SceneObject.IsDestroyed)
+            {
+                animator.Enabled = true;
+            }
+        }
+        var ads = ShellHooks.AdsOrNone;
+        if (scene.Name == SceneNames.ArenaHub && ads.DoShowVideoAd)
+        {
+            Timer.Schedule(this, 1f, () => ShellHooks.AdsOrNone.ShowInterstitial());
+        }
+        ads.LoadBanner();
+        sceneName = scene.Name;
+    }
+
+    /// <summary>The overlay's buttons bound with a name.</summary>
+    public void OnClick(string? btnName)
+    {
+        Log.Error("Button onClick: " + btnName);
+        switch (btnName)
+        {
+            case "hideGamePlayUpperMenu":
+                HUD?.SetActive(false);
+                break;
+            case "levelPassedMenuButtonClicked":
+                loadScreenWithTeska(SceneNames.ArenaHub);
+                break;
+            case "ExitClicked":
+                ShellHooks.AdsOrNone.DoShowVideoAd = true;
+                Time.TimeScale = 1f;
+                Click();
+                loadScreenWithTeska(SceneNames.ArenaHub);
+                break;
+            case "KitchenUpgradesButtonClicked":
+                Click();
+                ShellHooks.UpgradeTabClick?.Invoke("_foodUpgrades");
+                break;
+        }
+    }
+
+    /// <summary>The gameplay HUD's menu button: pauses the level unless its result is showing.</summary>
+    public void MenuClicked()
+    {
+        var level = ShellHooks.Level;
+        if (level is not null)
+        {
+            level.IsGamePaused = true;
+        }
+        if (level is { ShowLevelResultBool: true })
+        {
+            return;
+        }
+        Time.TimeScale = 0f;
+        updateUpperMenu();
+        Engine.Audio.Mixer.SetFloat(SoundControllerMenuScript.SfxParameter, PausedSfxDb);
+        PopupManager.Instance?.Show(PopupType.Paused);
+    }
+
+    public void ResumeGame()
+    {
+        Time.TimeScale = 1f;
+        if (ShellHooks.Level is { } level)
+        {
+            level.IsGamePaused = false;
+        }
+        RestoreSfx();
+    }
+}

@@ -1,0 +1,150 @@
+using Plateful.Platform;
+
+namespace Plateful.Game.Shell;
+
+/// <summary>
+/// The registry of keyed popups: opens and closes them by <see cref="PopupType"/>, keeps the stack of open ones
+/// and turns the back key into closing the top popup or, on the hub with nothing open, into the quit question.
+/// The first copy survives scene loads; a later copy destroys itself.
+/// </summary>
+public class PopupManager : Behaviour
+{
+    public const string HubSceneName = "ArenaHub";
+
+    public sealed class PopupInfo
+    {
+        public PopupInfo()
+        {
+        }
+
+        public PopupInfo(PopupType type, Popup? popup)
+        {
+            popupType = type;
+            this.popup = popup;
+        }
+
+        public PopupType popupType;
+        public Popup? popup;
+    }
+
+    public static PopupManager? Instance;
+
+    public List<PopupInfo> popupInfos = new();
+
+    /// <summary>The open popups; the last one is the top.</summary>
+    public List<Popup> activePopups = new();
+
+    protected override void Awake()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
+        DontDestroyOnLoad(SceneObject);
+        activePopups = new List<Popup>();
+        foreach (var info in popupInfos)
+        {
+            info.popup?.Initialize();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyUp(Key.Escape))
+        {
+            EscapeClicked();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public void Show(PopupType _popupType) => Show(_popupType, null, null);
+
+    public void Show(PopupType _popupType, object?[]? _data) => Show(_popupType, _data, null);
+
+    public void Show(PopupType _popupType, object?[]? _data, Popup.PopupClosed? _popupClosed)
+    {
+        var popup = GetPopup(_popupType);
+        if (popup is null)
+        {
+            Missing(_popupType);
+            return;
+        }
+        popup.Show(_data, _popupClosed);
+    }
+
+    public void Hide(PopupType _popupType)
+    {
+        var popup = GetPopup(_popupType);
+        if (popup is null)
+        {
+            Missing(_popupType);
+            return;
+        }
+        popup.Hide(false, null);
+    }
+
+    public Popup? GetPopup(PopupType _popupType)
+    {
+        foreach (var info in popupInfos)
+        {
+            if (info.popupType == _popupType)
+            {
+                return info.popup;
+            }
+        }
+        return null;
+    }
+
+    public bool NoActivePopup() => activePopups.Count == 0;
+
+    /// <summary>Offers the top popup to the back key; true whenever a popup is open, closed or not.</summary>
+    public bool CloseActivePopup()
+    {
+        if (activePopups.Count == 0)
+        {
+            return false;
+        }
+        var top = activePopups[^1];
+        if (top.CanAndroidBackClosePopup)
+        {
+            top.Hide(true, null);
+        }
+        return true;
+    }
+
+    public void EscapeClicked()
+    {
+        if (NoActivePopup() && Engine.Scenes.ActiveSceneName == HubSceneName
+            && !PopupHooks.IsBoosterTutorialRunning && !PopupHooks.IsCandyTutorialRunning)
+        {
+            Show(PopupType.Quit, null, null);
+            return;
+        }
+        CloseActivePopup();
+    }
+
+    public void OnPopupShowing(Popup _popup) => activePopups.Add(_popup);
+
+    public void OnPopupHiding(Popup _popup)
+    {
+        for (var i = activePopups.Count - 1; i >= 0; i--)
+        {
+            if (activePopups[i] == _popup)
+            {
+                activePopups.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    private void Missing(PopupType type) => Log.Error(string.Format("Popup {0} does not exist", type));
+}

@@ -1,0 +1,36 @@
+namespace Plateful.Game.Shell;
+
+/// <summary>The keys of the popup registry. The values are stored and passed as integers, so they never move.</summary>
+public enum PopupType
+{
+    None = 0,
+    Quit = 1,
+    VideoCoins = 2,
+    ClaimCoins = 3,
+    LevelUp = 4,
+    Settings = 5,
+    NotEnoughXP = 6,
+    Paused = 7,
+    Store = 8,
+    SpecialOffers = 9,
+    Achievements = 10,
+    ArenaUnlock = 11,
+    ComingSoon = 12,
+    RateUs = 13,
+    LevelContinue = 14,
+    LevelCompleted = 15,
+    Task = 16,
+    DailyRewards = 17,
+    SpinWheel = 18,
+    BuyBooster = 19,
+    BoosterLocked = 20,
+    CandyBooster = 21,
+    CollectLessCandy = 22,
+    CandyStorageFull = 23,
+    VideoGems = 24,
+    ClaimGems = 25,
+    BoosterInfo = 26,
+    AdBlock = 27,
+    RemoveAds = 28,
+    Common = 29,
+}

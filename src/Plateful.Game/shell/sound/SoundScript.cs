@@ -1,0 +1,74 @@
+using Plateful.Platform;
+
+namespace Plateful.Game.Shell;
+
+/// <summary>The sound bank of a kitchen scene: one source for every gameplay one-shot, with the clips all kitchens share.</summary>
+public class SoundScript : Behaviour
+{
+    public static SoundScript? _instance;
+
+    public AudioClip? PlatePick;
+    public AudioClip? DropOnPlate;
+    public AudioClip? Chicken_Egg_PickUp;
+    public AudioClip? DropLevel01;
+    public AudioClip? cooking_Corn;
+    public AudioClip? CornCompleteSound;
+    public AudioClip? burn;
+    public AudioClip? dustbin;
+    public AudioClip? plateSound;
+    public AudioClip? lettuceSound;
+    public AudioClip? tomatoSound;
+    public AudioClip? scallionSound;
+    public AudioClip? warmerSound;
+    public AudioClip? eggFringSound;
+    public AudioClip? chickenFringSound;
+    public AudioClip? CupFillsound;
+    public AudioSource? audSource;
+    public AudioClip? cooking_Complete;
+    public AudioClip? ExtraFoodRecived;
+    public AudioClip? ExtraFoodDrop;
+    public AudioClip? Star01;
+    public AudioClip? Star02;
+    public AudioClip? Star03;
+    public AudioClip? WinLevelStar01;
+    public AudioClip? WinLevelStar02;
+    public AudioClip? WinLevelStar03;
+    public AudioClip? LevelStartGoal;
+    public AudioClip? foodPickandDrop;
+    public AudioClip? coinDropSound;
+    public AudioClip? coinClickSound;
+    public AudioClip? FoodPanelClip;
+    public AudioClip[] MaleNormalSound = [];
+    public AudioClip[] MaleHappySound = [];
+    public AudioClip[] MaleUnHappySound = [];
+    public AudioClip[] MaleWatingSound = [];
+    public AudioClip[] MaleAngrySound = [];
+    public AudioClip[] FemaleNormalSound = [];
+    public AudioClip[] FemaleHappySound = [];
+    public AudioClip[] FemaleUnHappySound = [];
+    public AudioClip[] FemaleWatingSound = [];
+    public AudioClip[] FemaleAngrySound = [];
+    public SceneObject? GamePlayMusic;
+
+    protected override void Awake()
+    {
+        if (_instance is not null && _instance != this && _instance.IsAttached && _instance.SceneObject.IsLive)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        _instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    public void playMe(AudioClip? clip) => audSource?.PlayOneShot(clip, 1f);
+
+    public void playDropMe(AudioClip? clip) => audSource?.PlayOneShot(clip, 0.5f);
+}

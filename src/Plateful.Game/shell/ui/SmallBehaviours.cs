@@ -1,0 +1,106 @@
+using System.Numerics;
+using Plateful.Platform;
+
+namespace Plateful.Game.Shell;
+
+/// <summary>Gives its button the standard click sound.</summary>
+public class ButtonClick : Behaviour
+{
+    protected override void Start() =>
+        GetComponent<Button>()?.OnClick.AddListener(UiSound.Click);
+}
+
+/// <summary>A check mark that pops up (child 0) and removes itself.</summary>
+public class CheckScript : Behaviour
+{
+    public int vibrato;
+    public float elasticity;
+
+    public void PunchScale(bool isDelayed) => Invoke(PlayAnim, isDelayed ? 0.5f : 0f);
+
+    private void PlayAnim()
+    {
+        if (Transform.ChildCount > 0)
+        {
+            Transform.GetChild(0).SceneObject.SetActive(true);
+        }
+        Transform.TweenPunchScale(new Vector3(0.15f), 0.35f, vibrato, elasticity).SetEase(Ease.InOutBack);
+        Destroy(SceneObject, 0.5f);
+    }
+}
+
+/// <summary>A "punch" of the object's scale, played when an item lands on or leaves a station.</summary>
+public class PunchScaleAnimator : Behaviour
+{
+    public Vector3 punch = Vector3.One;
+    public float punchMultiplier = 0.1f;
+    public float duration = 0.2f;
+    public int vibrato;
+    public float elasticity;
+
+    public void DoPunch()
+    {
+        // A punch swings around the scale it starts from: finish the last one first so the scale never drifts.
+        Tweens.Kill(this, complete: true);
+        Transform.TweenPunchScale(punch * punchMultiplier, duration, vibrato, elasticity).SetEase(Ease.InOutBack).SetId(this);
+    }
+}
+
+/// <summary>Keeps its object at scale 1.</summary>
+public class ClickStopperScript : Behaviour
+{
+    protected override void OnEnable() => Transform.LocalScale = Vector3.One;
+
+    protected override void Update() => Transform.LocalScale = Vector3.One;
+}
+
+/// <summary>A button that loads a named scene.</summary>
+public class GotoSceneButtonController : Behaviour
+{
+    public string GotoSceneName = string.Empty;
+
+    public void OnButtonPressed() => Engine.Scenes.LoadScene(GotoSceneName);
+}
+
+/// <summary>A four-way colour-mode choice kept in the preference "ColorBliend".</summary>
+public class ColorBliendScript : Behaviour
+{
+    public const string ColorBliendKey = "ColorBliend";
+
+    public SceneObject? tick0;
+    public SceneObject? tick1;
+    public SceneObject? tick2;
+    public SceneObject? tick3;
+    public int num;
+
+    protected override void OnEnable()
+    {
+        var tick = Prefs.GetInt(ColorBliendKey) switch
+        {
+            0 => tick0,
+            1 => tick1,
+            2 => tick2,
+            3 => tick3,
+            _ => null,
+        };
+        tick?.SetActive(true);
+    }
+
+    public void colorBliendSelected(SceneObject obj)
+    {
+        tick0?.SetActive(false);
+        tick1?.SetActive(false);
+        tick2?.SetActive(false);
+        tick3?.SetActive(false);
+        obj.SetActive(true);
+    }
+
+    public void colorBliend(int colorNum) => num = colorNum;
+
+    public void colorBliendOKButtonClicked(SceneObject obj)
+    {
+        Prefs.SetInt(ColorBliendKey, num);
+        obj.SetActive(false);
+        Log.Info("Color number is  " + Prefs.GetInt(ColorBliendKey));
+    }
+}

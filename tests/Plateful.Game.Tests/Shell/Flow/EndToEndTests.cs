@@ -1,0 +1,50 @@
+using Plateful.Game.Shell;
+using Plateful.Game.State;
+using Plateful.Game.Tests.State;
+
+namespace Plateful.Game.Tests.Shell.Flow;
+
+[Collection(GameStateCollection.Name)]
+public class EndToEndTests
+{
+    // A new player in a fresh data folder: the title screen, the privacy prompt, the story skipped, the start
+    // button, the loading screen, and the first-run bypass straight into the first arena's kitchen.
+    [Fact]
+    public void FreshInstallGoesFromTheTitleIntoTheFirstArenaWithTheGameStateSeeded()
+    {
+        using var f = new FlowHost();
+        Assert.False(File.Exists(Path.Combine(f.DataDir, GlobalDataHandler.gameStateFileName)));
+
+        f.Until(() => f.Find("MainScreen/PrivacyPolicyPopup/Frame/AcceptButton").Transform.LocalScale.X >= 1f, 4f, "no privacy prompt");
+        f.Host.Press("MainScreen/PrivacyPolicyPopup/Frame/AcceptButton");
+        f.Until(() => f.Find("MainScreen/StoryCanvas/Story1").ActiveSelf, 1f, "no story");
+        f.Host.Press("MainScreen/StoryCanvas/Curtain/SkipButton");
+        Assert.False(f.Find("MainScreen/StoryCanvas/Curtain").ActiveSelf);
+
+        f.Until(() => f.Find("MainScreen/TitleCanvas/StartButton").Transform.LocalScale.X >= 1f, 3f, "no start button");
+        f.Host.Press("MainScreen/TitleCanvas/StartButton");
+        f.Host.Press("MainScreen/TitleCanvas/StartButton"); // a second press changes nothing
+        Assert.True(f.Loading.isVisible);
+
+        f.Until(() => f.Scene == "Arena01", 12f, "the first arena's kitchen did not load");
+        Assert.Equal(["Splash", "ArenaHub", "Arena01"], f.Loads);
+        Assert.True(f.Loading.isVisible);
+        f.Until(() => !f.Loading.isVisible, 1.3f, "the loading screen stayed up");
+
+        var state = f.State;
+        Assert.Equal(1, f.Prefs.GetInt("InItGame"));
+        Assert.Equal(500, state.getCurrentGold());
+        Assert.Equal(10, state.getCurrentGem());
+        Assert.False(state.setMissionTypeLockStatus("1-Levels-1", false));
+        Assert.True(state.setMissionTypeLockStatus("1-Levels-2", false));
+        Assert.Equal(1, state.setUpgradeStatus("1-KitchenUpgrades-3", 0, false));
+        Assert.True(File.Exists(Path.Combine(f.DataDir, GlobalDataHandler.gameStateFileName)));
+        Assert.Equal(1, f.Prefs.GetInt("fastFoodUnlocked"));
+        Assert.Equal("1", f.Overlay.ArenaNum);
+        Assert.Equal(1, f.Overlay.LevelHitNumber);
+        Assert.Equal("LoadingScreen01", f.Prefs.GetString("LevelNamePreferenceLoading"));
+        Assert.Equal(5, f.Prefs.GetInt("LevelNumberPreferenceLoading"));
+        Assert.Equal(LoadedSceneType.Gameplay, GameSceneManager.loadedSceneType);
+        Assert.Equal(1, f.Prefs.GetInt("cutscene_played"));
+    }
+}
