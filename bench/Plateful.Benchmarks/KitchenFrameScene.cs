@@ -19,7 +19,8 @@ public static class KitchenFrameScene
         TestKitchenScene.RefillSeconds = -1f;
         var host = new HeadlessHost(new HostOptions { StreamingAssetsDir = FindStreamingAssets(), Random = new SystemRandom(3) });
         var engine = host.Engine;
-        GameSetup.Register(engine);
+        ArtCatalog.LoadSprites(engine.Sprites);
+        engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
         engine.Scenes.Register("KitchenStores", scene =>
         {
             var stores = scene.CreateObject("Stores");

@@ -20,7 +20,9 @@ public sealed class KitchenHost : IDisposable
         TestKitchenScene.RefillSeconds = -1f;
         Directory.CreateDirectory(_dataDir);
         Host = new HeadlessHost(new HostOptions { DataDir = _dataDir, StreamingAssetsDir = DataFiles.StreamingAssets, Random = new SystemRandom(seed) });
-        GameSetup.Register(Engine);
+        // The kitchen's art and scene; no sounds are needed (and synthesising them takes seconds).
+        ArtCatalog.LoadSprites(Engine.Sprites);
+        Engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
         Engine.Scenes.Register("KitchenStores", scene =>
         {
             var stores = scene.CreateObject("Stores");
