@@ -152,9 +152,23 @@ public static partial class KitchenHooks
     public static string ArenaNum =>
         ArenaNumSource?.Invoke() ?? (Shell.DynamicUIScript.instance is { ArenaNum.Length: > 0 } overlay ? overlay.ArenaNum : ArenaNumFallback);
 
-    /// <summary>The current level number: the overlay's, or the fallback while there is no overlay.</summary>
-    public static int LevelHitNumber =>
-        LevelHitNumberSource?.Invoke() ?? (Shell.DynamicUIScript.instance is { LevelHitNumber: > 0 } overlay ? overlay.LevelHitNumber : LevelHitNumberFallback);
+    /// <summary>The current level number: the overlay's; without an overlay the selected level's, else the fallback.</summary>
+    public static int LevelHitNumber
+    {
+        get
+        {
+            if (LevelHitNumberSource is { } source)
+            {
+                return source();
+            }
+            if (Shell.DynamicUIScript.instance is { LevelHitNumber: > 0 } overlay)
+            {
+                return overlay.LevelHitNumber;
+            }
+            return int.TryParse(State.LevelSelectScript.LevelNumber, System.Globalization.NumberStyles.Integer,
+                System.Globalization.CultureInfo.InvariantCulture, out var selected) ? selected : LevelHitNumberFallback;
+        }
+    }
 
     internal static IKitchenCounters CountersOrNone => Counters ?? noCounters;
     internal static IKitchenTutorials TutorialsOrNone => Tutorials ?? noTutorials;
