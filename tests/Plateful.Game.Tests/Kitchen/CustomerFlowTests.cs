@@ -225,3 +225,27 @@ public class CustomerFlowTests
         Assert.True(c.HasLeft);
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public class ReturningCustomerTests
+{
+    [Fact]
+    public void A_figure_that_comes_back_shows_and_serves_its_new_order()
+    {
+        using var k = new KitchenHost();
+        k.Play(1, KitchenHost.MakeLevel(2, TargetType.Dishes, 99, LimitType.Customers, 5f, ConstraintType.None, 60f, "2,0", "5,0"));
+        k.RunUntilSeated(1, 10f);
+        var c = k.Seated()[0];
+        c.MoveToEndPosition();
+        Assert.True(k.Host.RunUntil(() => k.Customers.customerPool.Contains(c), 10f));
+        k.Customers.customerPool.RemoveAll(x => x != c);
+        k.Customers.StartCustomerMovement();
+        Assert.True(k.Host.RunUntil(() => c.CustomerOnTable && c.orderPlaced, 10f));
+        var row = c.plateOfEatableOrder!.Transform;
+        Assert.Equal(6, row.ChildCount);
+        Assert.Equal("CoconutWater(Clone)", row.GetChild(5).Name);
+        Assert.True(row.GetChild(5).SceneObject.ActiveInHierarchy);
+        Assert.Equal(c.placeForOders[1]!.Transform.Position.X, row.GetChild(5).Position.X, 3);
+        Assert.Same(row.GetChild(5), c.GetFoodTrans(LevelHandler.Orders01.COCONUT_WATER));
+    }
+}
