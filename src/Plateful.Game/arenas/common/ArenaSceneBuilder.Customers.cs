@@ -24,6 +24,8 @@ public partial class ArenaSceneBuilder
     private static readonly string[] Faces =
         ["kitchen_face_content", "kitchen_face_impatient", "kitchen_face_happy", "kitchen_face_angry", "kitchen_face_sad", "kitchen_face_neutral", "kitchen_face_neutral"];
 
+    private const int BodyOrder = -1_000_000;
+
     private void BuildCustomers(SceneObject handlerObject)
     {
         var faces = new Sprite?[Faces.Length];
@@ -55,7 +57,8 @@ public partial class ArenaSceneBuilder
         customer.isNewCharacter = true;
         customer.expressionFaces = faces;
 
-        var bodyObject = AddSprite(root, "Body", body, Vector3.Zero, 0);
+        // The face's order goes down with every walk (each walk drawn behind the earlier ones), so the body sits far below.
+        var bodyObject = AddSprite(root, "Body", body, Vector3.Zero, BodyOrder);
         bodyObject.Transform.LocalScale = new Vector3(CustomerScale, CustomerScale, 1f);
         var headHeight = (200f - headY) / 100f * CustomerScale;
         var face = AddSprite(root, "Face", "kitchen_face_neutral", new Vector3(0f, headHeight - 0.02f, 0f), 5);

@@ -75,15 +75,15 @@ public partial class ArenaSceneBuilder
         rv.StarEmpty = SpriteOf("star_empty");
         rv.Stars =
         [
-            Picture(rframe, "Star1", rv.StarEmpty, Centre, new Vector2(-120f, 80f), new Vector2(96f, 96f)),
-            Picture(rframe, "Star2", rv.StarEmpty, Centre, new Vector2(0f, 100f), new Vector2(120f, 120f)),
-            Picture(rframe, "Star3", rv.StarEmpty, Centre, new Vector2(120f, 80f), new Vector2(96f, 96f)),
+            Picture(rframe, "Star1", rv.StarEmpty, Centre, new Vector2(-120f, 68f), new Vector2(90f, 90f)),
+            Picture(rframe, "Star2", rv.StarEmpty, Centre, new Vector2(0f, 84f), new Vector2(110f, 110f)),
+            Picture(rframe, "Star3", rv.StarEmpty, Centre, new Vector2(120f, 68f), new Vector2(90f, 90f)),
         ];
         rv.OutcomeText = Label(rframe, "Outcome", "", Centre, new Vector2(0f, 10f), new Vector2(480f, 50f), 36f, TextAlign.MiddleCenter);
         Picture(rframe, "Coin", SpriteOf("coin"), Centre, new Vector2(-150f, -58f), new Vector2(54f, 54f));
-        rv.CoinsText = Label(rframe, "Coins", "+0", Centre, new Vector2(-80f, -58f), new Vector2(110f, 50f), 34f, TextAlign.MiddleLeft);
-        Picture(rframe, "XPStar", SpriteOf("kitchen_xp_star"), Centre, new Vector2(50f, -58f), new Vector2(54f, 54f));
-        rv.XpText = Label(rframe, "Xp", "+0 XP", Centre, new Vector2(130f, -58f), new Vector2(140f, 50f), 30f, TextAlign.MiddleLeft);
+        rv.CoinsText = Label(rframe, "Coins", "+0", Centre, new Vector2(-58f, -58f), new Vector2(110f, 50f), 34f, TextAlign.MiddleLeft);
+        Picture(rframe, "XPStar", SpriteOf("kitchen_xp_star"), Centre, new Vector2(44f, -58f), new Vector2(54f, 54f));
+        rv.XpText = Label(rframe, "Xp", "+0 XP", Centre, new Vector2(150f, -58f), new Vector2(140f, 50f), 30f, TextAlign.MiddleLeft);
         UiFactory.Button(rframe, "Continue", SpriteOf("kitchen_button_green"), Centre, new Vector2(0f, -146f), new Vector2(240f, 80f), "Continue", 32f, rv.ContinueClicked);
         result.SetActive(false);
         Hud.ResultView = rv;
