@@ -482,6 +482,27 @@ public partial class CustomerScript
         level.UpdateTarget(TargetType.Coins, level.CoinCount + price, source);
     }
 
+    /// <summary>
+    /// Fast food: every 0.1 s the arena's kitchen serves this customer's next wanted dish from its serving items
+    /// (the first one that makes it, is shown and can move), through <see cref="KitchenHooks.ServeNextDish"/>.
+    /// </summary>
+    public void ServesDishesAutomatically()
+    {
+        _serveNext ??= () =>
+        {
+            if (CustomerOnTable && myOrder01.Count > 0)
+            {
+                KitchenHooks.ServeNextDish?.Invoke(this, myOrder01[0]);
+            }
+        };
+        if (!IsInvoking(_serveNext))
+        {
+            InvokeRepeating(_serveNext, 0.1f, 0.1f);
+        }
+    }
+
+    private Action? _serveNext;
+
     /// <summary>Gives this customer all its patience back over (1 - bar) x 1.5 s, after a delay (the calming boosters).</summary>
     public void RefillTime(float _delay)
     {

@@ -145,6 +145,9 @@ public static partial class KitchenHooks
     /// <summary>Hides the overlay's HUD and task button while a level plays.</summary>
     public static Action? HideOverlayHud { get; set; }
 
+    /// <summary>The fast-food kitchen serves a customer's next wanted dish from its serving items (automatic serving).</summary>
+    public static Action<CustomerScript, LevelHandler.Orders01>? ServeNextDish { get; set; }
+
     /// <summary>Leaves a finished level from the kitchen's own result panel; reloads the arena scene when null.</summary>
     public static Action? LeaveLevel { get; set; }
 
@@ -203,5 +206,6 @@ public static partial class KitchenHooks
         NewXPLevelAvalable = null;
         HideOverlayHud = null;
         LeaveLevel = null;
+        ServeNextDish = null;
     }
 }
