@@ -40,39 +40,39 @@ public partial class ArenaSceneBuilder
 
         // Target: icon, "count / goal", bar.
         var target = Panel(c, "TargetPanel", TopLeft, new Vector2(172f, -48f), new Vector2(320f, 82f));
-        ui.TargetIcon = Picture(target, "TargetIcon", null, new Vector2(0f, 0.5f), new Vector2(42f, 2f), new Vector2(62f, 62f));
+        ui.TargetIcon = Picture(target, "TargetIcon", null, new Vector2(0f, 0.5f), new Vector2(60f, 2f), new Vector2(80f, 80f));
         ui.TargetIconTrans = ui.TargetIcon.RectTransform;
-        ui.TargetTxt = Label(target, "TargetTxt", "0", new Vector2(0f, 0.5f), new Vector2(122f, 14f), new Vector2(90f, 40f), 34f, TextAlign.MiddleRight);
-        var goal = Label(target, "TargetGoalTxt", "/ 0", new Vector2(0f, 0.5f), new Vector2(215f, 12f), new Vector2(96f, 36f), 26f, TextAlign.MiddleLeft);
+        ui.TargetTxt = Label(target, "TargetTxt", "0", new Vector2(0f, 0.5f), new Vector2(140f, 14f), new Vector2(90f, 40f), 34f, TextAlign.MiddleRight);
+        var goal = Label(target, "TargetGoalTxt", "/ 0", new Vector2(0f, 0.5f), new Vector2(233f, 12f), new Vector2(96f, 36f), 26f, TextAlign.MiddleLeft);
         goal.Color = Color.FromHex("#8A5A35");
-        Picture(target, "TargetBarFrame", SpriteOf("kitchen_bar_frame"), new Vector2(0f, 0.5f), new Vector2(190f, -20f), new Vector2(224f, 24f));
-        ui.TargetBar = Bar(target, "TargetBar", SpriteOf("kitchen_bar_fill"), new Vector2(0f, 0.5f), new Vector2(190f, -20f), new Vector2(216f, 17f));
+        Picture(target, "TargetBarFrame", SpriteOf("kitchen_bar_frame"), new Vector2(0f, 0.5f), new Vector2(208f, -20f), new Vector2(224f, 24f));
+        ui.TargetBar = Bar(target, "TargetBar", SpriteOf("kitchen_bar_fill"), new Vector2(0f, 0.5f), new Vector2(208f, -20f), new Vector2(216f, 17f));
         ui.TargetParticles.Add(null);
         ui.TargetParticles.Add(null);
         ui.TargetParticles.Add(null);
         c.AddComponent<TargetGoalLabel>().Goal = goal;
 
         // Limit: customers left or seconds left.
-        var limit = Panel(c, "LimitPanel", Top, new Vector2(-30f, -48f), new Vector2(190f, 82f));
-        ui.LimitIcon = Picture(limit, "LimitIcon", null, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(60f, 60f));
-        ui.LimitTxt = Label(limit, "LimitTxt", "0", new Vector2(0f, 0.5f), new Vector2(125f, 0f), new Vector2(100f, 56f), 40f, TextAlign.MiddleCenter);
+        var limit = Panel(c, "LimitPanel", Top, new Vector2(-44f, -48f), new Vector2(190f, 82f));
+        ui.LimitIcon = Picture(limit, "LimitIcon", null, new Vector2(0f, 0.5f), new Vector2(66f, 0f), new Vector2(78f, 78f));
+        ui.LimitTxt = Label(limit, "LimitTxt", "0", new Vector2(0f, 0.5f), new Vector2(143f, 0f), new Vector2(100f, 56f), 40f, TextAlign.MiddleCenter);
         // Constraint: a badge beside the limit.
-        var constraint = Panel(c, "ConstraintPanel", Top, new Vector2(108f, -48f), new Vector2(82f, 82f));
-        ui.ConstraintIcon = Picture(constraint, "ConstraintIcon", null, Centre, Vector2.Zero, new Vector2(58f, 58f));
+        var constraint = Panel(c, "ConstraintPanel", Top, new Vector2(112f, -48f), new Vector2(82f, 82f));
+        ui.ConstraintIcon = Picture(constraint, "ConstraintIcon", null, Centre, Vector2.Zero, new Vector2(72f, 72f));
         c.AddComponent<ConstraintBadge>().Panel = constraint;
 
         // XP: star with the level, bar with current / needed.
         var xp = Panel(c, "XPPanel", TopRight, new Vector2(-218f, -48f), new Vector2(300f, 82f));
-        Picture(xp, "XPStar", SpriteOf("kitchen_xp_star"), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(70f, 70f));
-        ui.XPLevelTxt = Label(xp, "XPLevelTxt", "1", new Vector2(0f, 0.5f), new Vector2(40f, -1f), new Vector2(60f, 40f), 26f, TextAlign.MiddleCenter);
+        Picture(xp, "XPStar", SpriteOf("kitchen_xp_star"), new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(88f, 88f));
+        ui.XPLevelTxt = Label(xp, "XPLevelTxt", "1", new Vector2(0f, 0.5f), new Vector2(76f, -1f), new Vector2(60f, 40f), 26f, TextAlign.MiddleCenter);
         ui.XPLevelTxt.Color = Color.White;
         ui.XPLevelTxt.OutlineColor = Color.FromHex("#1F5FA8");
-        Label(xp, "XPCaption", "XP", new Vector2(0f, 0.5f), new Vector2(100f, 17f), new Vector2(50f, 30f), 22f, TextAlign.MiddleLeft);
-        Picture(xp, "XPBarFrame", SpriteOf("kitchen_bar_frame"), new Vector2(0f, 0.5f), new Vector2(183f, -14f), new Vector2(190f, 24f));
-        ui.XPBar = Bar(xp, "XPBar", SpriteOf("kitchen_xpbar_fill"), new Vector2(0f, 0.5f), new Vector2(183f, -14f), new Vector2(182f, 17f));
-        ui.XPTxt = Label(xp, "XPTxt", "0/0", new Vector2(0f, 0.5f), new Vector2(200f, 17f), new Vector2(150f, 30f), 20f, TextAlign.MiddleCenter);
+        Label(xp, "XPCaption", "XP", new Vector2(0f, 0.5f), new Vector2(134f, 17f), new Vector2(50f, 30f), 22f, TextAlign.MiddleLeft);
+        Picture(xp, "XPBarFrame", SpriteOf("kitchen_bar_frame"), new Vector2(0f, 0.5f), new Vector2(201f, -14f), new Vector2(190f, 24f));
+        ui.XPBar = Bar(xp, "XPBar", SpriteOf("kitchen_xpbar_fill"), new Vector2(0f, 0.5f), new Vector2(201f, -14f), new Vector2(182f, 17f));
+        ui.XPTxt = Label(xp, "XPTxt", "0/0", new Vector2(0f, 0.5f), new Vector2(218f, 17f), new Vector2(150f, 30f), 20f, TextAlign.MiddleCenter);
 
-        var menu = UiFactory.Button(c, "MenuButton", SpriteOf("kitchen_pause"), TopRight, new Vector2(-40f, -48f), new Vector2(62f, 62f), onClick: ui.MenuClicked);
+        var menu = UiFactory.Button(c, "MenuButton", SpriteOf("kitchen_pause"), TopRight, new Vector2(-40f, -48f), new Vector2(96f, 96f), onClick: ui.MenuClicked);
         ui.MenuButton = menu.SceneObject;
 
         // Badges of the pre-level boosters, under the target.
@@ -115,7 +115,8 @@ public partial class ArenaSceneBuilder
     /// <summary>A cream HUD plate that the pointer passes through.</summary>
     public RectTransform Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var image = UiFactory.Image(parent, name, SpriteOf("kitchen_hud_panel"), anchor, position, size);
+        // The plate's picture carries its shadow in an 18-pixel margin: the rectangle grows by it, so the plate shows at the size asked.
+        var image = UiFactory.Image(parent, name, SpriteOf("kitchen_hud_panel"), anchor, position, size + new Vector2(36f, 36f));
         image.RaycastTarget = false;
         image.Type = ImageType.Simple;
         return image.RectTransform;
