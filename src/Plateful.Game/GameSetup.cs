@@ -1,4 +1,5 @@
 using Plateful.Platform;
+using Plateful.Game.Arenas;
 using Plateful.Game.Gallery;
 using Plateful.Game.Shell;
 
@@ -18,5 +19,6 @@ public static class GameSetup
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
         PlaceholderScenes.Register(engine);
+        engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
     }
 }

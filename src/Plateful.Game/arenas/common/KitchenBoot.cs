@@ -1,0 +1,61 @@
+using System.Collections;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Arenas;
+
+/// <summary>
+/// Lets a kitchen scene start on its own (from the command line, with no title screen before it): when the
+/// game-state and static-data stores are missing it makes them, loads the bundled data and the player's game
+/// state, then switches the level on.
+/// </summary>
+public sealed class KitchenBoot : Behaviour
+{
+    public SceneObject? Level;
+
+    /// <summary>Whether the stores were there when the scene was built (then the level starts at once).</summary>
+    public static bool StoresPresent => GlobalDataHandler.instance is { IsGameStateLoaded: true } && DataHandler.Instance is not null;
+
+    /// <summary>Adds the stores and the boot to a scene whose level objects start inactive.</summary>
+    public static KitchenBoot Add(Scene scene, SceneObject level)
+    {
+        var stores = scene.CreateObject("Stores");
+        if (GlobalDataHandler.instance is null)
+        {
+            stores.AddComponent<GlobalDataHandler>();
+        }
+        if (DataHandler.Instance is null)
+        {
+            stores.AddComponent<DataHandler>();
+        }
+        var boot = scene.CreateObject("KitchenBoot").AddComponent<KitchenBoot>();
+        boot.Level = level;
+        return boot;
+    }
+
+    protected override void Start() => StartRoutine(Load());
+
+    private IEnumerator Load()
+    {
+        yield return null;
+        var data = DataHandler.Instance;
+        var state = GlobalDataHandler.instance;
+        if (data is null || state is null)
+        {
+            Log.Error("KitchenBoot: the stores could not be made.");
+            yield break;
+        }
+        if (data.levelDataList.Count == 0)
+        {
+            data.LoadLevelDataFromJson();
+            data.LoadUpgradeDataFromJson();
+            data.LoadArenaUnlockDataFromJson();
+        }
+        if (!state.IsGameStateLoaded)
+        {
+            yield return state.InitGlobalDataHandler();
+            state.SetUserData();
+        }
+        Level?.SetActive(true);
+    }
+}

@@ -1,0 +1,336 @@
+using System.Collections;
+using System.Globalization;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Kitchen;
+
+/// <summary>
+/// The arena scene's customer director: the pool of customer figures, the seats, the arrivals with the countdown of
+/// a time-limited level, the tutorial customers, the end of the level and the continue. The flags
+/// <see cref="IsGameOver"/> and <see cref="IsGamePaused"/> hold the cooking stations and the constraint checks.
+/// </summary>
+public partial class CustomerHandlerScript : Behaviour
+{
+    /// <summary>The popup type numbers of the continue offer and the level result.</summary>
+    public const int LevelContinuePopup = 14;
+    public const int LevelCompletedPopup = 15;
+
+    private static CustomerHandlerScript? ins;
+
+    public Routine? enumerator;
+    public bool levelFailedAds;
+    public int LayerNumber;
+    public int CustomerIn;
+    public int CustomerSurved;
+    public int CustomerOut;
+    public bool IsCustomerMissed;
+    public bool IsGameOver;
+    public bool IsGamePaused;
+    public Transform? customerStartPosition;
+    public Transform? customerEndPosition;
+    public Template? CheckPref;
+    public SceneObject? GameplayBlocker;
+    public Transform[] customerPositions = Array.Empty<Transform>();
+    public List<int> availablePositions = new();
+    public List<CustomerScript> customerPool = new();
+    public List<CustomerScript> mainCustomerPool = new();
+    public Template?[] FoodLevel1 = Array.Empty<Template?>();
+    public Template?[] FoodLevel2 = Array.Empty<Template?>();
+    public Template?[] FoodLevel3 = Array.Empty<Template?>();
+    public Template?[] FoodLevel4 = Array.Empty<Template?>();
+    public Template?[] FoodLevel5 = Array.Empty<Template?>();
+
+    /// <summary>The level has ended and no continue has been bought since; a second end does nothing.</summary>
+    public bool LevelEnded { get; private set; }
+
+    /// <summary>A failed constraint is being shown; the level will end from it, with no continue.</summary>
+    public bool ConstraintFailurePending { get; internal set; }
+
+    /// <summary>Seconds a seat was free since the last arrival.</summary>
+    public float ArrivalTimer { get; private set; }
+
+    /// <summary>Ends the level as a failed constraint does (the failure display's completion).</summary>
+    public Action GameOverFromConstraint { get; }
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds TwoSeconds = new(2f);
+
+    public CustomerHandlerScript() => GameOverFromConstraint = () => GameOver(0.5f, true);
+
+    /// <summary>The handler of the loaded scene, found by a scene search when none is held.</summary>
+    public static CustomerHandlerScript? _instance
+    {
+        get
+        {
+            if (ins is null || !Live.Contains(ins))
+            {
+                ins = null;
+                foreach (var h in Live)
+                {
+                    ins = h;
+                    break;
+                }
+            }
+            return ins;
+        }
+    }
+
+    private static readonly List<CustomerHandlerScript> Live = new();
+
+    protected override void Awake()
+    {
+        Live.Add(this);
+        ins = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        Live.Remove(this);
+        if (ins == this)
+        {
+            ins = null;
+        }
+    }
+
+    protected override void Start()
+    {
+        LayerNumber = 0;
+        CustomerSurved = 0;
+        CustomerOut = 0;
+        enumerator = null;
+        StartRoutine(Opening());
+    }
+
+    /// <summary>The icon templates of an arena's orders.</summary>
+    public Template?[] FoodLevel(int arena) => arena switch
+    {
+        1 => FoodLevel1,
+        2 => FoodLevel2,
+        3 => FoodLevel3,
+        4 => FoodLevel4,
+        5 => FoodLevel5,
+        _ => Array.Empty<Template?>(),
+    };
+
+    private IEnumerator Opening()
+    {
+        yield return OneSecond;
+        if (IsTutorialLevel())
+        {
+            StartRoutine(BringTutCustomers(1));
+        }
+        else
+        {
+            BringCustomers(5f);
+        }
+    }
+
+    private bool IsTutorialLevel()
+    {
+        var level = KitchenHooks.LevelHitNumber;
+        var arena1 = KitchenHooks.ArenaNum.Contains('1');
+        var tutorials = KitchenHooks.TutorialsOrNone;
+        return (arena1 && level == 1 && !PrefSet("Arena01Tut_01"))
+            || (arena1 && level == 4 && !PrefSet("Arena01Tut_03"))
+            || (arena1 && level == 18 && !PrefSet("CornMachine"))
+            || tutorials.IsCandyTutorialRunning
+            || tutorials.IsArenaTutorialDue();
+    }
+
+    private bool PrefSet(string key) => Prefs.GetInt(key, 0) != 0;
+
+    /// <summary>Starts the regular arrivals: the first customer after the wait, then one per interval of free-seat time.</summary>
+    public void BringCustomers(float _waitTime)
+    {
+        // One arrival routine at a time: two would count the limit down twice and bring customers twice as often.
+        if (enumerator is { IsRunning: true })
+        {
+            enumerator.Stop();
+        }
+        enumerator = StartRoutine(Arrivals(_waitTime));
+    }
+
+    private IEnumerator Arrivals(float waitTime)
+    {
+        yield return new WaitForSeconds(waitTime);
+        StartCustomerMovement();
+        ArrivalTimer = 0f;
+        var level = LevelHandler.Ins;
+        if (level is null)
+        {
+            yield break;
+        }
+        if (level.LimitType == LimitType.Customers)
+        {
+            while (level.CustomerCount >= 1)
+            {
+                ArrivalStep(level);
+                yield return null;
+            }
+        }
+        else if (level.LimitType == LimitType.Time)
+        {
+            while (level.TimeCount > 0f)
+            {
+                level.TimeCount -= Time.DeltaTime;
+                level.UpdateLimit(LimitType.Time, level.TimeCount);
+                if (level.TimeCount - 5f > 0f)
+                {
+                    ArrivalStep(level);
+                }
+                yield return null;
+            }
+            Log.Error("GameOver --> TimeCount <= 0");
+            GameOver(3.5f, false);
+        }
+    }
+
+    private void ArrivalStep(LevelHandler level)
+    {
+        if (availablePositions.Count > 0)
+        {
+            ArrivalTimer += Time.DeltaTime;
+        }
+        if (ArrivalTimer > level.CustomerWaitingTime)
+        {
+            ArrivalTimer = 0f;
+            StartCustomerMovement();
+        }
+    }
+
+    /// <summary>Sends a random idle customer to a random free seat through a random door.</summary>
+    public void StartCustomerMovement()
+    {
+        var c = Engine.Random.Range(0, customerPool.Count);
+        var s = Engine.Random.Range(0, availablePositions.Count);
+        if (customerPool.Count == 0 || availablePositions.Count == 0 || customerStartPosition is null || customerEndPosition is null)
+        {
+            return;
+        }
+        CustomerIn += 1;
+        if (LevelHandler.Ins is { } level)
+        {
+            level.UpdateLimit(LimitType.Customers, level.TotalCustomer - CustomerIn);
+        }
+        var customer = customerPool[c];
+        var side = Engine.Random.Range(0, 2);
+        customer.rightToLeft = side != 1;
+        var door = side == 1 ? customerEndPosition : customerStartPosition;
+        var seat = availablePositions[s];
+        customer.BeginVisit();
+        StartRoutine(customer.MoveToPosition(door.Position, customerPositions[seat].Position, true));
+        customer.positionTaken = seat;
+        customer.ResetAnimator();
+        availablePositions.Remove(seat);
+        customerPool.Remove(customer);
+    }
+
+    /// <summary>Sends one tutorial customer to the free seat at position <paramref name="_num"/> of the free-seat list.</summary>
+    public IEnumerator BringTutCustomers(int _num)
+    {
+        yield return TwoSeconds;
+        var c = Engine.Random.Range(0, customerPool.Count);
+        if (customerPool.Count == 0 || _num >= availablePositions.Count || customerStartPosition is null)
+        {
+            Log.Error("BringTutCustomers: no idle customer or no free seat at position " + _num);
+            yield break;
+        }
+        CustomerIn += 1;
+        if (LevelHandler.Ins is { } level)
+        {
+            level.UpdateLimit(LimitType.Customers, level.TotalCustomer - CustomerIn);
+        }
+        var customer = customerPool[c];
+        var seat = availablePositions[_num];
+        customer.BeginVisit();
+        StartRoutine(customer.MoveToPosition(customerStartPosition.Position, customerPositions[seat].Position, true));
+        customer.positionTaken = seat;
+        availablePositions.Remove(seat);
+        customerPool.Remove(customer);
+        StartRoutine(CallTutScreen(_num));
+    }
+
+    private IEnumerator CallTutScreen(int _num)
+    {
+        var level = KitchenHooks.LevelHitNumber;
+        var arena1 = KitchenHooks.ArenaNum.Contains('1');
+        float wait;
+        if (arena1 && level == 1 && !PrefSet("Arena01Tut_01"))
+            wait = 2f;
+        else if (arena1 && level == 4 && !PrefSet("Arena01Tut_03"))
+            wait = 3f;
+        else if (KitchenHooks.TutorialsOrNone.IsCandyTutorialRunning || KitchenHooks.TutorialsOrNone.IsArenaTutorialDue())
+            wait = 3f;
+        else
+            yield break;
+        yield return new WaitForSeconds(wait);
+        KitchenHooks.TutorialsOrNone.CallTutScreenStep(_num);
+        yield return WaitForEndOfFrame.Instance;
+    }
+
+    /// <summary>Hides the like icon of every customer.</summary>
+    public void HideLikeIcons()
+    {
+        foreach (var c in mainCustomerPool)
+        {
+            c.LikeIcon?.SceneObject.SetActive(false);
+        }
+    }
+
+    // ------------------------------------------------------------------ choosing the customer for a dish
+
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders01 _foodType) => MostAngry(c => c.myOrder01.Contains(_foodType), true);
+
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders02 _foodType) => MostAngry(c => c.myOrder02.Contains(_foodType), true);
+
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders03 _foodType) => MostAngry(c => c.myOrder03.Contains(_foodType), true);
+
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders04 _foodType) => MostAngry(c => c.myOrder04.Contains(_foodType), false);
+
+    /// <summary>Among the seated customers, the one who has used the largest share of its patience (with more than 1 s left).</summary>
+    public CustomerScript? GetCustomerWithMinWaitTime() => Choose(static c => true, true);
+
+    /// <summary>Every seated customer, in the order of the figure list.</summary>
+    public List<CustomerScript> GetAllCustomersOnTable()
+    {
+        var list = new List<CustomerScript>();
+        foreach (var c in mainCustomerPool)
+        {
+            if (c.CustomerOnTable)
+            {
+                list.Add(c);
+            }
+        }
+        return list;
+    }
+
+    private SceneObject? MostAngry(Func<CustomerScript, bool> wants, bool needsASecondLeft) => Choose(wants, needsASecondLeft)?.SceneObject;
+
+    private CustomerScript? Choose(Func<CustomerScript, bool> wants, bool needsASecondLeft)
+    {
+        CustomerScript? chosen = null;
+        var best = 0f;
+        foreach (var c in mainCustomerPool)
+        {
+            if (!c.CustomerOnTable || !wants(c))
+            {
+                continue;
+            }
+            chosen ??= c;
+            if (needsASecondLeft && !(c.customerWaitingTime - c.myWaitingTime > 1f))
+            {
+                continue;
+            }
+            var share = c.myWaitingTime / c.customerWaitingTime;
+            if (share > best)
+            {
+                chosen = c;
+                best = share;
+            }
+        }
+        return chosen;
+    }
+
+    internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

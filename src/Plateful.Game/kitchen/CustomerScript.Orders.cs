@@ -1,0 +1,549 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Plateful.Game.State;
+using Plateful.Platform;
+using static Plateful.Game.Kitchen.LevelHandler;
+
+namespace Plateful.Game.Kitchen;
+
+// The customer's order: reading it from the level, the bubble of dish icons, and taking served dishes off it.
+public partial class CustomerScript
+{
+    /// <summary>Icons are added to the icon container after its own five children.</summary>
+    public const int FirstIconChild = 5;
+
+    private static readonly WaitForSeconds WaitAfterLastDish = new(1.25f);
+    private static readonly WaitForSeconds WaitAfterLastDishShort = new(0.75f);
+    private static readonly WaitForSeconds InstantServeStep = new(0.05f);
+
+    /// <summary>Takes the order of the customer that has just sat down.</summary>
+    public void CustomerFoodDemand()
+    {
+        if (plateOfEatableOrder is not null)
+        {
+            var t = plateOfEatableOrder.Transform;
+            for (var c = 0; c < t.ChildCount; c++)
+            {
+                t.GetChild(c).SceneObject.SetActive(false);
+            }
+        }
+        var level = LevelHandler.Ins;
+        var handler = Handler;
+        if (level is null || handler is null || level.OrderList.Count == 0)
+        {
+            Log.Error("CustomerFoodDemand: the level has no order list.");
+            return;
+        }
+        var i = handler.CustomerIn - 1;
+        if (i >= level.OrderList.Count || i < 0)
+        {
+            i = Engine.Random.Range(0, level.OrderList.Count);
+        }
+        var arena = KitchenHooks.ArenaNum;
+        foreach (var part in level.OrderList[i].Split(','))
+        {
+            if (part == "0")
+            {
+                break;
+            }
+            var value = int.Parse(part, NumberStyles.Integer, CultureInfo.InvariantCulture);
+            switch (arena)
+            {
+                case "1": myOrder01.Add((Orders01)value); break;
+                case "2": myOrder02.Add((Orders02)value); break;
+                case "3": myOrder03.Add((Orders03)value); break;
+                case "4": myOrder04.Add((Orders04)value); break;
+                case "5": myOrder05.Add((Orders05)value); break;
+            }
+            CheckForOrder(value);
+        }
+    }
+
+    /// <summary>Makes the icon of one order value in the bubble.</summary>
+    public void CheckForOrder(int _orderNo)
+    {
+        if (orderPanel is not null && orderPanel.Transform.ChildCount > 1)
+        {
+            orderPanel.Transform.GetChild(1).LocalScale = Vector3.One;
+        }
+        var arena = KitchenHooks.ArenaNum;
+        if (arena is not ("1" or "2" or "3" or "4" or "5"))
+        {
+            return;
+        }
+        placeAsPerOrderCount += 1;
+        var handler = Handler;
+        if (handler is null || !OrderIcons.TryGetIcon(arena[0] - '0', _orderNo, out var template, out var firstChildParts, out var childParts))
+        {
+            return;
+        }
+        var templates = handler.FoodLevel(arena[0] - '0');
+        if (template >= templates.Length || templates[template] is not { } icon || plateOfEatableOrder is null)
+        {
+            return;
+        }
+        var made = Instantiate(icon, null);
+        plateOfEatableOrder.SetActive(true);
+        made.Transform.SetParent(plateOfEatableOrder.Transform, true);
+        plateObj = made;
+        if (firstChildParts is not null && made.Transform.ChildCount > 0)
+        {
+            var first = made.Transform.GetChild(0);
+            foreach (var k in firstChildParts)
+            {
+                if (k < first.ChildCount) first.GetChild(k).SceneObject.SetActive(true);
+            }
+        }
+        if (childParts is not null)
+        {
+            foreach (var k in childParts)
+            {
+                if (k < made.Transform.ChildCount) made.Transform.GetChild(k).SceneObject.SetActive(true);
+            }
+        }
+        SetEatableOrders(_orderNo, placeAsPerOrderCount);
+    }
+
+    /// <summary>Records an icon and lays the bubble out for the dishes ordered so far.</summary>
+    public void SetEatableOrders(int _orderNum, int _count)
+    {
+        myOrderPos.Add(_orderNum);
+        switch (_count)
+        {
+            case 1:
+                PlaceIcon(0, 1);
+                break;
+            case 2:
+                PlaceIcon(0, 3);
+                PlaceIcon(1, 4);
+                break;
+            case 3:
+                PlaceIcon(0, 0);
+                PlaceIcon(1, 1);
+                PlaceIcon(2, 2);
+                break;
+        }
+        plateOfEatableOrder?.SetActive(true);
+        KitchenHooks.PlaySound("FoodPanelClip");
+    }
+
+    private void PlaceIcon(int icon, int anchor)
+    {
+        if (plateOfEatableOrder is null || placeForOders[anchor] is not { } a)
+        {
+            return;
+        }
+        var t = plateOfEatableOrder.Transform;
+        var index = FirstIconChild + icon;
+        if (index < t.ChildCount)
+        {
+            var p = a.Transform.Position;
+            t.GetChild(index).Position = new Vector3(p.X, p.Y, 0f);
+        }
+    }
+
+    /// <summary>Empties the current arena's order list.</summary>
+    public void ClearOrderList()
+    {
+        switch (KitchenHooks.ArenaNum)
+        {
+            case "1": myOrder01.Clear(); break;
+            case "2": myOrder02.Clear(); break;
+            case "3": myOrder03.Clear(); break;
+            case "4": myOrder04.Clear(); break;
+            case "5": myOrder05.Clear(); break;
+        }
+    }
+
+    // ------------------------------------------------------------------ landing spots
+
+    public Transform? GetFoodTrans(Orders01 order) => IconAt(myOrder01.IndexOf(order));
+
+    public Transform? GetFoodTrans(Orders04 order) => IconAt(myOrder04.IndexOf(order));
+
+    public Transform? GetFoodTrans(Orders02 order)
+    {
+        var name = order.ToString();
+        var icon = name.Contains("LOBSTER", StringComparison.Ordinal) ? "Crab(Clone)"
+            : name.Contains("SHRIMPS", StringComparison.Ordinal) ? "Fish(Clone)"
+            : name.Contains("JUICE", StringComparison.Ordinal) ? "Coconut(Clone)"
+            : name.Contains("ICECREAM", StringComparison.Ordinal) ? "Barbecue(Clone)" : "";
+        return IconNamed(icon);
+    }
+
+    public Transform? GetFoodTrans(Orders03 order)
+    {
+        var name = order.ToString();
+        var icon = name.Contains("BIRYANI", StringComparison.Ordinal) ? "Biryani(Clone)"
+            : name.Contains("GULAB_JAMUN", StringComparison.Ordinal) ? "GulabJamun(Clone)"
+            : name.Contains("LASSI", StringComparison.Ordinal) ? "Lassi(Clone)" : "";
+        return IconNamed(icon);
+    }
+
+    private Transform? IconAt(int position)
+    {
+        if (plateOfEatableOrder is null || position < 0)
+        {
+            return null;
+        }
+        var index = FirstIconChild + position;
+        return index < plateOfEatableOrder.Transform.ChildCount ? plateOfEatableOrder.Transform.GetChild(index) : null;
+    }
+
+    private Transform? IconNamed(string name)
+    {
+        if (plateOfEatableOrder is null || name.Length == 0)
+        {
+            return null;
+        }
+        foreach (var child in plateOfEatableOrder.Transform.Children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+        return null;
+    }
+
+    // ------------------------------------------------------------------ serving
+
+    public void RemoveOrder01FromBoard(Orders01 orderNo, int index)
+    {
+        if (!moveToendpositionBool && !HasLeft)
+        {
+            StartRoutine(ServeArena01(orderNo, index));
+        }
+    }
+
+    public void RemoveOrder02FromBoard(Orders02 orderNo, int index)
+    {
+        if (!moveToendpositionBool && !HasLeft)
+        {
+            StartRoutine(ServeIndexed(myOrder02, orderNo, index, 2, orderNo == Orders02.JUICE, true, false,
+                FoodManagerAssistance.getXpArena02(orderNo)));
+        }
+    }
+
+    public void RemoveOrder03FromBoard(Orders03 orderNo, int index)
+    {
+        if (!moveToendpositionBool && !HasLeft)
+        {
+            StartRoutine(ServeIndexed(myOrder03, orderNo, index, 3, orderNo == Orders03.LASSI, false, (int)orderNo <= 12,
+                FoodManagerAssistance.getXpArena03(orderNo)));
+        }
+    }
+
+    public void RemoveOrder04FromBoard(Orders04 orderNo)
+    {
+        if (!moveToendpositionBool && !HasLeft)
+        {
+            StartRoutine(ServeByValue(myOrder04, orderNo, 4, orderNo == Orders04.JUICE, true, FoodManagerAssistance.getXpArena04(orderNo)));
+        }
+    }
+
+    public void RemoveOrder05FromBoard(Orders05 orderNo)
+    {
+        if (!moveToendpositionBool && !HasLeft)
+        {
+            StartRoutine(ServeByValue(myOrder05, orderNo, 5, orderNo == Orders05.ICETEA, false, FoodManagerAssistance.getXpArena05(orderNo)));
+        }
+    }
+
+    private IEnumerator ServeArena01(Orders01 orderNo, int index)
+    {
+        var counters = KitchenHooks.CountersOrNone;
+        if (orderNo == Orders01.COCONUT_WATER)
+        {
+            counters.setSellDrinks();
+        }
+        counters.setServe1Customer();
+        var xp = (int)FoodManagerAssistance.getXpArena01(orderNo);
+        if (myOrder01.Count >= 2)
+        {
+            Xp += xp;
+            GiveBackPatience(FoodManagerAssistance.getWaitTimeArena01(myWaitingTime));
+            TakeOff(myOrder01, orderNo, index);
+            yield break;
+        }
+        Xp += xp;
+        TakeOff(myOrder01, orderNo, index);
+        CountServedAndLike();
+        var visit = Visit;
+        yield return WaitAfterLastDish;
+        KitchenHooks.TutorialsOrNone.OnLastDishAfterWait(1);
+        LeaveAfterLastDish(visit);
+    }
+
+    private IEnumerator ServeIndexed<T>(List<T> orders, T orderNo, int index, int arena, bool drink, bool serveFlag, bool cake, float xpValue)
+        where T : struct, Enum
+    {
+        var counters = KitchenHooks.CountersOrNone;
+        if (drink)
+        {
+            counters.setSellDrinks();
+        }
+        if (serveFlag)
+        {
+            counters.setServe1Customer();
+        }
+        if (cake)
+        {
+            counters.setCakeServed();
+        }
+        var xp = (int)xpValue;
+        if (orders.Count >= 2)
+        {
+            Xp += xp;
+            GiveBackPatience(-6f);
+            TakeOff(orders, orderNo, index);
+            yield break;
+        }
+        var visit = Visit;
+        yield return null;
+        Xp += xp;
+        TakeOff(orders, orderNo, index);
+        CountServedAndLike();
+        KitchenHooks.TutorialsOrNone.OnLastDishBeforeWait(arena);
+        yield return WaitAfterLastDish;
+        LeaveAfterLastDish(visit);
+    }
+
+    private IEnumerator ServeByValue<T>(List<T> orders, T orderNo, int arena, bool drink, bool serveFlag, float xpValue)
+        where T : struct, Enum
+    {
+        var counters = KitchenHooks.CountersOrNone;
+        if (drink)
+        {
+            counters.setSellDrinks();
+        }
+        if (serveFlag)
+        {
+            counters.setServe1Customer();
+        }
+        var xp = (int)xpValue;
+        if (orders.Count >= 2)
+        {
+            Xp += xp;
+            GiveBackPatience(-6f);
+            TakeOffFirstEqual(orders, orderNo, removeAll: false);
+            yield break;
+        }
+        var visit = Visit;
+        yield return null;
+        Xp += xp;
+        TakeOffFirstEqual(orders, orderNo, removeAll: true);
+        CountServedAndLike();
+        yield return WaitAfterLastDishShort;
+        KitchenHooks.TutorialsOrNone.OnLastDishAfterWait(arena);
+        LeaveAfterLastDish(visit);
+    }
+
+    private void LeaveAfterLastDish(int visit)
+    {
+        if (visit == Visit)
+        {
+            MoveToEndPosition();
+        }
+    }
+
+    private void GiveBackPatience(float w)
+    {
+        if (myWaitingTime + w >= 0f)
+        {
+            myWaitingTime += w;
+        }
+        else
+        {
+            myWaitingTime = 0f;
+        }
+    }
+
+    private void CountServedAndLike()
+    {
+        if (Handler is { } handler)
+        {
+            handler.CustomerSurved += 1;
+        }
+        if (sliderValue >= 0.5f && LevelHandler.Ins is { } level)
+        {
+            level.UpdateTarget(TargetType.Likes, level.LikeCount + 1, LikeIcon);
+        }
+    }
+
+    /// <summary>Arenas 1 to 3: the entry at index (or the first equal one for -1) goes, and its icon shrinks away.</summary>
+    private void TakeOff<T>(List<T> orders, T orderNo, int index) where T : struct, Enum
+    {
+        var delayed = index == -1;
+        if (index == -1)
+        {
+            index = orders.IndexOf(orderNo);
+        }
+        if (index < 0 || index >= orders.Count)
+        {
+            Log.Warning("A served dish was not on the customer's order: " + orderNo);
+            return;
+        }
+        orders.RemoveAt(index);
+        VanishIcon(index, delayed);
+        KitchenHooks.PlaySound("foodPickandDrop");
+    }
+
+    /// <summary>Arenas 4 and 5: the first equal entry (every equal one with the last dish) goes; icons of positions 0 to 2 shrink away.</summary>
+    private void TakeOffFirstEqual<T>(List<T> orders, T orderNo, bool removeAll) where T : struct, Enum
+    {
+        var index = orders.IndexOf(orderNo);
+        if (index < 0)
+        {
+            return;
+        }
+        if (removeAll)
+        {
+            orders.RemoveAll(o => EqualityComparer<T>.Default.Equals(o, orderNo));
+        }
+        else
+        {
+            orders.RemoveAt(index);
+        }
+        if (index <= 2)
+        {
+            VanishIcon(index, true);
+        }
+        KitchenHooks.PlaySound("foodPickandDrop");
+    }
+
+    private void VanishIcon(int position, bool delayed)
+    {
+        if (IconAt(position) is { } icon)
+        {
+            var destroy = icon.SceneObject.GetComponent<DestroyScript>() ?? icon.SceneObject.AddComponent<DestroyScript>();
+            // Taken out of the icon row now, so the next served dish finds its own icon at its position.
+            icon.SetParent(plateOfEatableOrder!.Transform.Parent, true);
+            destroy.DistroyMe(delayed);
+        }
+    }
+
+    /// <summary>Serves every dish of this customer at once, from the last to the first (the serving boosters).</summary>
+    public void InstantServe()
+    {
+        switch (KitchenHooks.ArenaNum)
+        {
+            case "1": StartRoutine(InstantServe01()); break;
+            case "2": StartRoutine(InstantServe02()); break;
+            case "3": StartRoutine(InstantServe03()); break;
+        }
+    }
+
+    private IEnumerator InstantServe01()
+    {
+        for (var i = myOrder01.Count - 1; i >= 0; i--)
+        {
+            if (i >= myOrder01.Count) continue;
+            var order = myOrder01[i];
+            Credit(FoodManagerAssistance.currentGoldSpent01(order), i);
+            RemoveOrder01FromBoard(order, i);
+            yield return InstantServeStep;
+        }
+    }
+
+    private IEnumerator InstantServe02()
+    {
+        for (var i = myOrder02.Count - 1; i >= 0; i--)
+        {
+            if (i >= myOrder02.Count) continue;
+            var order = myOrder02[i];
+            Credit(FoodManagerAssistance.currentGoldSpent02(order), i);
+            RemoveOrder02FromBoard(order, i);
+            yield return InstantServeStep;
+        }
+    }
+
+    private IEnumerator InstantServe03()
+    {
+        for (var i = myOrder03.Count - 1; i >= 0; i--)
+        {
+            if (i >= myOrder03.Count) continue;
+            var order = myOrder03[i];
+            Credit(FoodManagerAssistance.currentGoldSpent03(order), i);
+            RemoveOrder03FromBoard(order, i);
+            yield return InstantServeStep;
+        }
+    }
+
+    private void Credit(int price, int position)
+    {
+        if (LevelHandler.Ins is not { } level)
+        {
+            return;
+        }
+        var source = IconAt(position);
+        level.UpdateTarget(TargetType.Dishes, level.DishCount + 1, source);
+        level.UpdateTarget(TargetType.Coins, level.CoinCount + price, source);
+    }
+
+    /// <summary>
+    /// Fast food: every 0.1 s the arena's kitchen serves this customer's next wanted dish from its serving items
+    /// (the first one that makes it, is shown and can move), through <see cref="KitchenHooks.ServeNextDish"/>.
+    /// </summary>
+    public void ServesDishesAutomatically()
+    {
+        _serveNext ??= () =>
+        {
+            if (CustomerOnTable && myOrder01.Count > 0)
+            {
+                KitchenHooks.ServeNextDish?.Invoke(this, myOrder01[0]);
+            }
+        };
+        if (!IsInvoking(_serveNext))
+        {
+            InvokeRepeating(_serveNext, 0.1f, 0.1f);
+        }
+    }
+
+    private Action? _serveNext;
+
+    /// <summary>Gives this customer all its patience back over (1 - bar) x 1.5 s, after a delay (the calming boosters).</summary>
+    public void RefillTime(float _delay)
+    {
+        var duration = (1f - sliderValue) * 1.5f;
+        var likes = LevelHandler.Ins is { TargetType: TargetType.Likes };
+        Engine.Tweens.To(() => myWaitingTime, v => myWaitingTime = v, 0f, duration)
+            .SetDelay(_delay)
+            .SetTarget(this)
+            .OnStart(() =>
+            {
+                isRefillingTime = true;
+                if (BarFillPoint is not null)
+                {
+                    BarFillPoint.LocalPosition = new Vector3(0f, barHeight * sliderValue, 0f);
+                    BarFillPoint.LocalScale = new Vector3(0.75f);
+                    BarFillPoint.SceneObject.SetActive(true);
+                    BarFillPoint.TweenScale(1.25f, 0.1f);
+                }
+            })
+            .OnUpdate(() =>
+            {
+                sliderValue = 1f - myWaitingTime / customerWaitingTime;
+                SetBarFill(sliderValue);
+                if (BarFillPoint is not null)
+                {
+                    BarFillPoint.LocalPosition = new Vector3(0f, barHeight * sliderValue, 0f);
+                }
+                if (likes && LikeIcon is not null && !LikeIcon.SceneObject.ActiveSelf && sliderValue >= 0.5f)
+                {
+                    LikeIcon.SceneObject.SetActive(true);
+                }
+            })
+            .OnComplete(() =>
+            {
+                isRefillingTime = false;
+                if (BarFillPoint is not null)
+                {
+                    var point = BarFillPoint;
+                    point.TweenScale(1.1f, 0.1f).OnComplete(() => point.SceneObject.SetActive(false));
+                }
+                Expressions();
+            });
+    }
+}

@@ -1,0 +1,342 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Kitchen;
+
+/// <summary>
+/// The heads-up display of a level: target, limit and constraint with their icons, the target and XP bars, the
+/// pre-level booster badges, the opening goal panel, the failed-constraint presentation and the settling of the
+/// level's result (gold, next level, stars).
+/// </summary>
+public partial class GameplayUI : Behaviour
+{
+    public static GameplayUI? Ins;
+
+    public Text? LimitTxt;
+    public Text? TargetTxt;
+    public Text? XPLevelTxt;
+    public Text? XPTxt;
+    public Text? ConstraintMsgText;
+    public Image? TargetBar;
+    public Image? XPBar;
+    public Image? TargetIcon;
+    public Image? LimitIcon;
+    public Image? ConstraintIcon;
+    public Template? TargetAnimPref;
+    public Template? ConstraintFailedMaskPref;
+    public RectTransform? TargetAnimParent;
+    public ParticleSystem? XPParticle;
+    public string[] ConstraintFailedTxtList = Array.Empty<string>();
+    public List<SceneObject> BoosterIconsList = new();
+    public List<ParticleSystem?> TargetParticles = new();
+    public Sprite?[] TargetIcons = Array.Empty<Sprite?>();
+    public Sprite?[] LimitIcons = Array.Empty<Sprite?>();
+    public Sprite?[] BoosterIcons = Array.Empty<Sprite?>();
+    public Sprite?[] ConstraintIcons = Array.Empty<Sprite?>();
+    public SceneObject? UIBlocker;
+    public RectTransform? TargetIconTrans;
+    public SceneObject? MenuButton;
+    public SceneObject? TargetPanel;
+    public bool ShowLevelResultBool;
+
+    /// <summary>The kitchen's own continue offer and result panels, shown while no popup of those types is registered.</summary>
+    public LevelContinueView? ContinueView;
+    public LevelResultView? ResultView;
+
+    private static readonly WaitForSeconds OpeningDelay = new(1.5f);
+    private static readonly WaitForSeconds PanelTime = new(3.5f);
+    private static readonly string[] SmallNumbers = new string[1000];
+    private int _shownTarget = int.MinValue;
+    private int _shownLimit = int.MinValue;
+
+    private KitchenLevelHooks? _shellHooks;
+
+    protected override void Awake()
+    {
+        Ins = this;
+        _shellHooks = new KitchenLevelHooks(this);
+        Shell.ShellHooks.Level = _shellHooks;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Ins == this)
+        {
+            Ins = null;
+        }
+        if (Shell.ShellHooks.Level == _shellHooks)
+        {
+            Shell.ShellHooks.Level = null;
+        }
+    }
+
+    protected override void Start()
+    {
+        KitchenHooks.ApplyVolumeSettings();
+        SetBarFill(TargetBar, 0f);
+        ShowLevelResultBool = false;
+        var level = LevelHandler.Ins;
+        if (level is not null)
+        {
+            if (TargetIcon is not null) TargetIcon.Sprite = TargetIcons[(int)level.TargetType];
+            if (LimitIcon is not null) LimitIcon.Sprite = LimitIcons[(int)level.LimitType];
+            if (ConstraintIcon is not null)
+            {
+                if (level.ConstraintType == ConstraintType.None)
+                {
+                    ConstraintIcon.SceneObject.SetActive(false);
+                }
+                else
+                {
+                    ConstraintIcon.Sprite = ConstraintIcons[(int)level.ConstraintType - 1];
+                    ConstraintIcon.SceneObject.SetActive(true);
+                }
+            }
+        }
+        UIBlocker?.SetActive(true);
+        ConstraintMsgText?.SceneObject.SetActive(false);
+        KitchenHooks.HideOverlay();
+        KitchenHooks.AllowVideoAds();
+        SetBoosterIcon();
+        UpdateXPBar();
+        StartRoutine(Opening());
+    }
+
+    private IEnumerator Opening()
+    {
+        yield return OpeningDelay;
+        TargetPanel?.SetActive(true);
+        yield return PanelTime;
+        TargetPanel?.SetActive(false);
+        var arena = KitchenHooks.ArenaNum;
+        if (arena.Contains('1') && KitchenHooks.LevelHitNumber == 1 && Prefs.GetInt("Arena01Tut_01", 0) != 1)
+        {
+            KitchenHooks.TutorialStart();
+        }
+        KitchenHooks.TutorialsOrNone.OnTargetPanelClosed();
+    }
+
+    // ------------------------------------------------------------------ numbers
+
+    /// <summary>The HUD's target number; the text changes only when the number does.</summary>
+    public void SetTargetText(int value)
+    {
+        if (TargetTxt is null || value == _shownTarget)
+        {
+            return;
+        }
+        _shownTarget = value;
+        TargetTxt.Value = NumberText(value);
+    }
+
+    /// <summary>The HUD's limit number (whole seconds or customers).</summary>
+    public void SetLimitText(int value)
+    {
+        if (LimitTxt is null || value == _shownLimit)
+        {
+            return;
+        }
+        _shownLimit = value;
+        LimitTxt.Value = NumberText(value);
+    }
+
+    /// <summary>A number's decimal text; small ones are made once and reused, so a running countdown makes no garbage.</summary>
+    public static string NumberText(int value)
+    {
+        if (value is >= 0 and < 1000)
+        {
+            return SmallNumbers[value] ??= value.ToString(CultureInfo.InvariantCulture);
+        }
+        return value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // ------------------------------------------------------------------ target bar and XP
+
+    /// <summary>Refreshes the target bar in whole percent; with the target reached the constraint icon rises and goes.</summary>
+    public void UpdateTargetBar()
+    {
+        var level = LevelHandler.Ins;
+        if (level is null)
+        {
+            return;
+        }
+        var type = (int)level.TargetType;
+        if (type < TargetParticles.Count && TargetParticles[type] is { } particles)
+        {
+            particles.Stop(true);
+            particles.Play();
+        }
+        var target = level.TargetValue;
+        var fill = target == 0 ? 0f : level.AchievedTarget * 100 / target / 100f;
+        SetBarFill(TargetBar, fill);
+        if (ConstraintIcon is { } icon && icon.SceneObject.ActiveInHierarchy && level.IsTargetAchieved())
+        {
+            var rt = icon.RectTransform;
+            rt.TweenAnchoredMove(rt.AnchoredPosition + new Vector2(0f, WorldUnitInCanvas()), 0.5f)
+                .OnComplete(() => icon.SceneObject.SetActive(false));
+        }
+    }
+
+    /// <summary>The target bar's fill (0 to 1).</summary>
+    public float TargetBarFill => TargetBar?.FillAmount ?? 0f;
+
+    /// <summary>Adds a leaving customer's XP to the level and the player.</summary>
+    public void UpdateXp(int _xp)
+    {
+        if (LevelHandler.Ins is { } level)
+        {
+            level.XPCount += _xp;
+        }
+        if (GlobalDataHandler.instance is { } state)
+        {
+            state.setCurrentXPForOnTablePlay(state.getCurrentXP() + _xp);
+        }
+        UpdateXPBar();
+        if (_xp > 0 && XPParticle is not null)
+        {
+            XPParticle.Stop(true);
+            XPParticle.Play();
+        }
+    }
+
+    public void UpdateXPBar()
+    {
+        if (GlobalDataHandler.instance is not { } state)
+        {
+            return;
+        }
+        var current = state.getCurrentXP();
+        var needed = state.getXpTragetValues();
+        if (XPLevelTxt is not null) XPLevelTxt.Value = NumberText(state.getXpLevel() + 1);
+        if (XPTxt is not null) XPTxt.Value = NumberText(current) + "/" + NumberText(needed);
+        SetBarFill(XPBar, needed <= 0 ? 0f : current / (float)needed);
+    }
+
+    /// <summary>Shows the badges of the pre-level boosters in force.</summary>
+    public void SetBoosterIcon()
+    {
+        foreach (var badge in BoosterIconsList)
+        {
+            badge.SetActive(false);
+        }
+        SetBadge(0, KitchenHooks.IsDoubleCoins);
+        SetBadge(1, KitchenHooks.IsBurnProof);
+        SetBadge(2, KitchenHooks.IsInstaCook);
+    }
+
+    private void SetBadge(int i, Func<bool>? on)
+    {
+        if (on?.Invoke() == true && i < BoosterIconsList.Count)
+        {
+            BoosterIconsList[i].SetActive(true);
+        }
+    }
+
+    private static void SetBarFill(Image? bar, float fill)
+    {
+        if (bar is not null)
+        {
+            bar.FillAmount = fill;
+        }
+    }
+
+    // ------------------------------------------------------------------ buttons and flows
+
+    public void MenuClicked()
+    {
+        if (KitchenHooks.Pause())
+        {
+            return;
+        }
+        // No overlay: pause in place, unless the result is showing.
+        if (CustomerHandlerScript._instance is { } handler)
+        {
+            handler.IsGamePaused = true;
+        }
+        if (!ShowLevelResultBool)
+        {
+            Time.TimeScale = 0f;
+        }
+    }
+
+    /// <summary>The continue offer was declined.</summary>
+    public void CloseContinuePopup()
+    {
+        Time.TimeScale = 1f;
+        KitchenHooks.AllowVideoAds();
+        ClosePopup(CustomerHandlerScript.LevelContinuePopup);
+        CustomerHandlerScript._instance?.ShowResultByClosingAdsPanel();
+    }
+
+    /// <summary>Opens the XP level-up flow when a reward waits.</summary>
+    public void ShowXP()
+    {
+        if (GlobalDataHandler.instance?.getXPRewardRecived() == true)
+        {
+            KitchenHooks.XpLevelUp();
+        }
+    }
+
+    /// <summary>Opens the popup of a type through the registry, or the kitchen's own panel when none is registered.</summary>
+    public static void OpenPopup(int popupType, object?[]? data)
+    {
+        if (KitchenHooks.OpenPopup(popupType, data))
+        {
+            return;
+        }
+        var ui = Ins;
+        if (popupType == CustomerHandlerScript.LevelContinuePopup)
+        {
+            ui?.ContinueView?.Show();
+        }
+        else if (popupType == CustomerHandlerScript.LevelCompletedPopup)
+        {
+            ui?.ResultView?.Show(data is { Length: > 0 } && data[0] is true);
+        }
+    }
+
+    public static void ClosePopup(int popupType)
+    {
+        KitchenHooks.ClosePopup(popupType);
+        if (popupType == CustomerHandlerScript.LevelContinuePopup)
+        {
+            Ins?.ContinueView?.Hide();
+        }
+    }
+
+    // ------------------------------------------------------------------ screen and world
+
+    /// <summary>Where a world point shows on the HUD canvas (canvas units from its lower-left corner).</summary>
+    public Vector2 WorldToCanvas(Vector3 world)
+    {
+        var camera = Engine.MainCamera;
+        var screen = camera is null ? new Vector2(world.X, world.Y) : ToVector2(camera.WorldToScreenPoint(world));
+        return screen / CanvasScale();
+    }
+
+    /// <summary>The world point under a HUD element's centre.</summary>
+    public Vector3 CanvasToWorld(RectTransform rect)
+    {
+        var screen = rect.ScreenCenter;
+        var camera = Engine.MainCamera;
+        return camera is null ? new Vector3(screen, 0f) : camera.ScreenToWorldPoint(new Vector3(screen, 0f)) with { Z = 0f };
+    }
+
+    /// <summary>A canvas point's anchored position in a full-screen HUD rectangle anchored at its lower-left corner.</summary>
+    public float CanvasScale() => TargetAnimParent?.SceneObject.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+
+    private float WorldUnitInCanvas()
+    {
+        var camera = Engine.MainCamera;
+        if (camera is null || camera.OrthographicSize <= 0f)
+        {
+            return 100f;
+        }
+        return Engine.Screen.Height / (camera.OrthographicSize * 2f) / CanvasScale();
+    }
+
+    private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
+}
