@@ -76,7 +76,7 @@ public class LevelCompletedPopup : Popup
         DynamicUIScript.instance?.updateUpperMenu();
         var sound = SoundControllerMenuScript.instance;
         var state = GlobalDataHandler.instance;
-        bool missed = KitchenHooks.CustomerMissed;
+        bool missed = LevelFlowHooks.CustomerMissed;
         if (isLevelCleared)
         {
             sound?.buttonClick(sound.LevelCompeted);
@@ -91,11 +91,11 @@ public class LevelCompletedPopup : Popup
             if (state is { IsGameStateLoaded: true })
             {
                 state.setWinAllLevelWith3Stars(ArenaNum);
-                int coinCount = KitchenHooks.Coins;
+                int coinCount = LevelFlowHooks.Coins;
                 if (coinEarnedTxt is not null) coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", coinCount);
                 if (gemEarnedTxt is not null) gemEarnedTxt.Value = "+" + WinGems.ToString(CultureInfo.InvariantCulture);
                 if (xpTargetTxt is not null) xpTargetTxt.Value = state.getXpTragetValues().ToString(CultureInfo.InvariantCulture);
-                SetRowText(xp, string.Format(CultureInfo.InvariantCulture, "+{0}", KitchenHooks.XP));
+                SetRowText(xp, string.Format(CultureInfo.InvariantCulture, "+{0}", LevelFlowHooks.XP));
                 SetRowText(gems, "+" + WinGems.ToString(CultureInfo.InvariantCulture));
                 state.setCurrentGems(state.getCurrentGem() + WinGems);
                 if (!missed)
@@ -107,7 +107,7 @@ public class LevelCompletedPopup : Popup
                 {
                     state.setDontLoseAnyCustomer7levelRowReset();
                 }
-                if (KitchenHooks.Level is { targetType: TargetType.Coins } level && !state.getEarn200GoldMoreThanTargetScore()
+                if (LevelFlowHooks.Level is { targetType: TargetType.Coins } level && !state.getEarn200GoldMoreThanTargetScore()
                     && coinCount >= level.targetValue + 200)
                 {
                     state.setEarn200GoldMoreThanTargetScore();
@@ -165,11 +165,7 @@ public class LevelCompletedPopup : Popup
         if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state && state.getXPRewardRecived())
         {
             yield return null;
-            if (KitchenHooks.ShowXP is { } showXp)
-            {
-                showXp();
-            }
-            else
+            if (!LevelFlowHooks.ShowLevelUp())
             {
                 DynamicUIScript.instance?.NewXPLevelAvalable();
             }
@@ -188,7 +184,7 @@ public class LevelCompletedPopup : Popup
     /// <summary>Offers double coins below the cap, +50 % below twice the cap, nothing above.</summary>
     public void SetVideoMultiplierOption()
     {
-        int coinCount = KitchenHooks.Coins;
+        int coinCount = LevelFlowHooks.Coins;
         int max = MetaAds.LevelCompletedMaxVideoCoins;
         x2Coins?.SetActive(coinCount < max);
         more50PerCoins?.SetActive(coinCount >= max && coinCount / 2 < max);
@@ -215,9 +211,9 @@ public class LevelCompletedPopup : Popup
         }
     }
 
-    public void X2CoinsAdWatched() => PayVideoCoins(x2Coins, KitchenHooks.Coins);
+    public void X2CoinsAdWatched() => PayVideoCoins(x2Coins, LevelFlowHooks.Coins);
 
-    public void More50PerCoinsAdWatched() => PayVideoCoins(more50PerCoins, KitchenHooks.Coins / 2);
+    public void More50PerCoinsAdWatched() => PayVideoCoins(more50PerCoins, LevelFlowHooks.Coins / 2);
 
     private void PayVideoCoins(SceneObject? offer, int amount)
     {
@@ -229,7 +225,7 @@ public class LevelCompletedPopup : Popup
         DynamicUIScript.instance?.updateUpperMenu();
         if (coinEarnedTxt is not null)
         {
-            coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", KitchenHooks.Coins + amount);
+            coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", LevelFlowHooks.Coins + amount);
         }
     }
 
@@ -276,7 +272,7 @@ public class LevelCompletedPopup : Popup
     /// <summary>The same level again for a life; with none left the lives popup opens and this popup stays.</summary>
     public void RestartClicked()
     {
-        KitchenHooks.ClearPreLevelBoosters?.Invoke();
+        LevelFlowHooks.ClearPreLevelBoosters?.Invoke();
         var lives = LiveManagementPopupUI.instance;
         if (lives?.LivesManager is { } manager && !manager.CanPlay && !manager.HasInfiniteLives)
         {

@@ -40,7 +40,7 @@ public class LevelContinuePopup : Popup
     public void SetPopup()
     {
         Engine.Audio.Mixer.SetFloat(SoundControllerMenuScript.SfxParameter, DynamicUIScript.PausedSfxDb);
-        if (KitchenHooks.Level is not { } level)
+        if (LevelFlowHooks.Level is not { } level)
         {
             return;
         }
@@ -78,7 +78,7 @@ public class LevelContinuePopup : Popup
             return;
         }
         Hide(false);
-        KitchenHooks.PayGemsOrWatchAds?.Invoke(true);
+        LevelFlowHooks.PayOrWatch(true);
     }
 
     public void WatchVideoClicked()
@@ -90,7 +90,7 @@ public class LevelContinuePopup : Popup
             show("LevelFailedResult", () =>
             {
                 Hide(false);
-                KitchenHooks.PayGemsOrWatchAds?.Invoke(false);
+                LevelFlowHooks.PayOrWatch(false);
             });
         }
         else
@@ -108,9 +108,8 @@ public class LevelContinuePopup : Popup
     // The gameplay HUD's decline: time runs again and the level's result shows.
     private void Decline()
     {
-        if (KitchenHooks.CloseContinuePopup is { } close)
+        if (LevelFlowHooks.DeclineContinue())
         {
-            close();
             return;
         }
         Time.TimeScale = 1f;
@@ -158,13 +157,13 @@ public class PausedPopup : Popup
         base.OnShowing(_inData);
         liveWarningPopup?.SetActive(false);
         SetPopup();
-        KitchenHooks.SetGameplayBlocker?.Invoke(true);
+        LevelFlowHooks.SetBlocker(true);
     }
 
     public override void OnHiding()
     {
         base.OnHiding();
-        KitchenHooks.SetGameplayBlocker?.Invoke(false);
+        LevelFlowHooks.SetBlocker(false);
     }
 
     public void SetPopup()

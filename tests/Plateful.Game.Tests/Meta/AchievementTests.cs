@@ -70,7 +70,7 @@ public class AchievementTests
         var (m, _, _) = Rig();
         using var __ = m;
         m.State.gameStateTable["DontLoseAnyCustomer7levelRow"] = row;
-        KitchenHooks.IsCustomerMissed = () => missed;
+        LevelFlowHooks.IsCustomerMissed = () => missed;
         m.Overlay.ArenaNum = "1";
         m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted).Show(new object?[] { won }, null);
         Assert.Equal((rowAfter, level21After), (m.State.getDontLoseAnyCustomer7levelRow(), m.State.getLevel21WithoutLosingASingle()));
@@ -83,8 +83,8 @@ public class AchievementTests
     {
         var (m, _, _) = Rig();
         using var __ = m;
-        KitchenHooks.CurrentLevel = () => new LevelClass { targetType = TargetType.Coins, targetValue = 100 };
-        KitchenHooks.CoinCount = () => 100 + over;
+        LevelFlowHooks.CurrentLevel = () => new LevelClass { targetType = TargetType.Coins, targetValue = 100 };
+        LevelFlowHooks.CoinCount = () => 100 + over;
         m.Overlay.ArenaNum = "1";
         m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted).Show(new object?[] { true }, null);
         Assert.Equal(set, m.State.getEarn200GoldMoreThanTargetScore());

@@ -141,8 +141,8 @@ public class LevelEndTests
     {
         using var m = InLevel();
         var paid = new List<bool>();
-        KitchenHooks.PayGemsOrWatchAds = paid.Add;
-        KitchenHooks.CurrentLevel = () => new LevelClass { limitType = LimitType.Customers };
+        LevelFlowHooks.PayGemsOrWatchAds = paid.Add;
+        LevelFlowHooks.CurrentLevel = () => new LevelClass { limitType = LimitType.Customers };
         m.State.setCurrentGems(4);
         TestKitchen.OfferContinue();
         var offer = m.Popup<LevelContinuePopup>(PopupType.LevelContinue);

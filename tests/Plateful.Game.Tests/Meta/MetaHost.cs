@@ -22,9 +22,9 @@ public sealed class TestKitchen : Behaviour
     protected override void Start()
     {
         Started++;
-        KitchenHooks.CoinCount = () => Coins;
-        KitchenHooks.XPCount = () => Xp;
-        KitchenHooks.IsCustomerMissed = () => Missed;
+        LevelFlowHooks.CoinCount = () => Coins;
+        LevelFlowHooks.XPCount = () => Xp;
+        LevelFlowHooks.IsCustomerMissed = () => Missed;
     }
 
     private static (GlobalDataHandler State, DynamicUIScript Overlay) Context() =>
@@ -127,7 +127,7 @@ public sealed class MetaHost : IDisposable
         ShellHooks.Reset();
         PopupHooks.Reset();
         GameStateHooks.Reset();
-        KitchenHooks.Reset();
+        LevelFlowHooks.Reset();
         MetaAds.Reset();
         Plateful.Game.Services.ServiceHooks.Reset();
         if (_ownsData)

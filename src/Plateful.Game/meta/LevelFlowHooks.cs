@@ -9,7 +9,7 @@ namespace Plateful.Game.Meta;
 /// customer handler and the gameplay HUD). The kitchen sets these when its level starts; until then the defaults
 /// read the selected level from the static data and report an empty level.
 /// </summary>
-public static class KitchenHooks
+public static class LevelFlowHooks
 {
     /// <summary>LevelHandler.CoinCount: the coins earned in the level.</summary>
     public static Func<int>? CoinCount { get; set; }
@@ -38,9 +38,64 @@ public static class KitchenHooks
     /// <summary>Clears BoosterManager's IsDoubleCoins, IsBurnProof and IsInstaCook.</summary>
     public static Action? ClearPreLevelBoosters { get; set; }
 
-    public static int Coins => CoinCount?.Invoke() ?? 0;
-    public static int XP => XPCount?.Invoke() ?? 0;
-    public static bool CustomerMissed => IsCustomerMissed?.Invoke() ?? false;
+    // Unset hooks reach the running level's own objects, when there is one.
+    public static int Coins => CoinCount?.Invoke() ?? Kitchen.LevelHandler.Ins?.CoinCount ?? 0;
+    public static int XP => XPCount?.Invoke() ?? Kitchen.LevelHandler.Ins?.XPCount ?? 0;
+    public static bool CustomerMissed => IsCustomerMissed?.Invoke() ?? Kitchen.CustomerHandlerScript._instance?.IsCustomerMissed ?? false;
+
+    internal static void PayOrWatch(bool gems)
+    {
+        if (PayGemsOrWatchAds is { } pay)
+        {
+            pay(gems);
+        }
+        else
+        {
+            Kitchen.CustomerHandlerScript._instance?.PayGemsOrWatchAds(gems);
+        }
+    }
+
+    internal static bool DeclineContinue()
+    {
+        if (CloseContinuePopup is { } close)
+        {
+            close();
+            return true;
+        }
+        if (Kitchen.GameplayUI.Ins is { } ui)
+        {
+            ui.CloseContinuePopup();
+            return true;
+        }
+        return false;
+    }
+
+    internal static bool ShowLevelUp()
+    {
+        if (ShowXP is { } show)
+        {
+            show();
+            return true;
+        }
+        if (Kitchen.GameplayUI.Ins is { } ui)
+        {
+            ui.ShowXP();
+            return true;
+        }
+        return false;
+    }
+
+    internal static void SetBlocker(bool on)
+    {
+        if (SetGameplayBlocker is { } set)
+        {
+            set(on);
+        }
+        else
+        {
+            Kitchen.CustomerHandlerScript._instance?.GameplayBlocker?.SetActive(on);
+        }
+    }
 
     /// <summary>The level being played: the kitchen's, else the selected level of the current arena, else none.</summary>
     public static LevelClass? Level
@@ -50,6 +105,10 @@ public static class KitchenHooks
             if (CurrentLevel is { } current)
             {
                 return current();
+            }
+            if (Kitchen.LevelHandler.Ins is { } handler)
+            {
+                return handler.currentLevel;
             }
             var overlay = DynamicUIScript.instance;
             return overlay is null ? null : MetaData.LevelOf(overlay.ArenaNum, overlay.LevelHitNumber);
