@@ -93,7 +93,7 @@ public class LevelCompletedPopup : Popup
                 state.setWinAllLevelWith3Stars(ArenaNum);
                 int coinCount = LevelFlowHooks.Coins;
                 if (coinEarnedTxt is not null) coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", coinCount);
-                if (gemEarnedTxt is not null) gemEarnedTxt.Value = "+" + WinGems.ToString(CultureInfo.InvariantCulture);
+                if (gemEarnedTxt is not null) gemEarnedTxt.Value = state.getXpTragetGemValues().ToString(CultureInfo.InvariantCulture);
                 if (xpTargetTxt is not null) xpTargetTxt.Value = state.getXpTragetValues().ToString(CultureInfo.InvariantCulture);
                 SetRowText(xp, string.Format(CultureInfo.InvariantCulture, "+{0}", LevelFlowHooks.XP));
                 SetRowText(gems, "+" + WinGems.ToString(CultureInfo.InvariantCulture));
