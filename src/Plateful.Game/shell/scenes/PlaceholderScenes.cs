@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Plateful.Game.State;
@@ -7,8 +6,9 @@ using Plateful.Platform;
 namespace Plateful.Game.Shell;
 
 /// <summary>
-/// Stand-in scenes for the hub, the five kitchens and their upgrade scenes, registered under the real names: each
-/// has its title and its way on or back, so the whole flow runs until the real scenes take their names.
+/// Stand-in scenes for the five kitchens and their upgrade scenes, registered under the real names: each
+/// has its title and its way back, so the whole flow runs until the real scenes take their names. The hub is the
+/// meta-game's own.
 /// </summary>
 public static class PlaceholderScenes
 {
@@ -72,27 +72,6 @@ public static class PlaceholderScenes
         return canvas;
     }
 
-    private static void BuildHub(Scene scene)
-    {
-        var canvas = Screen(scene, "Arena Hub", "Choose a restaurant", "#FFC46B", "#FFE7B8");
-        var hub = canvas.AddComponent<PlaceholderHub>();
-        var row = UiFactory.Rect(canvas, "Arenas", ShellUi.Center, new Vector2(0f, -70f), new Vector2(1200f, 300f)).SceneObject;
-        for (int i = 0; i < Arenas.Length; i++)
-        {
-            var (arena, title, _, _) = Arenas[i];
-            var card = ShellUi.Picture(row, "Arena0" + arena, "shell_card", new Vector2(0.1f + 0.2f * i, 0.5f), Vector2.Zero, new Vector2(224f, 260f)).SceneObject;
-            ShellUi.Picture(card, "Picture", "shell_loading_pic_" + arena, ShellUi.Top, new Vector2(0f, -80f), new Vector2(180f, 130f));
-            ShellUi.Body(card, "Title", title, ShellUi.Center, new Vector2(0f, -24f), new Vector2(200f, 36f), 26f).Bold = true;
-            int a = arena;
-            ShellUi.Button(card, "PlayButton", "button_normal", ShellUi.Bottom, new Vector2(0f, 52f), new Vector2(150f, 56f),
-                "PLAY", 26f, () => hub.PlayArena(a));
-            ShellUi.Button(card, "UpgradesButton", "shell_round_button", ShellUi.TopRight, new Vector2(-22f, -22f), new Vector2(56f, 56f),
-                "+", 30f, () => hub.OpenUpgrades(a));
-        }
-        ShellUi.Button(canvas, "SettingsButton", "button_normal", ShellUi.BottomLeft, new Vector2(130f, 60f), new Vector2(220f, 64f),
-            "SETTINGS", 24f, () => PopupManager.Instance?.Show(PopupType.Settings));
-    }
-
     private static void BuildKitchen(Scene scene, int arena)
     {
         var (_, title, top, bottom) = Info(arena);
@@ -148,114 +127,5 @@ public class PlaceholderScene : Behaviour
         overlay?.HUD?.SetActive(showHud);
         overlay?.updateUpperMenu();
         SoundControllerMenuScript.instance?.checkVolumeSetting();
-    }
-}
-
-/// <summary>
-/// The stand-in hub: the arena choice and the level select's play (level 1 of the chosen arena, behind the loading
-/// screen), as the first-run bypass and the hub's buttons use them.
-/// </summary>
-public class PlaceholderHub : Behaviour, IHubFlow
-{
-    private int _level = 1;
-
-    protected override void OnEnable() => ShellHooks.Hub = this;
-
-    protected override void OnDisable()
-    {
-        if (ShellHooks.Hub == this)
-        {
-            ShellHooks.Hub = null;
-        }
-    }
-
-    protected override void Start()
-    {
-        var overlay = DynamicUIScript.instance;
-        overlay?.HUD?.SetActive(true);
-        overlay?.updateUpperMenu();
-    }
-
-    /// <summary>Makes the slot's arena the current one.</summary>
-    public void CallPutCompletedTasks(int slot)
-    {
-        int arena = PlaceholderScenes.ArenaOfSlot(slot);
-        Prefs.SetInt(LoadingPopup.levelNumberPreferenceLoading, slot);
-        if (DynamicUIScript.instance is not { } overlay || arena == 0)
-        {
-            return;
-        }
-        string num = arena.ToString(CultureInfo.InvariantCulture);
-        overlay.ArenaNum = num;
-        overlay.ArenaName = num + "-Arena0" + num + "-";
-        overlay.upgradeListName = "-TaskArena0" + num + "-";
-        overlay.upgradeType = arena switch
-        {
-            1 => "-FoodTasks-",
-            2 => "-SeaFoodTasks-",
-            3 => "-BakeryFoodTasks-",
-            4 => "-PizzaFoodTasks-",
-            _ => "-IceCreamTasks-",
-        };
-    }
-
-    public void PlayLevel(int level)
-    {
-        _level = level;
-        LevelSelectScript.LevelNumber = level.ToString(CultureInfo.InvariantCulture);
-        if (DynamicUIScript.instance is { } overlay)
-        {
-            overlay.LevelHitNumber = level;
-        }
-    }
-
-    /// <summary>Loads the current arena's kitchen behind the loading screen after 2 s.</summary>
-    public void PlayButton()
-    {
-        var overlay = DynamicUIScript.instance;
-        if (overlay is null || !SceneChangeGate.TryBegin(Engine, SceneNames.Kitchen(overlay.ArenaNum)))
-        {
-            return;
-        }
-        Prefs.SetString(LoadingPopup.levelNamePreferenceLoading, "LoadingScreen0" + overlay.ArenaNum);
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.playButtonClip);
-        // On the overlay, so the wait outlives the hub.
-        overlay.StartRoutine(LoadKitchen(overlay));
-    }
-
-    // Runs on the overlay: it reaches the engine through it, since the hub is gone when the load starts.
-    private static IEnumerator LoadKitchen(DynamicUIScript overlay)
-    {
-        var engine = overlay.Engine;
-        var loading = LoadingPopup.instance;
-        loading?.Show();
-        yield return new WaitForSeconds(2f);
-        var load = engine.Scenes.LoadSceneAsync(SceneNames.Kitchen(overlay.ArenaNum));
-        if (load is null)
-        {
-            SceneChangeGate.End(engine);
-            loading?.Hide();
-            yield break;
-        }
-        if (loading is not null)
-        {
-            yield return loading.LoadingCoroutine(load);
-        }
-    }
-
-    public void PlayArena(int arena)
-    {
-        CallPutCompletedTasks(PlaceholderScenes.SlotOfArena(arena));
-        PlayLevel(_level);
-        PlayButton();
-    }
-
-    public void OpenUpgrades(int arena)
-    {
-        CallPutCompletedTasks(PlaceholderScenes.SlotOfArena(arena));
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.clickButtonClip);
-        DynamicUIScript.instance?.GoToUpgradesScene();
     }
 }
