@@ -49,8 +49,6 @@ public class LevelSelectPopup : UIPopUpMenu
     /// <summary>The dimming layer over the hub; shown with the popup.</summary>
     public Image? dim;
 
-    private bool _subscribed;
-
     protected override void Awake()
     {
         instance = this;
@@ -67,24 +65,6 @@ public class LevelSelectPopup : UIPopUpMenu
         Hide(false);
     }
 
-    protected override void OnEnable()
-    {
-        if (!_subscribed)
-        {
-            Engine.Scenes.SceneLoaded += OnSceneLoaded;
-            _subscribed = true;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (_subscribed)
-        {
-            Engine.Scenes.SceneLoaded -= OnSceneLoaded;
-            _subscribed = false;
-        }
-    }
-
     protected override void OnDestroy()
     {
         if (instance == this)
@@ -93,7 +73,7 @@ public class LevelSelectPopup : UIPopUpMenu
         }
     }
 
-    private void OnSceneLoaded(Scene scene) => Invoke(SceneLoaded, 0.1f);
+    protected override void OnSceneLoaded(Scene scene) => Invoke(SceneLoaded, 0.1f);
 
     public void SceneLoaded()
     {

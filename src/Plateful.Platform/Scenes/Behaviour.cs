@@ -58,6 +58,9 @@ public abstract class Behaviour : Component
     /// <summary>The pointer that went down over this object was released (wherever it is now).</summary>
     protected internal virtual void OnPointerRelease(PointerEventData e) { }
 
+    /// <summary>A scene finished loading and its objects were created and enabled.</summary>
+    protected internal virtual void OnSceneLoaded(Scene scene) { }
+
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
 
@@ -115,6 +118,7 @@ internal sealed class BehaviourHooks
     public bool Update { get; private init; }
     public bool LateUpdate { get; private init; }
     public bool Start { get; private init; }
+    public bool SceneLoaded { get; private init; }
 
     public static BehaviourHooks For(Type type)
     {
@@ -127,6 +131,7 @@ internal sealed class BehaviourHooks
                     Update = Overrides(type, nameof(Behaviour.Update)),
                     LateUpdate = Overrides(type, nameof(Behaviour.LateUpdate)),
                     Start = Overrides(type, nameof(Behaviour.Start)),
+                    SceneLoaded = Overrides(type, nameof(Behaviour.OnSceneLoaded), typeof(Scene)),
                 };
                 Cache[type] = hooks;
             }
@@ -134,10 +139,10 @@ internal sealed class BehaviourHooks
         }
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
         var m = type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
-            | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+            | System.Reflection.BindingFlags.Public, parameters);
         return m is not null && m.DeclaringType != typeof(Behaviour);
     }
 }

@@ -10,6 +10,7 @@ internal sealed class Lifecycle
     private readonly List<Behaviour?> _updaters = new();
     private readonly List<Behaviour?> _lateUpdaters = new();
     private readonly List<Behaviour> _starters = new();
+    private readonly List<Behaviour?> _sceneListeners = new();
     private readonly List<Behaviour> _scratch = new();
     private bool _compactUpdaters;
     private bool _compactLate;
@@ -49,6 +50,10 @@ internal sealed class Lifecycle
             {
                 _lateUpdaters.Add(b);
             }
+            if (b.Hooks.SceneLoaded)
+            {
+                _sceneListeners.Add(b);
+            }
             if (!b.Started)
             {
                 _starters.Add(b);
@@ -70,6 +75,7 @@ internal sealed class Lifecycle
         b.EngineDisable();
         _compactUpdaters |= Remove(_updaters, b);
         _compactLate |= Remove(_lateUpdaters, b);
+        Remove(_sceneListeners, b);
     }
 
     /// <summary>Destroyed: OnDestroy once (if it was ever created) and its invocations cancelled.</summary>
@@ -222,6 +228,20 @@ internal sealed class Lifecycle
             _updaters.RemoveAll(static b => b is null);
             _compactUpdaters = false;
         }
+    }
+
+    /// <summary>Tells the running behaviours that listen for it, in the order they were enabled, that a scene loaded.</summary>
+    public void RaiseSceneLoaded(Scene scene)
+    {
+        var n = _sceneListeners.Count;
+        for (var i = 0; i < n; i++)
+        {
+            if (_sceneListeners[i] is { Running: true } b)
+            {
+                Call(b, "OnSceneLoaded", static (x, s) => x.OnSceneLoaded(s), scene);
+            }
+        }
+        _sceneListeners.RemoveAll(static b => b is null);
     }
 
     public void RunLateUpdates()

@@ -69,6 +69,7 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Raised after a scene loads, after the behaviours' own OnSceneLoaded.</summary>
     public event Action<Scene>? SceneLoaded;
 
     public void Register(string name, Action<Scene> build)
@@ -253,6 +254,7 @@ public sealed class SceneManager
         }
         scene.IsLive = true;
         _engine.Lifecycle.ActivateTrees(scene.Roots.ToArray());
+        _engine.Lifecycle.RaiseSceneLoaded(scene);
         try
         {
             SceneLoaded?.Invoke(scene);

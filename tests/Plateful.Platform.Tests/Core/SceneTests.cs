@@ -93,4 +93,27 @@ public class SceneTests
         host.Dispose();
         Assert.Contains("A.OnDestroy", calls);
     }
+
+    private sealed class LoadListener : Behaviour
+    {
+        public List<string> Seen = new();
+        protected internal override void OnSceneLoaded(Scene scene) => Seen.Add(scene.Name + ":" + (scene.Find("InB")?.ActiveInHierarchy ?? false));
+    }
+
+    [Fact]
+    public void Running_behaviours_hear_of_each_load_after_its_objects_exist_and_disabled_ones_do_not()
+    {
+        using var host = new HeadlessHost();
+        var scenes = host.Engine.Scenes;
+        scenes.Register("A", s => s.CreateObject("Keep").AddComponent<LoadListener>());
+        scenes.Register("B", s => s.CreateObject("InB"));
+        scenes.LoadScene("A");
+        var keep = host.Find("Keep");
+        scenes.DontDestroyOnLoad(keep);
+        var listener = keep.GetComponent<LoadListener>()!;
+        scenes.LoadScene("B");
+        listener.Enabled = false;
+        scenes.LoadScene("A");
+        Assert.Equal(new[] { "A:False", "B:True" }, listener.Seen);
+    }
 }

@@ -15,8 +15,6 @@ public class GameLoader : Behaviour
 
     public static GameLoader? instance;
 
-    private bool _subscribed;
-
     /// <summary>The first-tutorial preference, unlock preference and hub slot of a first arena; null when it has no bypass.</summary>
     public static (string TutorialKey, string UnlockKey, int Slot)? BypassOf(int firstArena) => firstArena switch
     {
@@ -28,24 +26,6 @@ public class GameLoader : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void OnEnable()
-    {
-        if (!_subscribed)
-        {
-            Engine.Scenes.SceneLoaded += OnSceneLoaded;
-            _subscribed = true;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (_subscribed)
-        {
-            Engine.Scenes.SceneLoaded -= OnSceneLoaded;
-            _subscribed = false;
-        }
-    }
-
     protected override void OnDestroy()
     {
         if (instance == this)
@@ -56,7 +36,7 @@ public class GameLoader : Behaviour
 
     private static int FirstArena => DataHandler.Instance?.FirstArenaId ?? 1;
 
-    private void OnSceneLoaded(Scene scene)
+    protected override void OnSceneLoaded(Scene scene)
     {
         var name = scene.Name;
         var music = SoundControllerMenuScript.instance?.mainMenuSoundSource;

@@ -9,8 +9,6 @@ public class GameSceneManager : Behaviour
 
     public static GameSceneManager? Ins;
 
-    private bool _subscribed;
-
     protected override void Awake()
     {
         if (Ins is null)
@@ -22,17 +20,10 @@ public class GameSceneManager : Behaviour
         {
             Destroy(SceneObject);
         }
-        Engine.Scenes.SceneLoaded += OnSceneLoaded;
-        _subscribed = true;
     }
 
     protected override void OnDestroy()
     {
-        if (_subscribed)
-        {
-            Engine.Scenes.SceneLoaded -= OnSceneLoaded;
-            _subscribed = false;
-        }
         if (Ins == this)
         {
             Ins = null;
@@ -40,7 +31,7 @@ public class GameSceneManager : Behaviour
         }
     }
 
-    private void OnSceneLoaded(Scene scene) => loadedSceneType = Classify(scene.Name);
+    protected override void OnSceneLoaded(Scene scene) => loadedSceneType = Classify(scene.Name);
 
     /// <summary>The kind of a scene by its name.</summary>
     public static LoadedSceneType Classify(string sceneName) => sceneName switch

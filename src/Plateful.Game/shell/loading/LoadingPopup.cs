@@ -26,8 +26,6 @@ public class LoadingPopup : UIView, ILoadingScreen
     public string[] tips = [];
     public Transform? animatorParent;
 
-    private bool _subscribed;
-
     /// <summary>The hub slot of a first arena (slot 5 is arena 1, 4 arena 2, 2 arena 3); null for the others.</summary>
     public static int? HubSlotOf(int firstArena) => firstArena switch
     {
@@ -47,20 +45,6 @@ public class LoadingPopup : UIView, ILoadingScreen
     protected override void OnEnable()
     {
         Claim();
-        if (!_subscribed)
-        {
-            Engine.Scenes.SceneLoaded += OnSceneLoaded;
-            _subscribed = true;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (_subscribed)
-        {
-            Engine.Scenes.SceneLoaded -= OnSceneLoaded;
-            _subscribed = false;
-        }
     }
 
     protected override void OnDestroy()
@@ -75,7 +59,7 @@ public class LoadingPopup : UIView, ILoadingScreen
         }
     }
 
-    private void OnSceneLoaded(Scene scene) => Claim();
+    protected override void OnSceneLoaded(Scene scene) => Claim();
 
     private void Claim()
     {

@@ -6,24 +6,6 @@ namespace Plateful.Game.Shell;
 // Scene changes behind the loading screen, what every scene load does, the named buttons and the pause of a level.
 public partial class DynamicUIScript
 {
-    protected override void OnEnable()
-    {
-        if (!_subscribed)
-        {
-            Engine.Scenes.SceneLoaded += OnSceneLoaded;
-            _subscribed = true;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (_subscribed)
-        {
-            Engine.Scenes.SceneLoaded -= OnSceneLoaded;
-            _subscribed = false;
-        }
-    }
-
     /// <summary>The scene a change to <paramref name="requested"/> loads: the hub and upgrade scenes as named, anything else the current arena's kitchen.</summary>
     public string ResolveSceneName(string requested) =>
         requested == SceneNames.ArenaHub || SceneNames.IsUpgrades(requested) ? requested : SceneNames.Kitchen(ArenaNum);
@@ -76,7 +58,7 @@ public partial class DynamicUIScript
         loadScreenWithTeska(SceneNames.Upgrades(ArenaNum));
     }
 
-    private void OnSceneLoaded(Scene scene)
+    protected override void OnSceneLoaded(Scene scene)
     {
         foreach (var animator in animationList)
         {

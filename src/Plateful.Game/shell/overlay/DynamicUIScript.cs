@@ -49,7 +49,6 @@ public partial class DynamicUIScript : Behaviour
     /// <summary>The overlay's own fill of the upper menu, used while no achievements manager fills it.</summary>
     public UpperMenu? upperMenu;
 
-    private bool _subscribed;
     private OverlayEffects? _effects;
 
     protected override void Awake()
