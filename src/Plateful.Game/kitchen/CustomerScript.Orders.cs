@@ -435,38 +435,24 @@ public partial class CustomerScript
         }
     }
 
-    private IEnumerator InstantServe01()
-    {
-        for (var i = myOrder01.Count - 1; i >= 0; i--)
-        {
-            if (i >= myOrder01.Count) continue;
-            var order = myOrder01[i];
-            Credit(FoodManagerAssistance.currentGoldSpent01(order), i);
-            RemoveOrder01FromBoard(order, i);
-            yield return InstantServeStep;
-        }
-    }
+    private IEnumerator InstantServe01() =>
+        InstantServe(myOrder01, FoodManagerAssistance.currentGoldSpent01, RemoveOrder01FromBoard);
 
-    private IEnumerator InstantServe02()
-    {
-        for (var i = myOrder02.Count - 1; i >= 0; i--)
-        {
-            if (i >= myOrder02.Count) continue;
-            var order = myOrder02[i];
-            Credit(FoodManagerAssistance.currentGoldSpent02(order), i);
-            RemoveOrder02FromBoard(order, i);
-            yield return InstantServeStep;
-        }
-    }
+    private IEnumerator InstantServe02() =>
+        InstantServe(myOrder02, FoodManagerAssistance.currentGoldSpent02, RemoveOrder02FromBoard);
 
-    private IEnumerator InstantServe03()
+    private IEnumerator InstantServe03() =>
+        InstantServe(myOrder03, FoodManagerAssistance.currentGoldSpent03, RemoveOrder03FromBoard);
+
+    /// <summary>Serves the whole order, last dish first, one dish per step.</summary>
+    private IEnumerator InstantServe<TOrder>(List<TOrder> orders, Func<TOrder, int> price, Action<TOrder, int> remove)
     {
-        for (var i = myOrder03.Count - 1; i >= 0; i--)
+        for (var i = orders.Count - 1; i >= 0; i--)
         {
-            if (i >= myOrder03.Count) continue;
-            var order = myOrder03[i];
-            Credit(FoodManagerAssistance.currentGoldSpent03(order), i);
-            RemoveOrder03FromBoard(order, i);
+            if (i >= orders.Count) continue;
+            var order = orders[i];
+            Credit(price(order), i);
+            remove(order, i);
             yield return InstantServeStep;
         }
     }
