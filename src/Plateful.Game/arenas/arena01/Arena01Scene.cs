@@ -468,7 +468,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         var mole = Sprite(machine, "Mole", "a01_mechanic", -0.55f, -0.05f, 71, false);
         dispenser.MoleObj = mole;
         dispenser.MoleAnim = mole.AddComponent<Animator>();
-        var repair = Sprite(machine, "RepairButton", "a01_repair_button", 0f, -0.05f, 72, false);
+        var repair = Sprite(machine, "RepairButton", "a01_repair_button", 0f, -0.62f, 72, false);
         Press<MachineRepairArena01>(repair, 0.8f, 0.5f);
         dispenser.RepairButton = repair;
 
