@@ -2,6 +2,7 @@ using Plateful.Game.Arenas.Arena01;
 using Plateful.Game.Kitchen;
 using Plateful.Game.State;
 using Plateful.Game.Tests.State;
+using Plateful.Game.Shell;
 using Plateful.Platform;
 using Orders01 = Plateful.Game.Kitchen.LevelHandler.Orders01;
 
@@ -229,5 +230,42 @@ public class StationTests
         Assert.Equal(199, k.State.getCurrentGold());
         Assert.True(machine.RepairButton.ActiveSelf);
         Assert.Equal(1f, k.Engine.Time.TimeScale);
+    }
+}
+
+[Collection(GameStateCollection.Name)]
+public class RepairStoreTests
+{
+    // Not enough gold: the store's gold panel opens over a paused level, and closing the store resumes it.
+    [Fact]
+    public void AFailedRepairOpensTheStoreOverAPausedLevelAndClosingItResumes()
+    {
+        using var k = new Arena01Host();
+        k.UnlockTo(18);
+        k.Engine.Prefs.SetInt("Level01MachineRepair", 1);
+        k.Engine.Prefs.SetInt("TargetForMachineBust", 0);
+        k.Engine.Prefs.SetInt("MachineUsedNum", 1);
+        k.Play(Arena01Host.Quiet(5));
+        var shell = k.Engine.Scenes.ActiveScene!.CreateObject("Popups");
+        var store = shell.CreateChild("Store").AddComponent<Popup>();
+        store.animDuration = 0f;
+        var popups = shell.AddComponent<PopupManager>();
+        popups.popupInfos.Add(new PopupManager.PopupInfo(PopupType.Store, store));
+        k.Host.Step();
+        k.Host.RunSeconds(3.2f);
+        var machine = k.Get<OnClickEnabledArena01>("CornDispencer");
+        Assert.True(machine.RepairButton!.ActiveSelf);
+        k.State.setCurrentGold(150);
+
+        k.Press(machine.RepairButton);
+        Assert.Equal(150, k.State.getCurrentGold());
+        Assert.Equal(0f, k.Engine.Time.TimeScale);
+        Assert.True(store.isShowing);
+        Assert.True(machine.RepairButton.ActiveSelf);
+
+        store.Hide(false);
+        k.Host.Step(5);
+        Assert.Equal(1f, k.Engine.Time.TimeScale);
+        Assert.False(k.Customers.IsGamePaused);
     }
 }
