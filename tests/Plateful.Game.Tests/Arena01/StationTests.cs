@@ -48,6 +48,25 @@ public class StationTests
         Assert.False(item.Timer!.ActiveSelf);
     }
 
+    // The omelette reads its own food row (3), the chicken its own (4), as their plates and order icons do.
+    [Fact]
+    public void PanItemsShowThePicturesOfTheirOwnFoodLevel()
+    {
+        using var k = Kitchen(h =>
+        {
+            h.Upgrade("1-FoodUpgrades-3", 2);
+            h.Upgrade("1-FoodUpgrades-4", 1);
+        });
+        k.Press("EggDispenser");
+        k.Press("ChickenOnTableObj/ChickenDispenser");
+        var m = k.Manager;
+        Assert.Same(m.OmeletteUncooked[2], k.Pan(true, 1).myRenderer!.Sprite);
+        Assert.Same(m.ChickenUncooked[1], k.Pan(false, 1).myRenderer!.Sprite);
+        k.Host.RunSeconds(9.5f);
+        Assert.Same(m.OmeletteCoocked[2], k.Pan(true, 1).myRenderer!.Sprite);
+        Assert.Same(m.ChickenCoocked[1], k.Pan(false, 1).myRenderer!.Sprite);
+    }
+
     [Fact]
     public void InstaCookCooksOnThePanAtOnceAndBurnProofNeverBurns()
     {

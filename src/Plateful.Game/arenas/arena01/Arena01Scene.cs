@@ -478,7 +478,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         var slots = new List<SceneObject?>();
         for (var i = 0; i < CornCups; i++)
         {
-            var cup = Sprite(k, "CornCup-" + (i + 1).ToString(CultureInfo.InvariantCulture), "a01_corn_cup", 4.95f + 0.6f * i, FrontY, 57, false);
+            var cup = Sprite(k, "CornCup-" + (i + 1).ToString(CultureInfo.InvariantCulture), "a01_corn_cup", 4.65f + 0.56f * i, FrontY, 57, false);
             cup.AddComponent<Availability>();
             var corn = Sprite(cup, "Corn", "a01_corn_0", 0f, 0.12f, 60, false);
             corn.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
@@ -643,27 +643,5 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var r = root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_glass_full_0"), SortingOrder = 80 });
             root.AddComponent<JuiceServingCup>().cup = r;
         });
-    }
-}
-
-/// <summary>Shows one picture while an animator's boolean is on and another while it is off.</summary>
-public sealed class AnimatorBoolPicture : Behaviour
-{
-    public Animator? animator;
-    public string parameter = "";
-    public SceneObject? whenTrue;
-    public SceneObject? whenFalse;
-
-    protected override void LateUpdate()
-    {
-        var on = animator?.GetBool(parameter) ?? false;
-        if (whenTrue is not null && whenTrue.ActiveSelf != on)
-        {
-            whenTrue.SetActive(on);
-        }
-        if (whenFalse is not null && whenFalse.ActiveSelf == on)
-        {
-            whenFalse.SetActive(!on);
-        }
     }
 }
