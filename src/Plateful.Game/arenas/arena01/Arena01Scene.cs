@@ -246,6 +246,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             holders[i] = holder;
             pans[i] = R(holder);
             var slot = holder.CreateChild("Slot");
+            slot.Transform.LocalScale = new Vector3(0.82f, 0.82f, 1f);
             slot.AddComponent<Availability>();
             var item = CookingItem(slot, omelette, onWarmer: false, 0.1f);
             item.SetActive(false);
@@ -285,10 +286,6 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             _ => OmeletteChickenArena01script.PlaceCookingItems.ChickenOnWarmer,
         };
         c.cookedItemColorChange = 1.5f;
-        if (onWarmer)
-        {
-            item.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        }
         c.CookingSteam = Sprite(item, "CookingSteam", "a01_steam", 0f, 0.32f, 66, true);
         c.CookingSparkle = Sprite(item, "CookingSparkle", "a01_sparkle", 0.22f, 0.12f, 67, !onWarmer);
         c.CookingBurnSmoke = Sprite(item, "CookingBurnSmoke", "a01_smoke", 0f, 0.3f, 67, false);
@@ -312,10 +309,12 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         {
             var w = k.CreateChild("Warmer-" + (i + 1).ToString(CultureInfo.InvariantCulture));
             w.Transform.LocalPosition = new Vector3(-0.72f + 0.48f * i, BackY + 0.05f, 0f);
-            w.AddComponent(new BoxCollider { Size = new Vector3(0.45f, 0.5f, 0f) });
+            w.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+            w.AddComponent(new BoxCollider { Size = new Vector3(0.75f, 0.85f, 0f) });
             CookingItem(w, omelette: true, onWarmer: true, 0.08f).SetActive(false);
             CookingItem(w, omelette: false, onWarmer: true, 0.08f).SetActive(false);
-            var look = Sprite(w, "WarmerBase", "a01_warmer_0", 0f, 0f, 57);
+            var look = Sprite(w, "WarmerBase", "a01_warmer_0", 0f, -0.05f, 57);
+            look.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
             looks[i] = R(look);
             w.AddComponent<Arena01FoodWarmers>();
             w.SetActive(false);
@@ -364,20 +363,23 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             plate.ChickenBool = !omelette;
             if (omelette)
             {
-                main.Add(R(Sprite(group, "Omelette", "a01_omelette_roll_0", 0f, 0.1f, 63, false)));
-                top.Add(R(Sprite(group, "Lettuce", "a01_lettuce_leaf_0", 0f, 0.2f, 64, false)));
-                Sprite(group, "TomatoA", "a01_tomato_slice_0", -0.14f, 0.24f, 65, false);
-                Sprite(group, "TomatoB", "a01_tomato_slice_0", 0.14f, 0.24f, 65, false);
+                // A bun split open: the back half behind, the filling, the front lip over the filling's foot.
+                main.Add(R(Sprite(group, "Omelette", "a01_omelette_roll_0", 0f, 0.2f, 63, false)));
+                top.Add(R(Sprite(group, "Lettuce", "a01_lettuce_leaf_0", 0f, 0.3f, 62, false)));
+                Sprite(group, "TomatoA", "a01_tomato_slice_0", -0.15f, 0.33f, 64, false);
+                Sprite(group, "TomatoB", "a01_tomato_slice_0", 0.15f, 0.33f, 64, false);
                 bunBack.Add(R(Sprite(group, "BunBack", "a01_bun_back_0", 0f, 0.12f, 61)));
                 bunFront.Add(R(Sprite(group, "BunFront", "a01_bun_front_0", 0f, 0.02f, 66)));
                 Sprite(group, "Shine", "a01_plate_shine", 0.28f, -0.1f, 67);
             }
             else
             {
-                main.Add(R(Sprite(group, "Chicken", "a01_chicken_cooked_0", 0f, 0.14f, 63, false)));
-                top.Add(R(Sprite(group, "Scallion", "a01_scallion_sprig_0", 0f, 0.24f, 64, false)));
-                Sprite(group, "ScallionExtra1", "a01_scallion_sprig_0", -0.18f, 0.2f, 64, false);
-                Sprite(group, "ScallionExtra2", "a01_scallion_sprig_0", 0.18f, 0.2f, 64, false);
+                var piece = Sprite(group, "Chicken", "a01_chicken_cooked_0", 0f, 0.16f, 63, false);
+                piece.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+                main.Add(R(piece));
+                top.Add(R(Sprite(group, "Scallion", "a01_scallion_sprig_0", 0f, 0.3f, 64, false)));
+                Sprite(group, "ScallionExtra1", "a01_scallion_sprig_0", -0.2f, 0.24f, 64, false);
+                Sprite(group, "ScallionExtra2", "a01_scallion_sprig_0", 0.2f, 0.24f, 64, false);
                 breads.Add(R(Sprite(group, "Bread", "a01_bread_slice_0", 0f, 0.08f, 61)));
                 Sprite(group, "Shine", "a01_plate_shine", 0.28f, -0.1f, 67);
             }
@@ -619,10 +621,10 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         {
             root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_plate"), SortingOrder = 80 });
             var s = root.AddComponent<HotDogServingPlate>();
-            var omelette = Sprite(root, "Omelette", "a01_omelette_roll_0", 0f, 0.1f, 83, false);
-            var lettuce = Sprite(root, "Lettuce", "a01_lettuce_leaf_0", 0f, 0.2f, 84, false);
-            Sprite(root, "TomatoA", "a01_tomato_slice_0", -0.14f, 0.24f, 85, false);
-            Sprite(root, "TomatoB", "a01_tomato_slice_0", 0.14f, 0.24f, 85, false);
+            var omelette = Sprite(root, "Omelette", "a01_omelette_roll_0", 0f, 0.2f, 83, false);
+            var lettuce = Sprite(root, "Lettuce", "a01_lettuce_leaf_0", 0f, 0.3f, 82, false);
+            Sprite(root, "TomatoA", "a01_tomato_slice_0", -0.15f, 0.33f, 84, false);
+            Sprite(root, "TomatoB", "a01_tomato_slice_0", 0.15f, 0.33f, 84, false);
             s.sausage = R(omelette);
             s.sauce = R(lettuce);
             s.bunBack = R(Sprite(root, "BunBack", "a01_bun_back_0", 0f, 0.12f, 81));
@@ -632,10 +634,12 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         {
             root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_plate"), SortingOrder = 80 });
             var s = root.AddComponent<TurkeyServingPlate>();
-            s.turkey = R(Sprite(root, "Chicken", "a01_chicken_cooked_0", 0f, 0.14f, 83, false));
-            s.thymeLeaves = R(Sprite(root, "Scallion", "a01_scallion_sprig_0", 0f, 0.24f, 84, false));
-            Sprite(root, "Tomato", "a01_scallion_sprig_0", -0.18f, 0.2f, 84, false);
-            Sprite(root, "Cheese", "a01_scallion_sprig_0", 0.18f, 0.2f, 84, false);
+            var piece = Sprite(root, "Chicken", "a01_chicken_cooked_0", 0f, 0.16f, 83, false);
+            piece.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            s.turkey = R(piece);
+            s.thymeLeaves = R(Sprite(root, "Scallion", "a01_scallion_sprig_0", 0f, 0.3f, 84, false));
+            Sprite(root, "Tomato", "a01_scallion_sprig_0", -0.2f, 0.24f, 84, false);
+            Sprite(root, "Cheese", "a01_scallion_sprig_0", 0.2f, 0.24f, 84, false);
             s.bread = R(Sprite(root, "Bread", "a01_bread_slice_0", 0f, 0.08f, 81));
         });
         m.JuiceServingObj = new Template("JuiceServing", root =>
