@@ -122,14 +122,14 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         m.EggOnTableObj = Sprite(k, "EggShelf", "a01_shelf", -4.75f, BackY - 0.22f, 56, false);
         var egg = Sprite(k, "EggDispenser", null, -4.75f, BackY, 58);
         m.EggOnTable = R(egg);
-        Dispenser(egg, omeletteSlots, 0.95f, 0.8f);
+        Dispenser(egg, omeletteSlots, 0.95f, 0.8f, "Chicken_Egg_PickUp");
         Label(egg, "EGGS", 0f, -0.42f);
 
         var bunPlaces = BuildPlaces(m, k, omelette: true);
         m.BunOntableObj = Sprite(k, "BunShelf", "a01_shelf", -4.75f, MidY - 0.22f, 56, false);
         var bun = Sprite(k, "BunDispenser", null, -4.75f, MidY, 58);
         m.BunOnTable = R(bun);
-        Dispenser(bun, bunPlaces, 0.95f, 0.75f);
+        Dispenser(bun, bunPlaces, 0.95f, 0.75f, "plateSound");
         Label(bun, "BUNS", 0f, -0.4f);
 
         var breadPlaces = BuildPlaces(m, k, omelette: false);
@@ -138,11 +138,11 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         m.ChickenOnTableObj = chickenSide;
         var chicken = Sprite(chickenSide, "ChickenDispenser", null, 4.75f, BackY, 58);
         m.ChickenOnTable = R(chicken);
-        Dispenser(chicken, chickenSlots, 0.95f, 0.8f);
+        Dispenser(chicken, chickenSlots, 0.95f, 0.8f, "Chicken_Egg_PickUp");
         Label(chicken, "CHICKEN", 0f, -0.42f);
         var bread = Sprite(chickenSide, "BreadDispenser", null, 4.75f, MidY, 58);
         m.BreadOnTable = R(bread);
-        Dispenser(bread, breadPlaces, 0.95f, 0.75f);
+        Dispenser(bread, breadPlaces, 0.95f, 0.75f, "plateSound");
         Label(bread, "BREAD", 0f, -0.4f);
 
         BuildToppings(m, k);
@@ -169,11 +169,11 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     /// <summary>The drinks' own set-up of the glasses and the machine, once they are placed.</summary>
     partial void BuildDrinks(SceneObject kitchen);
 
-    private static OnClickEnabledArena01 Dispenser(SceneObject obj, List<SceneObject?> slots, float w, float h)
+    private OnClickEnabledArena01 Dispenser(SceneObject obj, List<SceneObject?> slots, float w, float h, string clip)
     {
         var d = Press<OnClickEnabledArena01>(obj, w, h);
         d.items = slots;
-        d.audSorce = obj.AddComponent<AudioSource>();
+        d.audSorce = Sfx(obj, clip);
         d.vibrato = 6;
         d.elasticity = 1f;
         return d;
@@ -272,7 +272,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         item.Tag = omelette ? "Omelette" : "Chicken";
         item.Transform.LocalPosition = new Vector3(0f, y, 0f);
         var renderer = item.AddComponent(new SpriteRenderer { Sprite = SpriteOf(omelette ? "a01_omelette_raw_0" : "a01_chicken_raw_0"), SortingOrder = 62 });
-        item.AddComponent<AudioSource>();
+        Sfx(item, null);
         var c = Press<OmeletteChickenArena01script>(item, 0.7f, 0.55f);
         c.myRenderer = renderer;
         c.Omelette_Bool = omelette;
@@ -355,7 +355,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var group = place.CreateChild("FoodGroup" + kind + "-" + n);
             group.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
             group.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_plate"), SortingOrder = 60 });
-            group.AddComponent<AudioSource>();
+            Sfx(group, "PlatePick");
             group.AddComponent<TapGesture>();
             Punch(group);
             var plate = Press<OnTriggerOtherObjectArena01>(group, 0.9f, 0.6f);
@@ -449,7 +449,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         m.CornDispencer = machine;
         m.CornMachineRenderer = R(machine);
         var dispenser = Press<OnClickEnabledArena01>(machine, 1f, 1.1f);
-        dispenser.audSorce = machine.AddComponent<AudioSource>();
+        dispenser.audSorce = Sfx(machine, "cooking_Corn");
         var look = machine.AddComponent<CornMachineArena01>();
         look.WithCorn = Sprite(machine, "WithCorn", "a01_corn_machine_full", 0f, 0.18f, 58, false);
         look.WithoutCorn = Sprite(machine, "WithoutCorn", "a01_corn_machine_empty", 0f, 0.18f, 58, true);
@@ -487,7 +487,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var serve = Press<OnTriggerOtherObjectArena01>(corn, 0.5f, 0.7f);
             serve.CornBool = true;
             serve.myType = Orders01.CORN;
-            corn.AddComponent<AudioSource>();
+            Sfx(corn, "foodPickandDrop");
             cups[i] = cup;
             corns[i] = R(corn);
             slots.Add(cup);
@@ -520,7 +520,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var x = -6.0f + 0.6f * i;
             var glass = Sprite(k, "CoconutGlass-" + (i + 1).ToString(CultureInfo.InvariantCulture), "a01_glass_0", x, MidY, 60);
             cups.Add(R(glass));
-            glass.AddComponent<AudioSource>();
+            Sfx(glass, "foodPickandDrop");
             var serve = Press<OnTriggerOtherObjectArena01>(glass, 0.5f, 0.7f);
             serve.JuiceBool = true;
             serve.myType = Orders01.COCONUT_WATER;
@@ -543,7 +543,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     private void BuildBin(SceneObject k)
     {
         var bin = Sprite(k, "Dustbin", "a01_bin", 0f, MidY - 0.1f, 57);
-        bin.AddComponent<AudioSource>().Clip = SpriteOfSound("shell_kitchen_dustbin");
+        Sfx(bin, "dustbin");
         var animator = bin.AddComponent<Animator>();
         var d = bin.AddComponent<DustBinArena01>();
         d.anim = animator;
@@ -557,7 +557,17 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         show.whenFalse = closed;
     }
 
-    private AudioClip? SpriteOfSound(string name) => Engine.Sounds.TryGet(name, out var clip) ? clip : null;
+    /// <summary>An audio source on the sound-effects group with a kitchen clip ("shell_kitchen_{clip}").</summary>
+    private AudioSource Sfx(SceneObject obj, string? clip)
+    {
+        var source = obj.AddComponent<AudioSource>();
+        source.OutputGroup = Engine.Audio.Mixer.FindGroup(SoundControllerMenuScript.SfxParameter);
+        if (clip is not null && Engine.Sounds.TryGet("shell_kitchen_" + clip, out var c))
+        {
+            source.Clip = c;
+        }
+        return source;
+    }
 
     private void BuildAutomaticMachine(Arena01GameManager m, SceneObject k)
     {
