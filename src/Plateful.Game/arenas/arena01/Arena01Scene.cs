@@ -41,10 +41,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     public static void Build(Scene scene)
     {
         var builder = new Arena01Scene(scene) { StartActive = KitchenBoot.StoresPresent };
-        if (SoundScript._instance is null || !SoundScript._instance.SceneObject.IsLive)
-        {
-            ShellSounds.BuildKitchenBank(scene, 1);
-        }
+        ShellSounds.BuildKitchenBank(scene, 1);
         builder.Build();
         if (!builder.StartActive)
         {
