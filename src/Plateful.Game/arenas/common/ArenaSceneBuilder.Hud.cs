@@ -106,6 +106,9 @@ public partial class ArenaSceneBuilder
             icon.AddComponent(new SpriteRenderer { SortingOrder = 201 });
         });
 
+        BuildBoosterButtons(c);
+        BuildExtraFoodTray();
+
         var uiBlocker = UiFactory.Stretch(c, "UIBlocker").SceneObject;
         uiBlocker.AddComponent(new Image { Color = Color.FromHex("#00000000") });
         ui.UIBlocker = uiBlocker;

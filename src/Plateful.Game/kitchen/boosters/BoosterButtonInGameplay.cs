@@ -21,6 +21,9 @@ public class BoosterButtonInGameplay : Behaviour
     public float coolDownTime = 1f;
     public Button? button;
 
+    /// <summary>Shown while the booster is locked.</summary>
+    public SceneObject? lockObj;
+
     private readonly Action<BoosterType> _bought;
     private readonly Action _interactable;
 
@@ -51,8 +54,10 @@ public class BoosterButtonInGameplay : Behaviour
             if (button is not null) button.Interactable = false;
             addObj?.SetActive(false);
             countObj?.SetActive(false);
+            lockObj?.SetActive(true);
             return;
         }
+        lockObj?.SetActive(false);
         SetCount();
     }
 
