@@ -1,0 +1,156 @@
+using Plateful.Game.Arenas;
+using Plateful.Game.Kitchen;
+using Plateful.Game.Shell;
+using Plateful.Game.State;
+using Plateful.Game.Tests.State;
+
+namespace Plateful.Game.Tests.Kitchen;
+
+/// <summary>Booster counts in the preferences: defaults, charging of the pre-level choice per kitchen load, purchases.</summary>
+[Collection(GameStateCollection.Name)]
+public class BoosterCountTests
+{
+    /// <summary>A kitchen host whose "Arena01" is the test kitchen and whose "ArenaHub" is an empty scene.</summary>
+    private static KitchenHost Host()
+    {
+        var k = new KitchenHost();
+        k.Engine.Scenes.Register("Arena01", TestKitchenScene.Build);
+        k.Engine.Scenes.Register("ArenaHub", _ => { });
+        k.Play(1, KitchenHost.MakeLevel(2, TargetType.Coins, 999, LimitType.Customers, 1f, ConstraintType.None, 30f, "2,0"));
+        return k;
+    }
+
+    private static BoosterManager Boosters => BoosterManager.Ins!;
+
+    private static void Load(KitchenHost k, string scene)
+    {
+        k.Host.LoadScene(scene);
+        k.Host.Step();
+    }
+
+    [Fact]
+    public void A_new_player_holds_three_of_each_booster_and_no_candy_under_the_named_keys()
+    {
+        using var k = Host();
+        foreach (var type in Enum.GetValues<BoosterType>().Where(t => t != BoosterType.None))
+        {
+            Assert.Equal(type == BoosterType.Candy ? 0 : 3, Boosters.GetBoosterCount(type));
+        }
+        Assert.Equal("booster_doublecoins_count", Boosters.GetBoosterPrefName(BoosterType.DoubleCoins));
+        Assert.Equal("booster_candy_tutorial", Boosters.GetBoosterTutPrefName(BoosterType.Candy));
+        Boosters.SetBoosterCount(BoosterType.SuperChef, -4);
+        k.Engine.Prefs.SetInt("booster_wonderdish_count", -2);
+        Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.SuperChef));
+        Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.WonderDish));
+        Boosters.DeleteBoosterKey(BoosterType.WonderDish);
+        Assert.Equal(3, Boosters.GetBoosterCount(BoosterType.WonderDish));
+    }
+
+    [Fact]
+    public void A_pre_level_booster_costs_one_per_kitchen_load_and_drops_out_when_none_is_left()
+    {
+        using var k = Host();
+        Boosters.SetBoosterCount(BoosterType.BurnProof, 2);
+        Boosters.IsBurnProof = true;
+        Boosters.IsDoubleCoins = true;
+
+        Load(k, "Arena01");
+        Assert.Equal((1, 2), (Boosters.GetBoosterCount(BoosterType.BurnProof), Boosters.GetBoosterCount(BoosterType.DoubleCoins)));
+        Assert.True(Boosters.IsBurnProof);
+        Load(k, "TestKitchen");
+        Assert.Equal(1, Boosters.GetBoosterCount(BoosterType.BurnProof));
+
+        // Carried into further levels without the hub: each level costs one, and with none left it is not in force.
+        Load(k, "Arena01");
+        Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.BurnProof));
+        Assert.True(Boosters.IsBurnProof);
+        Load(k, "Arena01");
+        Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.BurnProof));
+        Assert.False(Boosters.IsBurnProof);
+        Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.DoubleCoins));
+        Assert.True(Boosters.IsDoubleCoins);
+
+        Load(k, "ArenaHub");
+        Assert.False(Boosters.IsDoubleCoins || Boosters.IsBurnProof || Boosters.IsInstaCook);
+    }
+
+    [Fact]
+    public void A_booster_chosen_and_paid_in_a_kitchen_popup_is_not_charged_again_by_the_next_level()
+    {
+        using var k = Host();
+        for (var level = 1; level <= 20; level++)
+        {
+            k.State.setMissionTypeLockStatus("1-Levels-" + level, true);
+        }
+        Load(k, "Arena01");
+        var popup = k.Host.Find("Level/GameplayHUD").CreateChild("BoosterPopup");
+        var button = popup.AddComponent<BoosterButtonInPopup>();
+        button.boosterType = BoosterType.InstaCook;
+        button.ButtonClick();
+        Assert.True(button.isClicked);
+        Assert.False(Boosters.IsInstaCook);
+        popup.SetActive(false);
+        Assert.True(Boosters.IsInstaCook);
+        Assert.Equal(2, Boosters.GetBoosterCount(BoosterType.InstaCook));
+        Assert.True(k.Hud.BoosterIconsList[2].ActiveSelf);
+
+        Load(k, "Arena01");
+        Assert.Equal(2, Boosters.GetBoosterCount(BoosterType.InstaCook));
+        Load(k, "Arena01");
+        Assert.Equal(1, Boosters.GetBoosterCount(BoosterType.InstaCook));
+    }
+
+    [Theory]
+    [InlineData(25, BoosterType.SuperChef, true, 0, 6)]
+    [InlineData(24, BoosterType.SuperChef, false, 24, 3)]
+    [InlineData(40, BoosterType.Candy, true, 15, 3)]
+    public void The_buy_popup_sells_three_for_25_gems_or_sends_the_player_to_the_store(int gems, BoosterType type, bool bought, int gemsAfter, int countAfter)
+    {
+        using var k = Host();
+        var shown = new List<int>();
+        KitchenHooks.ShowPopup = (popupType, data) => { shown.Add(popupType); return true; };
+        var bought_ = new List<BoosterType>();
+        BoosterManager.BoosterBaught += bought_.Add;
+        try
+        {
+            k.State.setCurrentGems(gems);
+            var popup = k.Host.Find("Level").CreateChild("Buy").AddComponent<BuyBoosterPopup>();
+            popup.OnShowing([(int)type, false]);
+            popup.YesClicked();
+            Assert.Equal((gemsAfter, countAfter), (k.State.getCurrentGem(), Boosters.GetBoosterCount(type)));
+            Assert.Equal(bought ? [type] : [], bought_);
+            Assert.Equal(bought ? [] : [(int)PopupType.Store], shown);
+            Assert.Same(popup, BuyBoosterPopup.Ins);
+        }
+        finally
+        {
+            BoosterManager.BoosterBaught -= bought_.Add;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_buy_popup_pauses_a_level_only_when_opened_from_the_level(bool fromLevel, bool pauses)
+    {
+        using var k = Host();
+        GameSceneManager.loadedSceneType = LoadedSceneType.Gameplay;
+        try
+        {
+            var popup = k.Host.Find("Level").CreateChild("Buy").AddComponent<BuyBoosterPopup>();
+            var blocker = k.Customers.GameplayBlocker!;
+            var blockerBefore = blocker.ActiveSelf;
+            popup.OnShowing([(int)BoosterType.IceCream, fromLevel]);
+            Assert.Equal(pauses ? 0f : 1f, k.Engine.Time.TimeScale);
+            Assert.Equal(pauses, k.Customers.IsGamePaused);
+            Assert.Equal(pauses || blockerBefore, blocker.ActiveSelf);
+            popup.OnHiding();
+            Assert.Equal(1f, k.Engine.Time.TimeScale);
+            Assert.False(k.Customers.IsGamePaused);
+        }
+        finally
+        {
+            GameSceneManager.loadedSceneType = LoadedSceneType.Splash;
+        }
+    }
+}
