@@ -131,7 +131,7 @@ public static class ArenaHubScene
         RoundButton(left, "StoreButton", "meta_icon_store", "Store", new Vector2(0f, 100f), hub.StoreClicked);
         RoundButton(left, "FreeCoinsButton", "coin", "Free", new Vector2(0f, 0f), hub.FreeCoinsClicked);
         RoundButton(left, "FreeGemsButton", "gem", "Free", new Vector2(0f, -100f), hub.FreeGemsClicked);
-        BoosterUi.HubCandyButton(canvas, ShellUi.TopLeft, new Vector2(70f, -470f));
+        BoosterUi.HubCandyButton(canvas, ShellUi.TopLeft, new Vector2(70f, -472f));
 
         var right = UiFactory.Rect(canvas, "RightButtons", ShellUi.TopRight, new Vector2(-70f, -260f), new Vector2(120f, 300f)).SceneObject;
         RoundButton(right, "AchievementsButton", "meta_icon_trophy", "Awards", new Vector2(0f, 100f), hub.AchievementsClicked);

@@ -141,10 +141,11 @@ public static class BoosterShell
         p.boosterIcon = UiFactory.Image(c, "BoosterIcon", null, Center, new Vector2(0, 72), new Vector2(136, 136));
         p.boosterIcon.PreserveAspect = true;
         p.boosterIcon.RaycastTarget = false;
-        Label(p, "Offer", "Get 3 more!", new Vector2(0, -40), new Vector2(420, 44), 32f);
-        var have = UiFactory.Rect(c, "Have", new Vector2(0f, 1f), new Vector2(110, -60), new Vector2(180, 50)).SceneObject;
-        p.currentGems = GemAmount(have, "CurrentGems", Vector2.Zero, 28f, PopupLayout.Ink);
-        var buy = PopupLayout.ActionButton(p, "BuyButton", "button_green", "", new Vector2(0, -130), p.YesClicked, new Vector2(240, 84)).SceneObject;
+        Label(p, "Offer", "Get 3 more!", new Vector2(0, -32), new Vector2(420, 44), 32f);
+        var have = UiFactory.Rect(c, "Have", Center, new Vector2(0, -74), new Vector2(320, 40)).SceneObject;
+        UiFactory.Text(have, "Caption", "You have", new Vector2(0f, 0.5f), new Vector2(80, 0), new Vector2(150, 40), 24f, PopupLayout.Ink, TextAlign.MiddleRight);
+        p.currentGems = GemAmount(have, "CurrentGems", new Vector2(75, 0), 26f, PopupLayout.Ink);
+        var buy = PopupLayout.ActionButton(p, "BuyButton", "button_green", "", new Vector2(0, -150), p.YesClicked, new Vector2(240, 84)).SceneObject;
         p.requiredGems = GemAmount(buy, "Price", new Vector2(10, 2), 34f, Color.White);
         p.requiredGems.Outline = 3f;
         p.requiredGems.OutlineColor = PopupLayout.TitleOutline;

@@ -46,7 +46,7 @@ public static class TutorialOverlay
         SceneObject Pic(string arena)
         {
             var image = UiFactory.Image(bubble, "Arena" + arena, BoosterShell.Art(bubble.Engine, "shell_loading_pic_" + arena),
-                new Vector2(1f, 1f), new Vector2(-70f, -50f), new Vector2(90f, 66f));
+                new Vector2(1f, 0f), new Vector2(-80f, 64f), new Vector2(90f, 66f));
             image.RaycastTarget = false;
             image.SceneObject.SetActive(false);
             return image.SceneObject;
@@ -113,6 +113,18 @@ public static class BoosterUi
         locked.RaycastTarget = false;
         locked.SceneObject.SetActive(false);
         use.lockObj = locked.SceneObject;
+        if (type == BoosterType.Candy)
+        {
+            // The pointer of the candy walk-through: it shows while the walk-through waits for a booster to be used.
+            var hint = UiFactory.Image(button.SceneObject, "CandyHint", BoosterShell.Art(engine, "popup_frame"), new Vector2(1f, 0.5f), new Vector2(130f, 0f),
+                new Vector2(230f, 70f));
+            hint.RaycastTarget = false;
+            var text = UiFactory.Text(hint.SceneObject, "Message", "Tap the candy to calm your customer!", Center, Vector2.Zero, new Vector2(210f, 60f), 18f,
+                PopupLayout.Ink);
+            text.Bold = true;
+            text.Wrap = true;
+            button.SceneObject.AddComponent<CandyTutorialHint>().hint = hint.SceneObject;
+        }
         return use;
     }
 
@@ -130,7 +142,7 @@ public static class BoosterUi
         var obj = button.SceneObject;
         hub = obj.AddComponent<BoosterButtonArenaHub>();
         hub.collectBtn = button;
-        hub.countTxt = UiFactory.Text(obj, "Count", "0/5", Center, new Vector2(0f, 28f), new Vector2(90f, 30f), 22f, PopupLayout.Ink);
+        hub.countTxt = UiFactory.Text(obj, "Count", "0/5", Center, new Vector2(0f, 12f), new Vector2(64f, 22f), 18f, PopupLayout.Ink);
         hub.countTxt.Bold = true;
         var timer = UiFactory.Text(obj, "Timer", "", ShellUi.Bottom, new Vector2(0f, -14f), new Vector2(150f, 28f), 20f, ShellUi.Cream);
         timer.Bold = true;
@@ -148,10 +160,10 @@ public static class BoosterUi
         lockLabel.Outline = 2f;
         lockLabel.OutlineColor = ShellUi.Ink;
         hub.lockObj = locked;
-        var debug = UiFactory.Rect(obj, "DebugButtons", ShellUi.Bottom, new Vector2(0f, -52f), new Vector2(150f, 40f)).SceneObject;
-        UiFactory.Button(debug, "AddHour", BoosterShell.Art(engine, "button_normal"), new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(70f, 36f), "-1h", 18f,
+        var debug = UiFactory.Rect(obj, "DebugButtons", ShellUi.Bottom, new Vector2(0f, -50f), new Vector2(150f, 34f)).SceneObject;
+        UiFactory.Button(debug, "AddHour", BoosterShell.Art(engine, "button_normal"), new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(66f, 32f), "-1h", 17f,
             () => hub.AddHourForTesting());
-        UiFactory.Button(debug, "Add15Mins", BoosterShell.Art(engine, "button_normal"), new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(70f, 36f), "-15m", 18f,
+        UiFactory.Button(debug, "Add15Mins", BoosterShell.Art(engine, "button_normal"), new Vector2(1f, 0.5f), new Vector2(-34f, 0f), new Vector2(66f, 32f), "-15m", 17f,
             () => hub.Add15MinsForTesting());
         debug.SetActive(false);
         hub.debugButtons = debug;
@@ -197,10 +209,12 @@ public static class BoosterUi
             {
                 // One line per pre-level booster; only the taught one shows.
                 var list = i == 2 ? tutorial.tut2Objs : tutorial.tut7Objs;
+                step.Message.RectTransform.AnchoredPosition = new Vector2(40f, 10f);
+                step.Message.RectTransform.SizeDelta = new Vector2(520f, 80f);
                 foreach (var type in new[] { BoosterType.DoubleCoins, BoosterType.BurnProof, BoosterType.InstaCook })
                 {
                     var line = UiFactory.Image(step.Bubble, "Pointer" + type, BoosterShell.Art(engine, BoosterShell.IconName(type)),
-                        new Vector2(0f, 0.5f), new Vector2(50f, 10f), new Vector2(70f, 70f));
+                        new Vector2(0f, 0.5f), new Vector2(56f, 6f), new Vector2(76f, 76f));
                     line.RaycastTarget = false;
                     list.Add(line.SceneObject);
                 }

@@ -109,3 +109,18 @@ public class CandyTutorial : Behaviour
         }
     }
 }
+
+/// <summary>Shows the HUD's pointer at the candy button while the candy walk-through waits in the level.</summary>
+public sealed class CandyTutorialHint : Behaviour
+{
+    public SceneObject? hint;
+
+    protected override void LateUpdate()
+    {
+        var show = CandyTutorial.Ins is { IsTutorialRunning: true };
+        if (hint is not null && hint.ActiveSelf != show)
+        {
+            hint.SetActive(show);
+        }
+    }
+}
