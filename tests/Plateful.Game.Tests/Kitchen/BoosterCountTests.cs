@@ -47,31 +47,35 @@ public class BoosterCountTests
     }
 
     [Fact]
-    public void A_pre_level_booster_costs_one_per_kitchen_load_and_drops_out_when_none_is_left()
+    public void A_pre_level_choice_is_charged_once_however_many_levels_it_is_carried_into()
     {
         using var k = Host();
-        Boosters.SetBoosterCount(BoosterType.BurnProof, 2);
+        Boosters.SetBoosterCount(BoosterType.BurnProof, 1);
+        Boosters.SetBoosterCount(BoosterType.InstaCook, 0);
         Boosters.IsBurnProof = true;
         Boosters.IsDoubleCoins = true;
+        Boosters.IsInstaCook = true;
 
-        Load(k, "Arena01");
-        Assert.Equal((1, 2), (Boosters.GetBoosterCount(BoosterType.BurnProof), Boosters.GetBoosterCount(BoosterType.DoubleCoins)));
-        Assert.True(Boosters.IsBurnProof);
         Load(k, "TestKitchen");
-        Assert.Equal(1, Boosters.GetBoosterCount(BoosterType.BurnProof));
+        Assert.Equal(3, Boosters.GetBoosterCount(BoosterType.DoubleCoins));
+        Load(k, "Arena01");
+        Assert.Equal((0, 2), (Boosters.GetBoosterCount(BoosterType.BurnProof), Boosters.GetBoosterCount(BoosterType.DoubleCoins)));
+        Assert.True(Boosters.IsBurnProof && Boosters.IsDoubleCoins);
+        // None left: not in force, and the count stays at 0.
+        Assert.False(Boosters.IsInstaCook);
+        Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.InstaCook));
 
-        // Carried into further levels without the hub: each level costs one, and with none left it is not in force.
+        // Continued into further levels without the hub: still in force, not charged again.
         Load(k, "Arena01");
-        Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.BurnProof));
-        Assert.True(Boosters.IsBurnProof);
         Load(k, "Arena01");
-        Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.BurnProof));
-        Assert.False(Boosters.IsBurnProof);
-        Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.DoubleCoins));
-        Assert.True(Boosters.IsDoubleCoins);
+        Assert.Equal((0, 2), (Boosters.GetBoosterCount(BoosterType.BurnProof), Boosters.GetBoosterCount(BoosterType.DoubleCoins)));
+        Assert.True(Boosters.IsBurnProof && Boosters.IsDoubleCoins);
 
         Load(k, "ArenaHub");
         Assert.False(Boosters.IsDoubleCoins || Boosters.IsBurnProof || Boosters.IsInstaCook);
+        Boosters.SetPreLevelFlag(BoosterType.DoubleCoins, true);
+        Load(k, "Arena01");
+        Assert.Equal(1, Boosters.GetBoosterCount(BoosterType.DoubleCoins));
     }
 
     [Fact]
@@ -95,9 +99,9 @@ public class BoosterCountTests
         Assert.True(k.Hud.BoosterIconsList[2].ActiveSelf);
 
         Load(k, "Arena01");
-        Assert.Equal(2, Boosters.GetBoosterCount(BoosterType.InstaCook));
         Load(k, "Arena01");
-        Assert.Equal(1, Boosters.GetBoosterCount(BoosterType.InstaCook));
+        Assert.Equal(2, Boosters.GetBoosterCount(BoosterType.InstaCook));
+        Assert.True(Boosters.IsInstaCook);
     }
 
     [Theory]

@@ -53,9 +53,10 @@ public class BoosterManager : Behaviour
     /// <summary>The pre-level buttons reset when a kitchen loads.</summary>
     public List<BoosterButtonInPopup> BoosterButtonList = new();
 
-    // Pre-level boosters already paid for the next kitchen load (chosen in a popup inside a kitchen and charged
-    // when it closed): that load puts them in force without charging them a second time.
-    private readonly HashSet<BoosterType> _prepaid = new();
+    // Pre-level choices already paid for. A choice costs one booster once: a level continued into the next one
+    // keeps it in force without charging it again, and one chosen (and paid) in a popup inside a kitchen is not
+    // charged again when the next kitchen loads. A choice made afresh, or cleared, is unpaid.
+    private readonly HashSet<BoosterType> _paid = new();
     private readonly Action _tick;
     private readonly Func<bool> _doubleCoins, _burnProof, _instaCook;
     private readonly Action _clearFlags;
@@ -231,6 +232,7 @@ public class BoosterManager : Behaviour
 
     public void SetPreLevelFlag(BoosterType type, bool value)
     {
+        _paid.Remove(type);
         switch (type)
         {
             case BoosterType.DoubleCoins: IsDoubleCoins = value; break;
@@ -245,22 +247,18 @@ public class BoosterManager : Behaviour
         IsDoubleCoins = false;
         IsBurnProof = false;
         IsInstaCook = false;
-        _prepaid.Clear();
+        _paid.Clear();
     }
 
     /// <summary>
-    /// A kitchen of arenas 1 to 3 loaded: each pre-level booster in force costs one, once per kitchen load, unless
-    /// it was paid when it was chosen inside the kitchen before. With none left it is no longer in force.
+    /// A kitchen of arenas 1 to 3 loaded: each pre-level booster in force and not yet paid for costs one; with none
+    /// left it is not in force. A choice carried on into further levels is not charged again.
     /// </summary>
     public void ChargePreLevelBoosters()
     {
         foreach (var type in new[] { BoosterType.DoubleCoins, BoosterType.BurnProof, BoosterType.InstaCook })
         {
-            if (!GetPreLevelFlag(type) || GetBooster(type) is null)
-            {
-                continue;
-            }
-            if (_prepaid.Remove(type))
+            if (!GetPreLevelFlag(type) || GetBooster(type) is null || _paid.Contains(type))
             {
                 continue;
             }
@@ -272,13 +270,16 @@ public class BoosterManager : Behaviour
                 continue;
             }
             SetBoosterCount(type, count - 1);
+            _paid.Add(type);
         }
-        _prepaid.Clear();
     }
 
+    /// <summary>Whether the pre-level choice of this kind has been paid for.</summary>
+    public bool IsPaid(BoosterType type) => _paid.Contains(type);
+
     /// <summary>
-    /// A pre-level booster chosen in a popup inside a kitchen: charged now and put in force, and counted as paid
-    /// for the next kitchen load. False when none is left.
+    /// A pre-level booster chosen in a popup inside a kitchen: charged now and put in force, and counted as paid, so
+    /// the next kitchen load does not charge it again. False when none is left.
     /// </summary>
     public bool ChargeChosenInKitchen(BoosterType type)
     {
@@ -289,7 +290,7 @@ public class BoosterManager : Behaviour
         }
         SetBoosterCount(type, count - 1);
         SetPreLevelFlag(type, true);
-        _prepaid.Add(type);
+        _paid.Add(type);
         return true;
     }
 
