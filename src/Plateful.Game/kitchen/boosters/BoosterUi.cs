@@ -180,9 +180,9 @@ public static class BoosterUi
         string[] steps =
         [
             "",
-            "Here it is in the store.",
+            "You find boosters in the store, 3 for 25 gems.",
             "Your first boosters are a gift!",
-            "Close the store.",
+            "Let's try it out!",
             "Now open your kitchen.",
             "Boosters go with you into a level.",
             "Tap to take the booster into the next level.",
