@@ -353,7 +353,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var place = Sprite(k, kind + "Place-" + n, "a01_place", x, MidY - 0.08f, 54, false);
             place.AddComponent<Availability>().myPositionInArray = i;
             places[i] = place;
-            locks[i] = Sprite(k, kind + "Lock-" + n, "a01_lock", x, MidY - 0.05f, 55, omelette);
+            locks[i] = Sprite(k, kind + "Lock-" + n, "a01_lock", x, MidY - 0.05f, 55, true);
             unlocked[i] = Sprite(k, kind + "Unlocked-" + n, "a01_place_rim", x, MidY - 0.08f, 55, false);
 
             var group = place.CreateChild("FoodGroup" + kind + "-" + n);
