@@ -1,0 +1,168 @@
+using System.Collections;
+using Plateful.Game.Kitchen;
+using Plateful.Game.Services;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Arenas.Arena01;
+
+// The fast-food kitchen's tutorials: the first-level bun tutorial (steps 0 to 10), the level-4 chicken tutorial
+// (steps 11 to 19) and the one-time ingredient hints, all children of the step holder addressed by index.
+public partial class Arena01GameManager
+{
+    public const string ChickenTutorialKey = "Arena01Tut_03";
+    public const string ArrivalsStartedKey = "Menu01tut";
+    public const string CornTutorialKey = "CornMachine";
+
+    // The ingredient hints: the level that introduces the ingredient, its preference and its step.
+    private static readonly (int Level, string Key, int Step)[] IngredientHints =
+    [
+        (8, "Scallion", 20),
+        (11, "Lettuce", 23),
+        (12, "Tomato", 24),
+    ];
+
+    private bool PrefUnset(string key) => Prefs.GetInt(key, 0) == 0;
+
+    /// <summary>Shows or hides a tutorial step (a child of the step holder); a missing step is left alone.</summary>
+    public void ShowTutStep(int step, bool shown)
+    {
+        if (tutObjects is { } holder && step >= 0 && step < holder.Transform.ChildCount)
+        {
+            holder.Transform.GetChild(step).SceneObject.SetActive(shown);
+        }
+    }
+
+    /// <summary>One step of the first-level tutorial (the player did what the shown step asked).</summary>
+    public void TutStart01()
+    {
+        Arena01TutorialHandler.Ins?.ShowBlocker(false);
+        if (KitchenHooks.LevelHitNumber == 1)
+        {
+            NextTutBun();
+        }
+    }
+
+    /// <summary>One step of the level-4 chicken tutorial.</summary>
+    public void TutStart02()
+    {
+        Arena01TutorialHandler.Ins?.ShowBlocker(false);
+        if (KitchenHooks.LevelHitNumber == 4)
+        {
+            StartRoutine(NextTutChicken());
+        }
+    }
+
+    // The bun tutorial: 0 (shown by the customer pool) -> 1 ... 5 -> 6 (nothing shown) -> 7 (the second tutorial
+    // customer) -> 8 -> 9 (regular arrivals) -> 10 (finished).
+    private void NextTutBun()
+    {
+        if (count < 8)
+        {
+            ShowTutStep(count, false);
+            count += 1;
+            switch (count)
+            {
+                case >= 1 and <= 5:
+                case 8:
+                    ShowTutStep(count, true);
+                    break;
+                case 7:
+                    if (CustomerHandlerScript._instance is { } customers)
+                    {
+                        StartRoutine(customers.BringTutCustomers(2));
+                    }
+                    break;
+            }
+        }
+        else if (count == 8)
+        {
+            ShowTutStep(8, false);
+            if (PrefUnset(ArrivalsStartedKey) && KitchenHooks.LevelHitNumber == 1)
+            {
+                Prefs.SetInt(ArrivalsStartedKey, 1);
+                CustomerHandlerScript._instance?.BringCustomers(3f);
+            }
+            count = 9;
+        }
+        else if (count == 9)
+        {
+            count = 10;
+        }
+    }
+
+    /// <summary>One advance of the chicken tutorial; its waits run in real time, so they go on while the game is paused.</summary>
+    public IEnumerator NextTutChicken()
+    {
+        switch (count)
+        {
+            case 0:
+                count = 11;
+                ShowTutStep(11, false);
+                count = 12;
+                break;
+            case >= 11 and <= 18:
+                ShowTutStep(count, false);
+                count += 1;
+                break;
+            case 19:
+                yield return new WaitForSecondsRealtime(3f);
+                ShowTutStep(19, false);
+                count = 20;
+                if (PrefUnset(ChickenTutorialKey))
+                {
+                    CustomerHandlerScript._instance?.BringCustomers(3f);
+                    Prefs.SetInt(ChickenTutorialKey, 1);
+                    Arena01TutorialHandler.Ins?.SetBreadColliders(true);
+                    FirebaseManager.Ins?.FirebaseLogEvent_Tutorial_Complete();
+                }
+                yield break;
+            default:
+                break;
+        }
+        switch (count)
+        {
+            case 12 or 13 or 14 or 15 or 17 or 18:
+                ShowTutStep(count, true);
+                break;
+            case 16:
+                yield return new WaitForSecondsRealtime(1.5f);
+                ShowTutStep(16, true);
+                break;
+            case 19:
+                ShowTutStep(19, true);
+                StartRoutine(NextTutChicken());
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The ingredient introductions, 3 s after the kitchen opens: each shown once per player, only on the level that
+    /// introduces it. Several copies may run together; the preferences keep each hint to one showing.
+    /// </summary>
+    public IEnumerator EnableTut()
+    {
+        yield return new WaitForSeconds(3f);
+        var level = KitchenHooks.LevelHitNumber;
+        if (level == 4 && PrefUnset(ChickenTutorialKey))
+        {
+            Arena01TutorialHandler.Ins?.SetBreadColliders(false);
+        }
+        foreach (var (hintLevel, key, step) in IngredientHints)
+        {
+            if (IsLevelUnlocked(hintLevel) && level == hintLevel && Prefs.GetInt(key, 0) != 1)
+            {
+                ShowTutStep(step, true);
+                Prefs.SetInt(key, 1);
+            }
+        }
+        if (IsLevelUnlocked(18) && level == 18 && Prefs.GetInt(CornTutorialKey, 0) != 1)
+        {
+            yield return new WaitForSeconds(2f);
+            ShowTutStep(25, true);
+        }
+    }
+
+    private static bool IsLevelUnlocked(int level) =>
+        GlobalDataHandler.instance is { } state && !state.setMissionTypeLockStatus("1-Levels-" + level, false);
+}
