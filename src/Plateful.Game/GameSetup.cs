@@ -1,5 +1,6 @@
 using Plateful.Platform;
 using Plateful.Game.Arenas;
+using Plateful.Game.Arenas.Arena01;
 using Plateful.Game.Gallery;
 using Plateful.Game.Shell;
 
@@ -19,6 +20,7 @@ public static class GameSetup
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
         PlaceholderScenes.Register(engine);
+        Arena01Scene.Register(engine);
         engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
     }
 }

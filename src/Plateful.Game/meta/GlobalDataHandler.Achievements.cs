@@ -57,6 +57,8 @@ public partial class GlobalDataHandler
     public int getBurn100dishes() => Counter("Burn100dishes");
     public void setBurn100dishes() => Feed("Burn100dishes", getBurn100dishes() + 1, 9);
     public void setBurn100dishesFromAPI(int value) => Feed("Burn100dishes", value, 9);
+    public bool getBurnOneDish() => Flag("BurnOneDish(Arena01)");
+    public void setBurnOneDish() => FeedFlag("BurnOneDish(Arena01)");
 
     public int getUseRepairMachine10Times() => Counter("UseRepairMachine10Times");
     public void setUseRepairMachine10Times() => Feed("UseRepairMachine10Times", getUseRepairMachine10Times() + 1, 10);

@@ -25,7 +25,7 @@ public partial class Arena01GameManager
     private bool PrefUnset(string key) => Prefs.GetInt(key, 0) == 0;
 
     /// <summary>Shows or hides a tutorial step (a child of the step holder); a missing step is left alone.</summary>
-    public void ShowTutStep(int step, bool shown)
+    public void Step(int step, bool shown)
     {
         if (tutObjects is { } holder && step >= 0 && step < holder.Transform.ChildCount)
         {
@@ -59,13 +59,13 @@ public partial class Arena01GameManager
     {
         if (count < 8)
         {
-            ShowTutStep(count, false);
+            Step(count, false);
             count += 1;
             switch (count)
             {
                 case >= 1 and <= 5:
                 case 8:
-                    ShowTutStep(count, true);
+                    Step(count, true);
                     break;
                 case 7:
                     if (CustomerHandlerScript._instance is { } customers)
@@ -77,7 +77,7 @@ public partial class Arena01GameManager
         }
         else if (count == 8)
         {
-            ShowTutStep(8, false);
+            Step(8, false);
             if (PrefUnset(ArrivalsStartedKey) && KitchenHooks.LevelHitNumber == 1)
             {
                 Prefs.SetInt(ArrivalsStartedKey, 1);
@@ -98,16 +98,16 @@ public partial class Arena01GameManager
         {
             case 0:
                 count = 11;
-                ShowTutStep(11, false);
+                Step(11, false);
                 count = 12;
                 break;
             case >= 11 and <= 18:
-                ShowTutStep(count, false);
+                Step(count, false);
                 count += 1;
                 break;
             case 19:
                 yield return new WaitForSecondsRealtime(3f);
-                ShowTutStep(19, false);
+                Step(19, false);
                 count = 20;
                 if (PrefUnset(ChickenTutorialKey))
                 {
@@ -123,14 +123,14 @@ public partial class Arena01GameManager
         switch (count)
         {
             case 12 or 13 or 14 or 15 or 17 or 18:
-                ShowTutStep(count, true);
+                Step(count, true);
                 break;
             case 16:
                 yield return new WaitForSecondsRealtime(1.5f);
-                ShowTutStep(16, true);
+                Step(16, true);
                 break;
             case 19:
-                ShowTutStep(19, true);
+                Step(19, true);
                 StartRoutine(NextTutChicken());
                 break;
         }
@@ -152,14 +152,14 @@ public partial class Arena01GameManager
         {
             if (IsLevelUnlocked(hintLevel) && level == hintLevel && Prefs.GetInt(key, 0) != 1)
             {
-                ShowTutStep(step, true);
+                Step(step, true);
                 Prefs.SetInt(key, 1);
             }
         }
         if (IsLevelUnlocked(18) && level == 18 && Prefs.GetInt(CornTutorialKey, 0) != 1)
         {
             yield return new WaitForSeconds(2f);
-            ShowTutStep(25, true);
+            Step(25, true);
         }
     }
 

@@ -37,11 +37,11 @@ public sealed class Arena01KitchenTutorials : IKitchenTutorials
         {
             if (seatPosition == 1)
             {
-                manager.ShowTutStep(0, true);
+                manager.Step(0, true);
             }
             else
             {
-                manager.ShowTutStep(7, true);
+                manager.Step(7, true);
                 manager.glassForceFill?.FillGlassWithForce();
             }
             return;
@@ -49,7 +49,7 @@ public sealed class Arena01KitchenTutorials : IKitchenTutorials
         if (ChickenTutorialDue && manager is not null)
         {
             Arena01TutorialHandler.Ins?.ShowBlocker(false);
-            manager.ShowTutStep(11, true);
+            manager.Step(11, true);
             return;
         }
         _next?.CallTutScreenStep(seatPosition);
@@ -74,7 +74,7 @@ public sealed class Arena01KitchenTutorials : IKitchenTutorials
         {
             manager.Prefs.SetInt(Arena01GameManager.CornTutorialKey, 1);
             CustomerHandlerScript._instance?.BringCustomers(3f);
-            manager.ShowTutStep(27, false);
+            manager.Step(27, false);
             return;
         }
         _next?.OnLastDishAfterWait(arena);

@@ -1,19 +1,18 @@
-using Plateful.Game.Kitchen;
 using Plateful.Game.Shell;
 using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena01;
 
 /// <summary>The OK button of a first-level tutorial step.</summary>
-public sealed class TutOkButtonArena01 : Behaviour
+public class TutOkButtonArena01 : Behaviour
 {
-    /// <summary>During the first tutorial: its next step. Elsewhere: hides the step's panel (the button's grandparent).</summary>
     public void OkButton()
     {
-        if (Prefs.GetInt(GlassScriptArena01.FirstTutorialKey, 0) == 0 && KitchenHooks.LevelHitNumber == 1)
+        if (Arena01GameManager.instance is { FirstTutorialRunning: true } manager)
         {
-            Arena01GameManager.instance?.TutStart01();
-            UiSound.Click();
+            manager.TutStart01();
+            var sound = SoundControllerMenuScript.instance;
+            sound?.buttonClick(sound.clickButtonClip);
             return;
         }
         Transform.Parent?.Parent?.SceneObject.SetActive(false);

@@ -49,7 +49,11 @@ public static class PlaceholderScenes
         foreach (var (arena, _, _, _) in Arenas)
         {
             int a = arena;
-            engine.Scenes.Register(SceneNames.Kitchen(a), scene => BuildKitchen(scene, a));
+            // The fast-food kitchen is the real one (registered by the game's set-up).
+            if (a != 1)
+            {
+                engine.Scenes.Register(SceneNames.Kitchen(a), scene => BuildKitchen(scene, a));
+            }
             engine.Scenes.Register(SceneNames.Upgrades(a), scene => BuildUpgrades(scene, a));
         }
     }

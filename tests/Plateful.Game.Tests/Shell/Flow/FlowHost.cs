@@ -40,6 +40,7 @@ public sealed class FlowHost : IDisposable
         }
         Engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
         PlaceholderScenes.Register(Engine);
+        Plateful.Game.Arenas.Arena01.Arena01Scene.Register(Engine);
         if (recordingHub)
         {
             RecordingHub.Calls.Clear();

@@ -186,10 +186,11 @@ public class SceneFlowTests
     {
         using var f = AtHub();
         var level = new StubLevel();
-        ShellHooks.Level = level;
         f.Overlay.ArenaNum = arena;
         f.Overlay.loadScreenWithTeska(scene);
         f.Until(() => f.Scene == scene && !f.Loading.isVisible, 5f, "did not arrive");
+        // After the arrival: a real kitchen's HUD puts its own level hooks in place when it starts.
+        ShellHooks.Level = level;
         f.Overlay.TaskClicked();
         Assert.Equal(pauses ? 0f : 1f, f.Engine.Time.TimeScale);
         Assert.False(f.Overlay.TaskButton!.ActiveSelf);

@@ -1,0 +1,214 @@
+using System.Globalization;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Arenas.Arena01;
+
+// The upgrade pass: stored levels into pictures, places and the levels the stations and icons read.
+public partial class Arena01GameManager
+{
+    private static string Key(string group, int index) => group + index.ToString(CultureInfo.InvariantCulture);
+
+    private static int Read(GlobalDataHandler state, string group, int index) => state.setUpgradeStatus(Key(group, index), 0, false);
+
+    /// <summary>Level n of the fast-food arena is unlocked (whatever level is being played).</summary>
+    private static bool GateOpen(GlobalDataHandler state, int level) =>
+        !state.setMissionTypeLockStatus(LevelKey + level.ToString(CultureInfo.InvariantCulture), false);
+
+    private static void Apply(SpriteRenderer?[] renderers, Sprite?[] sprites, int level)
+    {
+        var sprite = sprites[level];
+        foreach (var r in renderers)
+        {
+            if (r is not null)
+            {
+                r.Sprite = sprite;
+            }
+        }
+    }
+
+    private static void Apply(SpriteRenderer? renderer, Sprite?[] sprites, int level)
+    {
+        var sprite = sprites[level];
+        if (renderer is not null)
+        {
+            renderer.Sprite = sprite;
+        }
+    }
+
+    private static void Show(SceneObject? obj, bool shown) => obj?.SetActive(shown);
+
+    private void CheckUpgrades()
+    {
+        var state = GlobalDataHandler.instance;
+        if (state is null || !state.IsGameStateLoaded)
+        {
+            Log.Error("Arena01GameManager: no game state; the kitchen keeps its scene look.");
+            return;
+        }
+        try
+        {
+            ApplyUpgrades(state);
+        }
+        catch (IndexOutOfRangeException e)
+        {
+            // A missing picture or place stops the pass; the rows not yet applied keep the scene's look.
+            Log.Error("Arena01GameManager: upgrade pass stopped: " + e.Message);
+        }
+    }
+
+    private void ApplyUpgrades(GlobalDataHandler state)
+    {
+        var gate4 = GateOpen(state, 4);
+
+        // Gates: each open one shows its dispenser and starts one hint routine.
+        if (GateOpen(state, 8)) { Show(ScallionOntableObj, true); StartRoutine(EnableTut()); }
+        if (GateOpen(state, 11)) { Show(lettuceObj, true); StartRoutine(EnableTut()); }
+        if (GateOpen(state, 12)) { Show(tomatoOnTableObj, true); StartRoutine(EnableTut()); }
+        var gate18 = GateOpen(state, 18);
+        if (gate18) { Show(CornDispencer, true); StartRoutine(EnableTut()); }
+
+        // Food rows.
+        upgrdae = Read(state, FoodKey, 2);
+        Apply(BunOnPlate, BunOnPlateSprite, upgrdae);
+        Apply(BunOnPlateBack, BunOnPlateBackSprite, upgrdae);
+        Apply(BunOnTable, BunOnTableSprite, upgrdae);
+        CustomerBunUpgrade = upgrdae;
+
+        upgrdae = Read(state, FoodKey, 1);
+        Apply(BreadOnPlate, BreadOnPlateSprite, upgrdae);
+        Apply(BreadOnTable, BreadOntableSprite, upgrdae);
+        CustomerBreadUpgrade = upgrdae;
+
+        upgrdae = Read(state, FoodKey, 0);
+        Apply(JuiceCup, JuiceCupSprite, upgrdae);
+        waterCupUpgradeValue = upgrdae;
+        customerDrinkcupUpgrade = upgrdae;
+
+        upgrdae = Read(state, FoodKey, 8);
+        Apply(CornFood, CornSprite, upgrdae);
+        customerCornUpgrade = upgrdae;
+
+        upgrdae = Read(state, FoodKey, 3);
+        Apply(OmeletteOnPlate, OmeletteServingSprite, upgrdae);
+        Apply(EggOnTable, OmeletteOnTableSprite, upgrdae);
+        Apply(MachineOmelette, MachineEggSprite, upgrdae);
+        customerOmeletteupgrade = upgrdae;
+
+        upgrdae = Read(state, FoodKey, 4);
+        customerChickenUpgrade = upgrdae;
+        if (gate4)
+        {
+            Apply(ChickenOnPlate, ChickenCoocked, upgrdae);
+        }
+        Apply(ChickenOnTable, ChickenOnTableSprite, upgrdae);
+        Apply(MachineChicken, MachineChickenSprite, upgrdae);
+        StartRoutine(EnableTut());
+
+        upgrdae = Read(state, FoodKey, 5);
+        Apply(_LettuceOnPlate, LettuceServingSpriteSprite, upgrdae);
+        Apply(LettuceOnTable, LettucePlateOnTableSprite, upgrdae);
+        Apply(Lettuce, LettuceServingSpriteSprite, upgrdae);
+        customerLettuceUpgrade = upgrdae;
+
+        upgrdae = Read(state, FoodKey, 6);
+        Apply(TomatoOnTable, TomatoPlateOnTableSprite, upgrdae);
+        Apply(Tomato, TomatoServingSprite, upgrdae);
+        customerTomatoupgrade = upgrdae;
+
+        upgrdae = Read(state, FoodKey, 7);
+        Apply(_ScallionOnPlate, ScallionServingSprite, upgrdae);
+        Apply(ScallionOnTable, ScallionPlateOnTableSprite, upgrdae);
+        Apply(Scallion, ScallionServingSprite, upgrdae);
+        customerScallionupgrade = upgrdae;
+
+        // Kitchen rows.
+        upgrdae = Read(state, KitchenKey, 0);
+        drinkMachineUpgradeValue = upgrdae;
+        for (var i = 0; i < JuiceMachine.Length; i++)
+        {
+            Show(JuiceMachine[i], i == upgrdae);
+        }
+
+        upgrdae = Read(state, KitchenKey, 1);
+        Apply(OmelettePot, omelettePotSprite, upgrdae);
+        for (var i = 0; i <= upgrdae; i++)
+        {
+            Show(omelettePotOnTableObj[i], true);
+        }
+
+        upgrdae = Read(state, KitchenKey, 2);
+        Apply(ChickenPot, chickenPotsprite, upgrdae);
+        if (gate4)
+        {
+            for (var i = 0; i <= upgrdae; i++)
+            {
+                Show(chickenPotOnTableObj[i], true);
+            }
+        }
+
+        upgrdae = Read(state, KitchenKey, 6);
+        CornMachineUpgradeValue = upgrdae;
+        if (!gate18)
+        {
+            Show(CornDispencer, false);
+            Show(CornDispencerTunnel, false);
+        }
+        else
+        {
+            Apply(CornMachineRenderer, CornMachinesSprite, upgrdae);
+            Apply(CornMachineEggsRenderer, CornMachineEggsSprite, upgrdae);
+            Show(CornDispencer, true);
+            Show(CornDispencerTunnel, true);
+            var cups = upgrdae switch { 2 => 2, 3 => 3, _ => 1 };
+            for (var i = 0; i < cups; i++)
+            {
+                Show(CornObject[i], true);
+            }
+        }
+
+        upgrdae = Read(state, KitchenKey, 3);
+        SetPlaces(BunTabletop, OmelettePlacesObjectLock, OmelettePlacesUnlockedObject, upgrdae);
+
+        if (gate4)
+        {
+            Show(BunOntableObj, true);
+            Show(EggOnTableObj, true);
+            Show(ChickenOnTableObj, true);
+            upgrdae = Read(state, KitchenKey, 4);
+            if (upgrdae == 0)
+            {
+                upgrdae = state.setUpgradeStatus(Key(KitchenKey, 4), 1, true);
+            }
+            SetPlaces(BreadTableTop, ChickenPlacesObjectLock, ChickenPlacesUnlockedObj, upgrdae);
+        }
+
+        upgrdae = Read(state, KitchenKey, 5);
+        Apply(Warmers, WarmerSprites, upgrdae);
+        if (gate4)
+        {
+            for (var i = 0; i <= upgrdae; i++)
+            {
+                Show(foodWarmerPot[i], true);
+            }
+        }
+
+        if (AutomaticMachine is { ActiveSelf: true })
+        {
+            Show(EggOnTable?.SceneObject, false);
+            Show(ChickenOnTable?.SceneObject, false);
+        }
+    }
+
+    /// <summary>Opens the first <paramref name="open"/> places and locks the rest.</summary>
+    private static void SetPlaces(SceneObject?[] places, SceneObject?[] locks, SceneObject?[] unlocked, int open)
+    {
+        for (var i = 0; i < places.Length; i++)
+        {
+            var isOpen = i < open;
+            Show(places[i], isOpen);
+            Show(locks[i], !isOpen);
+            Show(unlocked[i], isOpen);
+        }
+    }
+}

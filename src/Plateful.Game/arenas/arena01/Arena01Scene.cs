@@ -1,0 +1,669 @@
+using System.Globalization;
+using System.Numerics;
+using Plateful.Game.Kitchen;
+using Plateful.Game.Shell;
+using Plateful.Game.State;
+using Plateful.Platform;
+using Orders01 = Plateful.Game.Kitchen.LevelHandler.Orders01;
+
+namespace Plateful.Game.Arenas.Arena01;
+
+/// <summary>
+/// The fast-food kitchen "Arena01": egg and chicken pans, warmers, bun and bread plates with their dispensers,
+/// the lettuce, tomato and scallion toppings, the corn machine with its repair, the coconut-water machine and
+/// glasses, the bin, the automatic machine (hidden unless bought) and the tutorial steps, all under the shared
+/// arena scene. The kitchen is drawn left (omelette and bun) to right (chicken and bread).
+/// </summary>
+public sealed partial class Arena01Scene : ArenaSceneBuilder
+{
+    public const string Name = "Arena01";
+
+    /// <summary>Pans, warmers and plate places the kitchen holds at most.</summary>
+    public const int Pans = 4;
+    public const int WarmerCount = 4;
+    public const int Places = 3;
+    public const int CornCups = 3;
+    public const int TutorialSteps = 28;
+
+    // Rows of the kitchen, in the kitchen's local space (the counter's edge is at about y 1.3).
+    private const float BackY = 0.78f;
+    private const float MidY = -0.22f;
+    private const float FrontY = -1.02f;
+
+    public Arena01Scene(Scene scene) : base(scene)
+    {
+    }
+
+    public Arena01GameManager Manager { get; private set; } = null!;
+
+    public static void Register(Engine engine) => engine.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        var builder = new Arena01Scene(scene) { StartActive = KitchenBoot.StoresPresent };
+        if (SoundScript._instance is null || !SoundScript._instance.SceneObject.IsLive)
+        {
+            ShellSounds.BuildKitchenBank(scene, 1);
+        }
+        builder.Build();
+        if (!builder.StartActive)
+        {
+            KitchenBoot.Add(scene, builder.Root);
+        }
+    }
+
+    // ------------------------------------------------------------------ pictures
+
+    /// <summary>The four upgrade-level pictures of a fast-food item ("a01_{item}_{level}").</summary>
+    public Sprite?[] Levels(string item)
+    {
+        var s = new Sprite?[4];
+        for (var i = 0; i < 4; i++)
+        {
+            s[i] = SpriteOf("a01_" + item + "_" + i.ToString(CultureInfo.InvariantCulture));
+        }
+        return s;
+    }
+
+    private SceneObject Sprite(SceneObject parent, string name, string? sprite, float x, float y, int order, bool shown = true)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Transform.LocalPosition = new Vector3(x, y, 0f);
+        obj.AddComponent(new SpriteRenderer { Sprite = sprite is null ? null : SpriteOf(sprite), SortingOrder = order });
+        obj.SetActive(shown);
+        return obj;
+    }
+
+    private static SpriteRenderer R(SceneObject obj) => obj.GetComponent<SpriteRenderer>()!;
+
+    private static T Press<T>(SceneObject obj, float w, float h) where T : Component, new()
+    {
+        obj.AddComponent(new BoxCollider { Size = new Vector3(w, h, 0f) });
+        obj.AddComponent<PressGesture>();
+        return obj.AddComponent<T>();
+    }
+
+    private static PunchScaleAnimator Punch(SceneObject obj)
+    {
+        var p = obj.AddComponent<PunchScaleAnimator>();
+        p.punchMultiplier = 0.12f;
+        p.vibrato = 6;
+        p.elasticity = 1f;
+        return p;
+    }
+
+    private SceneObject Label(SceneObject parent, string text, float x, float y, float size = 0.16f)
+    {
+        var obj = parent.CreateChild("Label");
+        obj.Transform.LocalPosition = new Vector3(x, y, 0f);
+        obj.AddComponent(new WorldText { Text = text, Size = size, Width = 1.2f, Color = Cream, Bold = true, Outline = 0.03f, OutlineColor = Ink, SortingOrder = 90 });
+        return obj;
+    }
+
+    // ------------------------------------------------------------------ the kitchen
+
+    protected override void BuildKitchen()
+    {
+        var k = Kitchen;
+        var managerObject = Root.CreateChild("Arena01GameManager");
+        Manager = managerObject.AddComponent<Arena01GameManager>();
+        var m = Manager;
+        FillPictures(m);
+
+        Sprite(k, "Worktop", "a01_worktop", 0f, -0.1f, 52);
+
+        var burners = k.CreateChild("AllfoodBurners");
+        m.AllfoodBurners = burners;
+        var omeletteSlots = BuildPans(m, burners, omelette: true);
+        var chickenSlots = BuildPans(m, burners, omelette: false);
+        BuildWarmers(m, k);
+
+        // Egg and bun on the left, chicken and bread on the right (the chicken side opens on level 4).
+        m.EggOnTableObj = Sprite(k, "EggShelf", "a01_shelf", -4.75f, BackY - 0.22f, 56, false);
+        var egg = Sprite(k, "EggDispenser", null, -4.75f, BackY, 58);
+        m.EggOnTable = R(egg);
+        Dispenser(egg, omeletteSlots, 0.95f, 0.8f);
+        Label(egg, "EGGS", 0f, -0.42f);
+
+        var bunPlaces = BuildPlaces(m, k, omelette: true);
+        m.BunOntableObj = Sprite(k, "BunShelf", "a01_shelf", -4.75f, MidY - 0.22f, 56, false);
+        var bun = Sprite(k, "BunDispenser", null, -4.75f, MidY, 58);
+        m.BunOnTable = R(bun);
+        Dispenser(bun, bunPlaces, 0.95f, 0.75f);
+        Label(bun, "BUNS", 0f, -0.4f);
+
+        var breadPlaces = BuildPlaces(m, k, omelette: false);
+        var chickenSide = k.CreateChild("ChickenOnTableObj");
+        chickenSide.SetActive(false);
+        m.ChickenOnTableObj = chickenSide;
+        var chicken = Sprite(chickenSide, "ChickenDispenser", null, 4.75f, BackY, 58);
+        m.ChickenOnTable = R(chicken);
+        Dispenser(chicken, chickenSlots, 0.95f, 0.8f);
+        Label(chicken, "CHICKEN", 0f, -0.42f);
+        var bread = Sprite(chickenSide, "BreadDispenser", null, 4.75f, MidY, 58);
+        m.BreadOnTable = R(bread);
+        Dispenser(bread, breadPlaces, 0.95f, 0.75f);
+        Label(bread, "BREAD", 0f, -0.4f);
+
+        BuildToppings(m, k);
+        BuildCorn(m, k);
+        BuildCoconutWater(m, k);
+        BuildBin(k);
+        BuildAutomaticMachine(m, k);
+        var handler = BuildTutorials(m, Root);
+        handler.TurkeyCollider = chicken.GetComponent<BoxCollider>();
+        handler.BreadCollider = bread.GetComponent<BoxCollider>();
+        BuildServingTemplates(m);
+
+        var all = new List<SceneObject?>();
+        all.AddRange(m.FoodOnTableOmelette);
+        all.AddRange(m.FoodOnTableChicken);
+        m.FoodOnTable = all.ToArray();
+        foreach (var item in k.GetComponentsInChildren<OnTriggerOtherObjectArena01>(true))
+        {
+            m.ServingItemList.Add(item);
+        }
+        BuildDrinks(k);
+    }
+
+    /// <summary>The drinks' own set-up of the glasses and the machine, once they are placed.</summary>
+    partial void BuildDrinks(SceneObject kitchen);
+
+    private static OnClickEnabledArena01 Dispenser(SceneObject obj, List<SceneObject?> slots, float w, float h)
+    {
+        var d = Press<OnClickEnabledArena01>(obj, w, h);
+        d.items = slots;
+        d.audSorce = obj.AddComponent<AudioSource>();
+        d.vibrato = 6;
+        d.elasticity = 1f;
+        return d;
+    }
+
+    private void FillPictures(Arena01GameManager m)
+    {
+        m.CookTimerFg = SpriteOf("a01_gauge_cook_fg");
+        m.CookTimerBg = SpriteOf("a01_gauge_cook_bg");
+        m.BurnTimerFg = SpriteOf("a01_gauge_burn_fg");
+        m.BurnTimerBg = SpriteOf("a01_gauge_burn_bg");
+        m.OmeletteUncooked = Levels("omelette_raw");
+        m.OmeletteCoocked = Levels("omelette_cooked");
+        m.OmeletteOverCoocked = Levels("omelette_burnt");
+        m.ChickenUncooked = Levels("chicken_raw");
+        m.ChickenCoocked = Levels("chicken_cooked");
+        m.ChickenOverCoocked = Levels("chicken_burnt");
+        m.OmeletteOnTableSprite = Levels("egg_stock");
+        m.ChickenOnTableSprite = Levels("chicken_stock");
+        m.BunOnTableSprite = Levels("bun_stock");
+        m.BreadOntableSprite = Levels("bread_stock");
+        m.LettucePlateOnTableSprite = Levels("lettuce_bowl");
+        m.TomatoPlateOnTableSprite = Levels("tomato_bowl");
+        m.ScallionPlateOnTableSprite = Levels("scallion_bowl");
+        m.OmeletteServingSprite = Levels("omelette_roll");
+        m.LettuceServingSpriteSprite = Levels("lettuce_leaf");
+        m.TomatoServingSprite = Levels("tomato_slice");
+        m.ScallionServingSprite = Levels("scallion_sprig");
+        m.BunOnPlateSprite = Levels("bun_front");
+        m.BunOnPlateBackSprite = Levels("bun_back");
+        m.BreadOnPlateSprite = Levels("bread_slice");
+        m.omelettePotSprite = Levels("pan_egg");
+        m.chickenPotsprite = Levels("pan_chicken");
+        m.WarmerSprites = Levels("warmer");
+        m.JuiceCupSprite = Levels("glass");
+        m.CornSprite = Levels("corn");
+        m.CornMachinesSprite = Levels("corn_machine");
+        m.CornMachineEggsSprite = Levels("corn_hopper");
+        m.MachineEggSprite = Levels("egg_stock");
+        m.MachineChickenSprite = Levels("chicken_stock");
+
+        // The order bubble's parts show the same pictures as the kitchen's items.
+        m.CustomerDrinkCups = Levels("glass_full");
+        m.CustomerOmelette = m.OmeletteServingSprite;
+        m.CustomerChicken = m.ChickenCoocked;
+        m.CustomerLettuce = m.LettuceServingSpriteSprite;
+        m.CustomerTomato = m.TomatoServingSprite;
+        m.CustomerTomatoBack = m.TomatoServingSprite;
+        m.CustomerScallion = m.ScallionServingSprite;
+        m.CustomerBun = m.BunOnPlateSprite;
+        m.CustomerBunBack = m.BunOnPlateBackSprite;
+        m.CustomerBread = m.BreadOnPlateSprite;
+        m.CustomerCorn = m.CornSprite;
+    }
+
+    // ------------------------------------------------------------------ pans and warmers
+
+    private static float PanX(bool omelette, int i) => omelette ? -3.75f + 0.8f * i : 1.35f + 0.8f * i;
+
+    /// <summary>The pans of one kind: holders "OmelettePot-n" / "ChickenPot-n" (the burn hint reads n), each with a slot whose item cooks.</summary>
+    private List<SceneObject?> BuildPans(Arena01GameManager m, SceneObject burners, bool omelette)
+    {
+        var slots = new List<SceneObject?>();
+        var holders = new SceneObject?[Pans];
+        var pans = new SpriteRenderer?[Pans];
+        for (var i = 0; i < Pans; i++)
+        {
+            var holder = Sprite(burners, (omelette ? "OmelettePot-" : "ChickenPot-") + (i + 1).ToString(CultureInfo.InvariantCulture),
+                null, PanX(omelette, i), BackY, 57, false);
+            holders[i] = holder;
+            pans[i] = R(holder);
+            var slot = holder.CreateChild("Slot");
+            slot.AddComponent<Availability>();
+            var item = CookingItem(slot, omelette, onWarmer: false, 0.1f);
+            item.SetActive(false);
+            slots.Add(slot);
+        }
+        if (omelette)
+        {
+            m.omelettePotOnTableObj = holders;
+            m.OmelettePot = pans;
+        }
+        else
+        {
+            m.chickenPotOnTableObj = holders;
+            m.ChickenPot = pans;
+        }
+        return slots;
+    }
+
+    /// <summary>An omelette or chicken item with its gauge, steam, sparkle and smoke.</summary>
+    private SceneObject CookingItem(SceneObject parent, bool omelette, bool onWarmer, float y)
+    {
+        var item = parent.CreateChild(omelette ? "Omelette" : "Chicken");
+        item.Tag = omelette ? "Omelette" : "Chicken";
+        item.Transform.LocalPosition = new Vector3(0f, y, 0f);
+        var renderer = item.AddComponent(new SpriteRenderer { Sprite = SpriteOf(omelette ? "a01_omelette_raw_0" : "a01_chicken_raw_0"), SortingOrder = 62 });
+        item.AddComponent<AudioSource>();
+        var c = Press<OmeletteChickenArena01script>(item, 0.7f, 0.55f);
+        c.myRenderer = renderer;
+        c.Omelette_Bool = omelette;
+        c.isOnwarmer = onWarmer;
+        c.myItemType = onWarmer ? findItemType.IsOnWarmer : findItemType.IsOnPan;
+        c.myPlacement = (omelette, onWarmer) switch
+        {
+            (true, false) => OmeletteChickenArena01script.PlaceCookingItems.OmeletteOnPan,
+            (true, true) => OmeletteChickenArena01script.PlaceCookingItems.OmeletteOnWarmer,
+            (false, false) => OmeletteChickenArena01script.PlaceCookingItems.ChickenOnPan,
+            _ => OmeletteChickenArena01script.PlaceCookingItems.ChickenOnWarmer,
+        };
+        c.cookedItemColorChange = 1.5f;
+        if (onWarmer)
+        {
+            item.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        }
+        c.CookingSteam = Sprite(item, "CookingSteam", "a01_steam", 0f, 0.32f, 66, true);
+        c.CookingSparkle = Sprite(item, "CookingSparkle", "a01_sparkle", 0.22f, 0.12f, 67, !onWarmer);
+        c.CookingBurnSmoke = Sprite(item, "CookingBurnSmoke", "a01_smoke", 0f, 0.3f, 67, false);
+        if (!onWarmer)
+        {
+            var timer = item.CreateChild("Timer");
+            timer.Transform.LocalPosition = new Vector3(0.3f, -0.2f, 0f);
+            c.Timer = timer;
+            c.timerDefScale = Vector3.One;
+            c.TimerBg = R(Sprite(timer, "TimerBg", "a01_gauge_cook_bg", 0f, 0f, 68));
+            c.TimerFg = R(Sprite(timer, "TimerFg", "a01_gauge_cook_fg", 0f, 0f, 69));
+        }
+        return item;
+    }
+
+    private void BuildWarmers(Arena01GameManager m, SceneObject k)
+    {
+        var warmers = new SceneObject?[WarmerCount];
+        var looks = new SpriteRenderer?[WarmerCount];
+        for (var i = 0; i < WarmerCount; i++)
+        {
+            var w = k.CreateChild("Warmer-" + (i + 1).ToString(CultureInfo.InvariantCulture));
+            w.Transform.LocalPosition = new Vector3(-0.72f + 0.48f * i, BackY + 0.05f, 0f);
+            w.AddComponent(new BoxCollider { Size = new Vector3(0.45f, 0.5f, 0f) });
+            CookingItem(w, omelette: true, onWarmer: true, 0.08f).SetActive(false);
+            CookingItem(w, omelette: false, onWarmer: true, 0.08f).SetActive(false);
+            var look = Sprite(w, "WarmerBase", "a01_warmer_0", 0f, 0f, 57);
+            looks[i] = R(look);
+            w.AddComponent<Arena01FoodWarmers>();
+            w.SetActive(false);
+            warmers[i] = w;
+        }
+        m.foodWarmerPot = warmers;
+        m.Warmers = looks;
+    }
+
+    // ------------------------------------------------------------------ plates
+
+    private static float PlaceX(bool bun, int i) => bun ? -3.6f + 0.95f * i : 1.7f + 0.95f * i;
+
+    /// <summary>The plate places of one kind, each the slot of its plate group.</summary>
+    private List<SceneObject?> BuildPlaces(Arena01GameManager m, SceneObject k, bool omelette)
+    {
+        var slots = new List<SceneObject?>();
+        var places = new SceneObject?[Places];
+        var locks = new SceneObject?[Places];
+        var unlocked = new SceneObject?[Places];
+        var groups = new SceneObject?[Places];
+        var main = new List<SpriteRenderer?>();
+        var top = new List<SpriteRenderer?>();
+        var bunFront = new List<SpriteRenderer?>();
+        var bunBack = new List<SpriteRenderer?>();
+        var breads = new List<SpriteRenderer?>();
+        var kind = omelette ? "Bun" : "Bread";
+        for (var i = 0; i < Places; i++)
+        {
+            var n = (i + 1).ToString(CultureInfo.InvariantCulture);
+            var x = PlaceX(omelette, i);
+            var place = Sprite(k, kind + "Place-" + n, "a01_place", x, MidY - 0.08f, 54, false);
+            place.AddComponent<Availability>().myPositionInArray = i;
+            places[i] = place;
+            locks[i] = Sprite(k, kind + "Lock-" + n, "a01_lock", x, MidY - 0.05f, 55, true);
+            unlocked[i] = Sprite(k, kind + "Unlocked-" + n, "a01_place_rim", x, MidY - 0.08f, 55, false);
+
+            var group = place.CreateChild("FoodGroup" + kind + "-" + n);
+            group.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
+            group.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_plate"), SortingOrder = 60 });
+            group.AddComponent<AudioSource>();
+            group.AddComponent<TapGesture>();
+            Punch(group);
+            var plate = Press<OnTriggerOtherObjectArena01>(group, 0.9f, 0.6f);
+            plate.OmeletteBool = omelette;
+            plate.ChickenBool = !omelette;
+            if (omelette)
+            {
+                main.Add(R(Sprite(group, "Omelette", "a01_omelette_roll_0", 0f, 0.1f, 63, false)));
+                top.Add(R(Sprite(group, "Lettuce", "a01_lettuce_leaf_0", 0f, 0.2f, 64, false)));
+                Sprite(group, "TomatoA", "a01_tomato_slice_0", -0.14f, 0.24f, 65, false);
+                Sprite(group, "TomatoB", "a01_tomato_slice_0", 0.14f, 0.24f, 65, false);
+                bunBack.Add(R(Sprite(group, "BunBack", "a01_bun_back_0", 0f, 0.12f, 61)));
+                bunFront.Add(R(Sprite(group, "BunFront", "a01_bun_front_0", 0f, 0.02f, 66)));
+                Sprite(group, "Shine", "a01_plate_shine", 0.28f, -0.1f, 67);
+            }
+            else
+            {
+                main.Add(R(Sprite(group, "Chicken", "a01_chicken_cooked_0", 0f, 0.14f, 63, false)));
+                top.Add(R(Sprite(group, "Scallion", "a01_scallion_sprig_0", 0f, 0.24f, 64, false)));
+                Sprite(group, "ScallionExtra1", "a01_scallion_sprig_0", -0.18f, 0.2f, 64, false);
+                Sprite(group, "ScallionExtra2", "a01_scallion_sprig_0", 0.18f, 0.2f, 64, false);
+                breads.Add(R(Sprite(group, "Bread", "a01_bread_slice_0", 0f, 0.08f, 61)));
+                Sprite(group, "Shine", "a01_plate_shine", 0.28f, -0.1f, 67);
+            }
+            group.SetActive(false);
+            groups[i] = group;
+            slots.Add(place);
+        }
+        if (omelette)
+        {
+            m.BunTabletop = places;
+            m.OmelettePlacesObjectLock = locks;
+            m.OmelettePlacesUnlockedObject = unlocked;
+            m.FoodOnTableOmelette = groups;
+            m.OmeletteOnPlate = main.ToArray();
+            m._LettuceOnPlate = top.ToArray();
+            m.BunOnPlate = bunFront.ToArray();
+            m.BunOnPlateBack = bunBack.ToArray();
+        }
+        else
+        {
+            m.BreadTableTop = places;
+            m.ChickenPlacesObjectLock = locks;
+            m.ChickenPlacesUnlockedObj = unlocked;
+            m.FoodOnTableChicken = groups;
+            m.ChickenOnPlate = main.ToArray();
+            m._ScallionOnPlate = top.ToArray();
+            m.BreadOnPlate = breads.ToArray();
+        }
+        return slots;
+    }
+
+    // ------------------------------------------------------------------ toppings
+
+    private void BuildToppings(Arena01GameManager m, SceneObject k)
+    {
+        (SceneObject Obj, SpriteRenderer Bowl, SpriteRenderer Serving) Topping(string name, string tag, float x, string sprite, string label,
+            ExtraFoodItemsArena01.ItemType type)
+        {
+            var holder = Sprite(k, name, sprite + "_bowl_0", x, FrontY, 58, false);
+            Punch(holder);
+            var serving = Sprite(holder, tag, null, 0f, 0.08f, 59);
+            serving.Tag = tag;
+            var extra = Press<ExtraFoodItemsArena01>(serving, 0.85f, 0.6f);
+            extra.myItemType = type;
+            Label(holder, label, 0f, -0.32f);
+            return (holder, R(holder), R(serving));
+        }
+        var lettuce = Topping("LettuceDispenser", ExtraFoodItemsArena01.LettuceTag, -3.85f, "a01_lettuce", "LETTUCE", ExtraFoodItemsArena01.ItemType.Lettuce);
+        m.lettuceObj = lettuce.Obj;
+        m.LettuceOnTable = lettuce.Bowl;
+        m.Lettuce = lettuce.Serving;
+        var tomato = Topping("TomatoDispenser", ExtraFoodItemsArena01.TomatoTag, -2.75f, "a01_tomato", "TOMATO", ExtraFoodItemsArena01.ItemType.Tomato);
+        m.tomatoOnTableObj = tomato.Obj;
+        m.TomatoOnTable = tomato.Bowl;
+        m.Tomato = tomato.Serving;
+        var scallion = Topping("ScallionDispenser", ExtraFoodItemsArena01.ScallionTag, 2.65f, "a01_scallion", "SCALLION", ExtraFoodItemsArena01.ItemType.Scallion);
+        m.ScallionOntableObj = scallion.Obj;
+        m.ScallionOnTable = scallion.Bowl;
+        m.Scallion = scallion.Serving;
+    }
+
+    // ------------------------------------------------------------------ corn
+
+    private void BuildCorn(Arena01GameManager m, SceneObject k)
+    {
+        var machine = Sprite(k, "CornDispencer", "a01_corn_machine_0", 5.75f, BackY - 0.05f, 57, false);
+        m.CornDispencer = machine;
+        m.CornMachineRenderer = R(machine);
+        var dispenser = Press<OnClickEnabledArena01>(machine, 1f, 1.1f);
+        dispenser.audSorce = machine.AddComponent<AudioSource>();
+        var look = machine.AddComponent<CornMachineArena01>();
+        look.WithCorn = Sprite(machine, "WithCorn", "a01_corn_machine_full", 0f, 0.18f, 58, false);
+        look.WithoutCorn = Sprite(machine, "WithoutCorn", "a01_corn_machine_empty", 0f, 0.18f, 58, true);
+        m.CornMachineEggsRenderer = [R(Sprite(machine, "Hopper", "a01_corn_hopper_0", 0f, 0.42f, 59))];
+        dispenser.cornMachine = look;
+        var images = new SpriteRenderer?[3];
+        var animators = new Animator?[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var img = Sprite(machine, "CornImage-" + (i + 1).ToString(CultureInfo.InvariantCulture), "a01_corn_0", -0.22f + 0.22f * i, 0.18f, 60, false);
+            img.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+            images[i] = R(img);
+            animators[i] = img.AddComponent<Animator>();
+        }
+        dispenser.animateCornSprite = images;
+        dispenser.cornAnimator = animators;
+        dispenser.machineBlast = Sprite(machine, "MachineBlast", "a01_blast", 0f, 0.25f, 70, false);
+        var mole = Sprite(machine, "Mole", "a01_mechanic", -0.55f, -0.05f, 71, false);
+        dispenser.MoleObj = mole;
+        dispenser.MoleAnim = mole.AddComponent<Animator>();
+        var repair = Sprite(machine, "RepairButton", "a01_repair_button", 0f, -0.05f, 72, false);
+        Press<MachineRepairArena01>(repair, 0.8f, 0.5f);
+        dispenser.RepairButton = repair;
+
+        m.CornDispencerTunnel = Sprite(k, "CornDispencerTunnel", "a01_corn_tunnel", 5.75f, MidY - 0.05f, 56, false);
+        var cups = new SceneObject?[CornCups];
+        var corns = new SpriteRenderer?[CornCups];
+        var slots = new List<SceneObject?>();
+        for (var i = 0; i < CornCups; i++)
+        {
+            var cup = Sprite(k, "CornCup-" + (i + 1).ToString(CultureInfo.InvariantCulture), "a01_corn_cup", 4.95f + 0.6f * i, FrontY, 57, false);
+            cup.AddComponent<Availability>();
+            var corn = Sprite(cup, "Corn", "a01_corn_0", 0f, 0.12f, 60, false);
+            corn.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            var serve = Press<OnTriggerOtherObjectArena01>(corn, 0.5f, 0.7f);
+            serve.CornBool = true;
+            serve.myType = Orders01.CORN;
+            corn.AddComponent<AudioSource>();
+            cups[i] = cup;
+            corns[i] = R(corn);
+            slots.Add(cup);
+        }
+        m.CornObject = cups;
+        m.CornFood = corns;
+        dispenser.items = slots;
+        dispenser.targetCornSprite = corns[0];
+    }
+
+    // ------------------------------------------------------------------ drinks, bin, machine, tutorials
+
+    private void BuildCoconutWater(Arena01GameManager m, SceneObject k)
+    {
+        var machines = new SceneObject?[4];
+        var drinks = k.CreateChild("DrinkMachine");
+        drinks.Transform.LocalPosition = new Vector3(-5.75f, BackY - 0.02f, 0f);
+        var script = drinks.AddComponent<JuiceMachineArena01Script>();
+        script.WaterCupBlank = Levels("glass");
+        script.waterCupFill = Levels("glass_full");
+        m.drinkScript = script;
+        for (var i = 0; i < 4; i++)
+        {
+            machines[i] = Sprite(drinks, "JuiceMachine-" + i.ToString(CultureInfo.InvariantCulture), "a01_coconut_machine_" + i.ToString(CultureInfo.InvariantCulture), 0f, 0f, 57, i == 0);
+        }
+        m.JuiceMachine = machines;
+        var cups = new List<SpriteRenderer?>();
+        for (var i = 0; i < 2; i++)
+        {
+            var x = -6.0f + 0.6f * i;
+            var glass = Sprite(k, "CoconutGlass-" + (i + 1).ToString(CultureInfo.InvariantCulture), "a01_glass_0", x, MidY, 60);
+            cups.Add(R(glass));
+            glass.AddComponent<AudioSource>();
+            var serve = Press<OnTriggerOtherObjectArena01>(glass, 0.5f, 0.7f);
+            serve.JuiceBool = true;
+            serve.myType = Orders01.COCONUT_WATER;
+            serve.CanMove = false;
+            var g = glass.AddComponent<GlassScriptArena01>();
+            g.drinkScript = script;
+            g.GlassShadow = Sprite(glass, "GlassShadow", "a01_glass_shadow", 0f, -0.33f, 58);
+            var juice = Sprite(glass, "Juice", "a01_juice", 0f, -0.04f, 61, false);
+            g.JuiceAnim = juice.Transform;
+            g.JuiceYPosList = [1f, 1f, 1f, 1f];
+            if (i == 0)
+            {
+                m.glassForceFill = g;
+                m.cupBlank1 = Sprite(k, "CupBlank1", "a01_glass_0", x, MidY, 59, false);
+            }
+        }
+        m.JuiceCup = cups.ToArray();
+    }
+
+    private void BuildBin(SceneObject k)
+    {
+        var bin = Sprite(k, "Dustbin", "a01_bin", 0f, MidY - 0.1f, 57);
+        bin.AddComponent<AudioSource>().Clip = SpriteOfSound("shell_kitchen_dustbin");
+        var animator = bin.AddComponent<Animator>();
+        var d = bin.AddComponent<DustBinArena01>();
+        d.anim = animator;
+        d.audSource = bin.GetComponent<AudioSource>();
+        var lid = Sprite(bin, "LidOpen", "a01_bin_open", 0f, 0.3f, 58, false);
+        var closed = Sprite(bin, "LidClosed", "a01_bin_lid", 0f, 0.28f, 58, true);
+        var show = bin.AddComponent<AnimatorBoolPicture>();
+        show.animator = animator;
+        show.parameter = "eat";
+        show.whenTrue = lid;
+        show.whenFalse = closed;
+    }
+
+    private AudioClip? SpriteOfSound(string name) => Engine.Sounds.TryGet(name, out var clip) ? clip : null;
+
+    private void BuildAutomaticMachine(Arena01GameManager m, SceneObject k)
+    {
+        var machine = Sprite(k, "AutomaticMachine", "a01_auto_machine", -1.2f, BackY + 0.05f, 57, false);
+        machine.AddComponent<AutomaticMachineScript>();
+        m.AutomaticMachine = machine;
+        m.MachineOmelette = R(Sprite(machine, "MachineOmelette", "a01_egg_stock_0", -1.3f, 0.1f, 58));
+        m.MachineChicken = R(Sprite(machine, "MachineChicken", "a01_chicken_stock_0", 1.3f, 0.1f, 58));
+        foreach (var (omelette, x) in new[] { (true, -0.55f), (false, 0.55f) })
+        {
+            var holder = machine.CreateChild(omelette ? "OmeletteOut" : "ChickenOut");
+            holder.Transform.LocalPosition = new Vector3(x, -0.05f, 0f);
+            var item = CookingItem(holder, omelette, onWarmer: false, 0f);
+            item.GetComponent<OmeletteChickenArena01script>()!.IsAutomaticMachineEnable = true;
+            item.GetComponent<OmeletteChickenArena01script>()!.Timer?.SetActive(false);
+        }
+        Label(machine, "AUTO CHEF", 0f, -0.5f, 0.18f);
+    }
+
+    private Arena01TutorialHandler BuildTutorials(Arena01GameManager m, SceneObject root)
+    {
+        var holder = root.CreateChild("Tutorials");
+        holder.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
+        for (var i = 0; i < TutorialSteps; i++)
+        {
+            var step = Sprite(holder, "Step-" + i.ToString(CultureInfo.InvariantCulture), "a01_tutorial_panel", 0f, 0f, 95, false);
+            if (i == 21)
+            {
+                foreach (var group in new[] { "HotdogMask", "TurkeyMask" })
+                {
+                    var g = step.CreateChild(group);
+                    for (var p = 1; p <= Pans; p++)
+                    {
+                        var mask = g.CreateChild("Mask_" + p.ToString(CultureInfo.InvariantCulture));
+                        mask.SetActive(false);
+                    }
+                }
+            }
+        }
+        m.tutObjects = holder;
+        m.CandyBoosterTut = Sprite(root, "CandyBoosterTut", "a01_tutorial_arrow", 5.6f, -1.2f, 96, false);
+        var tutorial = root.CreateChild("Arena01TutorialHandler");
+        var handler = tutorial.AddComponent<Arena01TutorialHandler>();
+        var blocker = tutorial.CreateChild("TutorialBlocker");
+        blocker.AddComponent(new BoxCollider { Size = new Vector3(30f, 20f, 0f) });
+        blocker.AddComponent(new SpriteRenderer { SortingOrder = 94 });
+        blocker.SetActive(false);
+        handler.TutorialBlocker = blocker;
+        BuildTutorialSteps(holder);
+        return handler;
+    }
+
+    /// <summary>The tutorial steps' own content (texts, arrows, OK buttons) on the step objects.</summary>
+    partial void BuildTutorialSteps(SceneObject tutObjects);
+
+    // ------------------------------------------------------------------ serving copies
+
+    private void BuildServingTemplates(Arena01GameManager m)
+    {
+        m.HotDogServingObj = new Template("HotDogServing", root =>
+        {
+            root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_plate"), SortingOrder = 80 });
+            var s = root.AddComponent<HotDogServingPlate>();
+            var omelette = Sprite(root, "Omelette", "a01_omelette_roll_0", 0f, 0.1f, 83, false);
+            var lettuce = Sprite(root, "Lettuce", "a01_lettuce_leaf_0", 0f, 0.2f, 84, false);
+            Sprite(root, "TomatoA", "a01_tomato_slice_0", -0.14f, 0.24f, 85, false);
+            Sprite(root, "TomatoB", "a01_tomato_slice_0", 0.14f, 0.24f, 85, false);
+            s.sausage = R(omelette);
+            s.sauce = R(lettuce);
+            s.bunBack = R(Sprite(root, "BunBack", "a01_bun_back_0", 0f, 0.12f, 81));
+            s.bunFront = R(Sprite(root, "BunFront", "a01_bun_front_0", 0f, 0.02f, 86));
+        });
+        m.TurkeyServingObj = new Template("TurkeyServing", root =>
+        {
+            root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_plate"), SortingOrder = 80 });
+            var s = root.AddComponent<TurkeyServingPlate>();
+            s.turkey = R(Sprite(root, "Chicken", "a01_chicken_cooked_0", 0f, 0.14f, 83, false));
+            s.thymeLeaves = R(Sprite(root, "Scallion", "a01_scallion_sprig_0", 0f, 0.24f, 84, false));
+            Sprite(root, "Tomato", "a01_scallion_sprig_0", -0.18f, 0.2f, 84, false);
+            Sprite(root, "Cheese", "a01_scallion_sprig_0", 0.18f, 0.2f, 84, false);
+            s.bread = R(Sprite(root, "Bread", "a01_bread_slice_0", 0f, 0.08f, 81));
+        });
+        m.JuiceServingObj = new Template("JuiceServing", root =>
+        {
+            var r = root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_glass_full_0"), SortingOrder = 80 });
+            root.AddComponent<JuiceServingCup>().cup = r;
+        });
+    }
+}
+
+/// <summary>Shows one picture while an animator's boolean is on and another while it is off.</summary>
+public sealed class AnimatorBoolPicture : Behaviour
+{
+    public Animator? animator;
+    public string parameter = "";
+    public SceneObject? whenTrue;
+    public SceneObject? whenFalse;
+
+    protected override void LateUpdate()
+    {
+        var on = animator?.GetBool(parameter) ?? false;
+        if (whenTrue is not null && whenTrue.ActiveSelf != on)
+        {
+            whenTrue.SetActive(on);
+        }
+        if (whenFalse is not null && whenFalse.ActiveSelf == on)
+        {
+            whenFalse.SetActive(!on);
+        }
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Plateful.Game.Kitchen;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Arenas;
+
+/// <summary>
+/// An item that cooks on a station: it heats while the level runs, is cooked once its heat passes
+/// <see cref="perfectTimer"/>, and burns once it passes <see cref="burningTimer"/>. Its gauge (a sprite whose
+/// material float "_Fillpercentage" is the fill) empties while cooking, refills when cooked and empties again
+/// towards the burn. The cook check runs every <see cref="interval"/> frames; the heat and the gauge every frame.
+/// What an item looks like, and what cooking and burning do, is the kitchen's own.
+/// </summary>
+public abstract class CookingStation : Behaviour
+{
+    public const int interval = 15;
+
+    public float heatingTimer;
+    public bool isBurnt;
+    public float perfectTimer = 3f;
+    public float burningTimer = 25f;
+    public float burnedTime = 9f;
+    public bool canMove;
+    public SceneObject? Timer;
+    public SpriteRenderer? TimerBg;
+    public SpriteRenderer? TimerFg;
+    public Vector3 timerDefScale = Vector3.One;
+    public SpriteRenderer? myRenderer;
+    public float cookedItemColorChange = 1f;
+    public bool colorFillBool;
+    public float colorFillRate;
+
+    /// <summary>The item heats (it sits on the stove, not on a warmer, and is not burnt).</summary>
+    protected abstract bool Heats { get; }
+
+    /// <summary>The item shows its gauge while it heats.</summary>
+    protected abstract bool HasGauge { get; }
+
+    /// <summary>The cook check of the item's placement.</summary>
+    protected abstract void CookCheck();
+
+    /// <summary>The level is paused or over: stations stand still.</summary>
+    public static bool LevelHalted => CustomerHandlerScript._instance is { } h && (h.IsGamePaused || h.IsGameOver);
+
+    /// <summary>The cook time of a kitchen-upgrade level from a per-level table; a level outside it keeps the current one.</summary>
+    public static float CookTime(IReadOnlyList<float> table, int level, float current) =>
+        level >= 0 && level < table.Count ? table[level] : current;
+
+    protected override void Update()
+    {
+        if (LevelHalted)
+        {
+            return;
+        }
+        if (!isBurnt)
+        {
+            if (Heats)
+            {
+                heatingTimer += Time.DeltaTime;
+            }
+            if (HasGauge)
+            {
+                SetFill(canMove ? (burningTimer - heatingTimer) / burnedTime : 1f - heatingTimer / perfectTimer);
+            }
+        }
+        if (Time.FrameCount % interval == 0)
+        {
+            CookCheck();
+        }
+    }
+
+    /// <summary>Shows the gauge full with the given pictures.</summary>
+    protected void ShowGauge(Sprite? fg, Sprite? bg)
+    {
+        Timer?.SetActive(true);
+        SetFill(1f);
+        SetGaugeTextures(fg, bg);
+    }
+
+    protected void SetGaugeTextures(Sprite? fg, Sprite? bg)
+    {
+        TimerFg?.Material.SetTexture(Material.MainTextureProperty, fg);
+        TimerBg?.Material.SetTexture(Material.MainTextureProperty, bg);
+        if (TimerFg is not null && fg is not null)
+        {
+            TimerFg.Sprite = fg;
+        }
+        if (TimerBg is not null && bg is not null)
+        {
+            TimerBg.Sprite = bg;
+        }
+    }
+
+    protected void SetFill(float value)
+    {
+        if (TimerFg is null)
+        {
+            return;
+        }
+        TimerFg.Material.FillMethod = FillMethod.Radial360;
+        TimerFg.Material.SetFloat(Material.FillProperty, Math.Clamp(value, 0f, 1f));
+    }
+
+    /// <summary>The gauge's fill now (1 full).</summary>
+    public float GaugeFill => TimerFg?.Material.GetFloat(Material.FillProperty) ?? 0f;
+
+    /// <summary>The burn clock once cooked: the gauge grows back in, and the item burns <see cref="burnedTime"/> later.</summary>
+    protected void StartBurnClock()
+    {
+        if (Timer is { } t)
+        {
+            t.Transform.LocalScale = Vector3.Zero;
+            t.Transform.TweenScale(timerDefScale, 0.25f).SetEase(Ease.OutExpo);
+        }
+        burningTimer = perfectTimer + burnedTime;
+    }
+
+    /// <summary>No burning: the gauge goes and the burn clock never runs out.</summary>
+    protected void NeverBurn()
+    {
+        Timer?.SetActive(false);
+        burningTimer = float.MaxValue;
+    }
+
+    /// <summary>
+    /// One step of the cooked glow: the item's tint pulses between white and red by
+    /// <see cref="cookedItemColorChange"/> / 25 per step.
+    /// </summary>
+    protected void GlowStep()
+    {
+        var step = cookedItemColorChange / 25f;
+        if (!colorFillBool)
+        {
+            colorFillRate += step;
+            if (colorFillRate > 1f)
+            {
+                colorFillRate = 1f;
+                colorFillBool = true;
+            }
+        }
+        else
+        {
+            colorFillRate -= step;
+            if (colorFillRate < 0f)
+            {
+                colorFillRate = 0f;
+                colorFillBool = false;
+            }
+        }
+    }
+
+    protected void ApplyGlow()
+    {
+        if (myRenderer is not null)
+        {
+            myRenderer.Color = new Color(1f, 1f - colorFillRate, 1f - colorFillRate, 1f);
+        }
+    }
+
+    /// <summary>
+    /// A burn under the Burn constraint, before the target is reached and while the level runs, fails the level
+    /// (the failure display first, then the end with no continue).
+    /// </summary>
+    public static void CheckBurnConstraint(Vector3 at)
+    {
+        var level = LevelHandler.Ins;
+        var handler = CustomerHandlerScript._instance;
+        if (level is { ConstraintType: ConstraintType.Burn } && !level.IsTargetAchieved() && handler is { IsGameOver: false })
+        {
+            GameplayUI.Ins?.ShowConstraintFailed(at, handler.GameOverFromConstraint);
+        }
+    }
+}
