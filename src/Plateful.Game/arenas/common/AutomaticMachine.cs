@@ -39,13 +39,21 @@ public abstract class AutomaticMachineBase : Behaviour
     /// <summary>The machine's sound.</summary>
     public AudioSource? aud;
 
-    /// <summary>Switches an animator on or off (as a component; its object stays as it is).</summary>
+    /// <summary>
+    /// Switches an animator on or off (as a component; its object stays as it is). Switched on, it plays its
+    /// default state from the start, so a slide or a pour is seen again each time.
+    /// </summary>
     protected static void Switch(Animator? animator, bool on)
     {
-        if (animator is not null)
+        if (animator is null)
         {
-            animator.Enabled = on;
+            return;
         }
+        if (on && !animator.Enabled && animator.Controller is { } controller)
+        {
+            animator.Play(controller.DefaultState);
+        }
+        animator.Enabled = on;
     }
 
     /// <summary>Shows or hides the object an animator sits on.</summary>
