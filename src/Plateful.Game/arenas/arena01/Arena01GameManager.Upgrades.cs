@@ -62,11 +62,11 @@ public partial class Arena01GameManager
         var gate4 = GateOpen(state, 4);
 
         // Gates: each open one shows its dispenser and starts one hint routine.
-        if (GateOpen(state, 8)) { Show(ScallionOntableObj, true); StartRoutine(EnableTut()); }
-        if (GateOpen(state, 11)) { Show(lettuceObj, true); StartRoutine(EnableTut()); }
-        if (GateOpen(state, 12)) { Show(tomatoOnTableObj, true); StartRoutine(EnableTut()); }
+        if (GateOpen(state, 8)) { Show(ScallionOntableObj, true); StartHints(); }
+        if (GateOpen(state, 11)) { Show(lettuceObj, true); StartHints(); }
+        if (GateOpen(state, 12)) { Show(tomatoOnTableObj, true); StartHints(); }
         var gate18 = GateOpen(state, 18);
-        if (gate18) { Show(CornDispencer, true); StartRoutine(EnableTut()); }
+        if (gate18) { Show(CornDispencer, true); StartHints(); }
 
         // Food rows.
         upgrdae = Read(state, FoodKey, 2);
@@ -103,7 +103,7 @@ public partial class Arena01GameManager
         }
         Apply(ChickenOnTable, ChickenOnTableSprite, upgrdae);
         Apply(MachineChicken, MachineChickenSprite, upgrdae);
-        StartRoutine(EnableTut());
+        StartHints();
 
         upgrdae = Read(state, FoodKey, 5);
         Apply(_LettuceOnPlate, LettuceServingSpriteSprite, upgrdae);

@@ -18,11 +18,11 @@ public sealed partial class Arena01Scene
     private static readonly (int Step, string Text, string? Target, StepKind Kind)[] StepContent =
     [
         (0, "Welcome to your fast-food kitchen! A customer is waiting for a burger.", null, StepKind.Ok),
-        (1, "Tap the eggs to cook an omelette.", "EggDispenser", StepKind.Hint),
-        (2, "The omelette is cooking. Wait until it is done...", "OmelettePot-1", StepKind.Hint),
-        (3, "Done! Tap the omelette to put it in a bun.", "OmelettePot-1", StepKind.Hint),
-        (4, "Every dish you serve earns coins. Reach the goal to win the level!", null, StepKind.Ok),
-        (5, "Customers do not wait forever. Now tap the burger to serve it!", "BunPlace-1", StepKind.Ok),
+        (1, "Tap the buns to put a bun on a plate.", "BunDispenser", StepKind.Hint),
+        (2, "Tap the eggs to cook an omelette.", "EggDispenser", StepKind.Hint),
+        (3, "The omelette is cooking. Wait until it is done...", "OmelettePot-1", StepKind.Hint),
+        (4, "Done! Tap the omelette to put it in the bun, then tap the burger to serve it.", "OmelettePot-1", StepKind.Ok),
+        (5, "Every dish earns coins. Serve customers before they run out of patience!", null, StepKind.Ok),
         (7, "This customer is thirsty. The coconut water is pouring...", "CoconutGlass-1", StepKind.Hint),
         (8, "The glass is full. Tap it to serve the coconut water!", "CoconutGlass-1", StepKind.Hint),
         (11, "New: chicken sandwiches! Tap the chicken to cook it.", "ChickenDispenser", StepKind.Hint),
