@@ -102,6 +102,29 @@ public class OrderIconUpgradeTests
         part.UpdateIcon();
         Assert.Equal("a1_icon_corn_0", renderer.Sprite?.Name);
     }
+
+    [Theory]
+    [MemberData(nameof(UpgradeLevels))]
+    public void In_the_kitchen_the_bubbles_follow_the_stored_food_upgrades(int level)
+    {
+        using var f = new FastFoodKitchen();
+        // Bun, omelette, lettuce and tomato at this level; the drink cup one higher (wrapping at 3).
+        foreach (var upgradeRow in new[] { 2, 3, 5, 6 })
+        {
+            f.State.setUpgradeStatus("1-FoodUpgrades-" + upgradeRow, level, true);
+        }
+        f.State.setUpgradeStatus("1-FoodUpgrades-0", (level + 1) % 4, true);
+        f.Play(2, KitchenHost.MakeLevel(2, TargetType.Dishes, 9, LimitType.Customers, 1, ConstraintType.None, 2f, "7,5,0"));
+        f.K.RunUntilSeated(1, 15f);
+        f.Host.Step(2);
+        var row = f.K.Seated()[0].plateOfEatableOrder!.Transform;
+        var burger = row.Find("BunOmelette(Clone)")!;
+        Assert.Equal($"a1_icon_bun_{level}", SpriteOf(burger, "Bun"));
+        Assert.Equal($"a1_icon_omelette_{level}", SpriteOf(burger, "CustomerOmelette"));
+        Assert.Equal($"a1_icon_lettuce_{level}", SpriteOf(burger, "Toppings/Lettuce"));
+        Assert.Equal($"a1_icon_tomato_{level}", SpriteOf(burger, "Toppings/Tomato"));
+        Assert.Equal($"a1_icon_drink_{(level + 1) % 4}", SpriteOf(row.Find("CoconutWater(Clone)")!, "CustomerDrink"));
+    }
 }
 
 /// <summary>Puts a fast-food manager into the running test kitchen, to hold the order-icon sprites.</summary>

@@ -22,6 +22,7 @@ public sealed class AutomaticMachineScript : AutomaticMachineBase
     public Animator? RightGrillAnim;
 
     private readonly MachineSide _omelette = new();
+    private bool _settingUp;
     private readonly MachineSide _chicken = new();
 
     /// <summary>The omelette half is running a sequence.</summary>
@@ -46,8 +47,11 @@ public sealed class AutomaticMachineScript : AutomaticMachineBase
         Switch(MachineAnim, false);
         Switch(LeftGrillAnim, false);
         Switch(RightGrillAnim, false);
+        // Hiding the sliding objects hides the scene's first items with them; that is not a take.
+        _settingUp = true;
         Show(OmeletteMoveAnim, false);
         Show(ChickenMoveAnim, false);
+        _settingUp = false;
         StartRoutine(InitAutomaticMachine());
     }
 
@@ -62,6 +66,10 @@ public sealed class AutomaticMachineScript : AutomaticMachineBase
     /// <summary>The omelette was taken off its grill: starts the omelette half's refill.</summary>
     public void BakeOmelette()
     {
+        if (_settingUp)
+        {
+            return;
+        }
         Bind();
         StartRoutine(BakeOmeletteDelayed());
     }
@@ -69,6 +77,10 @@ public sealed class AutomaticMachineScript : AutomaticMachineBase
     /// <summary>The chicken was taken off its grill: starts the chicken half's refill.</summary>
     public void BakeChicken()
     {
+        if (_settingUp)
+        {
+            return;
+        }
         Bind();
         StartRoutine(BakeChickenDelayed());
     }
