@@ -350,7 +350,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var place = Sprite(k, kind + "Place-" + n, "a01_place", x, MidY - 0.08f, 54, false);
             place.AddComponent<Availability>().myPositionInArray = i;
             places[i] = place;
-            locks[i] = Sprite(k, kind + "Lock-" + n, "a01_lock", x, MidY - 0.05f, 55, true);
+            locks[i] = Sprite(k, kind + "Lock-" + n, "a01_lock", x, MidY - 0.05f, 55, omelette);
             unlocked[i] = Sprite(k, kind + "Unlocked-" + n, "a01_place_rim", x, MidY - 0.08f, 55, false);
 
             var group = place.CreateChild("FoodGroup" + kind + "-" + n);
@@ -468,7 +468,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         var mole = Sprite(machine, "Mole", "a01_mechanic", -0.55f, -0.05f, 71, false);
         dispenser.MoleObj = mole;
         dispenser.MoleAnim = mole.AddComponent<Animator>();
-        var repair = Sprite(machine, "RepairButton", "a01_repair_button", 0f, -0.05f, 72, false);
+        var repair = Sprite(machine, "RepairButton", "a01_repair_button", 0f, -0.62f, 72, false);
         Press<MachineRepairArena01>(repair, 0.8f, 0.5f);
         dispenser.RepairButton = repair;
 
@@ -478,7 +478,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         var slots = new List<SceneObject?>();
         for (var i = 0; i < CornCups; i++)
         {
-            var cup = Sprite(k, "CornCup-" + (i + 1).ToString(CultureInfo.InvariantCulture), "a01_corn_cup", 4.95f + 0.6f * i, FrontY, 57, false);
+            var cup = Sprite(k, "CornCup-" + (i + 1).ToString(CultureInfo.InvariantCulture), "a01_corn_cup", 4.65f + 0.56f * i, FrontY, 57, false);
             cup.AddComponent<Availability>();
             var corn = Sprite(cup, "Corn", "a01_corn_0", 0f, 0.12f, 60, false);
             corn.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
@@ -643,27 +643,5 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var r = root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_glass_full_0"), SortingOrder = 80 });
             root.AddComponent<JuiceServingCup>().cup = r;
         });
-    }
-}
-
-/// <summary>Shows one picture while an animator's boolean is on and another while it is off.</summary>
-public sealed class AnimatorBoolPicture : Behaviour
-{
-    public Animator? animator;
-    public string parameter = "";
-    public SceneObject? whenTrue;
-    public SceneObject? whenFalse;
-
-    protected override void LateUpdate()
-    {
-        var on = animator?.GetBool(parameter) ?? false;
-        if (whenTrue is not null && whenTrue.ActiveSelf != on)
-        {
-            whenTrue.SetActive(on);
-        }
-        if (whenFalse is not null && whenFalse.ActiveSelf == on)
-        {
-            whenFalse.SetActive(!on);
-        }
     }
 }
