@@ -105,3 +105,43 @@ public class DrinkTests
     public void Cup_places_by_drink_machine_level(int level, int cups) =>
         Assert.Equal(cups, Plateful.Game.Arenas.Arena01.DrinkableItemsHandler.CupsAt(level));
 }
+
+/// <summary>A whole fast-food level of drinks, corn and burgers, played by the scripted player.</summary>
+[Collection(GameStateCollection.Name)]
+public class DrinksAndCornLevelTests
+{
+    [Fact]
+    public void The_scripted_player_wins_a_level_that_orders_coconut_water_corn_and_burgers()
+    {
+        using var f = new FastFoodKitchen();
+        f.Unlock(18);
+        f.Engine.Prefs.SetInt("Menu01tut", 1);
+        f.Engine.Prefs.SetInt("Foodburn", 1);
+        f.Play(18, KitchenHost.MakeLevel(18, TargetType.Dishes, 7, LimitType.Customers, 4, ConstraintType.None, 6f,
+            "5,8,0", "2,5,0", "8,2,0", "5,0"));
+        var player = new Plateful.Game.Tests.Arena01.ScriptedPlayer(f.Host);
+        var corn = f.Find("Kitchen/CornDispencer");
+        var end = f.Engine.Time.TimeSinceStart + 150f;
+        while (!f.K.Customers.LevelEnded && f.Engine.Time.TimeSinceStart < end)
+        {
+            // The fast-food player knows the pans, plates and glasses; the corn machine is pressed here when a
+            // seated customer wants corn and no cup is ready (a broken machine is repaired first).
+            var wantsCorn = f.K.Seated().Any(c => c.orderPlaced && c.myOrder01.Contains(Orders01.CORN));
+            var cornReady = f.Find("Kitchen").GetComponentsInChildren<Plateful.Game.Arenas.Arena01.OnTriggerOtherObjectArena01>()
+                .Any(i => i.CornBool && i.CanMove);
+            if (f.Find("Kitchen/CornDispencer/RepairButton") is { ActiveInHierarchy: true } repair)
+            {
+                f.Host.PressAt(f.Host.ScreenPointOf(repair));
+            }
+            else if (wantsCorn && !cornReady)
+            {
+                f.Host.PressAt(f.Host.ScreenPointOf(corn));
+            }
+            player.PlayUntil(() => false, 0.05f);
+        }
+        Assert.True(f.K.Customers.LevelEnded, "the level did not end");
+        Assert.True(f.K.Level.DishCount >= 7, $"{f.K.Level.DishCount} dishes served, coins {f.K.Level.CoinCount}, in {f.K.Customers.CustomerIn} out {f.K.Customers.CustomerOut} t {f.Engine.Time.TimeSinceStart}");
+        Assert.True(f.K.Level.IsTargetAchieved());
+        Assert.True(f.Host.RunUntil(() => f.K.Hud.ResultView!.ShownCleared, 10f), "the level was not shown as won");
+    }
+}
