@@ -22,7 +22,7 @@ public interface IOrderIconSource
 /// </summary>
 public sealed class CustomerFoodUpGrade : Behaviour
 {
-    /// <summary>Where each arena's manager is found (arena 1 to 5); the arena kitchens fill their entries.</summary>
+    /// <summary>Where each arena's manager is found (arena 1 to 5); an arena whose kitchen has none yet has no entry.</summary>
     private static readonly Func<IOrderIconSource?>?[] Sources =
     [
         null,
@@ -34,15 +34,6 @@ public sealed class CustomerFoodUpGrade : Behaviour
     ];
 
     public SpriteRenderer? myRendrer;
-
-    /// <summary>Names how an arena's manager is reached (its static instance).</summary>
-    public static void SetSource(int arena, Func<IOrderIconSource?> source)
-    {
-        if (arena is >= 1 and <= 5)
-        {
-            Sources[arena] = source;
-        }
-    }
 
     protected override void Start() => UpdateIcon();
 
