@@ -154,7 +154,19 @@ public class TutorialTests
         f.Host.RunSeconds(0.2f);
         Assert.Contains(25, f.ShownSteps());
 
-        f.Engine.Prefs.SetInt("CornMachine", 1);
+        // The corn tutorial: press the machine, wait for the batch, serve a cup; the customer's last dish ends it.
+        f.K.RunUntilSeated(1, 20f);
+        f.Host.RunSeconds(0.5f);
+        f.Host.Press("Level/Kitchen/CornDispencer");
+        Assert.Equal([26], f.ShownSteps());
+        RunUntilShown(f, 15f, 27);
+        var cup = f.Find("Kitchen").GetComponentsInChildren<OnTriggerOtherObjectArena01>().First(i => i.CornBool && i.CanMove);
+        f.Host.PressAt(f.Host.ScreenPointOf(cup.SceneObject));
+        Assert.True(f.Host.RunUntil(() => f.Engine.Prefs.GetInt("CornMachine", 0) == 1, 10f), "the corn tutorial ended");
+        Assert.Empty(f.ShownSteps());
+        var inBefore = f.K.Customers.CustomerIn;
+        Assert.True(f.Host.RunUntil(() => f.K.Customers.CustomerIn > inBefore, 10f), "the regular arrivals started");
+
         f.Play(18);
         f.Host.RunSeconds(6f);
         Assert.DoesNotContain(25, f.ShownSteps());
