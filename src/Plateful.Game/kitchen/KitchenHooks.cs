@@ -73,7 +73,7 @@ public static partial class KitchenHooks
 
     private sealed class NoTutorials : IKitchenTutorials
     {
-        public bool IsCandyTutorialRunning => false;
+        public bool IsCandyTutorialRunning => CandyTutorial.Ins?.IsTutorialRunning ?? false;
         public bool IsArenaTutorialDue() => false;
         public void CallTutScreenStep(int seatPosition) { }
         public void OnCustomerLeaving() { }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plateful.Game.Kitchen;
 using Plateful.Game.Shell;
 using Plateful.Platform;
 
@@ -33,6 +34,7 @@ public static class ArenaHubScene
             scene.CreateObject("StandaloneStart").AddComponent<StandaloneHubStart>();
         }
         MetaShell.Ensure(scene);
+        BoosterShell.Ensure(scene);
 
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
@@ -57,6 +59,7 @@ public static class ArenaHubScene
         hub.tut_3.SetActive(false);
 
         BuildLevelSelect(scene);
+        BoosterUi.HubBoosterTutorial(scene);
     }
 
     private static void BuildSlots(SceneObject canvas, FoodCourtManager hub)
@@ -128,6 +131,7 @@ public static class ArenaHubScene
         RoundButton(left, "StoreButton", "meta_icon_store", "Store", new Vector2(0f, 100f), hub.StoreClicked);
         RoundButton(left, "FreeCoinsButton", "coin", "Free", new Vector2(0f, 0f), hub.FreeCoinsClicked);
         RoundButton(left, "FreeGemsButton", "gem", "Free", new Vector2(0f, -100f), hub.FreeGemsClicked);
+        BoosterUi.HubCandyButton(canvas, ShellUi.TopLeft, new Vector2(70f, -472f));
 
         var right = UiFactory.Rect(canvas, "RightButtons", ShellUi.TopRight, new Vector2(-70f, -260f), new Vector2(120f, 300f)).SceneObject;
         RoundButton(right, "AchievementsButton", "meta_icon_trophy", "Awards", new Vector2(0f, 100f), hub.AchievementsClicked);
@@ -263,19 +267,12 @@ public static class ArenaHubScene
         ShellUi.Body(donePanel, "Heading", "Completed!", ShellUi.Top, new Vector2(0f, -26f), new Vector2(300f, 36f), 28f).Bold = true;
         ShellUi.Picture(donePanel, "Stars", "meta_stars_gold", ShellUi.Center, new Vector2(0f, -18f), new Vector2(210f, 72f));
 
-        // The pre-level boosters come with the store: each says so for now.
+        // The pre-level boosters to take into the chosen level.
         var boosters = UiFactory.Rect(info, "Boosters", ShellUi.Center, new Vector2(0f, -95f), new Vector2(420f, 90f)).SceneObject;
-        string[] names = ["DoubleCoins", "BurnProof", "InstaCook"];
-        string[] icons = ["meta_booster_coins", "meta_booster_shield", "meta_booster_bolt"];
-        for (int i = 0; i < names.Length; i++)
+        BoosterType[] kinds = [BoosterType.DoubleCoins, BoosterType.BurnProof, BoosterType.InstaCook];
+        for (int i = 0; i < kinds.Length; i++)
         {
-            var b = ShellUi.Button(boosters, names[i], "shell_round_button", ShellUi.Center, new Vector2(-120f + 120f * i, 0f), new Vector2(84f, 84f), "", 18f, () =>
-            {
-                UiSound.Click();
-                PopupManager.Instance?.Show(PopupType.Common, new object?[] { "Boosters", "Boosters arrive with the store. Coming soon!" });
-            }).SceneObject;
-            ShellUi.Picture(b, "Icon", icons[i], ShellUi.Center, new Vector2(0f, 3f), new Vector2(50f, 50f));
-            popup.BoosterButtonList.Add(b);
+            popup.BoosterButtonList.Add(BoosterUi.PreLevelButton(boosters, kinds[i], new Vector2(-120f + 120f * i, 0f)).SceneObject);
         }
 
         ShellUi.Button(info, "UpgradeButton", "button_normal", ShellUi.Bottom, new Vector2(-110f, 50f), new Vector2(200f, 80f), "Upgrade", 28f, () =>

@@ -54,6 +54,22 @@ public class ServeTests
     }
 
     [Fact]
+    public void AutomaticServingServesFromTheFirstReadyItemThatMakesTheDish()
+    {
+        using var k = new Arena01Host();
+        k.Play(Arena01Host.Quiet(5, ConstraintType.None, "2,0"));
+        k.RunUntilSeated(1);
+        var customer = k.Seated()[0];
+        var plate = OmeletteOnPlate(k);
+        customer.ServesDishesAutomatically();
+        k.Host.RunSeconds(0.2f);
+        Assert.Empty(customer.myOrder01);
+        Assert.False(plate.SceneObject.ActiveSelf);
+        k.Host.RunSeconds(0.5f);
+        Assert.Equal(1, k.Level.DishCount);
+    }
+
+    [Fact]
     public void WithEveryCandidateNearlyOutOfPatienceTheFirstOneIsServed()
     {
         using var k = new Arena01Host();

@@ -41,10 +41,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     public static void Build(Scene scene)
     {
         var builder = new Arena01Scene(scene) { StartActive = KitchenBoot.StoresPresent };
-        if (SoundScript._instance is null || !SoundScript._instance.SceneObject.IsLive)
-        {
-            ShellSounds.BuildKitchenBank(scene, 1);
-        }
+        ShellSounds.BuildKitchenBank(scene, 1);
         builder.Build();
         if (!builder.StartActive)
         {
@@ -122,14 +119,14 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         m.EggOnTableObj = Sprite(k, "EggShelf", "a01_shelf", -4.75f, BackY - 0.22f, 56, false);
         var egg = Sprite(k, "EggDispenser", null, -4.75f, BackY, 58);
         m.EggOnTable = R(egg);
-        Dispenser(egg, omeletteSlots, 0.95f, 0.8f);
+        Dispenser(egg, omeletteSlots, 0.95f, 0.8f, "Chicken_Egg_PickUp");
         Label(egg, "EGGS", 0f, -0.42f);
 
         var bunPlaces = BuildPlaces(m, k, omelette: true);
         m.BunOntableObj = Sprite(k, "BunShelf", "a01_shelf", -4.75f, MidY - 0.22f, 56, false);
         var bun = Sprite(k, "BunDispenser", null, -4.75f, MidY, 58);
         m.BunOnTable = R(bun);
-        Dispenser(bun, bunPlaces, 0.95f, 0.75f);
+        Dispenser(bun, bunPlaces, 0.95f, 0.75f, "plateSound");
         Label(bun, "BUNS", 0f, -0.4f);
 
         var breadPlaces = BuildPlaces(m, k, omelette: false);
@@ -138,11 +135,11 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         m.ChickenOnTableObj = chickenSide;
         var chicken = Sprite(chickenSide, "ChickenDispenser", null, 4.75f, BackY, 58);
         m.ChickenOnTable = R(chicken);
-        Dispenser(chicken, chickenSlots, 0.95f, 0.8f);
+        Dispenser(chicken, chickenSlots, 0.95f, 0.8f, "Chicken_Egg_PickUp");
         Label(chicken, "CHICKEN", 0f, -0.42f);
         var bread = Sprite(chickenSide, "BreadDispenser", null, 4.75f, MidY, 58);
         m.BreadOnTable = R(bread);
-        Dispenser(bread, breadPlaces, 0.95f, 0.75f);
+        Dispenser(bread, breadPlaces, 0.95f, 0.75f, "plateSound");
         Label(bread, "BREAD", 0f, -0.4f);
 
         BuildToppings(m, k);
@@ -169,11 +166,11 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     /// <summary>The drinks' own set-up of the glasses and the machine, once they are placed.</summary>
     partial void BuildDrinks(SceneObject kitchen);
 
-    private static OnClickEnabledArena01 Dispenser(SceneObject obj, List<SceneObject?> slots, float w, float h)
+    private OnClickEnabledArena01 Dispenser(SceneObject obj, List<SceneObject?> slots, float w, float h, string clip)
     {
         var d = Press<OnClickEnabledArena01>(obj, w, h);
         d.items = slots;
-        d.audSorce = obj.AddComponent<AudioSource>();
+        d.audSorce = Sfx(obj, clip);
         d.vibrato = 6;
         d.elasticity = 1f;
         return d;
@@ -246,6 +243,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             holders[i] = holder;
             pans[i] = R(holder);
             var slot = holder.CreateChild("Slot");
+            slot.Transform.LocalScale = new Vector3(0.82f, 0.82f, 1f);
             slot.AddComponent<Availability>();
             var item = CookingItem(slot, omelette, onWarmer: false, 0.1f);
             item.SetActive(false);
@@ -271,7 +269,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         item.Tag = omelette ? "Omelette" : "Chicken";
         item.Transform.LocalPosition = new Vector3(0f, y, 0f);
         var renderer = item.AddComponent(new SpriteRenderer { Sprite = SpriteOf(omelette ? "a01_omelette_raw_0" : "a01_chicken_raw_0"), SortingOrder = 62 });
-        item.AddComponent<AudioSource>();
+        Sfx(item, null);
         var c = Press<OmeletteChickenArena01script>(item, 0.7f, 0.55f);
         c.myRenderer = renderer;
         c.Omelette_Bool = omelette;
@@ -285,10 +283,6 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             _ => OmeletteChickenArena01script.PlaceCookingItems.ChickenOnWarmer,
         };
         c.cookedItemColorChange = 1.5f;
-        if (onWarmer)
-        {
-            item.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        }
         c.CookingSteam = Sprite(item, "CookingSteam", "a01_steam", 0f, 0.32f, 66, true);
         c.CookingSparkle = Sprite(item, "CookingSparkle", "a01_sparkle", 0.22f, 0.12f, 67, !onWarmer);
         c.CookingBurnSmoke = Sprite(item, "CookingBurnSmoke", "a01_smoke", 0f, 0.3f, 67, false);
@@ -312,10 +306,12 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         {
             var w = k.CreateChild("Warmer-" + (i + 1).ToString(CultureInfo.InvariantCulture));
             w.Transform.LocalPosition = new Vector3(-0.72f + 0.48f * i, BackY + 0.05f, 0f);
-            w.AddComponent(new BoxCollider { Size = new Vector3(0.45f, 0.5f, 0f) });
+            w.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+            w.AddComponent(new BoxCollider { Size = new Vector3(0.75f, 0.85f, 0f) });
             CookingItem(w, omelette: true, onWarmer: true, 0.08f).SetActive(false);
             CookingItem(w, omelette: false, onWarmer: true, 0.08f).SetActive(false);
-            var look = Sprite(w, "WarmerBase", "a01_warmer_0", 0f, 0f, 57);
+            var look = Sprite(w, "WarmerBase", "a01_warmer_0", 0f, -0.05f, 57);
+            look.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
             looks[i] = R(look);
             w.AddComponent<Arena01FoodWarmers>();
             w.SetActive(false);
@@ -356,7 +352,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var group = place.CreateChild("FoodGroup" + kind + "-" + n);
             group.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
             group.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_plate"), SortingOrder = 60 });
-            group.AddComponent<AudioSource>();
+            Sfx(group, "PlatePick");
             group.AddComponent<TapGesture>();
             Punch(group);
             var plate = Press<OnTriggerOtherObjectArena01>(group, 0.9f, 0.6f);
@@ -364,20 +360,23 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             plate.ChickenBool = !omelette;
             if (omelette)
             {
-                main.Add(R(Sprite(group, "Omelette", "a01_omelette_roll_0", 0f, 0.1f, 63, false)));
-                top.Add(R(Sprite(group, "Lettuce", "a01_lettuce_leaf_0", 0f, 0.2f, 64, false)));
-                Sprite(group, "TomatoA", "a01_tomato_slice_0", -0.14f, 0.24f, 65, false);
-                Sprite(group, "TomatoB", "a01_tomato_slice_0", 0.14f, 0.24f, 65, false);
+                // A bun split open: the back half behind, the filling, the front lip over the filling's foot.
+                main.Add(R(Sprite(group, "Omelette", "a01_omelette_roll_0", 0f, 0.2f, 63, false)));
+                top.Add(R(Sprite(group, "Lettuce", "a01_lettuce_leaf_0", 0f, 0.3f, 62, false)));
+                Sprite(group, "TomatoA", "a01_tomato_slice_0", -0.15f, 0.33f, 64, false);
+                Sprite(group, "TomatoB", "a01_tomato_slice_0", 0.15f, 0.33f, 64, false);
                 bunBack.Add(R(Sprite(group, "BunBack", "a01_bun_back_0", 0f, 0.12f, 61)));
                 bunFront.Add(R(Sprite(group, "BunFront", "a01_bun_front_0", 0f, 0.02f, 66)));
                 Sprite(group, "Shine", "a01_plate_shine", 0.28f, -0.1f, 67);
             }
             else
             {
-                main.Add(R(Sprite(group, "Chicken", "a01_chicken_cooked_0", 0f, 0.14f, 63, false)));
-                top.Add(R(Sprite(group, "Scallion", "a01_scallion_sprig_0", 0f, 0.24f, 64, false)));
-                Sprite(group, "ScallionExtra1", "a01_scallion_sprig_0", -0.18f, 0.2f, 64, false);
-                Sprite(group, "ScallionExtra2", "a01_scallion_sprig_0", 0.18f, 0.2f, 64, false);
+                var piece = Sprite(group, "Chicken", "a01_chicken_cooked_0", 0f, 0.16f, 63, false);
+                piece.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+                main.Add(R(piece));
+                top.Add(R(Sprite(group, "Scallion", "a01_scallion_sprig_0", 0f, 0.3f, 64, false)));
+                Sprite(group, "ScallionExtra1", "a01_scallion_sprig_0", -0.2f, 0.24f, 64, false);
+                Sprite(group, "ScallionExtra2", "a01_scallion_sprig_0", 0.2f, 0.24f, 64, false);
                 breads.Add(R(Sprite(group, "Bread", "a01_bread_slice_0", 0f, 0.08f, 61)));
                 Sprite(group, "Shine", "a01_plate_shine", 0.28f, -0.1f, 67);
             }
@@ -447,7 +446,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         m.CornDispencer = machine;
         m.CornMachineRenderer = R(machine);
         var dispenser = Press<OnClickEnabledArena01>(machine, 1f, 1.1f);
-        dispenser.audSorce = machine.AddComponent<AudioSource>();
+        dispenser.audSorce = Sfx(machine, "cooking_Corn");
         var look = machine.AddComponent<CornMachineArena01>();
         look.WithCorn = Sprite(machine, "WithCorn", "a01_corn_machine_full", 0f, 0.18f, 58, false);
         look.WithoutCorn = Sprite(machine, "WithoutCorn", "a01_corn_machine_empty", 0f, 0.18f, 58, true);
@@ -485,7 +484,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var serve = Press<OnTriggerOtherObjectArena01>(corn, 0.5f, 0.7f);
             serve.CornBool = true;
             serve.myType = Orders01.CORN;
-            corn.AddComponent<AudioSource>();
+            Sfx(corn, "foodPickandDrop");
             cups[i] = cup;
             corns[i] = R(corn);
             slots.Add(cup);
@@ -518,7 +517,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var x = -6.0f + 0.6f * i;
             var glass = Sprite(k, "CoconutGlass-" + (i + 1).ToString(CultureInfo.InvariantCulture), "a01_glass_0", x, MidY, 60);
             cups.Add(R(glass));
-            glass.AddComponent<AudioSource>();
+            Sfx(glass, "foodPickandDrop");
             var serve = Press<OnTriggerOtherObjectArena01>(glass, 0.5f, 0.7f);
             serve.JuiceBool = true;
             serve.myType = Orders01.COCONUT_WATER;
@@ -541,7 +540,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     private void BuildBin(SceneObject k)
     {
         var bin = Sprite(k, "Dustbin", "a01_bin", 0f, MidY - 0.1f, 57);
-        bin.AddComponent<AudioSource>().Clip = SpriteOfSound("shell_kitchen_dustbin");
+        Sfx(bin, "dustbin");
         var animator = bin.AddComponent<Animator>();
         var d = bin.AddComponent<DustBinArena01>();
         d.anim = animator;
@@ -555,7 +554,17 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         show.whenFalse = closed;
     }
 
-    private AudioClip? SpriteOfSound(string name) => Engine.Sounds.TryGet(name, out var clip) ? clip : null;
+    /// <summary>An audio source on the sound-effects group with a kitchen clip ("shell_kitchen_{clip}").</summary>
+    private AudioSource Sfx(SceneObject obj, string? clip)
+    {
+        var source = obj.AddComponent<AudioSource>();
+        source.OutputGroup = Engine.Audio.Mixer.FindGroup(SoundControllerMenuScript.SfxParameter);
+        if (clip is not null && Engine.Sounds.TryGet("shell_kitchen_" + clip, out var c))
+        {
+            source.Clip = c;
+        }
+        return source;
+    }
 
     private void BuildAutomaticMachine(Arena01GameManager m, SceneObject k)
     {
@@ -619,10 +628,10 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         {
             root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_plate"), SortingOrder = 80 });
             var s = root.AddComponent<HotDogServingPlate>();
-            var omelette = Sprite(root, "Omelette", "a01_omelette_roll_0", 0f, 0.1f, 83, false);
-            var lettuce = Sprite(root, "Lettuce", "a01_lettuce_leaf_0", 0f, 0.2f, 84, false);
-            Sprite(root, "TomatoA", "a01_tomato_slice_0", -0.14f, 0.24f, 85, false);
-            Sprite(root, "TomatoB", "a01_tomato_slice_0", 0.14f, 0.24f, 85, false);
+            var omelette = Sprite(root, "Omelette", "a01_omelette_roll_0", 0f, 0.2f, 83, false);
+            var lettuce = Sprite(root, "Lettuce", "a01_lettuce_leaf_0", 0f, 0.3f, 82, false);
+            Sprite(root, "TomatoA", "a01_tomato_slice_0", -0.15f, 0.33f, 84, false);
+            Sprite(root, "TomatoB", "a01_tomato_slice_0", 0.15f, 0.33f, 84, false);
             s.sausage = R(omelette);
             s.sauce = R(lettuce);
             s.bunBack = R(Sprite(root, "BunBack", "a01_bun_back_0", 0f, 0.12f, 81));
@@ -632,10 +641,12 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         {
             root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a01_plate"), SortingOrder = 80 });
             var s = root.AddComponent<TurkeyServingPlate>();
-            s.turkey = R(Sprite(root, "Chicken", "a01_chicken_cooked_0", 0f, 0.14f, 83, false));
-            s.thymeLeaves = R(Sprite(root, "Scallion", "a01_scallion_sprig_0", 0f, 0.24f, 84, false));
-            Sprite(root, "Tomato", "a01_scallion_sprig_0", -0.18f, 0.2f, 84, false);
-            Sprite(root, "Cheese", "a01_scallion_sprig_0", 0.18f, 0.2f, 84, false);
+            var piece = Sprite(root, "Chicken", "a01_chicken_cooked_0", 0f, 0.16f, 83, false);
+            piece.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            s.turkey = R(piece);
+            s.thymeLeaves = R(Sprite(root, "Scallion", "a01_scallion_sprig_0", 0f, 0.3f, 84, false));
+            Sprite(root, "Tomato", "a01_scallion_sprig_0", -0.2f, 0.24f, 84, false);
+            Sprite(root, "Cheese", "a01_scallion_sprig_0", 0.2f, 0.24f, 84, false);
             s.bread = R(Sprite(root, "Bread", "a01_bread_slice_0", 0f, 0.08f, 81));
         });
         m.JuiceServingObj = new Template("JuiceServing", root =>

@@ -35,7 +35,7 @@ public partial class ArenaSceneBuilder
         ui.TargetIcons = [SpriteOf("kitchen_icon_coins"), SpriteOf("kitchen_icon_dishes"), SpriteOf("kitchen_icon_likes")];
         ui.LimitIcons = [SpriteOf("kitchen_icon_customers"), SpriteOf("kitchen_icon_time")];
         ui.ConstraintIcons = [SpriteOf("kitchen_icon_burn"), SpriteOf("kitchen_icon_customerloss"), SpriteOf("kitchen_icon_trash")];
-        ui.BoosterIcons = [SpriteOf("kitchen_badge_double"), SpriteOf("kitchen_badge_burnproof"), SpriteOf("kitchen_badge_instacook")];
+        ui.BoosterIcons = [SpriteOf("booster_doublecoins"), SpriteOf("booster_burnproof"), SpriteOf("booster_instacook")];
         ui.ConstraintFailedTxtList = ConstraintFailedMessages;
 
         // Target: icon, "count / goal", bar.
@@ -76,7 +76,7 @@ public partial class ArenaSceneBuilder
         ui.MenuButton = menu.SceneObject;
 
         // Badges of the pre-level boosters, under the target.
-        string[] badges = ["kitchen_badge_double", "kitchen_badge_burnproof", "kitchen_badge_instacook"];
+        string[] badges = ["booster_doublecoins", "booster_burnproof", "booster_instacook"];
         for (var i = 0; i < badges.Length; i++)
         {
             var badge = Picture(c, "Booster" + i, SpriteOf(badges[i]), TopLeft, new Vector2(40f + 52f * i, -118f), new Vector2(46f, 46f));
@@ -105,6 +105,9 @@ public partial class ArenaSceneBuilder
             var icon = root.CreateChild("ConstraintIcon");
             icon.AddComponent(new SpriteRenderer { SortingOrder = 201 });
         });
+
+        BuildBoosterButtons(c);
+        BuildExtraFoodTray();
 
         var uiBlocker = UiFactory.Stretch(c, "UIBlocker").SceneObject;
         uiBlocker.AddComponent(new Image { Color = Color.FromHex("#00000000") });

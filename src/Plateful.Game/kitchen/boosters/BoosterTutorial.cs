@@ -1,0 +1,181 @@
+using System.Globalization;
+using Plateful.Game.Meta;
+using Plateful.Game.Shell;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Kitchen;
+
+/// <summary>
+/// The hub's walk-through of a newly unlocked pre-level booster: it opens the store on its booster rows, shows the
+/// booster's row, closes the store, opens the first arena's level select, selects the booster there and starts the
+/// level. Each press on the overlay performs the current step and moves on.
+/// </summary>
+public class BoosterTutorial : Behaviour
+{
+    public static BoosterTutorial? Ins;
+
+    /// <summary>The store's row of a booster (StorePopup.GetBooster); none while the store has no booster rows.</summary>
+    public static Func<BoosterType, BoosterButtonInStore?>? StoreRow { get; set; }
+
+    public int tutorialState;
+    public Image? BoosterIcon;
+    public Text? UnlockedTxt;
+    public Text? TargetDescriptionTxt;
+
+    /// <summary>One description per pre-level booster, at index booster type − 1.</summary>
+    public List<string> TargetDescriptionStrList = new();
+
+    public List<SceneObject?> tut2Objs = new();
+    public List<SceneObject?> tut7Objs = new();
+    public List<SceneObject?> tutStateObjects = new();
+    public SceneObject? fastFoodObj;
+    public SceneObject? seaFoodObj;
+    public SceneObject? biryaniObj;
+    public BoosterType boosterType;
+    public bool IsTutorialRunning;
+
+    private readonly Action _press;
+    private readonly Func<bool> _running;
+
+    public BoosterTutorial()
+    {
+        _press = ButtonClicked;
+        _running = () => Ins?.IsTutorialRunning ?? false;
+    }
+
+    protected override void Awake()
+    {
+        Ins = this;
+        PopupHooks.BoosterTutorialRunning = _running;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Ins == this)
+        {
+            Ins = null;
+        }
+        if (PopupHooks.BoosterTutorialRunning == _running)
+        {
+            PopupHooks.BoosterTutorialRunning = null;
+        }
+    }
+
+    public void StartTutorial(BoosterType type)
+    {
+        tutorialState = 0;
+        boosterType = type;
+        IsTutorialRunning = true;
+        var booster = BoosterManager.Ins?.GetBooster(type);
+        if (BoosterIcon is not null) BoosterIcon.Sprite = booster?.HRIcon;
+        if (UnlockedTxt is not null) UnlockedTxt.Value = string.Format(CultureInfo.InvariantCulture, "{0} Unlocked", booster?.Name);
+        if (TargetDescriptionTxt is not null) TargetDescriptionTxt.Value = TargetDescriptionStrList[(int)type - 1];
+        ShowArenaArt(fastFoodObj, seaFoodObj, biryaniObj);
+        SetTutObjects((int)type - 1);
+        ShowTutStateObject(0);
+    }
+
+    /// <summary>Performs the current step, then moves to the next and shows its overlay.</summary>
+    public void ButtonClicked()
+    {
+        switch (tutorialState)
+        {
+            case 0:
+                KitchenHooks.OpenPopup((int)PopupType.Store, new object?[] { 2 });
+                break;
+            case 1:
+                StoreRow?.Invoke(boosterType)?.FreeButtonClicked();
+                Invoke(_press, 3.5f);
+                break;
+            case 3:
+                KitchenHooks.ClosePopup((int)PopupType.Store);
+                break;
+            case 4:
+                OpenFirstArena();
+                break;
+            case 6:
+                if (PreLevelButton(boosterType) is not { } button)
+                {
+                    Log.Error("The level select has no button of the " + boosterType + " booster.");
+                    return;
+                }
+                button.ButtonClick();
+                break;
+            case 7:
+                IsTutorialRunning = false;
+                BoosterManager.Ins?.SetBoosterTutorial(boosterType, 1);
+                LevelSelectPopup.instance?.PlayButton();
+                break;
+        }
+        tutorialState++;
+        ShowTutStateObject(tutorialState);
+    }
+
+    public void ShowTutStateObject(int index) => ShowOnly(tutStateObjects, index);
+
+    public void SetTutObjects(int index)
+    {
+        ShowOnly(tut2Objs, index);
+        ShowOnly(tut7Objs, index);
+    }
+
+    internal static void ShowOnly(List<SceneObject?> objects, int index)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            objects[i]?.SetActive(i == index);
+        }
+    }
+
+    /// <summary>Shows the artwork of the first arena (fast food, seafood or bakery) and hides the others.</summary>
+    internal static void ShowArenaArt(SceneObject? fastFood, SceneObject? seaFood, SceneObject? biryani)
+    {
+        fastFood?.SetActive(false);
+        seaFood?.SetActive(false);
+        biryani?.SetActive(false);
+        var shown = (DataHandler.Instance?.FirstArenaId ?? 1) switch
+        {
+            1 => fastFood,
+            2 => seaFood,
+            3 => biryani,
+            _ => null,
+        };
+        shown?.SetActive(true);
+    }
+
+    /// <summary>The hub slot of the first arena: 1 → 5, 2 → 4, 3 → 2; none for another arena.</summary>
+    public static int FirstArenaSlot(int firstArena) => firstArena switch
+    {
+        1 => 5,
+        2 => 4,
+        3 => 2,
+        _ => 0,
+    };
+
+    /// <summary>Opens the first arena's level select on the hub.</summary>
+    internal static void OpenFirstArena()
+    {
+        var slot = FirstArenaSlot(DataHandler.Instance?.FirstArenaId ?? 1);
+        if (slot != 0)
+        {
+            FoodCourtManager.instance?.CallPutCompletedTasks(slot);
+        }
+    }
+
+    private static BoosterButtonInPopup? PreLevelButton(BoosterType type)
+    {
+        if (LevelSelectPopup.instance is not { } levelSelect)
+        {
+            return null;
+        }
+        foreach (var obj in levelSelect.BoosterButtonList)
+        {
+            if (obj.GetComponent<BoosterButtonInPopup>() is { } button && button.boosterType == type)
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+}
