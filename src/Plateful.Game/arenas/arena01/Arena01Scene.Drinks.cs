@@ -198,7 +198,10 @@ public sealed partial class Arena01Scene
         {
             return null;
         }
-        stock.AddComponent(new SpriteRenderer { Sprite = SpriteOf(picture), SortingOrder = 57 });
+        if (stock.GetComponent<SpriteRenderer>() is null)
+        {
+            stock.AddComponent(new SpriteRenderer { Sprite = SpriteOf(picture), SortingOrder = 57 });
+        }
         var scale = stock.Transform.LocalScale;
         var anim = stock.AddComponent<Animator>();
         anim.Controller = new AnimatorController("Take", new AnimationClip("Take", 0.5f, (obj, t) =>
