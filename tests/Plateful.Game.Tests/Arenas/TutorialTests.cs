@@ -223,4 +223,23 @@ public class TutorialTests
         Assert.Equal(20, m.count);
         Assert.Empty(f.ShownSteps());
     }
+
+    [Fact]
+    public void During_the_candy_walk_through_the_fast_food_kitchen_shows_its_candy_hint_and_hides_it_at_the_end()
+    {
+        using var f = new FastFoodKitchen();
+        var candy = f.Engine.Scenes.Persistent.CreateObject("CandyTutorial").AddComponent<CandyTutorial>();
+        candy.IsTutorialRunning = true;
+        f.Play(2, KitchenHost.MakeLevel(2, TargetType.Dishes, 9, LimitType.Customers, 2, ConstraintType.None, 2f, "2,0", "2,0"));
+        var hint = f.Manager.CandyBoosterTut!;
+        f.Host.RunSeconds(5.2f);
+        Assert.True(f.Find("Arena01TutorialHandler/TutorialBlocker").ActiveSelf);
+        Assert.True(f.Host.RunUntil(() => hint.ActiveSelf, 15f), "the candy hint was not shown");
+        // A single tutorial customer: the level waits for the walk-through.
+        Assert.Equal(1, f.K.Customers.CustomerIn);
+
+        CandyTutorial.HideArenaHints!();
+        Assert.False(hint.ActiveSelf);
+        Assert.False(f.Find("Arena01TutorialHandler/TutorialBlocker").ActiveSelf);
+    }
 }

@@ -1,4 +1,5 @@
 using Plateful.Game.Kitchen;
+using Plateful.Game.State;
 
 namespace Plateful.Game.Arenas.Arena01;
 
@@ -11,6 +12,17 @@ namespace Plateful.Game.Arenas.Arena01;
 public sealed class Arena01KitchenTutorials : IKitchenTutorials
 {
     private readonly IKitchenTutorials? _next;
+
+    /// <summary>The end of the candy walk-through in this kitchen: its hint and the tutorial blocker go.</summary>
+    public static void HideCandyHints()
+    {
+        if (!CandyHintsHere)
+        {
+            return;
+        }
+        Manager?.CandyBoosterTut?.SetActive(false);
+        Arena01TutorialHandler.Ins?.ShowBlocker(false);
+    }
 
     public Arena01KitchenTutorials(IKitchenTutorials? next) => _next = next;
 
@@ -26,7 +38,10 @@ public sealed class Arena01KitchenTutorials : IKitchenTutorials
     /// <summary>The chicken tutorial is due on this level.</summary>
     public static bool ChickenTutorialDue => IsArena01 && KitchenHooks.LevelHitNumber == 4 && Unset(Arena01GameManager.ChickenTutorialKey);
 
-    public bool IsCandyTutorialRunning => _next?.IsCandyTutorialRunning ?? false;
+    public bool IsCandyTutorialRunning => _next?.IsCandyTutorialRunning ?? (CandyTutorial.Ins?.IsTutorialRunning ?? false);
+
+    /// <summary>The candy walk-through shows its hints in the first arena's kitchen; this one when that is arena 1.</summary>
+    private static bool CandyHintsHere => (DataHandler.Instance?.FirstArenaId ?? 1) == 1;
 
     public bool IsArenaTutorialDue() => _next?.IsArenaTutorialDue() ?? false;
 
@@ -50,6 +65,11 @@ public sealed class Arena01KitchenTutorials : IKitchenTutorials
         {
             Arena01TutorialHandler.Ins?.ShowBlocker(false);
             manager.Step(11, true);
+            return;
+        }
+        if (_next is null && IsCandyTutorialRunning && CandyHintsHere)
+        {
+            manager?.CandyBoosterTut?.SetActive(true);
             return;
         }
         _next?.CallTutScreenStep(seatPosition);
@@ -82,7 +102,7 @@ public sealed class Arena01KitchenTutorials : IKitchenTutorials
 
     public void OnTargetPanelClosed()
     {
-        if (FirstTutorialDue || ChickenTutorialDue)
+        if (FirstTutorialDue || ChickenTutorialDue || (_next is null && IsCandyTutorialRunning && CandyHintsHere))
         {
             Arena01TutorialHandler.Ins?.ShowBlocker(true);
         }

@@ -18,6 +18,7 @@ public sealed class Arena01TutorialHandler : Behaviour
 
     private IKitchenTutorials? _previous;
     private Arena01KitchenTutorials? _hook;
+    private Action? _previousCandyHints;
 
     /// <summary>The scene's tutorial holder, found by a scene search when not yet known; none in other scenes.</summary>
     public static Arena01TutorialHandler? Ins
@@ -42,6 +43,8 @@ public sealed class Arena01TutorialHandler : Behaviour
         _previous = KitchenHooks.Tutorials;
         _hook = new Arena01KitchenTutorials(_previous);
         KitchenHooks.Tutorials = _hook;
+        _previousCandyHints = CandyTutorial.HideArenaHints;
+        CandyTutorial.HideArenaHints = Arena01KitchenTutorials.HideCandyHints;
     }
 
     protected override void OnDestroy()
@@ -53,6 +56,10 @@ public sealed class Arena01TutorialHandler : Behaviour
         if (KitchenHooks.Tutorials == _hook)
         {
             KitchenHooks.Tutorials = _previous;
+        }
+        if (CandyTutorial.HideArenaHints == Arena01KitchenTutorials.HideCandyHints)
+        {
+            CandyTutorial.HideArenaHints = _previousCandyHints;
         }
     }
 
