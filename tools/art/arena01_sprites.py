@@ -403,7 +403,7 @@ def coconut_glass(full):
 
 levels("glass", 46, 66, coconut_glass(False), (0.5, 0.55))
 levels("glass_full", 46, 66, coconut_glass(True), (0.5, 0.55))
-add("a01_juice", 34, 16, [ell(17, 8, 13, 5, "#BFE6FF", 2)])
+add("a01_juice", 40, 40, [line([[24, 26], [32, 5]], 3.5, "#E94B3C", 1.5), ell(19, 28, 13, 5, "#7FD0F0", 2), ell(15, 27, 4, 1.5, "#E9F6FF", 0)])
 add("a01_glass_shadow", 46, 14, [ell(23, 7, 18, 4, "#8A6A50E0", 0), ell(23, 7, 12, 3, "#6B4A30E8", 0)])
 
 

@@ -36,6 +36,13 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
 
     public Arena01GameManager Manager { get; private set; } = null!;
 
+    /// <summary>The in-level booster buttons stand by the left door, above the coconut-water machine.</summary>
+    public override (Vector2 Anchor, Vector2 First, Vector2 Step) BoosterButtonsPlace =>
+        (new Vector2(0f, 0.5f), new Vector2(58f, 235f), new Vector2(0f, -95f));
+
+    /// <summary>The extra-food tray stands on the counter between the two right-hand seats.</summary>
+    public override Vector3? ExtraFoodTrayPosition => new Vector3(2.88f, 2.62f, 0f);
+
     public static void Register(Engine engine) => engine.Scenes.Register(Name, Build);
 
     public static void Build(Scene scene)
@@ -525,7 +532,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var g = glass.AddComponent<GlassScriptArena01>();
             g.drinkScript = script;
             g.GlassShadow = Sprite(glass, "GlassShadow", "a01_glass_shadow", 0f, -0.33f, 58);
-            var juice = Sprite(glass, "Juice", "a01_juice", 0f, -0.04f, 61, false);
+            var juice = Sprite(glass, "Juice", "a01_juice", 0.02f, 0.2f, 61, false);
             g.JuiceAnim = juice.Transform;
             g.JuiceYPosList = [1f, 1f, 1f, 1f];
             if (i == 0)
