@@ -52,13 +52,13 @@ public sealed partial class Arena01Scene
                 machine.Transform.GetChild(i).LocalScale = new Vector3(0.62f, 0.62f, 1f);
             }
         }
-        // The character stands behind the machine, its hands over the hopper.
-        var dino = Sprite(machine, "Dino", "a1_dino", 0.05f, 0.72f, 55);
-        dino.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        // The character peeks out from behind the machine, its hands over the hopper.
+        var dino = Sprite(machine, "Dino", "a1_dino", 0.42f, 0.3f, 55);
+        dino.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
         dino.AddComponent<Animator>().Controller = new AnimatorController("Idle", Bob("Idle", 1.4f, 0.02f));
 
-        var left = Sprite(machine, "DinoLeftHand", "a1_dino_hand_left", -0.32f, 0.52f, 58);
-        left.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        var left = Sprite(machine, "DinoLeftHand", "a1_dino_hand_left", -0.12f, 0.42f, 58);
+        left.Transform.LocalScale = new Vector3(0.38f, 0.38f, 1f);
         var coconut = Sprite(left, "Coconut", "a1_coconut", -0.05f, 0.12f, 59);
         var leftAnim = left.AddComponent<Animator>();
         var leftRest = left.Transform.LocalPosition;
@@ -79,8 +79,8 @@ public sealed partial class Arena01Scene
             .Transition(new AnimatorTransition { From = "Throw", To = "Idle", ExitTime = 1f });
         script.DinoLeftHandAnim = leftAnim;
 
-        var right = Sprite(machine, "DinoRightHand", "a1_dino_hand_right", 0.36f, 0.52f, 58);
-        right.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        var right = Sprite(machine, "DinoRightHand", "a1_dino_hand_right", 0.3f, 0.42f, 58);
+        right.Transform.LocalScale = new Vector3(0.38f, 0.38f, 1f);
         var rightAnim = right.AddComponent<Animator>();
         var rightRest = right.Transform.LocalPosition;
         rightAnim.Controller = new AnimatorController("Idle", Pose("Idle", right, rightRest, 0f))
