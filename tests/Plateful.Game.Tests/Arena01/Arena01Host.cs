@@ -24,7 +24,19 @@ public sealed class Arena01Host : IDisposable
         Engine.Scenes.Register(Arena01Scene.Name, Arena01Scene.Build);
         Engine.Prefs.SetInt("Menu01tut", 1);
         Engine.Prefs.SetInt("Foodburn", 1);
+        // A kitchen handler that throws is logged and the frame goes on: the tests fail on it instead.
+        Engine.Log.Enabled = true;
+        Engine.Log.Logged += (level, text) =>
+        {
+            if (level == LogLevel.Error && text.Contains(" threw", StringComparison.Ordinal))
+            {
+                Thrown.Add(text);
+            }
+        };
     }
+
+    /// <summary>Handlers that threw while the kitchen ran.</summary>
+    public List<string> Thrown { get; } = new();
 
     public HeadlessHost Host => _stores.Host;
     public Engine Engine => Host.Engine;
@@ -93,5 +105,6 @@ public sealed class Arena01Host : IDisposable
     public void Dispose()
     {
         _stores.Dispose();
+        Assert.Empty(Thrown);
     }
 }

@@ -46,4 +46,40 @@ public class ManagerTests
         k.Host.RunSeconds(3.5f);
         Assert.False(m.tutObjects!.Transform.GetChild(20).SceneObject.ActiveSelf); // the scallion hint is level 8's
     }
+
+    [Fact]
+    public void TheScallionHintShowsOnLevelEightOnceThreeSecondsAfterTheKitchenOpens()
+    {
+        using var k = new Arena01Host();
+        k.UnlockTo(8);
+        k.Engine.Prefs.SetInt("Scallion", 0);
+        k.Start(8);
+        var hint = k.Manager.tutObjects!.Transform.GetChild(20).SceneObject;
+        Assert.True(k.Host.RunUntil(() => hint.ActiveSelf, 4f));
+        Assert.Equal(1, k.Engine.Prefs.GetInt("Scallion"));
+    }
+
+    // The first level before its tutorial is done: a tutorial customer, and each tutorial step the kitchen reports
+    // (a dispenser press, a cooked omelette, the omelette on its plate) moves the step counter on.
+    [Fact]
+    public void TheFirstLevelsTutorialStepsCountThePlayersActions()
+    {
+        using var k = new Arena01Host();
+        k.Engine.Prefs.SetInt("Arena01Tut_01", 0);
+        k.Engine.Prefs.SetInt("Menu01tut", 0);
+        k.Start(1);
+        k.RunUntilSeated(1);
+        k.Press("BunDispenser");
+        Assert.Equal(1, k.Manager.count);
+        Assert.False(k.Find("BunDispenser").GetComponent<Plateful.Platform.BoxCollider>()!.Enabled);
+        k.Press("EggDispenser");
+        Assert.Equal(2, k.Manager.count);
+        var omelette = k.Pan(true, 1);
+        Assert.True(k.Host.RunUntil(() => omelette.canMove, 10f));
+        Assert.Equal(3, k.Manager.count);
+        k.Host.RunSeconds(12f);
+        Assert.False(omelette.isBurnt); // no burning while the tutorial runs
+        k.Press(omelette.SceneObject);
+        Assert.Equal(Plateful.Game.Kitchen.LevelHandler.Orders01.BUN_OMELETTE, k.Plate(true, 1).myType);
+    }
 }

@@ -120,6 +120,15 @@ public class PlayerTests
             }
         });
         m.Engine.Scenes.Register(Arena01Scene.Name, Arena01Scene.Build);
+        var thrown = new List<string>();
+        m.Engine.Log.Enabled = true;
+        m.Engine.Log.Logged += (level, text) =>
+        {
+            if (level == LogLevel.Error && text.Contains(" threw", StringComparison.Ordinal))
+            {
+                thrown.Add(text);
+            }
+        };
         var gold = m.State.getCurrentGold();
         m.OpenArena(5);
         m.LevelSelect.PlayButton();
@@ -133,7 +142,6 @@ public class PlayerTests
         Assert.NotNull(Arena01GameManager.instance);
         Assert.Equal(3, LevelHandler.Ins!.DishCount);
         Assert.True(player.Presses > 5);
-        System.Console.WriteLine($"PLAYER presses {player.Presses} coins {LevelHandler.Ins.CoinCount} t {m.Engine.Time.TimeSinceStart}");
         Assert.InRange(m.State.setLevelStatus("1-Levels-1", 0, false), 1, 3);
         Assert.False(m.State.setMissionTypeLockStatus("1-Levels-2", false));
         Assert.True(m.State.getCurrentGold() > gold);
@@ -144,12 +152,12 @@ public class PlayerTests
         Assert.True(player.PlayUntil(() => result.isShowing, 150f), "level 2 did not end");
         Assert.True(result.isLevelCleared);
         Assert.InRange(m.State.setLevelStatus("1-Levels-2", 0, false), 1, 3);
-        System.Console.WriteLine($"PLAYER presses {player.Presses} dishes {LevelHandler.Ins!.DishCount} t {m.Engine.Time.TimeSinceStart}");
         Assert.False(m.State.setMissionTypeLockStatus("1-Levels-3", false));
 
         // Stored in the game-state file, as the next run reads it.
         Dictionary<string, object>? table = null;
         Assert.True(PListManager.ParsePListFile(Path.Combine(m.DataDir, GlobalDataHandler.gameStateFileName), ref table));
         Assert.InRange(GameStateKey.ReadInt(GameStateKey.Level(table!, "1-Levels-2")["Stars"]), 1, 3);
+        Assert.Empty(thrown);
     }
 }

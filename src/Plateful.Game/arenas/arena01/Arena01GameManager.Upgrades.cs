@@ -38,6 +38,29 @@ public partial class Arena01GameManager
 
     private static void Show(SceneObject? obj, bool shown) => obj?.SetActive(shown);
 
+    private int _pendingHints;
+
+    /// <summary>One more copy of the hint routine; the pass runs at creation, so the copies start with the first frame.</summary>
+    private void StartHints()
+    {
+        if (IsActiveAndEnabled)
+        {
+            StartRoutine(EnableTut());
+        }
+        else
+        {
+            _pendingHints++;
+        }
+    }
+
+    private void StartPendingHints()
+    {
+        for (; _pendingHints > 0; _pendingHints--)
+        {
+            StartRoutine(EnableTut());
+        }
+    }
+
     private void CheckUpgrades()
     {
         var state = GlobalDataHandler.instance;

@@ -182,6 +182,7 @@ public partial class Arena01GameManager : Behaviour
 
     protected override void Start()
     {
+        StartPendingHints();
         _levelStartEvent ??= TriggerFirebaseEvents;
         Invoke(_levelStartEvent, 2f);
     }
