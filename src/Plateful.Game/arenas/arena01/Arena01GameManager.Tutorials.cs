@@ -163,20 +163,6 @@ public partial class Arena01GameManager
         }
     }
 
-    // The upgrade pass asks for the hints while the manager is being created, before it runs its routines; a copy
-    // asked for then starts on the next tick, so every copy still waits its 3 s from the kitchen's opening.
-    private void StartHints()
-    {
-        if (IsActiveAndEnabled)
-        {
-            StartRoutine(EnableTut());
-        }
-        else
-        {
-            Invoke(() => StartRoutine(EnableTut()), 0f);
-        }
-    }
-
     private static bool IsLevelUnlocked(int level) =>
         GlobalDataHandler.instance is { } state && !state.setMissionTypeLockStatus("1-Levels-" + level, false);
 }
