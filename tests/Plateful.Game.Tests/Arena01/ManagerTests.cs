@@ -69,16 +69,25 @@ public class ManagerTests
         k.Engine.Prefs.SetInt("Menu01tut", 0);
         k.Start(1);
         k.RunUntilSeated(1);
-        k.Press("BunDispenser");
+        // The welcome step holds the kitchen back behind the tutorial blocker until its OK is pressed.
+        var welcome = k.Manager.tutObjects!.Transform.GetChild(0).SceneObject;
+        Assert.True(k.Host.RunUntil(() => welcome.ActiveSelf, 5f));
+        k.Host.Press("Level/Tutorials/Step-0/Buttons/OkButton");
         Assert.Equal(1, k.Manager.count);
+        k.Press("BunDispenser");
+        Assert.Equal(2, k.Manager.count);
         Assert.False(k.Find("BunDispenser").GetComponent<Plateful.Platform.BoxCollider>()!.Enabled);
         k.Press("EggDispenser");
-        Assert.Equal(2, k.Manager.count);
+        Assert.Equal(3, k.Manager.count);
         var omelette = k.Pan(true, 1);
         Assert.True(k.Host.RunUntil(() => omelette.canMove, 10f));
-        Assert.Equal(3, k.Manager.count);
+        Assert.Equal(4, k.Manager.count);
         k.Host.RunSeconds(12f);
         Assert.False(omelette.isBurnt); // no burning while the tutorial runs
+        // The two explaining steps are read before the kitchen takes presses again.
+        k.Host.Press("Level/Tutorials/Step-4/Buttons/OkButton");
+        k.Host.Press("Level/Tutorials/Step-5/Buttons/OkButton");
+        Assert.Equal(6, k.Manager.count);
         k.Press(omelette.SceneObject);
         Assert.Equal(Plateful.Game.Kitchen.LevelHandler.Orders01.BUN_OMELETTE, k.Plate(true, 1).myType);
     }

@@ -1,17 +1,42 @@
 using System.Collections;
 using Plateful.Game.Kitchen;
+using Plateful.Game.Services;
+using Plateful.Game.State;
 using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena01;
 
-// The kitchen's tutorial entry points, kept to what a level needs to run: the step counting that starts the
-// arrivals of the first level and of the chicken level. Tutorial steps: see Arena01GameManager.Tutorials.
+// The fast-food kitchen's tutorials: the first-level bun tutorial (steps 0 to 10), the level-4 chicken tutorial
+// (steps 11 to 19) and the one-time ingredient hints, all children of the step holder addressed by index.
 public partial class Arena01GameManager
 {
-    /// <summary>One step of the first-level tutorial.</summary>
+    public const string ChickenTutorialKey = "Arena01Tut_03";
+    public const string ArrivalsStartedKey = "Menu01tut";
+    public const string CornTutorialKey = "CornMachine";
+
+    // The ingredient hints: the level that introduces the ingredient, its preference and its step.
+    private static readonly (int Level, string Key, int Step)[] IngredientHints =
+    [
+        (8, "Scallion", 20),
+        (11, "Lettuce", 23),
+        (12, "Tomato", 24),
+    ];
+
+    private bool PrefUnset(string key) => Prefs.GetInt(key, 0) == 0;
+
+    /// <summary>Shows or hides a tutorial step (a child of the step holder); a missing step is left alone.</summary>
+    public void Step(int step, bool shown)
+    {
+        if (tutObjects is { } holder && step >= 0 && step < holder.Transform.ChildCount)
+        {
+            holder.Transform.GetChild(step).SceneObject.SetActive(shown);
+        }
+    }
+
+    /// <summary>One step of the first-level tutorial (the player did what the shown step asked).</summary>
     public void TutStart01()
     {
-        Arena01TutorialHandler.Ins?.TutorialBlocker?.SetActive(false);
+        Arena01TutorialHandler.Ins?.ShowBlocker(false);
         if (KitchenHooks.LevelHitNumber == 1)
         {
             NextTutBun();
@@ -21,36 +46,42 @@ public partial class Arena01GameManager
     /// <summary>One step of the level-4 chicken tutorial.</summary>
     public void TutStart02()
     {
-        Arena01TutorialHandler.Ins?.TutorialBlocker?.SetActive(false);
+        Arena01TutorialHandler.Ins?.ShowBlocker(false);
         if (KitchenHooks.LevelHitNumber == 4)
         {
             StartRoutine(NextTutChicken());
         }
     }
 
+    // The bun tutorial: 0 (shown by the customer pool) -> 1 ... 5 -> 6 (nothing shown) -> 7 (the second tutorial
+    // customer) -> 8 -> 9 (regular arrivals) -> 10 (finished).
     private void NextTutBun()
     {
-        var handler = CustomerHandlerScript._instance;
         if (count < 8)
         {
             Step(count, false);
             count += 1;
-            if (count == 7 && handler is not null)
+            switch (count)
             {
-                StartRoutine(handler.BringTutCustomers(2));
-            }
-            else if (count is >= 1 and <= 5 or 8)
-            {
-                Step(count, true);
+                case >= 1 and <= 5:
+                case 8:
+                    Step(count, true);
+                    break;
+                case 7:
+                    if (CustomerHandlerScript._instance is { } customers)
+                    {
+                        StartRoutine(customers.BringTutCustomers(2));
+                    }
+                    break;
             }
         }
         else if (count == 8)
         {
             Step(8, false);
-            if (!PrefIs(Prefs, "Menu01tut") && KitchenHooks.LevelHitNumber == 1)
+            if (PrefUnset(ArrivalsStartedKey) && KitchenHooks.LevelHitNumber == 1)
             {
-                Prefs.SetInt("Menu01tut", 1);
-                handler?.BringCustomers(3f);
+                Prefs.SetInt(ArrivalsStartedKey, 1);
+                CustomerHandlerScript._instance?.BringCustomers(3f);
             }
             count = 9;
         }
@@ -60,90 +91,78 @@ public partial class Arena01GameManager
         }
     }
 
-    private IEnumerator NextTutChicken()
+    /// <summary>One advance of the chicken tutorial; its waits run in real time, so they go on while the game is paused.</summary>
+    public IEnumerator NextTutChicken()
     {
-        if (count == 0)
+        switch (count)
         {
-            count = 11;
-            Step(11, false);
-            count = 12;
+            case 0:
+                count = 11;
+                Step(11, false);
+                count = 12;
+                break;
+            case >= 11 and <= 18:
+                Step(count, false);
+                count += 1;
+                break;
+            case 19:
+                yield return new WaitForSecondsRealtime(3f);
+                Step(19, false);
+                count = 20;
+                if (PrefUnset(ChickenTutorialKey))
+                {
+                    CustomerHandlerScript._instance?.BringCustomers(3f);
+                    Prefs.SetInt(ChickenTutorialKey, 1);
+                    Arena01TutorialHandler.Ins?.SetBreadColliders(true);
+                    FirebaseManager.Ins?.FirebaseLogEvent_Tutorial_Complete();
+                }
+                yield break;
+            default:
+                break;
         }
-        else if (count is >= 11 and <= 18)
+        switch (count)
         {
-            Step(count, false);
-            count += 1;
-        }
-        else if (count == 19)
-        {
-            yield return new WaitForSecondsRealtime(3f);
-            Step(19, false);
-            count = 20;
-            if (!PrefIs(Prefs, "Arena01Tut_03"))
-            {
-                CustomerHandlerScript._instance?.BringCustomers(3f);
-                Prefs.SetInt("Arena01Tut_03", 1);
-                Arena01TutorialHandler.Ins?.SetBreadColliders(true);
-                Services.FirebaseManager.Ins?.FirebaseLogEvent_Tutorial_Complete();
-            }
-            yield break;
-        }
-        else
-        {
-            yield break;
-        }
-        if (count == 16)
-        {
-            yield return new WaitForSecondsRealtime(1.5f);
-            Step(16, true);
-        }
-        else if (count == 19)
-        {
-            Step(19, true);
-            StartRoutine(NextTutChicken());
-        }
-        else if (count is >= 12 and <= 18)
-        {
-            Step(count, true);
+            case 12 or 13 or 14 or 15 or 17 or 18:
+                Step(count, true);
+                break;
+            case 16:
+                yield return new WaitForSecondsRealtime(1.5f);
+                Step(16, true);
+                break;
+            case 19:
+                Step(19, true);
+                StartRoutine(NextTutChicken());
+                break;
         }
     }
 
-    /// <summary>The ingredient hints 3 s after the kitchen opens (shown once per player, on their own level).</summary>
-    private IEnumerator EnableTut()
+    /// <summary>
+    /// The ingredient introductions, 3 s after the kitchen opens: each shown once per player, only on the level that
+    /// introduces it. Several copies may run together; the preferences keep each hint to one showing.
+    /// </summary>
+    public IEnumerator EnableTut()
     {
         yield return new WaitForSeconds(3f);
-        var state = State.GlobalDataHandler.instance;
         var level = KitchenHooks.LevelHitNumber;
-        if (level == 4 && !PrefIs(Prefs, "Arena01Tut_03"))
+        if (level == 4 && PrefUnset(ChickenTutorialKey))
         {
             Arena01TutorialHandler.Ins?.SetBreadColliders(false);
         }
-        if (state is null)
+        foreach (var (hintLevel, key, step) in IngredientHints)
         {
-            yield break;
-        }
-        foreach (var (gate, key, step) in Hints)
-        {
-            if (GateOpen(state, gate) && level == gate && !PrefIs(Prefs, key))
+            if (IsLevelUnlocked(hintLevel) && level == hintLevel && Prefs.GetInt(key, 0) != 1)
             {
                 Step(step, true);
                 Prefs.SetInt(key, 1);
             }
         }
-        if (GateOpen(state, 18) && level == 18 && !PrefIs(Prefs, "CornMachine"))
+        if (IsLevelUnlocked(18) && level == 18 && Prefs.GetInt(CornTutorialKey, 0) != 1)
         {
             yield return new WaitForSeconds(2f);
             Step(25, true);
         }
     }
 
-    private static readonly (int Gate, string Key, int Step)[] Hints = [(8, "Scallion", 20), (11, "Lettuce", 23), (12, "Tomato", 24)];
-
-    /// <summary>Shows or hides a tutorial step (a child of <see cref="tutObjects"/>); a step the scene lacks is skipped.</summary>
-    internal void Step(int index, bool shown)
-    {
-        if (tutObjects is { } holder && index >= 0 && index < holder.Transform.ChildCount)
-        {
-            holder.Transform.GetChild(index).SceneObject.SetActive(shown);
-        }
-    }
+    private static bool IsLevelUnlocked(int level) =>
+        GlobalDataHandler.instance is { } state && !state.setMissionTypeLockStatus("1-Levels-" + level, false);
 }

@@ -1,8 +1,13 @@
+using Plateful.Game.Kitchen;
 using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena01;
 
-/// <summary>The fast-food kitchen's tutorial holder: the input blocker and the two bread dispensers' colliders.</summary>
+/// <summary>
+/// The fast-food kitchen's tutorial holder: the blocker that holds back kitchen input while a step waits, and the
+/// two bread dispensers' colliders that the tutorials switch off and on. While it lives it answers the level
+/// machinery's tutorial questions for this kitchen.
+/// </summary>
 public sealed class Arena01TutorialHandler : Behaviour
 {
     private static Arena01TutorialHandler? ins;
@@ -11,20 +16,36 @@ public sealed class Arena01TutorialHandler : Behaviour
     public BoxCollider? TurkeyCollider;
     public BoxCollider? BreadCollider;
 
-    /// <summary>The handler of the loaded scene, found by a scene search when none is held.</summary>
+    private IKitchenTutorials? _previous;
+    private Arena01KitchenTutorials? _hook;
+    private Action? _previousCandyHints;
+
+    /// <summary>The scene's tutorial holder, found by a scene search when not yet known; none in other scenes.</summary>
     public static Arena01TutorialHandler? Ins
     {
         get
         {
-            if (ins is not null && (!ins.IsAttached || !ins.SceneObject.IsLive))
+            if (ins is { IsAttached: true } live && live.SceneObject.IsLive)
             {
-                ins = null;
+                return live;
             }
+            // Not created yet (its object starts hidden): look for it in the running kitchen's scenes.
+            ins = Arena01GameManager.instance is { IsAttached: true } manager
+                ? manager.Engine.Scenes.FindObjectOfType<Arena01TutorialHandler>(includeInactive: true)
+                : null;
             return ins;
         }
     }
 
-    protected override void Awake() => ins = this;
+    protected override void Awake()
+    {
+        ins = this;
+        _previous = KitchenHooks.Tutorials;
+        _hook = new Arena01KitchenTutorials(_previous);
+        KitchenHooks.Tutorials = _hook;
+        _previousCandyHints = CandyTutorial.HideArenaHints;
+        CandyTutorial.HideArenaHints = Arena01KitchenTutorials.HideCandyHints;
+    }
 
     protected override void OnDestroy()
     {
@@ -32,17 +53,28 @@ public sealed class Arena01TutorialHandler : Behaviour
         {
             ins = null;
         }
+        if (KitchenHooks.Tutorials == _hook)
+        {
+            KitchenHooks.Tutorials = _previous;
+        }
+        if (CandyTutorial.HideArenaHints == Arena01KitchenTutorials.HideCandyHints)
+        {
+            CandyTutorial.HideArenaHints = _previousCandyHints;
+        }
     }
 
+    /// <summary>Switches both bread dispensers' colliders on or off.</summary>
     public void SetBreadColliders(bool on)
     {
-        if (TurkeyCollider is not null)
-        {
-            TurkeyCollider.Enabled = on;
-        }
         if (BreadCollider is not null)
         {
             BreadCollider.Enabled = on;
         }
+        if (TurkeyCollider is not null)
+        {
+            TurkeyCollider.Enabled = on;
+        }
     }
+
+    public void ShowBlocker(bool shown) => TutorialBlocker?.SetActive(shown);
 }

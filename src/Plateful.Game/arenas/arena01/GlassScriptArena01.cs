@@ -1,78 +1,173 @@
 using System.Collections;
+using System.Numerics;
+using Plateful.Game.Kitchen;
+using Plateful.Game.Shell;
 using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena01;
 
 /// <summary>
-/// The coconut-water glass, as far as the serving needs it: it fills <see cref="glassFillTimer"/> seconds after
-/// it is shown (once the first tutorial is over), is then servable, and is refreshed after a serve. The machine's
-/// filling look: see the drinks' own files.
+/// A coconut-water glass of the fast-food kitchen. The machine's character throws a coconut and crushes it while
+/// the juice pours; when the pour ends the glass is full and can be served. Until the first tutorial is done the
+/// glass waits empty, and on level 1 the tutorial fills it by force.
 /// </summary>
-public class GlassScriptArena01 : Behaviour
+public sealed class GlassScriptArena01 : DrinkGlass
 {
+    public const string FirstTutorialKey = "Arena01Tut_01";
+
     public SpriteRenderer? myRenderer;
     public OnTriggerOtherObjectArena01? glassScript;
     public SceneObject? GlassShadow;
     public Transform? JuiceAnim;
     public List<float> JuiceYPosList = new();
     public JuiceMachineArena01Script? drinkScript;
-    public float glassFillTimer = 7f;
-    public bool countBool;
-    public int count;
+
+    public GlassScriptArena01()
+        : base(DrinkGlassRules.Arena01)
+    {
+    }
+
+    protected override bool Servable
+    {
+        get => glassScript?.CanMove ?? false;
+        set
+        {
+            if (glassScript is not null)
+            {
+                glassScript.CanMove = value;
+            }
+        }
+    }
+
+    private static Arena01GameManager? Manager => Arena01GameManager.instance;
+
+    protected override int MachineLevel => Manager?.drinkMachineUpgradeValue ?? 0;
+
+    private int CupLevel => Manager?.waterCupUpgradeValue ?? 0;
+
+    private JuiceMachineArena01Script? Machine => drinkScript ?? Manager?.drinkScript;
+
+    private bool FirstTutorialDone => Prefs.GetInt(FirstTutorialKey, 0) == 1;
+
+    private bool InFirstTutorial => !FirstTutorialDone && KitchenHooks.LevelHitNumber == 1;
 
     protected override void Awake()
     {
-        glassScript = GetComponent<OnTriggerOtherObjectArena01>();
-        myRenderer = GetComponent<SpriteRenderer>();
+        glassScript ??= GetComponent<OnTriggerOtherObjectArena01>();
+        myRenderer ??= GetComponent<SpriteRenderer>();
     }
 
     protected override void OnEnable()
     {
-        JuiceAnim?.SceneObject.SetActive(false);
-        GlassShadow?.SetActive(true);
-        if (Prefs.GetInt("Arena01Tut_01", 0) == 1)
+        if (FirstTutorialDone)
         {
-            StartRoutine(FillJuice());
+            StartRoutine(StartJuice());
+            SetCup(Machine?.WaterCupBlank);
         }
         else
         {
-            glassFillTimer = 5f;
+            glassFillTimer = Rules.TutorialFillTime ?? glassFillTimer;
+        }
+        GlassShadow?.SetActive(true);
+        if (JuiceAnim is not null && CupLevel >= 0 && CupLevel < JuiceYPosList.Count)
+        {
+            var s = JuiceAnim.LocalScale;
+            JuiceAnim.LocalScale = new Vector3(s.X, JuiceYPosList[CupLevel], s.Z);
         }
     }
 
-    private IEnumerator FillJuice()
+    /// <summary>The first tutorial's fill: only while it runs on level 1; shows the tutorial's blank cup and fills.</summary>
+    public void FillGlassWithForce()
     {
-        yield return new WaitForSeconds(glassFillTimer);
-        JuiceAnim?.SceneObject.SetActive(true);
-        if (glassScript is not null)
+        if (!InFirstTutorial)
         {
-            glassScript.CanMove = true;
+            return;
         }
+        Manager?.cupBlank1?.SetActive(true);
+        count += 1;
+        StartRoutine(FillForce());
     }
 
-    /// <summary>After a serve: the glass goes and comes back empty 0.25 s later (which starts its next fill).</summary>
-    public void RefreshGlass()
+    public IEnumerator FillForce()
     {
-        if (glassScript is not null)
-        {
-            glassScript.CanMove = false;
-        }
-        var glass = SceneObject;
-        var owner = Arena01GameManager.instance;
-        glass.SetActive(false);
-        owner?.StartRoutine(ShowAgain(glass));
+        yield return WaitForEndOfFrame.Instance;
+        countBool = false;
+        SetCup(Machine?.WaterCupBlank);
+        yield return FillJuice();
     }
 
-    private IEnumerator ShowAgain(SceneObject glass)
+    public override IEnumerator FillJuice()
     {
-        yield return new WaitForSeconds(0.25f);
-        if (Prefs.GetInt("Arena01Tut_01", 0) == 0)
+        if (count != 0)
         {
-            Prefs.SetInt("Arena01Tut_01", 1);
-            Arena01TutorialHandler.Ins?.SetBreadColliders(true);
+            Servable = false;
         }
-        glass.SetActive(true);
+        else
+        {
+            count = 1;
+        }
+        var machine = Machine;
+        machine?.DinoLeftHandAnim?.SetTrigger("throw");
+        if (FillWait(0.5f) is { } throwWait)
+        {
+            yield return throwWait;
+        }
+        machine?.DinoRightHandAnim?.SetInteger("crush", 1);
+        machine?.moravinSound?.Play();
+        Pouring(true);
+        if (FillWait(glassFillTimer - 1f) is { } pourWait)
+        {
+            yield return pourWait;
+        }
+        machine?.DinoRightHandAnim?.SetInteger("crush", 0);
+        if (FillWait(1f) is { } lastWait)
+        {
+            yield return lastWait;
+        }
+        machine?.moravinSound?.Stop();
+        SetCup(machine?.waterCupFill);
+        Pouring(false);
+        Servable = true;
+        if (SoundScript._instance is { } bank)
+        {
+            bank.playMe(bank.CupFillsound);
+        }
+        if (InFirstTutorial)
+        {
+            Manager?.TutStart01();
+        }
     }
 
     public void HideShadow() => GlassShadow?.SetActive(false);
+
+    // The first glass served in the first tutorial ends it: the flag is set and the bread dispensers answer again.
+    protected override void OnRefreshShowing()
+    {
+        if (FirstTutorialDone)
+        {
+            return;
+        }
+        Prefs.SetInt(FirstTutorialKey, 1);
+        if (Arena01TutorialHandler.Ins is { } tutorial)
+        {
+            tutorial.SetBreadColliders(true);
+        }
+    }
+
+    private void Pouring(bool shown)
+    {
+        if (Transform.ChildCount > 0)
+        {
+            Transform.GetChild(0).SceneObject.SetActive(shown);
+        }
+    }
+
+    private void SetCup(Sprite?[]? sprites)
+    {
+        var level = CupLevel;
+        if (myRenderer is not null && sprites is not null && level >= 0 && level < sprites.Length)
+        {
+            myRenderer.Sprite = sprites[level];
+        }
+    }
 }

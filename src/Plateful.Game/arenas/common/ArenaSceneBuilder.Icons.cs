@@ -23,10 +23,10 @@ public partial class ArenaSceneBuilder
         });
         handler.FoodLevel1 =
         [
-            WithToppings("BunOmelette", "kitchen_dish_burger", ("Lettuce", "kitchen_dish_lettuce"), ("Tomato", "kitchen_dish_tomato")),
-            WithToppings("BreadChicken", "kitchen_dish_sandwich", ("Scallion", "kitchen_dish_scallion")),
-            SpriteTemplate("CoconutWater", "kitchen_dish_coconut", IconScale, IconOrder),
-            SpriteTemplate("Corn", "kitchen_dish_corn", IconScale, IconOrder),
+            FastFoodBurgerIcon(),
+            FastFoodSandwichIcon(),
+            FastFoodSingleIcon("CoconutWater", "CustomerDrink", "a1_icon_drink_0"),
+            FastFoodSingleIcon("Corn", "CustomerCorn", "a1_icon_corn_0"),
         ];
         handler.FoodLevel2 =
         [
@@ -86,4 +86,55 @@ public partial class ArenaSceneBuilder
     // Ice-cream icons: the first child's parts are cactus candy, chocolate candy and syrup.
     private Template IceCream(string name, string sprite) =>
         WithToppings(name, sprite, ("CactusCandy", "kitchen_top_cactus"), ("ChocolateCandy", "kitchen_top_chocolate"), ("Syrup", "kitchen_top_syrup"));
+
+    // Fast-food icons are stacked from component sprites named after their components, each of which takes its
+    // upgraded look from the kitchen's manager (CustomerFoodUpGrade). The first child holds the optional toppings.
+    private Template FastFoodBurgerIcon() =>
+        new("BunOmelette", root =>
+        {
+            root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            var toppings = root.CreateChild("Toppings");
+            IconPart(toppings, "Lettuce", "a1_icon_lettuce_0", IconOrder + 3).SetActive(false);
+            var tomato = IconPart(toppings, "Tomato", "a1_icon_tomato_0", IconOrder + 4);
+            IconPart(tomato, "Tomato_Back", "a1_icon_tomatoback_0", IconOrder + 2);
+            tomato.SetActive(false);
+            IconPart(root, "Bun_Back", "a1_icon_bunback_0", IconOrder);
+            IconPart(root, "CustomerOmelette", "a1_icon_omelette_0", IconOrder + 1);
+            IconPart(root, "Bun", "a1_icon_bun_0", IconOrder + 5);
+        });
+
+    private Template FastFoodSandwichIcon() =>
+        new("BreadChicken", root =>
+        {
+            root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            var toppings = root.CreateChild("Toppings");
+            var scallion = IconPart(toppings, "Scallion", "a1_icon_scallion_0", IconOrder + 2);
+            // More scallion pieces for the higher scallion levels (shown by the icon's upgrade).
+            PlainPart(scallion, "Tomato", "a1_icon_scallion_more_0", IconOrder + 3).SetActive(false);
+            PlainPart(scallion, "Cheese", "a1_icon_scallion_more_1", IconOrder + 3).SetActive(false);
+            scallion.SetActive(false);
+            IconPart(root, "Bread", "a1_icon_bread_0", IconOrder);
+            IconPart(root, "CustomerChicken", "a1_icon_chicken_0", IconOrder + 1);
+        });
+
+    private Template FastFoodSingleIcon(string name, string part, string sprite) =>
+        new(name, root =>
+        {
+            root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            IconPart(root, part, sprite, IconOrder);
+        });
+
+    private SceneObject IconPart(SceneObject parent, string name, string sprite, int order)
+    {
+        var part = PlainPart(parent, name, sprite, order);
+        part.AddComponent<CustomerFoodUpGrade>().myRendrer = part.GetComponent<SpriteRenderer>();
+        return part;
+    }
+
+    private SceneObject PlainPart(SceneObject parent, string name, string sprite, int order)
+    {
+        var part = parent.CreateChild(name);
+        part.AddComponent(new SpriteRenderer { Sprite = SpriteOf(sprite), SortingOrder = order });
+        return part;
+    }
 }

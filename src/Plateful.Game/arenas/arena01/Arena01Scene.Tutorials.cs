@@ -1,0 +1,155 @@
+using System.Numerics;
+using Plateful.Platform;
+
+namespace Plateful.Game.Arenas.Arena01;
+
+// The tutorial steps' content: a panel with the step's words, an arrow over the thing to press, and an OK button
+// on the steps that only explain. Steps that explain also dim the kitchen and hold back its presses, so the first
+// tutorial keeps its order. The ingredient hints close with a tap on their panel.
+public sealed partial class Arena01Scene
+{
+    private enum StepKind
+    {
+        Hint,
+        Ok,
+        Close,
+    }
+
+    private static readonly (int Step, string Text, string? Target, StepKind Kind)[] StepContent =
+    [
+        (0, "Welcome to your fast-food kitchen! A customer is waiting for a burger.", null, StepKind.Ok),
+        (1, "Tap the buns to put a bun on a plate.", "BunDispenser", StepKind.Hint),
+        (2, "Tap the eggs to cook an omelette.", "EggDispenser", StepKind.Hint),
+        (3, "The omelette is cooking. Wait until it is done...", "OmelettePot-1", StepKind.Hint),
+        (4, "Done! Tap the omelette to put it in the bun, then tap the burger to serve it.", "OmelettePot-1", StepKind.Ok),
+        (5, "Every dish earns coins. Serve customers before they run out of patience!", null, StepKind.Ok),
+        (7, "This customer is thirsty. The coconut water is pouring...", "CoconutGlass-1", StepKind.Hint),
+        (8, "The glass is full. Tap it to serve the coconut water!", "CoconutGlass-1", StepKind.Hint),
+        (11, "New: chicken sandwiches! Tap the chicken to cook it.", "ChickenDispenser", StepKind.Hint),
+        (12, "The chicken is cooking. Wait until it is done...", "ChickenPot-1", StepKind.Hint),
+        (13, "Tap the cooked chicken to put it on bread.", "ChickenPot-1", StepKind.Hint),
+        (14, "Tap the sandwich to serve it.", "BreadPlace-1", StepKind.Hint),
+        (15, "Cook an omelette too: tap the eggs.", "EggDispenser", StepKind.Hint),
+        (16, "No free bun? Cooked food waits on a warmer.", "Warmer-1", StepKind.Hint),
+        (17, "Tap the omelette to put it in a bun.", "BunPlace-1", StepKind.Hint),
+        (18, "Tap the burger to serve it.", "BunPlace-1", StepKind.Hint),
+        (19, "Well done! You are ready for the rush.", null, StepKind.Hint),
+        (20, "New topping: scallion! Tap it to add it to a sandwich.", "ScallionDispenser", StepKind.Close),
+        (21, "Burnt! Tap burnt food to throw it in the bin.", null, StepKind.Hint),
+        (23, "New topping: lettuce! Tap it to add it to a burger.", "LettuceDispenser", StepKind.Close),
+        (24, "New topping: tomato! Tap it to add it to a burger.", "TomatoDispenser", StepKind.Close),
+        (25, "New: the corn machine! Tap it to pop some corn.", "CornDispencer", StepKind.Hint),
+        (26, "The corn is popping. Wait until the cups are full...", "CornDispencer", StepKind.Hint),
+        (27, "Tap a corn cup to serve it.", "CornCup-1", StepKind.Hint),
+    ];
+
+    partial void BuildTutorialSteps(SceneObject tutObjects)
+    {
+        foreach (var (index, text, target, kind) in StepContent)
+        {
+            if (index >= tutObjects.Transform.ChildCount)
+            {
+                continue;
+            }
+            var step = tutObjects.Transform.GetChild(index).SceneObject;
+            BuildStep(step, text, target is null ? null : FindInKitchen(target), kind);
+        }
+    }
+
+    private void BuildStep(SceneObject step, string text, Transform? target, StepKind kind)
+    {
+        // The step object keeps its children (the burnt-food masks); its own picture is the panel.
+        step.Transform.Position = new Vector3(0f, -0.55f, 0f);
+        if (step.GetComponent<SpriteRenderer>() is { } look)
+        {
+            look.Sprite = SpriteOf("a1_tut_panel");
+            look.SortingOrder = TutorialOrder + 1;
+        }
+        var words = step.CreateChild("Text");
+        words.Transform.LocalPosition = new Vector3(0f, kind == StepKind.Ok ? 0.16f : 0f, 0f);
+        var lines = Lines(text, 40);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = words.CreateChild("Line");
+            line.Transform.LocalPosition = new Vector3(0f, 0.11f * (lines.Count - 1) - 0.22f * i, 0f);
+            line.AddComponent(new WorldText { Text = lines[i], Size = 0.145f, Width = 3.3f, Color = Ink, Bold = true, SortingOrder = TutorialOrder + 2 });
+        }
+
+        if (kind == StepKind.Ok)
+        {
+            // A dim over the kitchen that takes its presses while the step explains.
+            var dim = Sprite(step, "Dim", "a1_tut_dim", 0f, 0.55f, TutorialOrder);
+            dim.Transform.LocalScale = new Vector3(90f, 50f, 1f);
+            dim.GetComponent<SpriteRenderer>()!.Color = new Color(1f, 1f, 1f, 0.3f);
+            dim.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.2f, 0f) });
+
+            var panel = step.CreateChild("Buttons");
+            var ok = Sprite(panel, "OkButton", "a1_tut_ok", 0f, -0.36f, TutorialOrder + 3);
+            ok.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            ok.AddComponent(new BoxCollider { Size = new Vector3(1.1f, 0.56f, 0f) });
+            var button = ok.AddComponent<TutOkButtonArena01>();
+            ok.AddComponent<PressGesture>().Pressed += _ => button.OkButton();
+        }
+        else if (kind == StepKind.Close)
+        {
+            // A tap on the hint's panel closes it (its parent is the step).
+            var close = step.CreateChild("Close");
+            close.AddComponent(new BoxCollider { Size = new Vector3(3.6f, 1.2f, 0f) });
+            close.AddComponent(new SpriteRenderer { SortingOrder = TutorialOrder + 1 });
+            close.AddComponent<OnClick>();
+        }
+
+        if (target is not null)
+        {
+            var arrow = Sprite(step, "Arrow", "a1_tut_arrow", 0f, 0f, TutorialOrder + 4);
+            arrow.Transform.Position = target.Position + new Vector3(0f, 0.75f, 0f);
+            arrow.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+            var rest = arrow.Transform.LocalPosition;
+            arrow.AddComponent<Animator>().Controller = new AnimatorController("Point", new AnimationClip("Point", 0.8f, (obj, t) =>
+                obj.Transform.LocalPosition = rest + new Vector3(0f, 0.12f * MathF.Abs(MathF.Sin(t / 0.8f * MathF.PI)), 0f), loop: true));
+        }
+    }
+
+    /// <summary>Breaks a step's words into lines of at most about this many characters.</summary>
+    private static List<string> Lines(string text, int width)
+    {
+        var lines = new List<string>();
+        var current = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (current.Length > 0 && current.Length + 1 + word.Length > width)
+            {
+                lines.Add(current);
+                current = word;
+            }
+            else
+            {
+                current = current.Length == 0 ? word : current + " " + word;
+            }
+        }
+        if (current.Length > 0)
+        {
+            lines.Add(current);
+        }
+        return lines;
+    }
+
+    private Transform? FindInKitchen(string name) => FindDeep(Kitchen.Transform, name);
+
+    private static Transform? FindDeep(Transform parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.SceneObject.Name == name)
+            {
+                return child;
+            }
+            if (FindDeep(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+}

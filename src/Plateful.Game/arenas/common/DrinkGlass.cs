@@ -1,0 +1,151 @@
+using System.Collections;
+using Plateful.Game.Kitchen;
+using Plateful.Platform;
+
+namespace Plateful.Game.Arenas;
+
+/// <summary>
+/// How one arena's drink glass fills: its fill time before anything sets it, while a tutorial holds the glass, and
+/// by drink-machine level 0 to 3; whether the first fill of a scene waits 3 s; whether the instant-cook booster
+/// skips the fill's waits.
+/// </summary>
+public sealed record DrinkGlassRules(
+    float InitialFillTime,
+    float? TutorialFillTime,
+    float[] FillTimeByMachineLevel,
+    bool FirstFillWaits,
+    bool ReadsInstantCook)
+{
+    /// <summary>The first wait of a scene's first fill (arenas 1 to 3).</summary>
+    public const float FirstFillDelay = 3f;
+
+    /// <summary>How long a served glass stays away before it comes back empty.</summary>
+    public const float RefreshSeconds = 0.25f;
+
+    /// <summary>The fill time at a drink-machine level; null (leave the timer as it is) outside 0 to 3.</summary>
+    public float? FillTimeAt(int machineLevel) =>
+        machineLevel >= 0 && machineLevel < FillTimeByMachineLevel.Length ? FillTimeByMachineLevel[machineLevel] : null;
+
+    public static readonly DrinkGlassRules Arena01 = new(7f, 5f, [9f, 7f, 5f, 3f], FirstFillWaits: true, ReadsInstantCook: true);
+    public static readonly DrinkGlassRules Arena02 = new(16f, 4f, [9f, 7f, 5f, 3f], FirstFillWaits: true, ReadsInstantCook: true);
+    public static readonly DrinkGlassRules Arena03 = new(16f, 4f, [9f, 7f, 5f, 3f], FirstFillWaits: true, ReadsInstantCook: true);
+    public static readonly DrinkGlassRules Arena04 = new(16f, null, [16f, 8f, 8f, 6f], FirstFillWaits: false, ReadsInstantCook: false);
+    public static readonly DrinkGlassRules Arena05 = new(16f, null, [14f, 7f, 9f, 5f], FirstFillWaits: false, ReadsInstantCook: false);
+
+    /// <summary>The rules of an arena's glass (1 to 5); null for any other number.</summary>
+    public static DrinkGlassRules? ForArena(int arena) => arena switch
+    {
+        1 => Arena01,
+        2 => Arena02,
+        3 => Arena03,
+        4 => Arena04,
+        5 => Arena05,
+        _ => null,
+    };
+}
+
+/// <summary>
+/// A drink glass that fills itself while its machine plays, becomes servable when full, and after a serve vanishes
+/// for a moment and comes back empty to fill again. Each arena's glass supplies its fill steps (the machine's
+/// animation and the glass's look) and says how its serving item is locked; the timing rules and the refill cycle
+/// are the same for all of them.
+/// </summary>
+public abstract class DrinkGlass : Behaviour
+{
+    /// <summary>The refill cycle's toggle: false, the next tick hides the glass; true, it shows the glass again.</summary>
+    public bool countBool;
+
+    /// <summary>0 until the glass's first fill of the scene starts.</summary>
+    public int count;
+
+    /// <summary>The fill time in seconds.</summary>
+    public float glassFillTimer;
+
+    private readonly Action _refreshNow;
+    private bool _refreshing;
+
+    protected DrinkGlass(DrinkGlassRules rules)
+    {
+        Rules = rules;
+        glassFillTimer = rules.InitialFillTime;
+        _refreshNow = RefreshNow;
+    }
+
+    public DrinkGlassRules Rules { get; }
+
+    /// <summary>Whether the glass's serving item can be served now.</summary>
+    protected abstract bool Servable { get; set; }
+
+    /// <summary>The drink machine's upgrade level the fill time follows.</summary>
+    protected abstract int MachineLevel { get; }
+
+    /// <summary>True while a refill cycle (hide, then show again) is under way.</summary>
+    public bool IsRefreshing => _refreshing;
+
+    /// <summary>The instant-cook booster skips the waits of this glass's fill.</summary>
+    protected bool IsInstantFill => Rules.ReadsInstantCook && KitchenHooks.IsInstaCook?.Invoke() == true;
+
+    /// <summary>Sets the fill time from the machine level; a level outside the table leaves it.</summary>
+    public void ApplyMachineLevel(int machineLevel)
+    {
+        if (Rules.FillTimeAt(machineLevel) is { } t)
+        {
+            glassFillTimer = t;
+        }
+    }
+
+    /// <summary>The timed routine of an automatic fill: the first fill of a scene waits first, then the fill starts.</summary>
+    public IEnumerator StartJuice()
+    {
+        if (count == 0 && Rules.FirstFillWaits)
+        {
+            yield return new WaitForSeconds(DrinkGlassRules.FirstFillDelay);
+        }
+        yield return WaitForEndOfFrame.Instance;
+        countBool = false;
+        ApplyMachineLevel(MachineLevel);
+        yield return FillJuice();
+    }
+
+    /// <summary>The timed routine of one fill (the arena's own steps).</summary>
+    public abstract IEnumerator FillJuice();
+
+    /// <summary>A wait of the fill, skipped under the instant-cook booster where the arena reads it.</summary>
+    protected object? FillWait(float seconds) => IsInstantFill ? null : new WaitForSeconds(seconds);
+
+    /// <summary>After a serve: the glass is locked, hides at once and comes back 0.25 s later (which restarts its fill).</summary>
+    public void RefreshGlass()
+    {
+        Servable = false;
+        OnRefreshStarting();
+        // A second serve while a cycle runs starts the cycle anew rather than stacking a second repetition.
+        CancelInvoke(_refreshNow);
+        _refreshing = true;
+        InvokeRepeating(_refreshNow, 0f, DrinkGlassRules.RefreshSeconds);
+    }
+
+    /// <summary>One tick of the refill cycle: the first hides the glass, the second stops the repetition and shows it.</summary>
+    public void RefreshNow()
+    {
+        if (!countBool)
+        {
+            SceneObject.SetActive(false);
+            countBool = true;
+            return;
+        }
+        CancelInvoke(_refreshNow);
+        _refreshing = false;
+        OnRefreshShowing();
+        SceneObject.SetActive(true);
+    }
+
+    /// <summary>The start of a refill cycle, before the glass hides (arena looks hidden at once).</summary>
+    protected virtual void OnRefreshStarting()
+    {
+    }
+
+    /// <summary>The end of a refill cycle, just before the glass is shown again.</summary>
+    protected virtual void OnRefreshShowing()
+    {
+    }
+}
