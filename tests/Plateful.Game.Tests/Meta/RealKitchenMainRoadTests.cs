@@ -63,4 +63,39 @@ public class RealKitchenMainRoadTests
         Assert.Equal(0, nodes[1].starNum);
         Assert.True(nodes[2].isLocked);
     }
+    [Fact]
+    public void AFreshInstallPlaysTheFirstLevelsTutorialInTheRealKitchenWinsAndReachesTheHub()
+    {
+        using var m = new MetaHost(prefs: p => p.SetString("Token", "t"));
+        m.Engine.Scenes.Register(Arena01Scene.Name, Arena01Scene.Build);
+        m.Host.Step();
+        MainScreen.Instance!.StartClicked();
+        m.Until(() => m.Scene == Arena01Scene.Name && !LoadingPopup.instance!.isVisible, 15f, "level 1 did not start");
+        Assert.Equal(0, m.Prefs.GetInt("Arena01Tut_01"));
+
+        // The player reads each tutorial panel (its OK button) and otherwise cooks and serves what is asked.
+        var player = new ScriptedPlayer(m.Host);
+        var result = m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted);
+        var end = m.Engine.Time.TimeSinceStart + 200f;
+        while (!result.isShowing && m.Engine.Time.TimeSinceStart < end)
+        {
+            var ok = Arena01GameManager.instance?.tutObjects?.GetComponentsInChildren<TutOkButtonArena01>()
+                .FirstOrDefault(b => b.SceneObject.ActiveInHierarchy);
+            if (ok is not null)
+            {
+                m.Host.PressAt(m.Host.ScreenPointOf(ok.SceneObject));
+                m.Host.RunSeconds(0.2f);
+                continue;
+            }
+            player.PlayUntil(() => false, 0.1f);
+        }
+        Assert.True(result.isShowing, "level 1 did not end");
+        Assert.True(result.isLevelCleared);
+        Assert.Equal(1, m.Prefs.GetInt("Arena01Tut_01"));
+        Assert.Equal(1, m.Prefs.GetInt("Menu01tut"));
+        Assert.False(m.State.setMissionTypeLockStatus("1-Levels-2", false));
+
+        result.Close();
+        m.Until(() => m.Scene == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 8f, "did not reach the hub");
+    }
 }
