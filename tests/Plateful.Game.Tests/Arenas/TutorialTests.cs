@@ -225,6 +225,44 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_level_4_chicken_tutorial_is_played_by_pressing_what_each_step_points_at_and_frees_the_omelette_side_at_its_end()
+    {
+        using var f = new FastFoodKitchen();
+        f.NoTutorialsDone();
+        f.Engine.Prefs.SetInt("Arena01Tut_01", 1);
+        f.Unlock(4);
+        f.Play(4);
+        RunUntilShown(f, 20f, 11);
+        var bun = f.Find("Kitchen/BunDispenser").GetComponent<BoxCollider>()!;
+        var egg = f.Find("Kitchen/EggDispenser").GetComponent<BoxCollider>()!;
+        Assert.False(bun.Enabled || egg.Enabled); // the omelette side waits while chicken is taught
+
+        f.Host.Press("Level/Kitchen/ChickenOnTableObj/BreadDispenser");
+        RunUntilShown(f, 1f, 12);
+        f.Host.Press("Level/Kitchen/ChickenOnTableObj/ChickenDispenser");
+        RunUntilShown(f, 1f, 13);
+        RunUntilShown(f, 15f, 14);
+        Press(f, CookedChicken(f)!.SceneObject);
+        RunUntilShown(f, 1f, 15);
+        var sandwich = f.Find("Kitchen").GetComponentsInChildren<OnTriggerOtherObjectArena01>()
+            .First(p => p.ChickenBool && p.SceneObject.ActiveInHierarchy && p.myType == LevelHandler.Orders01.BREAD_CHICKEN);
+        Press(f, sandwich.SceneObject);
+        RunUntilShown(f, 3f, 16);
+        f.Host.Press("Level/Kitchen/ChickenOnTableObj/ChickenDispenser");
+        RunUntilShown(f, 1f, 17);
+        RunUntilShown(f, 15f, 18);
+        Press(f, CookedChicken(f)!.SceneObject);
+        RunUntilShown(f, 1f, 19);
+        Assert.True(f.Host.RunUntil(() => f.Engine.Prefs.GetInt("Arena01Tut_03", 0) == 1, 4f), "the chicken tutorial did not end");
+        Assert.Empty(f.ShownSteps());
+        Assert.True(bun.Enabled && egg.Enabled);
+    }
+
+    private static OmeletteChickenArena01script? CookedChicken(FastFoodKitchen f) =>
+        f.Find("Kitchen/AllfoodBurners").GetComponentsInChildren<OmeletteChickenArena01script>()
+            .FirstOrDefault(c => c.SceneObject.ActiveInHierarchy && c.canMove && !c.isBurnt && !c.Omelette_Bool);
+
+    [Fact]
     public void During_the_candy_walk_through_the_fast_food_kitchen_shows_its_candy_hint_and_hides_it_at_the_end()
     {
         using var f = new FastFoodKitchen();

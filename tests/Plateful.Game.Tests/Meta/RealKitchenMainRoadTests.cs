@@ -93,6 +93,7 @@ public class RealKitchenMainRoadTests
         Assert.True(result.isLevelCleared);
         Assert.Equal(1, m.Prefs.GetInt("Arena01Tut_01"));
         Assert.Equal(1, m.Prefs.GetInt("Menu01tut"));
+        Assert.Equal(3, Plateful.Game.Kitchen.LevelHandler.Ins!.DishCount);
         Assert.False(m.State.setMissionTypeLockStatus("1-Levels-2", false));
 
         result.Close();

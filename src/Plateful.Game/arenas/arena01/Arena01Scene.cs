@@ -155,8 +155,9 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         BuildBin(k);
         BuildAutomaticMachine(m, k);
         var handler = BuildTutorials(m, Root);
-        handler.TurkeyCollider = chicken.GetComponent<BoxCollider>();
-        handler.BreadCollider = bread.GetComponent<BoxCollider>();
+        // The first tutorial's dispensers: switched back on when it ends, and held back while the chicken one runs.
+        handler.TurkeyCollider = egg.GetComponent<BoxCollider>();
+        handler.BreadCollider = bun.GetComponent<BoxCollider>();
         BuildServingTemplates(m);
 
         var all = new List<SceneObject?>();

@@ -5,7 +5,7 @@ namespace Plateful.Game.Arenas.Arena01;
 
 /// <summary>
 /// The fast-food kitchen's tutorial holder: the blocker that holds back kitchen input while a step waits, and the
-/// two bread dispensers' colliders that the tutorials switch off and on. While it lives it answers the level
+/// colliders of the first tutorial's two dispensers (buns and eggs) that the tutorials switch off and on. While it lives it answers the level
 /// machinery's tutorial questions for this kitchen.
 /// </summary>
 public sealed class Arena01TutorialHandler : Behaviour
@@ -15,6 +15,9 @@ public sealed class Arena01TutorialHandler : Behaviour
     public SceneObject? TutorialBlocker;
     public BoxCollider? TurkeyCollider;
     public BoxCollider? BreadCollider;
+
+    // The dispensers the first tutorial switched off as the player followed its steps.
+    private readonly List<BoxCollider> _heldBack = new();
 
     private IKitchenTutorials? _previous;
     private Arena01KitchenTutorials? _hook;
@@ -63,7 +66,7 @@ public sealed class Arena01TutorialHandler : Behaviour
         }
     }
 
-    /// <summary>Switches both bread dispensers' colliders on or off.</summary>
+    /// <summary>Switches the bun and egg dispensers' colliders on or off.</summary>
     public void SetBreadColliders(bool on)
     {
         if (BreadCollider is not null)
@@ -77,4 +80,27 @@ public sealed class Arena01TutorialHandler : Behaviour
     }
 
     public void ShowBlocker(bool shown) => TutorialBlocker?.SetActive(shown);
+
+    /// <summary>Switches a dispenser's collider off for the rest of the first tutorial.</summary>
+    public void HoldBack(BoxCollider collider)
+    {
+        collider.Enabled = false;
+        if (!_heldBack.Contains(collider))
+        {
+            _heldBack.Add(collider);
+        }
+    }
+
+    /// <summary>The first tutorial is over: every dispenser it switched off answers again.</summary>
+    public void ReleaseHeldBack()
+    {
+        foreach (var collider in _heldBack)
+        {
+            if (collider.IsAttached)
+            {
+                collider.Enabled = true;
+            }
+        }
+        _heldBack.Clear();
+    }
 }

@@ -140,7 +140,7 @@ public sealed class GlassScriptArena01 : DrinkGlass
 
     public void HideShadow() => GlassShadow?.SetActive(false);
 
-    // The first glass served in the first tutorial ends it: the flag is set and the bread dispensers answer again.
+    // The first glass served in the first tutorial ends it: the flag is set and every dispenser it held back answers again.
     protected override void OnRefreshShowing()
     {
         if (FirstTutorialDone)
@@ -151,6 +151,7 @@ public sealed class GlassScriptArena01 : DrinkGlass
         if (Arena01TutorialHandler.Ins is { } tutorial)
         {
             tutorial.SetBreadColliders(true);
+            tutorial.ReleaseHeldBack();
         }
     }
 

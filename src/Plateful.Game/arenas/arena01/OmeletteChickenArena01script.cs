@@ -106,7 +106,7 @@ public class OmeletteChickenArena01script : CookingStation
         {
             canMove = true;
             SetSprite(omelette ? manager?.OmeletteCoocked : manager?.ChickenCoocked);
-            if (myPlacement == PlaceCookingItems.OmeletteOnWarmer && manager is { ChickenTutorialRunning: true })
+            if (myPlacement == PlaceCookingItems.ChickenOnWarmer && manager is { ChickenTutorialRunning: true })
             {
                 manager.TutStart02();
             }

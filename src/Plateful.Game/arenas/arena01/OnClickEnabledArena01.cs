@@ -106,7 +106,15 @@ public class OnClickEnabledArena01 : Behaviour
         {
             if (GetComponent<BoxCollider>() is { } box)
             {
-                box.Enabled = false;
+                // Off until the tutorial ends (the holder switches it back on then).
+                if (Arena01TutorialHandler.Ins is { } tutorial)
+                {
+                    tutorial.HoldBack(box);
+                }
+                else
+                {
+                    box.Enabled = false;
+                }
             }
             manager.TutStart01();
         }

@@ -216,7 +216,7 @@ public class OnTriggerOtherObjectArena01 : Behaviour
             tutCustomerMsg = true;
             manager.TutStart01();
         }
-        else if (manager.ChickenTutorialRunning && OmeletteBool)
+        else if (manager.ChickenTutorialRunning && ChickenBool)
         {
             tutCustomerMsg = true;
             manager.TutStart02();
@@ -268,10 +268,6 @@ public class OnTriggerOtherObjectArena01 : Behaviour
             case 0 when OmeletteBool:
                 ShowChild(0);
                 myMainFood = mainFoodInGroup.Omelette;
-                if (manager is { ChickenTutorialRunning: true })
-                {
-                    manager.TutStart02();
-                }
                 break;
             case 0 when ChickenBool:
                 ShowChild(0);
@@ -279,6 +275,10 @@ public class OnTriggerOtherObjectArena01 : Behaviour
                 if (manager is { FirstTutorialRunning: true })
                 {
                     manager.TutStart01();
+                }
+                else if (manager is { ChickenTutorialRunning: true })
+                {
+                    manager.TutStart02();
                 }
                 break;
             case 1 when OmeletteBool:
