@@ -27,25 +27,16 @@ public class ExtraFoodItemsArena01 : Behaviour
     public ItemType myItemType;
     public OnTriggerOtherObjectArena01? foodTriggerScript;
 
-    private PressGesture? _press;
-    private Action<PressGesture>? _pressed;
+    private PressHook? _pressHook;
 
     protected override void OnEnable()
     {
-        _press ??= GetComponent<PressGesture>();
-        _pressed ??= Pressedhandler;
-        if (_press is not null)
-        {
-            _press.Pressed += _pressed;
-        }
+        (_pressHook ??= new PressHook(Pressedhandler)).Attach(SceneObject);
     }
 
     protected override void OnDisable()
     {
-        if (_press is not null && _pressed is not null)
-        {
-            _press.Pressed -= _pressed;
-        }
+        _pressHook?.Detach();
     }
 
     private void Pressedhandler(PressGesture sender) => Pressedhandler();

@@ -44,8 +44,7 @@ public class OmeletteChickenArena01script : CookingStation
     public Arena01FoodWarmers? warmersScript;
     public DustBinArena01? dustbinScript;
 
-    private PressGesture? _press;
-    private Action<PressGesture>? _pressed;
+    private PressHook? _pressHook;
 
     private bool OnPan => myPlacement is PlaceCookingItems.OmeletteOnPan or PlaceCookingItems.ChickenOnPan;
     private bool IsOmelettePlacement => myPlacement is PlaceCookingItems.OmeletteOnPan or PlaceCookingItems.OmeletteOnWarmer;
@@ -68,12 +67,7 @@ public class OmeletteChickenArena01script : CookingStation
 
     protected override void OnEnable()
     {
-        _press ??= GetComponent<PressGesture>();
-        _pressed ??= PressedHandler;
-        if (_press is not null)
-        {
-            _press.Pressed += _pressed;
-        }
+        (_pressHook ??= new PressHook(PressedHandler)).Attach(SceneObject);
         if (IsAutomaticMachineEnable)
         {
             Transform.LocalPosition = Vector3.Zero;
@@ -143,10 +137,7 @@ public class OmeletteChickenArena01script : CookingStation
 
     protected override void OnDisable()
     {
-        if (_press is not null && _pressed is not null)
-        {
-            _press.Pressed -= _pressed;
-        }
+        _pressHook?.Detach();
         if (IsAutomaticMachineEnable && AutomaticMachineScript.instance is { } machine && machine.IsAttached && machine.SceneObject.ActiveInHierarchy)
         {
             if (Tag.Contains("Chicken", StringComparison.Ordinal))

@@ -38,8 +38,7 @@ public class OnClickEnabledArena01 : Behaviour
     public int TargetForMachineBust;
     public float CornDispencerTime = 13f;
 
-    private PressGesture? _press;
-    private Action<PressGesture>? _pressed;
+    private PressHook? _pressHook;
 
     public bool IsCornDispenser => Name.Contains("CornDispencer", StringComparison.Ordinal);
 
@@ -47,12 +46,7 @@ public class OnClickEnabledArena01 : Behaviour
 
     protected override void OnEnable()
     {
-        _press ??= GetComponent<PressGesture>();
-        _pressed ??= Pressedhandler;
-        if (_press is not null)
-        {
-            _press.Pressed += _pressed;
-        }
+        (_pressHook ??= new PressHook(Pressedhandler)).Attach(SceneObject);
         if (IsCornDispenser)
         {
             StartRoutine(CheckMachineReapir());
@@ -61,10 +55,7 @@ public class OnClickEnabledArena01 : Behaviour
 
     protected override void OnDisable()
     {
-        if (_press is not null && _pressed is not null)
-        {
-            _press.Pressed -= _pressed;
-        }
+        _pressHook?.Detach();
     }
 
     private void Pressedhandler(PressGesture sender) => Pressedhandler();
@@ -250,25 +241,16 @@ public class OnClickEnabledArena01 : Behaviour
 /// <summary>The corn machine's repair button; it sits directly under the corn dispenser.</summary>
 public class MachineRepairArena01 : Behaviour
 {
-    private PressGesture? _press;
-    private Action<PressGesture>? _pressed;
+    private PressHook? _pressHook;
 
     protected override void OnEnable()
     {
-        _press ??= GetComponent<PressGesture>();
-        _pressed ??= Pressedhandler;
-        if (_press is not null)
-        {
-            _press.Pressed += _pressed;
-        }
+        (_pressHook ??= new PressHook(Pressedhandler)).Attach(SceneObject);
     }
 
     protected override void OnDisable()
     {
-        if (_press is not null && _pressed is not null)
-        {
-            _press.Pressed -= _pressed;
-        }
+        _pressHook?.Detach();
     }
 
     private void Pressedhandler(PressGesture sender) =>

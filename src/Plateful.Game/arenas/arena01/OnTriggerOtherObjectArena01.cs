@@ -40,9 +40,8 @@ public class OnTriggerOtherObjectArena01 : Behaviour
     public CustomerScript? customerScript;
     public GlassScriptArena01? drinkScript;
 
-    private PressGesture? _press;
+    private PressHook? _pressHook;
     private TapGesture? _tap;
-    private Action<PressGesture>? _pressed;
     private Action<TapGesture>? _tapped;
 
     private bool IsPlate => !JuiceBool && !CornBool;
@@ -63,14 +62,9 @@ public class OnTriggerOtherObjectArena01 : Behaviour
 
     protected override void OnEnable()
     {
-        _press ??= GetComponent<PressGesture>();
         _tap ??= GetComponent<TapGesture>();
-        _pressed ??= Pressedhandler;
         _tapped ??= TappedHandler;
-        if (_press is not null)
-        {
-            _press.Pressed += _pressed;
-        }
+        (_pressHook ??= new PressHook(Pressedhandler)).Attach(SceneObject);
         if (IsPlate && _tap is not null)
         {
             _tap.Tapped += _tapped;
@@ -96,10 +90,7 @@ public class OnTriggerOtherObjectArena01 : Behaviour
 
     protected override void OnDisable()
     {
-        if (_press is not null && _pressed is not null)
-        {
-            _press.Pressed -= _pressed;
-        }
+        _pressHook?.Detach();
         if (IsPlate && _tap is not null && _tapped is not null)
         {
             _tap.Tapped -= _tapped;
