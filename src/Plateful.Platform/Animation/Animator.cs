@@ -122,8 +122,10 @@ public sealed class Animator : Behaviour
 
     private void Raise(AnimationClip c, float from, float to, bool exclusiveStart)
     {
-        foreach (var (time, name) in c.Events)
+        var events = c.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var (time, name) = events[i];
             var after = exclusiveStart ? time > from : time >= from;
             if (after && time <= to)
             {
@@ -148,8 +150,11 @@ public sealed class Animator : Behaviour
 
     private void CheckTransitions()
     {
-        foreach (var t in _controller!.Transitions)
+        // Indexed loops: these lists are read every frame, and a foreach over an interface allocates.
+        var transitions = _controller!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From is not null && t.From != CurrentStateName)
             {
                 continue;
@@ -166,9 +171,9 @@ public sealed class Animator : Behaviour
             {
                 continue;
             }
-            foreach (var c in t.Conditions)
+            for (var j = 0; j < t.Conditions.Count; j++)
             {
-                _triggers.Remove(c.Parameter);
+                _triggers.Remove(t.Conditions[j].Parameter);
             }
             Enter(t.To, 0f);
             return;
@@ -177,8 +182,10 @@ public sealed class Animator : Behaviour
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             var ok = c.Mode switch
             {
                 ConditionMode.If => _triggers.Contains(c.Parameter) || GetBool(c.Parameter),
