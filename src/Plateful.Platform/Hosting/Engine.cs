@@ -62,6 +62,9 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public SortingLayers SortingLayers { get; } = new();
     public TweenRunner Tweens { get; }
+    /// <summary>What the game's subsystems ask of each other (see <see cref="PortRegistry"/>).</summary>
+    public PortRegistry Ports { get; } = new();
+
     public OutsideServices Services => LazyInitializer.EnsureInitialized(ref field, () => new OutsideServices(this));
 
     /// <summary>Finds UI under the pointer; the UI module's canvas raycaster by default.</summary>
@@ -266,6 +269,7 @@ public sealed class Engine : IDisposable
         Tweens.KillAll();
         Routines.Clear();
         Prefs.Flush();
+        Ports.Dispose();
         _disposed = true;
     }
 
