@@ -1,3 +1,4 @@
+using Plateful.Game.Ports;
 using Plateful.Game;
 using Plateful.Game.Arenas;
 using Plateful.Game.Kitchen;
@@ -15,10 +16,10 @@ public static class KitchenFrameScene
 {
     public static HeadlessHost Create()
     {
-        KitchenHooks.Reset();
         TestKitchenScene.RefillSeconds = -1f;
         var host = new HeadlessHost(new HostOptions { StreamingAssetsDir = FindStreamingAssets(), Random = new SystemRandom(3) });
         var engine = host.Engine;
+        GameSetup.RegisterPorts(engine);
         ArtCatalog.LoadSprites(engine.Sprites);
         engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
         engine.Scenes.Register("KitchenStores", scene =>
@@ -47,8 +48,7 @@ public static class KitchenFrameScene
             limitValue = 40,
             customerWaitTime = 0.2f,
         };
-        KitchenHooks.ArenaNumFallback = "1";
-        KitchenHooks.LevelHitNumberFallback = 2;
+        engine.Ports.Set<ICurrentLevel>(new FixedLevel(1, 2));
         LevelSelectScript.LevelNumber = "2";
         host.LoadScene(TestKitchenScene.Name);
         host.Step();

@@ -15,6 +15,7 @@ public static class GameSetup
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        RegisterPorts(engine);
         ArtCatalog.LoadSprites(engine.Sprites);
         SoundCatalog.LoadSounds(engine.Sounds);
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
@@ -22,5 +23,22 @@ public static class GameSetup
         PlaceholderScenes.Register(engine);
         Arena01Scene.Register(engine);
         engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
+    }
+
+    /// <summary>
+    /// The ports whose first answer is the game's own, before any scene object registers a better one: the ads'
+    /// tunables and the story switch that remote configuration writes before the title screen exists, the ads
+    /// stand-in that keeps the video flag, the achievements and the logged browser. Everything else starts as its
+    /// port's do-nothing default until the object that implements it registers itself.
+    /// </summary>
+    public static void RegisterPorts(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var ports = engine.Ports;
+        ports.Set<IAdTunables>(new AdTunables());
+        ports.Set<ICutsceneSwitch>(new CutsceneSwitch());
+        ports.Set<IAds>(new NoAds());
+        ports.Set<IAchievementRows>(new Meta.AchievementRows());
+        ports.Set<IUrlOpener>(new LoggedUrlOpener(engine.Log));
     }
 }

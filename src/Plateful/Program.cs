@@ -66,7 +66,7 @@ public static class Program
         });
         var engine = host.Engine;
         GameSetup.Register(engine);
-        Plateful.Game.Shell.ShellHooks.OpenUrl = url => UrlOpener.Open(url, engine.Log);
+        engine.Ports.Set<Plateful.Game.Ports.IUrlOpener>(new BrowserUrlOpener(engine.Log));
         if (!TryStartScene(engine, options, stderr))
         {
             return ExitUsage;

@@ -29,3 +29,9 @@ public static class UrlOpener
         }
     }
 }
+
+/// <summary>The window build's way of opening an address: the player's browser.</summary>
+public sealed class BrowserUrlOpener(Logger log) : Plateful.Game.Ports.IUrlOpener
+{
+    public void Open(string url) => UrlOpener.Open(url, log);
+}

@@ -1,1 +1,2 @@
 global using SeedGameState = Plateful.Benchmarks.SeedGameState;
+global using Plateful.Game.Ports;

@@ -70,7 +70,7 @@ public partial class CustomerHandlerScript
         else
         {
             levelFailedAds = true;
-            GameplayUI.OpenPopup(LevelContinuePopup, null);
+            GameplayUI.OpenPopup(Ports, LevelContinuePopup, null);
         }
     }
 
@@ -104,17 +104,17 @@ public partial class CustomerHandlerScript
             {
                 state.setCurrentGems(state.getCurrentGem() - ContinueGemPrice);
             }
-            KitchenHooks.RefreshUpperMenu();
+            Ports.Get<IOverlay>().UpdateUpperMenu();
         }
-        else if (!KitchenHooks.Resume())
+        else if (!Ports.Get<IOverlay>().ResumeGame())
         {
             Time.TimeScale = 1f;
             IsGamePaused = false;
         }
         var level = LevelHandler.Ins;
-        if (int.TryParse(KitchenHooks.ArenaNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out var arena) && level is not null)
+        if (level is not null)
         {
-            KitchenHooks.LevelEndContinued(arena, level.LevelId);
+            Ports.Get<IAnalytics>().FirebaseLogEvent_Level_End_Continued(Ports.Get<ICurrentLevel>().Arena, level.LevelId);
         }
         if (level is not null)
         {
@@ -130,7 +130,7 @@ public partial class CustomerHandlerScript
                 level.UpdateLimit(LimitType.Customers, level.TotalCustomer - CustomerIn);
             }
         }
-        GameplayUI.ClosePopup(LevelContinuePopup);
+        GameplayUI.ClosePopup(Ports, LevelContinuePopup);
         Time.TimeScale = 1f;
         BringCustomers(0.25f);
     }

@@ -128,13 +128,13 @@ public partial class CustomerHandlerScript : Behaviour
 
     private bool IsTutorialLevel()
     {
-        var level = KitchenHooks.LevelHitNumber;
-        var arena1 = KitchenHooks.ArenaNum.Contains('1');
-        var tutorials = KitchenHooks.TutorialsOrNone;
+        var level = Ports.Get<ICurrentLevel>().Level;
+        var arena1 = Ports.Get<ICurrentLevel>().Arena == 1;
+        var tutorials = Ports.Get<IKitchenTutorials>();
         return (arena1 && level == 1 && !PrefSet("Arena01Tut_01"))
             || (arena1 && level == 4 && !PrefSet("Arena01Tut_03"))
             || (arena1 && level == 18 && !PrefSet("CornMachine"))
-            || tutorials.IsCandyTutorialRunning
+            || Ports.Get<ICandyTutorialState>().IsTutorialRunning
             || tutorials.IsArenaTutorialDue();
     }
 
@@ -253,19 +253,19 @@ public partial class CustomerHandlerScript : Behaviour
 
     private IEnumerator CallTutScreen(int _num)
     {
-        var level = KitchenHooks.LevelHitNumber;
-        var arena1 = KitchenHooks.ArenaNum.Contains('1');
+        var level = Ports.Get<ICurrentLevel>().Level;
+        var arena1 = Ports.Get<ICurrentLevel>().Arena == 1;
         float wait;
         if (arena1 && level == 1 && !PrefSet("Arena01Tut_01"))
             wait = 2f;
         else if (arena1 && level == 4 && !PrefSet("Arena01Tut_03"))
             wait = 3f;
-        else if (KitchenHooks.TutorialsOrNone.IsCandyTutorialRunning || KitchenHooks.TutorialsOrNone.IsArenaTutorialDue())
+        else if (Ports.Get<ICandyTutorialState>().IsTutorialRunning || Ports.Get<IKitchenTutorials>().IsArenaTutorialDue())
             wait = 3f;
         else
             yield break;
         yield return new WaitForSeconds(wait);
-        KitchenHooks.TutorialsOrNone.CallTutScreenStep(_num);
+        Ports.Get<IKitchenTutorials>().CallTutScreenStep(_num);
         yield return WaitForEndOfFrame.Instance;
     }
 

@@ -40,7 +40,7 @@ public partial class CustomerScript
         {
             i = Engine.Random.Range(0, level.OrderList.Count);
         }
-        var arena = KitchenHooks.ArenaNum;
+        var arena = Ports.Get<ICurrentLevel>().Arena;
         foreach (var part in level.OrderList[i].Split(','))
         {
             if (part == "0")
@@ -50,11 +50,11 @@ public partial class CustomerScript
             var value = int.Parse(part, NumberStyles.Integer, CultureInfo.InvariantCulture);
             switch (arena)
             {
-                case "1": myOrder01.Add((Orders01)value); break;
-                case "2": myOrder02.Add((Orders02)value); break;
-                case "3": myOrder03.Add((Orders03)value); break;
-                case "4": myOrder04.Add((Orders04)value); break;
-                case "5": myOrder05.Add((Orders05)value); break;
+                case 1: myOrder01.Add((Orders01)value); break;
+                case 2: myOrder02.Add((Orders02)value); break;
+                case 3: myOrder03.Add((Orders03)value); break;
+                case 4: myOrder04.Add((Orders04)value); break;
+                case 5: myOrder05.Add((Orders05)value); break;
             }
             CheckForOrder(value);
         }
@@ -67,18 +67,18 @@ public partial class CustomerScript
         {
             orderPanel.Transform.GetChild(1).LocalScale = Vector3.One;
         }
-        var arena = KitchenHooks.ArenaNum;
-        if (arena is not ("1" or "2" or "3" or "4" or "5"))
+        var arena = Ports.Get<ICurrentLevel>().Arena;
+        if (arena is < 1 or > 5)
         {
             return;
         }
         placeAsPerOrderCount += 1;
         var handler = Handler;
-        if (handler is null || !OrderIcons.TryGetIcon(arena[0] - '0', _orderNo, out var template, out var firstChildParts, out var childParts))
+        if (handler is null || !OrderIcons.TryGetIcon(arena, _orderNo, out var template, out var firstChildParts, out var childParts))
         {
             return;
         }
-        var templates = handler.FoodLevel(arena[0] - '0');
+        var templates = handler.FoodLevel(arena);
         if (template >= templates.Length || templates[template] is not { } icon || plateOfEatableOrder is null)
         {
             return;
@@ -125,7 +125,7 @@ public partial class CustomerScript
                 break;
         }
         plateOfEatableOrder?.SetActive(true);
-        KitchenHooks.PlaySound("FoodPanelClip");
+        Ports.Get<IGameSounds>().Play("FoodPanelClip");
     }
 
     private void PlaceIcon(int icon, int anchor)
@@ -146,13 +146,13 @@ public partial class CustomerScript
     /// <summary>Empties the current arena's order list.</summary>
     public void ClearOrderList()
     {
-        switch (KitchenHooks.ArenaNum)
+        switch (Ports.Get<ICurrentLevel>().Arena)
         {
-            case "1": myOrder01.Clear(); break;
-            case "2": myOrder02.Clear(); break;
-            case "3": myOrder03.Clear(); break;
-            case "4": myOrder04.Clear(); break;
-            case "5": myOrder05.Clear(); break;
+            case 1: myOrder01.Clear(); break;
+            case 2: myOrder02.Clear(); break;
+            case 3: myOrder03.Clear(); break;
+            case 4: myOrder04.Clear(); break;
+            case 5: myOrder05.Clear(); break;
         }
     }
 
@@ -253,7 +253,7 @@ public partial class CustomerScript
 
     private IEnumerator ServeArena01(Orders01 orderNo, int index)
     {
-        var counters = KitchenHooks.CountersOrNone;
+        var counters = Ports.Get<IAchievementCounters>();
         if (orderNo == Orders01.COCONUT_WATER)
         {
             counters.setSellDrinks();
@@ -272,14 +272,14 @@ public partial class CustomerScript
         CountServedAndLike();
         var visit = Visit;
         yield return WaitAfterLastDish;
-        KitchenHooks.TutorialsOrNone.OnLastDishAfterWait(1);
+        Ports.Get<IKitchenTutorials>().OnLastDishAfterWait(1);
         LeaveAfterLastDish(visit);
     }
 
     private IEnumerator ServeIndexed<T>(List<T> orders, T orderNo, int index, int arena, bool drink, bool serveFlag, bool cake, float xpValue)
         where T : struct, Enum
     {
-        var counters = KitchenHooks.CountersOrNone;
+        var counters = Ports.Get<IAchievementCounters>();
         if (drink)
         {
             counters.setSellDrinks();
@@ -305,7 +305,7 @@ public partial class CustomerScript
         Xp += xp;
         TakeOff(orders, orderNo, index);
         CountServedAndLike();
-        KitchenHooks.TutorialsOrNone.OnLastDishBeforeWait(arena);
+        Ports.Get<IKitchenTutorials>().OnLastDishBeforeWait(arena);
         yield return WaitAfterLastDish;
         LeaveAfterLastDish(visit);
     }
@@ -313,7 +313,7 @@ public partial class CustomerScript
     private IEnumerator ServeByValue<T>(List<T> orders, T orderNo, int arena, bool drink, bool serveFlag, float xpValue)
         where T : struct, Enum
     {
-        var counters = KitchenHooks.CountersOrNone;
+        var counters = Ports.Get<IAchievementCounters>();
         if (drink)
         {
             counters.setSellDrinks();
@@ -336,7 +336,7 @@ public partial class CustomerScript
         TakeOffFirstEqual(orders, orderNo, removeAll: true);
         CountServedAndLike();
         yield return WaitAfterLastDishShort;
-        KitchenHooks.TutorialsOrNone.OnLastDishAfterWait(arena);
+        Ports.Get<IKitchenTutorials>().OnLastDishAfterWait(arena);
         LeaveAfterLastDish(visit);
     }
 
@@ -387,7 +387,7 @@ public partial class CustomerScript
         }
         orders.RemoveAt(index);
         VanishIcon(index, delayed);
-        KitchenHooks.PlaySound("foodPickandDrop");
+        Ports.Get<IGameSounds>().Play("foodPickandDrop");
     }
 
     /// <summary>Arenas 4 and 5: the first equal entry (every equal one with the last dish) goes; icons of positions 0 to 2 shrink away.</summary>
@@ -410,7 +410,7 @@ public partial class CustomerScript
         {
             VanishIcon(index, true);
         }
-        KitchenHooks.PlaySound("foodPickandDrop");
+        Ports.Get<IGameSounds>().Play("foodPickandDrop");
     }
 
     private void VanishIcon(int position, bool delayed)
@@ -427,22 +427,22 @@ public partial class CustomerScript
     /// <summary>Serves every dish of this customer at once, from the last to the first (the serving boosters).</summary>
     public void InstantServe()
     {
-        switch (KitchenHooks.ArenaNum)
+        switch (Ports.Get<ICurrentLevel>().Arena)
         {
-            case "1": StartRoutine(InstantServe01()); break;
-            case "2": StartRoutine(InstantServe02()); break;
-            case "3": StartRoutine(InstantServe03()); break;
+            case 1: StartRoutine(InstantServe01()); break;
+            case 2: StartRoutine(InstantServe02()); break;
+            case 3: StartRoutine(InstantServe03()); break;
         }
     }
 
     private IEnumerator InstantServe01() =>
-        InstantServe(myOrder01, FoodManagerAssistance.currentGoldSpent01, RemoveOrder01FromBoard);
+        InstantServe(myOrder01, o => FoodManagerAssistance.currentGoldSpent01(o, Ports.Get<IPreLevelBoosters>().IsDoubleCoins), RemoveOrder01FromBoard);
 
     private IEnumerator InstantServe02() =>
-        InstantServe(myOrder02, FoodManagerAssistance.currentGoldSpent02, RemoveOrder02FromBoard);
+        InstantServe(myOrder02, o => FoodManagerAssistance.currentGoldSpent02(o, Ports.Get<IPreLevelBoosters>().IsDoubleCoins), RemoveOrder02FromBoard);
 
     private IEnumerator InstantServe03() =>
-        InstantServe(myOrder03, FoodManagerAssistance.currentGoldSpent03, RemoveOrder03FromBoard);
+        InstantServe(myOrder03, o => FoodManagerAssistance.currentGoldSpent03(o, Ports.Get<IPreLevelBoosters>().IsDoubleCoins), RemoveOrder03FromBoard);
 
     /// <summary>Serves the whole order, last dish first, one dish per step.</summary>
     private IEnumerator InstantServe<TOrder>(List<TOrder> orders, Func<TOrder, int> price, Action<TOrder, int> remove)
@@ -470,7 +470,7 @@ public partial class CustomerScript
 
     /// <summary>
     /// Fast food: every 0.1 s the arena's kitchen serves this customer's next wanted dish from its serving items
-    /// (the first one that makes it, is shown and can move), through <see cref="KitchenHooks.ServeNextDish"/>.
+    /// (the first one that makes it, is shown and can move), through <see cref="IDishServer"/>.
     /// </summary>
     public void ServesDishesAutomatically()
     {
@@ -478,7 +478,7 @@ public partial class CustomerScript
         {
             if (CustomerOnTable && myOrder01.Count > 0)
             {
-                KitchenHooks.ServeNextDish?.Invoke(this, myOrder01[0]);
+                Ports.Get<IDishServer>().ServeNextDish(this, myOrder01[0]);
             }
         };
         if (!IsInvoking(_serveNext))

@@ -295,7 +295,7 @@ public partial class CustomerScript : Behaviour
     {
         CustomerOnTable = true;
         stopCustomerWatingTime = IsStopCustomerWaitingTime();
-        if (KitchenHooks.TutorialsOrNone.IsCandyTutorialRunning)
+        if (Ports.Get<ICandyTutorialState>().IsTutorialRunning)
         {
             myWaitingTime = customerWaitingTime / 2f;
             sliderValue = 0.5f;
@@ -401,18 +401,18 @@ public partial class CustomerScript : Behaviour
         }
         moveToendpositionBool = true;
         HasLeft = true;
-        var arena = KitchenHooks.ArenaNum;
-        var counters = KitchenHooks.CountersOrNone;
-        if (arena == "3")
+        var arena = Ports.Get<ICurrentLevel>().Arena;
+        var counters = Ports.Get<IAchievementCounters>();
+        if (arena == 3)
         {
             counters.setUnHappyCustomer();
         }
         GameplayUI.Ins?.UpdateXp(Xp);
-        if (arena.Contains('2') && !counters.getSurvedCustomerMoneyTime())
+        if (arena == 2 && !counters.getSurvedCustomerMoneyTime())
         {
             counters.CountLeavingArena02Customer();
         }
-        KitchenHooks.TutorialsOrNone.OnCustomerLeaving();
+        Ports.Get<IKitchenTutorials>().OnCustomerLeaving();
         if (animator is not null)
         {
             SetExpression(sliderValue > 0.5f ? 2 : 4);
@@ -434,24 +434,24 @@ public partial class CustomerScript : Behaviour
         }
         var clip = Engine.Random.Range(0, 3);
         var kind = waitingBarColor switch { WaitingBarColor.Green => 0, WaitingBarColor.Yellow => 1, _ => 2 };
-        KitchenHooks.PlayVoice(audio, kind, clip, mMale);
+        Ports.Get<IGameSounds>().PlayVoice(audio, kind, clip, mMale);
     }
 
     /// <summary>Whether a tutorial holds this customer's patience clock for the visit.</summary>
     private bool IsStopCustomerWaitingTime()
     {
-        var level = KitchenHooks.LevelHitNumber;
-        var tutorials = KitchenHooks.TutorialsOrNone;
-        switch (KitchenHooks.ArenaNum)
+        var level = Ports.Get<ICurrentLevel>().Level;
+        var tutorials = Ports.Get<IKitchenTutorials>();
+        switch (Ports.Get<ICurrentLevel>().Arena)
         {
-            case "1":
+            case 1:
                 if ((!PrefSet("Arena01Tut_01") && level == 1) || (!PrefSet("Arena01Tut_03") && level == 4) || (!PrefSet("CornMachine") && level == 18))
                     return true;
-                return tutorials.IsCandyTutorialRunning;
-            case "2":
-            case "3":
-                return tutorials.IsArenaTutorialDue() || tutorials.IsCandyTutorialRunning;
-            case "5":
+                return Ports.Get<ICandyTutorialState>().IsTutorialRunning;
+            case 2:
+            case 3:
+                return tutorials.IsArenaTutorialDue() || Ports.Get<ICandyTutorialState>().IsTutorialRunning;
+            case 5:
                 return !PrefSet("ServeIceCream") && level == 1;
             default:
                 return false;

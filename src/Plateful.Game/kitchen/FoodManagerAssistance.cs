@@ -168,11 +168,11 @@ public static class FoodManagerAssistance
         Array.Empty<int>(), [3], [3, 5], [3, 7], [3, 9], [3, 5, 7], [3, 5, 9], [1], [2],
     };
 
-    public static int currentGoldSpent01(Orders01 order) => Price(1, RowsOf(Rows01, (int)order), true, order.ToString());
+    public static int currentGoldSpent01(Orders01 order, bool doubleCoins) => Price(1, RowsOf(Rows01, (int)order), doubleCoins, order.ToString());
 
-    public static int currentGoldSpent02(Orders02 order) => Price(2, RowsOf(Rows02, (int)order), true, order.ToString());
+    public static int currentGoldSpent02(Orders02 order, bool doubleCoins) => Price(2, RowsOf(Rows02, (int)order), doubleCoins, order.ToString());
 
-    public static int currentGoldSpent03(Orders03 order) => Price(3, RowsOf(Rows03, (int)order), true, order.ToString());
+    public static int currentGoldSpent03(Orders03 order, bool doubleCoins) => Price(3, RowsOf(Rows03, (int)order), doubleCoins, order.ToString());
 
     /// <summary>Pizzeria (never doubled): juice row 1, potato row 2; a pizza its crust (8 round, 3 square), cheese 4 and a row per topping.</summary>
     public static int currentGoldSpent04(Orders04 order)
@@ -270,7 +270,7 @@ public static class FoodManagerAssistance
             }
             totalcoinsSpent += price;
         }
-        if (doubles && (KitchenHooks.IsDoubleCoins?.Invoke() ?? false))
+        if (doubles)
         {
             totalcoinsSpent *= 2;
         }
@@ -367,10 +367,9 @@ public static class FoodManagerAssistance
         return bonus;
     }
 
-    /// <summary>The current level's band: 0 up to level 15, 1 up to 30, 2 above.</summary>
-    public static int levelNum()
+    /// <summary>A level's band: 0 up to level 15, 1 up to 30, 2 above.</summary>
+    public static int levelNum(int level)
     {
-        var level = KitchenHooks.LevelHitNumber;
         LevelNumber = level <= 15 ? 0 : level <= 30 ? 1 : 2;
         return LevelNumber;
     }

@@ -113,19 +113,19 @@ public partial class GameplayUI
             Log.Error("ShowLevelResult: no level or no game state.");
             return;
         }
-        var arenaText = KitchenHooks.ArenaNum;
-        var counters = KitchenHooks.CountersOrNone;
+        var arena = Ports.Get<ICurrentLevel>().Arena;
+        var arenaText = arena.ToString(CultureInfo.InvariantCulture);
+        var counters = Ports.Get<IAchievementCounters>();
         var everyoneServed = handler is not null && level.TotalCustomer == handler.CustomerSurved;
-        if (arenaText.Contains('2') && everyoneServed)
+        if (arena == 2 && everyoneServed)
         {
             if (!counters.getDontLoseSingleClientArena02()) counters.setDontLoseSingleClientArena02();
         }
-        else if (arenaText.Contains('3') && everyoneServed)
+        else if (arena == 3 && everyoneServed)
         {
             if (!counters.getDontLoseSingleClientArena03()) counters.setDontLoseSingleClientArena03();
         }
-        var arena = int.Parse(arenaText, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        var levelText = LevelSelectScript.LevelNumber ?? NumberText(KitchenHooks.LevelHitNumber);
+        var levelText = LevelSelectScript.LevelNumber ?? NumberText(Ports.Get<ICurrentLevel>().Level);
         var n = int.Parse(levelText, NumberStyles.Integer, CultureInfo.InvariantCulture);
         var reached = level.IsTargetAchieved();
         if (reached)
@@ -146,7 +146,7 @@ public partial class GameplayUI
                 state.setLevelStatus(played, 3, true);
             }
         }
-        KitchenHooks.LevelEnd(arena, n, reached);
-        OpenPopup(CustomerHandlerScript.LevelCompletedPopup, new object?[] { reached });
+        Ports.Get<IAnalytics>().FirebaseLogEvent_Level_End(arena, n, reached);
+        OpenPopup(Ports, CustomerHandlerScript.LevelCompletedPopup, new object?[] { reached });
     }
 }

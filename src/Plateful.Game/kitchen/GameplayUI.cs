@@ -52,13 +52,13 @@ public partial class GameplayUI : Behaviour
     private int _shownTarget = int.MinValue;
     private int _shownLimit = int.MinValue;
 
-    private KitchenLevelHooks? _shellHooks;
+    private RunningLevel? _running;
 
     protected override void Awake()
     {
         Ins = this;
-        _shellHooks = new KitchenLevelHooks(this);
-        Shell.ShellHooks.Level = _shellHooks;
+        _running = new RunningLevel(this);
+        Ports.Set<IRunningLevel>(_running);
     }
 
     protected override void OnDestroy()
@@ -67,15 +67,15 @@ public partial class GameplayUI : Behaviour
         {
             Ins = null;
         }
-        if (Shell.ShellHooks.Level == _shellHooks)
+        if (_running is not null)
         {
-            Shell.ShellHooks.Level = null;
+            Ports.Remove<IRunningLevel>(_running);
         }
     }
 
     protected override void Start()
     {
-        KitchenHooks.ApplyVolumeSettings();
+        Ports.Get<IVolumeSettings>().checkVolumeSetting();
         SetBarFill(TargetBar, 0f);
         ShowLevelResultBool = false;
         var level = LevelHandler.Ins;
@@ -98,8 +98,8 @@ public partial class GameplayUI : Behaviour
         }
         UIBlocker?.SetActive(true);
         ConstraintMsgText?.SceneObject.SetActive(false);
-        KitchenHooks.HideOverlay();
-        KitchenHooks.AllowVideoAds();
+        Ports.Get<IOverlay>().HideHud();
+        Ports.Get<IAds>().DoShowVideoAd = true;
         SetBoosterIcon();
         UpdateXPBar();
         StartRoutine(Opening());
@@ -111,12 +111,12 @@ public partial class GameplayUI : Behaviour
         TargetPanel?.SetActive(true);
         yield return PanelTime;
         TargetPanel?.SetActive(false);
-        var arena = KitchenHooks.ArenaNum;
-        if (arena.Contains('1') && KitchenHooks.LevelHitNumber == 1 && Prefs.GetInt("Arena01Tut_01", 0) != 1)
+        var current = Ports.Get<ICurrentLevel>();
+        if (current.Arena == 1 && current.Level == 1 && Prefs.GetInt("Arena01Tut_01", 0) != 1)
         {
-            KitchenHooks.TutorialStart();
+            Ports.Get<IAnalytics>().FirebaseLogEvent_Tutorial_Start();
         }
-        KitchenHooks.TutorialsOrNone.OnTargetPanelClosed();
+        Ports.Get<IKitchenTutorials>().OnTargetPanelClosed();
     }
 
     // ------------------------------------------------------------------ numbers
@@ -222,14 +222,15 @@ public partial class GameplayUI : Behaviour
         {
             badge.SetActive(false);
         }
-        SetBadge(0, KitchenHooks.IsDoubleCoins);
-        SetBadge(1, KitchenHooks.IsBurnProof);
-        SetBadge(2, KitchenHooks.IsInstaCook);
+        var boosters = Ports.Get<IPreLevelBoosters>();
+        SetBadge(0, boosters.IsDoubleCoins);
+        SetBadge(1, boosters.IsBurnProof);
+        SetBadge(2, boosters.IsInstaCook);
     }
 
-    private void SetBadge(int i, Func<bool>? on)
+    private void SetBadge(int i, bool on)
     {
-        if (on?.Invoke() == true && i < BoosterIconsList.Count)
+        if (on && i < BoosterIconsList.Count)
         {
             BoosterIconsList[i].SetActive(true);
         }
@@ -247,7 +248,7 @@ public partial class GameplayUI : Behaviour
 
     public void MenuClicked()
     {
-        if (KitchenHooks.Pause())
+        if (Ports.Get<IOverlay>().MenuClicked())
         {
             return;
         }
@@ -266,8 +267,8 @@ public partial class GameplayUI : Behaviour
     public void CloseContinuePopup()
     {
         Time.TimeScale = 1f;
-        KitchenHooks.AllowVideoAds();
-        ClosePopup(CustomerHandlerScript.LevelContinuePopup);
+        Ports.Get<IAds>().DoShowVideoAd = true;
+        ClosePopup(Ports, CustomerHandlerScript.LevelContinuePopup);
         CustomerHandlerScript._instance?.ShowResultByClosingAdsPanel();
     }
 
@@ -276,14 +277,14 @@ public partial class GameplayUI : Behaviour
     {
         if (GlobalDataHandler.instance?.getXPRewardRecived() == true)
         {
-            KitchenHooks.XpLevelUp();
+            Ports.Get<IOverlay>().NewXPLevelAvalable();
         }
     }
 
     /// <summary>Opens the popup of a type through the registry, or the kitchen's own panel when none is registered.</summary>
-    public static void OpenPopup(int popupType, object?[]? data)
+    public static void OpenPopup(PortRegistry ports, int popupType, object?[]? data)
     {
-        if (KitchenHooks.OpenPopup(popupType, data))
+        if (ports.Get<IPopups>().Show((PopupType)popupType, data))
         {
             return;
         }
@@ -298,9 +299,9 @@ public partial class GameplayUI : Behaviour
         }
     }
 
-    public static void ClosePopup(int popupType)
+    public static void ClosePopup(PortRegistry ports, int popupType)
     {
-        KitchenHooks.ClosePopup(popupType);
+        ports.Get<IPopups>().Hide((PopupType)popupType);
         if (popupType == CustomerHandlerScript.LevelContinuePopup)
         {
             Ins?.ContinueView?.Hide();

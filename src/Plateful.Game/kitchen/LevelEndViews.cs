@@ -43,11 +43,11 @@ public class LevelContinueView : Behaviour
 
     public void PayGemsClicked()
     {
-        KitchenHooks.VideoAdFlag(true);
+        Ports.Get<IAds>().DoShowVideoAd = true;
         var gems = GlobalDataHandler.instance?.getCurrentGem() ?? 0;
         if (gems < CustomerHandlerScript.ContinueGemPrice)
         {
-            if (!KitchenHooks.OpenStoreFor(false) && MessageText is not null)
+            if (!Ports.Get<IOverlay>().LessOnMoney(false) && MessageText is not null)
             {
                 MessageText.Value = "Not enough gems";
             }
@@ -58,9 +58,9 @@ public class LevelContinueView : Behaviour
 
     public void WatchVideoClicked()
     {
-        KitchenHooks.VideoAdFlag(false);
-        KitchenHooks.RewardedVideoPlay("level_failed_continue");
-        if (!KitchenHooks.RewardedAd("LevelFailedResult") && MessageText is not null)
+        Ports.Get<IAds>().DoShowVideoAd = false;
+        Ports.Get<IAnalytics>().FirebaseLogEvent_Rewarded_Video_Play("level_failed_continue");
+        if (!Ports.Get<IAds>().ShowRewardedAd("LevelFailedResult", null) && MessageText is not null)
         {
             MessageText.Value = "No video available";
         }
@@ -89,7 +89,7 @@ public class LevelResultView : Behaviour
         var level = LevelHandler.Ins;
         if (TitleText is not null)
         {
-            TitleText.Value = "LEVEL " + (LevelSelectScript.LevelNumber ?? GameplayUI.NumberText(KitchenHooks.LevelHitNumber));
+            TitleText.Value = "LEVEL " + (LevelSelectScript.LevelNumber ?? GameplayUI.NumberText(Ports.Get<ICurrentLevel>().Level));
         }
         if (OutcomeText is not null)
         {
@@ -126,7 +126,7 @@ public class LevelResultView : Behaviour
     public void ContinueClicked()
     {
         Hide();
-        if (KitchenHooks.Leave())
+        if (Ports.Get<IOverlay>().LeaveLevel())
         {
             return;
         }

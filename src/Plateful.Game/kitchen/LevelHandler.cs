@@ -104,13 +104,13 @@ public partial class LevelHandler : Behaviour
     public void SetCurrentLevel()
     {
         var data = DataHandler.Instance;
-        var level = LevelSelectScript.LevelNumber ?? KitchenHooks.LevelHitNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var level = LevelSelectScript.LevelNumber ?? Ports.Get<ICurrentLevel>().Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (data is null)
         {
             Log.Error("LevelHandler: no static data store; the level cannot be loaded.");
             return;
         }
-        currentLevel = data.GetLevel(KitchenHooks.ArenaNum, level);
+        currentLevel = data.GetLevel(Ports.Get<ICurrentLevel>().Arena.ToString(System.Globalization.CultureInfo.InvariantCulture), level);
     }
 
     /// <summary>Stores a new total (not an increment) in one counter; the level's own target also shows it and may fly an icon from the source.</summary>

@@ -35,7 +35,7 @@ public class LevelTarget : Behaviour
             _constraintIconStart = ConstraintIcon?.RectTransform.AnchoredPosition ?? Vector2.Zero;
             _remembered = true;
         }
-        KitchenHooks.PlaySound("LevelStartGoal");
+        Ports.Get<IGameSounds>().Play("LevelStartGoal");
         var type = (int)level.TargetType;
         if (TargetMsgText is not null && type < TargetTxtList.Length) TargetMsgText.Value = TargetTxtList[type];
         if (TargetTxt is not null) TargetTxt.Value = GameplayUI.NumberText(level.TargetValue);

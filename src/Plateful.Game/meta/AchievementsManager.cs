@@ -67,11 +67,11 @@ public static class AchievementsManager
             int stored = prefs.GetInt(mark);
             if (stored == 1)
             {
-                SetRow(mark, Claimed, num == 3 ? state.getFullyUpgratedNum03() : a.Value(state));
+                SetRow(state, mark, Claimed, num == 3 ? state.getFullyUpgratedNum03() : a.Value(state));
             }
             else if (a.IsReached(state))
             {
-                SetRow(mark, Reached, a.Value(state));
+                SetRow(state, mark, Reached, a.Value(state));
                 if (stored != 2)
                 {
                     state.AddTextOnAchivement(a.Title);
@@ -80,7 +80,7 @@ public static class AchievementsManager
             }
             else if (!a.KeepRowWhileShort)
             {
-                SetRow(mark, InProgress, a.Value(state));
+                SetRow(state, mark, InProgress, a.Value(state));
             }
         }
         if (!string.IsNullOrEmpty(state.textToadd))
@@ -89,18 +89,20 @@ public static class AchievementsManager
         }
     }
 
-    private static void SetRow(string name, int rowState, int value) => ShellHooks.SetAchievementItemValues?.Invoke(name, rowState, value);
+    private static void SetRow(GlobalDataHandler state, string name, int rowState, int value) =>
+        state.Ports.Get<IAchievementItems>().SetValues(name, rowState, value);
+}
 
-    /// <summary>Connects the game state's achievement refresh and reset to this manager.</summary>
-    public static void Connect()
+/// <summary>The game state's achievement refresh and reset, answered by <see cref="AchievementsManager"/>.</summary>
+public sealed class AchievementRows : IAchievementRows
+{
+    public void Refresh(int number)
     {
-        GameStateHooks.AchievementRefresh = num =>
+        if (GlobalDataHandler.instance is { } state)
         {
-            if (GlobalDataHandler.instance is { } state)
-            {
-                setValuesOnceSetAchivievement(state, num);
-            }
-        };
-        ShellHooks.ResetAchievement ??= () => GlobalDataHandler.instance?.resetAchievement();
+            AchievementsManager.setValuesOnceSetAchivievement(state, number);
+        }
     }
+
+    public void ResetAchievements() => GlobalDataHandler.instance?.resetAchievement();
 }

@@ -67,7 +67,7 @@ public class FoodCourtManager : Behaviour
         {
             return;
         }
-        ShellHooks.Hub = _flow;
+        Ports.Set<IHubFlow>(_flow);
         EnableStep();
     }
 
@@ -83,10 +83,7 @@ public class FoodCourtManager : Behaviour
 
     protected override void OnDisable()
     {
-        if (ShellHooks.Hub == _flow)
-        {
-            ShellHooks.Hub = null;
-        }
+        Ports.Remove<IHubFlow>(_flow);
     }
 
     protected override void OnDestroy()
@@ -309,6 +306,10 @@ public class FoodCourtManager : Behaviour
 /// <summary>The hub and its level select as the shell's first-run bypass drives them.</summary>
 internal sealed class HubFlow : IHubFlow
 {
+    public bool IsLoaded => true;
+
+    public IReadOnlyList<SceneObject> BoosterButtonList => LevelSelectPopup.instance?.BoosterButtonList ?? (IReadOnlyList<SceneObject>)Array.Empty<SceneObject>();
+
     public void CallPutCompletedTasks(int slot) => FoodCourtManager.instance?.CallPutCompletedTasks(slot);
 
     public void PlayLevel(int level) => LevelSelectPopup.instance?.PlayLevel(level);

@@ -76,7 +76,7 @@ public class LevelCompletedPopup : Popup
         DynamicUIScript.instance?.updateUpperMenu();
         var sound = SoundControllerMenuScript.instance;
         var state = GlobalDataHandler.instance;
-        bool missed = LevelFlowHooks.CustomerMissed;
+        bool missed = Ports.Get<IRunningLevel>().IsCustomerMissed;
         if (isLevelCleared)
         {
             sound?.buttonClick(sound.LevelCompeted);
@@ -91,11 +91,11 @@ public class LevelCompletedPopup : Popup
             if (state is { IsGameStateLoaded: true })
             {
                 state.setWinAllLevelWith3Stars(ArenaNum);
-                int coinCount = LevelFlowHooks.Coins;
+                int coinCount = Ports.Get<IRunningLevel>().CoinCount;
                 if (coinEarnedTxt is not null) coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", coinCount);
                 if (gemEarnedTxt is not null) gemEarnedTxt.Value = state.getXpTragetGemValues().ToString(CultureInfo.InvariantCulture);
                 if (xpTargetTxt is not null) xpTargetTxt.Value = state.getXpTragetValues().ToString(CultureInfo.InvariantCulture);
-                SetRowText(xp, string.Format(CultureInfo.InvariantCulture, "+{0}", LevelFlowHooks.XP));
+                SetRowText(xp, string.Format(CultureInfo.InvariantCulture, "+{0}", Ports.Get<IRunningLevel>().XPCount));
                 SetRowText(gems, "+" + WinGems.ToString(CultureInfo.InvariantCulture));
                 state.setCurrentGems(state.getCurrentGem() + WinGems);
                 if (!missed)
@@ -107,7 +107,7 @@ public class LevelCompletedPopup : Popup
                 {
                     state.setDontLoseAnyCustomer7levelRowReset();
                 }
-                if (LevelFlowHooks.Level is { targetType: TargetType.Coins } level && !state.getEarn200GoldMoreThanTargetScore()
+                if (MetaData.CurrentLevel(Ports) is { targetType: TargetType.Coins } level && !state.getEarn200GoldMoreThanTargetScore()
                     && coinCount >= level.targetValue + 200)
                 {
                     state.setEarn200GoldMoreThanTargetScore();
@@ -165,7 +165,7 @@ public class LevelCompletedPopup : Popup
         if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state && state.getXPRewardRecived())
         {
             yield return null;
-            if (!LevelFlowHooks.ShowLevelUp())
+            if (!Ports.Get<IRunningLevel>().ShowXP())
             {
                 DynamicUIScript.instance?.NewXPLevelAvalable();
             }
@@ -184,8 +184,8 @@ public class LevelCompletedPopup : Popup
     /// <summary>Offers double coins below the cap, +50 % below twice the cap, nothing above.</summary>
     public void SetVideoMultiplierOption()
     {
-        int coinCount = LevelFlowHooks.Coins;
-        int max = MetaAds.LevelCompletedMaxVideoCoins;
+        int coinCount = Ports.Get<IRunningLevel>().CoinCount;
+        int max = Ports.Get<IAdTunables>().LevelCompletedMaxVideoCoins;
         x2Coins?.SetActive(coinCount < max);
         more50PerCoins?.SetActive(coinCount >= max && coinCount / 2 < max);
     }
@@ -195,25 +195,21 @@ public class LevelCompletedPopup : Popup
     public void More50PerCoinsClicked() => ShowVideo("More50PerCoinsLevelCompleted", More50PerCoinsAdWatched);
 
     // The video-coins popup comes with the store; until then the offer asks the ads manager directly.
-    private static void ShowVideo(string placement, Action reward)
+    private void ShowVideo(string placement, Action reward)
     {
         if (PopupManager.Instance?.GetPopup(PopupType.VideoCoins) is not null)
         {
             PopupManager.Instance.Show(PopupType.VideoCoins, new object?[] { placement == "2XCoinsLevelCompleted" ? 1 : 2 });
         }
-        else if (MetaAds.ShowRewardedAd is { } show)
-        {
-            show(placement, reward);
-        }
-        else
+        else if (!Ports.Get<IAds>().ShowRewardedAd(placement, reward))
         {
             PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
         }
     }
 
-    public void X2CoinsAdWatched() => PayVideoCoins(x2Coins, LevelFlowHooks.Coins);
+    public void X2CoinsAdWatched() => PayVideoCoins(x2Coins, Ports.Get<IRunningLevel>().CoinCount);
 
-    public void More50PerCoinsAdWatched() => PayVideoCoins(more50PerCoins, LevelFlowHooks.Coins / 2);
+    public void More50PerCoinsAdWatched() => PayVideoCoins(more50PerCoins, Ports.Get<IRunningLevel>().CoinCount / 2);
 
     private void PayVideoCoins(SceneObject? offer, int amount)
     {
@@ -225,7 +221,7 @@ public class LevelCompletedPopup : Popup
         DynamicUIScript.instance?.updateUpperMenu();
         if (coinEarnedTxt is not null)
         {
-            coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", LevelFlowHooks.Coins + amount);
+            coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", Ports.Get<IRunningLevel>().CoinCount + amount);
         }
     }
 
@@ -254,11 +250,11 @@ public class LevelCompletedPopup : Popup
             PopupManager.Instance?.Show(PopupType.RateUs);
             return;
         }
-        var ads = ShellHooks.AdsOrNone;
+        var ads = Ports.Get<IAds>();
         if (ads.DoShowVideoAd)
         {
             ads.DoShowVideoAd = false;
-            MetaAds.ShowVideoAd?.Invoke();
+            ads.ShowVideoAd();
         }
         else
         {
@@ -272,7 +268,7 @@ public class LevelCompletedPopup : Popup
     /// <summary>The same level again for a life; with none left the lives popup opens and this popup stays.</summary>
     public void RestartClicked()
     {
-        LevelFlowHooks.ClearPreLevelBoosters?.Invoke();
+        Ports.Get<IPreLevelBoosters>().ClearPreLevelBoosters();
         var lives = LiveManagementPopupUI.instance;
         if (lives?.LivesManager is { } manager && !manager.CanPlay && !manager.HasInfiniteLives)
         {
@@ -281,11 +277,11 @@ public class LevelCompletedPopup : Popup
         }
         Hide(true);
         lives?.OnButtonConsumePressed();
-        var ads = ShellHooks.AdsOrNone;
+        var ads = Ports.Get<IAds>();
         if (ads.DoShowVideoAd)
         {
             ads.DoShowVideoAd = false;
-            MetaAds.ShowVideoAd?.Invoke();
+            ads.ShowVideoAd();
         }
         if (DynamicUIScript.instance is { } overlay)
         {

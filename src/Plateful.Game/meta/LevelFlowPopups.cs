@@ -40,7 +40,7 @@ public class LevelContinuePopup : Popup
     public void SetPopup()
     {
         Engine.Audio.Mixer.SetFloat(SoundControllerMenuScript.SfxParameter, DynamicUIScript.PausedSfxDb);
-        if (LevelFlowHooks.Level is not { } level)
+        if (MetaData.CurrentLevel(Ports) is not { } level)
         {
             return;
         }
@@ -71,29 +71,25 @@ public class LevelContinuePopup : Popup
 
     public void PayGemsClicked()
     {
-        ShellHooks.AdsOrNone.DoShowVideoAd = true;
+        Ports.Get<IAds>().DoShowVideoAd = true;
         if ((GlobalDataHandler.instance?.getCurrentGem() ?? 0) < GemPrice)
         {
             DynamicUIScript.instance?.LessOnMoney(false);
             return;
         }
         Hide(false);
-        LevelFlowHooks.PayOrWatch(true);
+        Ports.Get<IRunningLevel>().PayGemsOrWatchAds(true);
     }
 
     public void WatchVideoClicked()
     {
-        ShellHooks.AdsOrNone.DoShowVideoAd = false;
-        MetaAds.LogRewardedVideoPlay?.Invoke("level_failed_continue");
-        if (MetaAds.ShowRewardedAd is { } show)
-        {
-            show("LevelFailedResult", () =>
+        Ports.Get<IAds>().DoShowVideoAd = false;
+        Ports.Get<IAnalytics>().FirebaseLogEvent_Rewarded_Video_Play("level_failed_continue");
+        if (!Ports.Get<IAds>().ShowRewardedAd("LevelFailedResult", () =>
             {
                 Hide(false);
-                LevelFlowHooks.PayOrWatch(false);
-            });
-        }
-        else
+                Ports.Get<IRunningLevel>().PayGemsOrWatchAds(false);
+            }))
         {
             PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
         }
@@ -108,12 +104,12 @@ public class LevelContinuePopup : Popup
     // The gameplay HUD's decline: time runs again and the level's result shows.
     private void Decline()
     {
-        if (LevelFlowHooks.DeclineContinue())
+        if (Ports.Get<IRunningLevel>().CloseContinuePopup())
         {
             return;
         }
         Time.TimeScale = 1f;
-        ShellHooks.AdsOrNone.DoShowVideoAd = true;
+        Ports.Get<IAds>().DoShowVideoAd = true;
         PopupManager.Instance?.Show(PopupType.LevelCompleted, new object?[] { false });
     }
 }
@@ -157,13 +153,13 @@ public class PausedPopup : Popup
         base.OnShowing(_inData);
         liveWarningPopup?.SetActive(false);
         SetPopup();
-        LevelFlowHooks.SetBlocker(true);
+        Ports.Get<IRunningLevel>().SetGameplayBlocker(true);
     }
 
     public override void OnHiding()
     {
         base.OnHiding();
-        LevelFlowHooks.SetBlocker(false);
+        Ports.Get<IRunningLevel>().SetGameplayBlocker(false);
     }
 
     public void SetPopup()
@@ -203,7 +199,7 @@ public class PausedPopup : Popup
     {
         liveWarningPopup?.SetActive(false);
         Time.TimeScale = 1f;
-        ShellHooks.AdsOrNone.DoShowVideoAd = true;
+        Ports.Get<IAds>().DoShowVideoAd = true;
         Hide(false);
         DynamicUIScript.instance?.loadScreenWithTeska(SceneNames.ArenaHub);
     }

@@ -77,7 +77,7 @@ public class LevelSelectPopup : UIPopUpMenu
 
     public void SceneLoaded()
     {
-        if (isContinued && !ShellHooks.IsTutorialRunning)
+        if (isContinued && !Ports.Get<IBoosterTutorialState>().IsTutorialRunning && !Ports.Get<ICandyTutorialState>().IsTutorialRunning)
         {
             FoodCourtManager.instance?.CallPutCompletedTasks(Prefs.GetInt(FoodCourtManager.LevelNumberPreferenceLoading, 0));
         }

@@ -65,17 +65,13 @@ public class LiveManagementPopupUI : UIView
 
     public void RewardOneLifeButtonClick()
     {
-        MetaAds.LogRewardedVideoPlay?.Invoke("extra_life");
-        if (MetaAds.ShowRewardedAd is { } show)
-        {
-            show("ExtraOneLive", () =>
+        Ports.Get<IAnalytics>().FirebaseLogEvent_Rewarded_Video_Play("extra_life");
+        if (!Ports.Get<IAds>().ShowRewardedAd("ExtraOneLive", () =>
             {
                 OnButtonGiveOnePressed();
                 youGotOneLife?.SetActive(true);
                 Hide();
-            });
-        }
-        else
+            }))
         {
             PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
         }

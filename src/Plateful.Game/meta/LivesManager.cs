@@ -121,7 +121,7 @@ public class LivesManager : Behaviour
         }
         live.Add(this);
         AdvancedSettings.DebugOptions.ResetPrefsOnPlay = false;
-        notificationScheduler = NotificationSchedulerFactory.CreateScheduler(LocalNotificationSettings, Prefs, Log);
+        notificationScheduler = NotificationSchedulerFactory.CreateScheduler(LocalNotificationSettings, Prefs, Log, Ports);
         repository = new LivesManagerDataPrefsRepository(Prefs, Engine.Clock, Log);
         retrievePrefs();
         loaded = true;

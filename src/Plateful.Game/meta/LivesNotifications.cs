@@ -12,30 +12,16 @@ public sealed class NotificationSettingsStruct
     public bool ConsoleDebugging = true;
 }
 
-/// <summary>
-/// Reaches the device's notifications (the notification controller): cancel and schedule the full-lives message.
-/// Until a controller sets them, nothing is scheduled.
-/// </summary>
-public static class LivesNotificationHooks
-{
-    public static Action? CancelLiveNotification { get; set; }
-    public static Action<string, string, double>? FullLiveNotification { get; set; }
-
-    public static void Reset()
-    {
-        CancelLiveNotification = null;
-        FullLiveNotification = null;
-    }
-}
-
 public abstract class AbstractNotificationScheduler
 {
     protected readonly NotificationSettingsStruct settings;
     protected readonly Preferences prefs;
     protected readonly Logger log;
+    protected readonly PortRegistry ports;
 
-    protected AbstractNotificationScheduler(NotificationSettingsStruct? settings, Preferences prefs, Logger log)
+    protected AbstractNotificationScheduler(NotificationSettingsStruct? settings, Preferences prefs, Logger log, PortRegistry ports)
     {
+        this.ports = ports;
         this.settings = settings ?? throw new ArgumentNullException(nameof(settings));
         this.prefs = prefs;
         this.log = log;
@@ -71,7 +57,7 @@ public sealed class AndroidNotificationScheduler : AbstractNotificationScheduler
     public const string Title = "🌭 Zestorra 👨🍳 🍽️";
     public const string Body = "Lives has been restored! ❤️";
 
-    public AndroidNotificationScheduler(NotificationSettingsStruct? settings, Preferences prefs, Logger log) : base(settings, prefs, log)
+    public AndroidNotificationScheduler(NotificationSettingsStruct? settings, Preferences prefs, Logger log, PortRegistry ports) : base(settings, prefs, log, ports)
     {
     }
 
@@ -86,19 +72,19 @@ public sealed class AndroidNotificationScheduler : AbstractNotificationScheduler
             log.Info("Canceling previous notification.");
         }
         log.Info("cancel previous notifications");
-        LivesNotificationHooks.CancelLiveNotification?.Invoke();
+        ports.Get<ILocalNotifications>().CancelLiveNotification();
     }
 
     public override void ScheduleDeviceNotification(double secondsDelay)
     {
         log.Error("ScheduleDeviceNotification Android: " + secondsDelay.ToString(CultureInfo.InvariantCulture));
         prefs.SetString(MarkerKey, "kk");
-        LivesNotificationHooks.FullLiveNotification?.Invoke(Title, Body, secondsDelay);
+        ports.Get<ILocalNotifications>().FullLiveNotification(Title, Body, secondsDelay);
     }
 }
 
 public static class NotificationSchedulerFactory
 {
-    public static AbstractNotificationScheduler CreateScheduler(NotificationSettingsStruct? settings, Preferences prefs, Logger log) =>
-        new AndroidNotificationScheduler(settings, prefs, log);
+    public static AbstractNotificationScheduler CreateScheduler(NotificationSettingsStruct? settings, Preferences prefs, Logger log, PortRegistry ports) =>
+        new AndroidNotificationScheduler(settings, prefs, log, ports);
 }

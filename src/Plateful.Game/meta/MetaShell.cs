@@ -18,7 +18,6 @@ public static class MetaShell
     /// <summary>Builds what is missing; returns the lives popup.</summary>
     public static LiveManagementPopupUI Ensure(Scene scene)
     {
-        AchievementsManager.Connect();
         var popups = PopupManager.Instance;
         if (popups is not null && popups.GetPopup(PopupType.LevelCompleted) is null)
         {

@@ -12,7 +12,7 @@ namespace Plateful.Game.Services;
 /// Everything that touches the data, the tunables or the prompt runs on the main thread.
 /// Survives scene loads; <see cref="Ins"/> is the newest one created.
 /// </summary>
-public class FireRemoteConfig : Behaviour
+public class FireRemoteConfig : Behaviour, IRemoteConfigState
 {
     public const string KeyDoShowCutscene = "do_show_cutscene";
     public const string KeyAdStartLevel = "ad_start_level";
@@ -68,7 +68,7 @@ public class FireRemoteConfig : Behaviour
         _log = Log;
         FirebaseManager.OnFirebaseInitialized += SetDefaultData;
         FirebaseManager.OnFirebaseUnavailable += LoadBundledDataOffline;
-        GameStateHooks.RemoteDataLoaded = () => Ins?.DataLoaded ?? false;
+        Ports.Set<IRemoteConfigState>(this);
     }
 
     protected override void OnDestroy()
@@ -78,6 +78,7 @@ public class FireRemoteConfig : Behaviour
         FirebaseManager.OnFirebaseUnavailable -= LoadBundledDataOffline;
         if (Ins == this)
             Ins = null;
+        Ports.Remove<IRemoteConfigState>(this);
     }
 
     /// <summary>Runs when the cloud services are ready (on the thread that found them ready).</summary>
@@ -127,10 +128,10 @@ public class FireRemoteConfig : Behaviour
     /// <summary>The defaults in registration order: the tunables as they stand, then the data just loaded.</summary>
     private Dictionary<string, object> BuildDefaults(DataHandler? data)
     {
-        var ads = ServiceHooks.AdTunables;
+        var ads = Ports.Get<IAdTunables>();
         var defaults = new Dictionary<string, object>
         {
-            [KeyDoShowCutscene] = ServiceHooks.Cutscene.DoShowCutscene,
+            [KeyDoShowCutscene] = Ports.Get<ICutsceneSwitch>().DoShowCutscene,
             [KeyAdStartLevel] = (long)ads.AdStartLevel,
             [KeyAdFrequency] = (long)ads.AdFrequency,
             [KeyShowLaunchAd] = ads.ShowLaunchAd,
@@ -233,8 +234,8 @@ public class FireRemoteConfig : Behaviour
         Logs.Info("--SetConfigData--");
         CheckForcedUpdate();
 
-        var ads = ServiceHooks.AdTunables;
-        var cutscene = ServiceHooks.Cutscene;
+        var ads = Ports.Get<IAdTunables>();
+        var cutscene = Ports.Get<ICutsceneSwitch>();
         ApplyBool(KeyDoShowCutscene, v => cutscene.DoShowCutscene = v);
         ApplyInt(KeyAdStartLevel, v => ads.AdStartLevel = v);
         ApplyInt(KeyAdFrequency, v => ads.AdFrequency = v);
@@ -274,8 +275,8 @@ public class FireRemoteConfig : Behaviour
                 break;
             case true:
                 Logs.Info($"Forced update: version {AppVersion} is older than {latest}");
-                if (ServiceHooks.ShowForceUpdatePrompt is { } show)
-                    show();
+                if (Ports.Get<ITitleScreen>() is { IsPresent: true } title)
+                    title.ShowForceUpdatePrompt();
                 else
                     ForceUpdatePopup.Show(Engine);
                 break;

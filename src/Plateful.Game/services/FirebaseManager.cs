@@ -11,7 +11,7 @@ namespace Plateful.Game.Services;
 /// <see cref="OnFirebaseUnavailable"/> instead, so the bundled static data still loads.
 /// Survives scene loads; <see cref="Ins"/> is the newest one created.
 /// </summary>
-public class FirebaseManager : Behaviour
+public class FirebaseManager : Behaviour, IAnalytics
 {
     public static FirebaseManager? Ins;
 
@@ -37,6 +37,7 @@ public class FirebaseManager : Behaviour
     {
         Ins = this;
         DontDestroyOnLoad(SceneObject);
+        Ports.Set<IAnalytics>(this);
         _analytics = Engine.Services.Analytics;
         _log = Log;
     }
@@ -48,6 +49,7 @@ public class FirebaseManager : Behaviour
         _destroyed = true;
         if (Ins == this)
             Ins = null;
+        Ports.Remove<IAnalytics>(this);
     }
 
     private void InitializeFirebase()

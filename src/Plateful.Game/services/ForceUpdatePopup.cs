@@ -26,7 +26,7 @@ public static class ForceUpdatePopup
         UiFactory.Text(panel, "Message", "A new version of Plateful is out. Please update to keep playing.", centre, new Vector2(0, 10),
             new Vector2(520, 90), 24, ink);
         UiFactory.Button(panel, "UpdateButton", Find(sprites, "button_normal"), new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(240, 72),
-            "Update", 28, UpdateClicked);
+            "Update", 28, () => UpdateClicked(scene.Engine.Ports));
         root.SetActive(false);
         return root;
     }
@@ -41,10 +41,10 @@ public static class ForceUpdatePopup
     }
 
     /// <summary>The update button: reports the click, then opens the store page.</summary>
-    public static void UpdateClicked()
+    public static void UpdateClicked(PortRegistry ports)
     {
         FirebaseManager.Ins?.FirebaseLogEvent(FirebaseConst.EVENT_FORCE_UPDATE_CLICKED);
-        ServiceHooks.OpenStorePage?.Invoke();
+        ports.Get<ITitleScreen>().OpenStorePage();
     }
 
     private static Sprite? Find(SpriteLibrary sprites, string name) => sprites.TryGet(name, out var s) ? s : null;

@@ -81,12 +81,12 @@ public partial class GlobalDataHandler
             textToadd = "";
             yield break;
         }
-        var banner = GameStateHooks.AchievementBanner;
-        banner?.Show(textToadd);
+        var banner = Ports.Get<IAchievementBanner>();
+        banner.Show(textToadd);
         yield return new WaitForSeconds(1f);
-        banner?.PlayClaimedSound();
+        banner.PlayClaimedSound();
         yield return new WaitForSeconds(3f);
-        banner?.Hide();
+        banner.Hide();
         yield return null;
         textToadd = "";
     }

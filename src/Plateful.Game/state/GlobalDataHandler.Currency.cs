@@ -49,12 +49,12 @@ public partial class GlobalDataHandler
         int current = getCurrentGold();
         if (input < current)
         {
-            GameStateHooks.Effects.ShowGoldLoss();
+            Ports.Get<ICurrencyEffects>().ShowGoldLoss();
             StartRoutine(stopPartGold());
         }
         else if (input > current)
         {
-            GameStateHooks.Effects.PlayGoldGain();
+            Ports.Get<ICurrencyEffects>().PlayGoldGain();
             StartRoutine(stopPartGold());
         }
         gameStateTable["gold"] = input;
@@ -69,12 +69,12 @@ public partial class GlobalDataHandler
             setSpend20Gems(current - input);
         if (input < current)
         {
-            GameStateHooks.Effects.ShowGemLoss();
+            Ports.Get<ICurrencyEffects>().ShowGemLoss();
             StartRoutine(stopPartGem());
         }
         else if (input > current)
         {
-            GameStateHooks.Effects.PlayGemGain();
+            Ports.Get<ICurrencyEffects>().PlayGemGain();
             StartRoutine(stopPartGem());
         }
         gameStateTable["gems"] = input;
@@ -91,13 +91,13 @@ public partial class GlobalDataHandler
     public IEnumerator stopPartGold()
     {
         yield return new WaitForSeconds(1f);
-        GameStateHooks.Effects.StopGold();
+        Ports.Get<ICurrencyEffects>().StopGold();
     }
 
     public IEnumerator stopPartGem()
     {
         yield return new WaitForSeconds(1f);
-        GameStateHooks.Effects.StopGem();
+        Ports.Get<ICurrencyEffects>().StopGem();
     }
 
     /// <summary>Gems spent so far ("Spend20Gems"; 0 when absent).</summary>
@@ -118,7 +118,7 @@ public partial class GlobalDataHandler
     }
 
     /// <summary>Refreshes achievement row "A" + <paramref name="num"/> from its counter (the meta-game's achievements do the work).</summary>
-    public void setValuesOnceSetAchivievement(int num) => GameStateHooks.AchievementRefresh?.Invoke(num);
+    public void setValuesOnceSetAchivievement(int num) => Ports.Get<IAchievementRows>().Refresh(num);
 
     /// <summary>Sets the unused entries "xp" and "XpLevel" to 0; the XP preferences stay.</summary>
     public void resetXP()
@@ -147,7 +147,7 @@ public partial class GlobalDataHandler
     {
         int old = getCurrentXP();
         if (old < value)
-            GameStateHooks.Effects.PlayXpGain();
+            Ports.Get<ICurrencyEffects>().PlayXpGain();
 
         int total = old + value;
         int level = getXpLevel();

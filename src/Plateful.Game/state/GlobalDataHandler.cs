@@ -164,7 +164,7 @@ public partial class GlobalDataHandler : Behaviour
 
     public IEnumerator LoadArenaHub()
     {
-        GameStateHooks.LoadingScreen?.Show();
+        Ports.Get<ILoadingScreen>().Show();
         yield return new WaitForSeconds(0.2f);
         StartRoutine(InitGlobalDataHandler());
         yield return new WaitForSeconds(2f);
@@ -174,7 +174,7 @@ public partial class GlobalDataHandler : Behaviour
         yield return new WaitForSeconds(0.02f);
         var load = Engine.Scenes.LoadSceneAsync("ArenaHub");
         if (load is not null)
-            GameStateHooks.LoadingScreen?.FollowLoad(load);
+            Ports.Get<ILoadingScreen>().FollowLoad(load);
     }
 
     /// <summary>Creates the table and loads the player's file, copying the seed file first when there is none.</summary>
@@ -276,7 +276,7 @@ public partial class GlobalDataHandler : Behaviour
     public IEnumerator ParseStaticJsonData()
     {
         Log.Info("--ParseStaticJsonData--");
-        if (!(GameStateHooks.RemoteDataLoaded?.Invoke() ?? false))
+        if (!Ports.Get<IRemoteConfigState>().DataLoaded)
             Log.Info("RemoteDataLoaded..is false!");
         yield return null;
     }

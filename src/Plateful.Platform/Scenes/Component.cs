@@ -8,6 +8,9 @@ public abstract class Component
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
     public Transform Transform => SceneObject.Transform;
     public Engine Engine => SceneObject.Engine;
+
+    /// <summary>The engine's ports: what this object asks of the neighbours of its subsystem.</summary>
+    public PortRegistry Ports => Engine.Ports;
     public FrameTime Time => Engine.Time;
     public Preferences Prefs => Engine.Prefs;
     public Logger Log => Engine.Log;

@@ -67,8 +67,7 @@ public sealed class Arena01Host : IDisposable
     /// <summary>Plays a shipped level.</summary>
     public void Start(int levelId)
     {
-        KitchenHooks.ArenaNumFallback = "1";
-        KitchenHooks.LevelHitNumberFallback = levelId;
+        Engine.Ports.Set<ICurrentLevel>(new FixedLevel(1, levelId));
         LevelSelectScript.LevelNumber = levelId.ToString();
         Host.LoadScene(Arena01Scene.Name);
         Host.Step();

@@ -12,7 +12,7 @@ public class ServeTests
     /// <summary>A bun plate holding an omelette, made the way a player makes it.</summary>
     private static OnTriggerOtherObjectArena01 OmeletteOnPlate(Arena01Host k)
     {
-        KitchenHooks.IsInstaCook = () => true;
+        k.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
         k.Press("BunDispenser");
         k.Press("EggDispenser");
         k.Press(k.Pan(true, 1).SceneObject);
@@ -31,7 +31,7 @@ public class ServeTests
         var (first, second) = (seated[0], seated[1]);
         first.myWaitingTime = 20f;
         second.myWaitingTime = 35.5f; // half a second left: not counted
-        var price = FoodManagerAssistance.currentGoldSpent01(Orders01.BUN_OMELETTE);
+        var price = FoodManagerAssistance.currentGoldSpent01(Orders01.BUN_OMELETTE, doubleCoins: false);
         Assert.True(price > 0);
         var plate = OmeletteOnPlate(k);
         var coins = k.Level.CoinCount;
@@ -118,7 +118,7 @@ public class ServeTests
     {
         using var k = new Arena01Host();
         k.Play(KitchenHostLevels.WonTrash());
-        KitchenHooks.IsInstaCook = () => true;
+        k.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
         k.Press("BunDispenser");
         var plate = k.Plate(true, 1);
         k.Press(plate.SceneObject);
@@ -139,7 +139,7 @@ public class ServeTests
         using var k = new Arena01Host();
         k.Engine.Prefs.SetInt("Foodburn", 0);
         k.Play(Arena01Host.Quiet(5, ConstraintType.Burn));
-        KitchenHooks.IsInstaCook = () => true;
+        k.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
         k.Press("BunDispenser");
         k.Press("EggDispenser");
         var item = k.Pan(true, 1);
@@ -157,7 +157,7 @@ public class ServeTests
         using var k = new Arena01Host();
         k.Engine.Prefs.SetInt("Foodburn", 0);
         k.Play(Arena01Host.Quiet(5));
-        KitchenHooks.IsInstaCook = () => true;
+        k.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
         k.Press("BunDispenser");
         k.Press("EggDispenser");
         var item = k.Pan(true, 1);

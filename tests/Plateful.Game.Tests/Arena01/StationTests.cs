@@ -71,8 +71,7 @@ public class StationTests
     public void InstaCookCooksOnThePanAtOnceAndBurnProofNeverBurns()
     {
         using var k = Kitchen();
-        KitchenHooks.IsInstaCook = () => true;
-        KitchenHooks.IsBurnProof = () => true;
+        k.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true, IsBurnProof = true });
         k.Press("EggDispenser");
         var item = k.Pan(true, 1);
         Assert.True(item.canMove);
@@ -86,7 +85,7 @@ public class StationTests
     public void ACookedItemGoesToTheFirstFreePlateOfItsKindThenToAWarmerThenStays()
     {
         using var k = Kitchen(h => h.Upgrade("1-KitchenUpgrades-1", 1)); // two egg pans; one warmer
-        KitchenHooks.IsInstaCook = () => true;
+        k.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
         k.Press("BunDispenser");
         var plate = k.Plate(true, 1);
         Assert.True(plate.SceneObject.ActiveSelf);
@@ -125,7 +124,7 @@ public class StationTests
             h.Upgrade("1-KitchenUpgrades-3", 2);
             h.Upgrade("1-FoodUpgrades-7", 3);
         });
-        KitchenHooks.IsInstaCook = () => true;
+        k.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
         k.Press("BunDispenser");
         k.Press("BunDispenser");
         k.Press("ChickenOnTableObj/BreadDispenser");
@@ -202,7 +201,7 @@ public class StationTests
             h.Engine.Prefs.SetInt("TargetForMachineBust", 2);
             h.Engine.Prefs.SetInt("MachineUsedNum", 2);
         });
-        KitchenHooks.IsInstaCook = () => true;
+        k.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
         var machine = k.Get<OnClickEnabledArena01>("CornDispencer");
         k.Press("CornDispencer");
         k.Host.RunSeconds(0.3f);

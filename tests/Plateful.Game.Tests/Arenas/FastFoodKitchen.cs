@@ -49,8 +49,7 @@ public sealed class FastFoodKitchen : IDisposable
             var list = K.Data.levelDataList[0]!.levelList;
             list[levelId - 1] = level;
         }
-        KitchenHooks.ArenaNumFallback = "1";
-        KitchenHooks.LevelHitNumberFallback = levelId;
+        Engine.Ports.Set<ICurrentLevel>(new FixedLevel(1, levelId));
         LevelSelectScript.LevelNumber = levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Host.LoadScene(Arena01Scene.Name);
         Host.Step();

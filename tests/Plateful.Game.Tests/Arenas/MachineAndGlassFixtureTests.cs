@@ -40,9 +40,13 @@ public class MachineAndGlassFixtureTests
         }
     }
 
-    private static (HeadlessHost Host, FixtureGlass Glass) GlassScene(int level)
+    private static (HeadlessHost Host, FixtureGlass Glass) GlassScene(int level, IPreLevelBoosters? boosters = null)
     {
         var host = new HeadlessHost();
+        if (boosters is not null)
+        {
+            host.Engine.Ports.Set(boosters);
+        }
         FixtureGlass? glass = null;
         host.Engine.Scenes.Register("Glass", scene =>
         {
@@ -102,19 +106,10 @@ public class MachineAndGlassFixtureTests
     [Fact]
     public void Instant_cook_fills_the_glass_on_the_frame_its_fill_starts()
     {
-        KitchenHooks.Reset();
-        KitchenHooks.IsInstaCook = () => true;
-        try
-        {
-            var (host, glass) = GlassScene(0);
-            using var _ = host;
-            host.RunSeconds(3.05f);
-            Assert.True(glass.Full);
-        }
-        finally
-        {
-            KitchenHooks.Reset();
-        }
+        var (host, glass) = GlassScene(0, new FakeBoosters { IsInstaCook = true });
+        using var _ = host;
+        host.RunSeconds(3.05f);
+        Assert.True(glass.Full);
     }
 
     private sealed class Machine

@@ -276,7 +276,7 @@ public class TutorialTests
         // A single tutorial customer: the level waits for the walk-through.
         Assert.Equal(1, f.K.Customers.CustomerIn);
 
-        CandyTutorial.HideArenaHints!();
+        f.Engine.Ports.Get<IKitchenTutorials>().HideCandyHints();
         Assert.False(hint.ActiveSelf);
         Assert.False(f.Find("Arena01TutorialHandler/TutorialBlocker").ActiveSelf);
     }

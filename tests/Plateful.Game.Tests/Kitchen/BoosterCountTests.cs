@@ -113,7 +113,7 @@ public class BoosterCountTests
     {
         using var k = Host();
         var shown = new List<int>();
-        KitchenHooks.ShowPopup = (popupType, data) => { shown.Add(popupType); return true; };
+        k.Engine.Ports.Set<IPopups>(new RecordingPopups((popupType, data) => { shown.Add(popupType); return true; }));
         var bought_ = new List<BoosterType>();
         BoosterManager.BoosterBaught += bought_.Add;
         try

@@ -88,7 +88,7 @@ public class BoosterEffectTests
     {
         using var k = new KitchenHost();
         var opened = new List<(int Type, object?[]? Data)>();
-        KitchenHooks.ShowPopup = (type, data) => { opened.Add((type, data)); return true; };
+        k.Engine.Ports.Set<IPopups>(new RecordingPopups((type, data) => { opened.Add((type, data)); return true; }));
         var (calm, impatient) = SeatTwo(k);
         var wonder = k.Host.Find("Level/GameplayHUD/InLevelBoosters/WonderDish").GetComponent<BoosterButtonInGameplay>()!;
         var candy = k.Host.Find("Level/GameplayHUD/InLevelBoosters/Candy").GetComponent<BoosterButtonInGameplay>()!;
@@ -117,12 +117,14 @@ public class BoosterEffectTests
     {
         using var k = new KitchenHost();
         k.Play(1, KitchenHost.MakeLevel(2, TargetType.Coins, 999, LimitType.Customers, 1f, ConstraintType.None, 30f, "2,0"));
-        var plain = FoodManagerAssistance.currentGoldSpent01(Orders01.BUN_OMELETTE);
+        var plain = FoodManagerAssistance.currentGoldSpent01(Orders01.BUN_OMELETTE, doubleCoins: false);
         Boosters.IsDoubleCoins = true;
         Boosters.IsInstaCook = true;
-        Assert.Equal(2 * plain, FoodManagerAssistance.currentGoldSpent01(Orders01.BUN_OMELETTE));
-        Assert.False(KitchenHooks.IsBurnProof!());
-        Assert.True(KitchenHooks.IsInstaCook!());
+        var inForce = k.Engine.Ports.Get<IPreLevelBoosters>();
+        Assert.Same(Boosters, inForce);
+        Assert.Equal(2 * plain, FoodManagerAssistance.currentGoldSpent01(Orders01.BUN_OMELETTE, inForce.IsDoubleCoins));
+        Assert.False(inForce.IsBurnProof);
+        Assert.True(inForce.IsInstaCook);
         k.Hud.SetBoosterIcon();
         Assert.Equal([true, false, true], k.Hud.BoosterIconsList.Select(b => b.ActiveSelf));
     }

@@ -53,7 +53,7 @@ public class CustomerBoostTests
     {
         using var k = new KitchenHost();
         var asked = new List<Orders01>();
-        KitchenHooks.ServeNextDish = (customer, dish) => asked.Add(dish);
+        k.Engine.Ports.Set<IDishServer>(new RecordingDishServer((customer, dish) => asked.Add(dish)));
         var c = SeatOne(k, "5,2,0");
         c.ServesDishesAutomatically();
         c.ServesDishesAutomatically();

@@ -81,7 +81,7 @@ public class ExtraFoodTrayTests
     {
         using var k = new KitchenHost();
         var storeOpened = 0;
-        KitchenHooks.LessOnMoney = gold => storeOpened += gold ? 100 : 1;
+        k.Engine.Ports.Set<IOverlay>(new RecordingOverlay(gold => storeOpened += gold ? 100 : 1));
         k.State.setCustomerExtraFoodAvalibality(1, true);
         k.State.setCustomerExtraFoodAvalibality(1, 1, true);
         var tray = PlayWithTray(k, 1);

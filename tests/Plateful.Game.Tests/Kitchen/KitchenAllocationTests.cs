@@ -31,7 +31,6 @@ public class KitchenAllocationTests
         }
         finally
         {
-            KitchenHooks.Reset();
             LevelSelectScript.LevelNumber = null;
             Arenas.TestKitchenScene.RefillSeconds = 1.5f;
         }

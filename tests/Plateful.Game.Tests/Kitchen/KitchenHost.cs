@@ -16,10 +16,10 @@ public sealed class KitchenHost : IDisposable
 
     public KitchenHost(int seed = 7)
     {
-        KitchenHooks.Reset();
         TestKitchenScene.RefillSeconds = -1f;
         Directory.CreateDirectory(_dataDir);
         Host = new HeadlessHost(new HostOptions { DataDir = _dataDir, StreamingAssetsDir = DataFiles.StreamingAssets, Random = new SystemRandom(seed) });
+        GameSetup.RegisterPorts(Engine);
         // The kitchen's art and scene; no sounds are needed (and synthesising them takes seconds).
         ArtCatalog.LoadSprites(Engine.Sprites);
         Engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
@@ -77,8 +77,7 @@ public sealed class KitchenHost : IDisposable
             list.Add(new LevelClass(list.Count + 1, 1, ["1,0"]));
         }
         list[level.levelId - 1] = level;
-        KitchenHooks.ArenaNumFallback = arena.ToString();
-        KitchenHooks.LevelHitNumberFallback = level.levelId;
+        Engine.Ports.Set<ICurrentLevel>(new FixedLevel(arena, level.levelId));
         LevelSelectScript.LevelNumber = level.levelId.ToString();
         Host.LoadScene(TestKitchenScene.Name);
         Host.Step();
@@ -94,7 +93,6 @@ public sealed class KitchenHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        KitchenHooks.Reset();
         LevelSelectScript.LevelNumber = null;
         TestKitchenScene.RefillSeconds = 1.5f;
         try

@@ -14,11 +14,11 @@ public class LevelEndTests
     {
         public readonly List<(int Type, object?[]? Data)> Shown = new();
 
-        public PopupLog() => KitchenHooks.ShowPopup = (type, data) =>
+        public PopupLog(KitchenHost k) => k.Engine.Ports.Set<IPopups>(new RecordingPopups((type, data) =>
         {
             Shown.Add((type, data));
             return false;
-        };
+        }));
 
         public int Count(int type) => Shown.Count(s => s.Type == type);
         public bool? Cleared => Shown.LastOrDefault(s => s.Type == CustomerHandlerScript.LevelCompletedPopup).Data?[0] as bool?;
@@ -46,7 +46,7 @@ public class LevelEndTests
     {
         _ = cause;
         using var k = new KitchenHost();
-        var log = new PopupLog();
+        var log = new PopupLog(k);
         k.Play(1, KitchenHost.MakeLevel(2, TargetType.Dishes, targetReached ? 0 : 5, LimitType.Time, 80f, constraint, 30f, "2,0"));
         k.RunUntilSeated(1, 20f);
         var seated = k.Seated()[0];
@@ -85,7 +85,7 @@ public class LevelEndTests
     public void A_time_out_during_a_failed_constraint_does_not_end_the_level_a_second_time()
     {
         using var k = new KitchenHost();
-        var log = new PopupLog();
+        var log = new PopupLog(k);
         k.Play(1, KitchenHost.MakeLevel(2, TargetType.Dishes, 5, LimitType.Time, 8f, ConstraintType.Burn, 30f, "2,0"));
         Assert.True(k.Host.RunUntil(() => k.Level.TimeCount is > 0f and < 2f, 20f));
         k.Hud.ShowConstraintFailed(Vector3.Zero, k.Customers.GameOverFromConstraint);
@@ -106,7 +106,7 @@ public class LevelEndTests
     public void A_limit_reached_short_of_the_target_offers_one_continue_that_buys_3_customers_or_30_s(LimitType limit)
     {
         using var k = new KitchenHost();
-        var log = new PopupLog();
+        var log = new PopupLog(k);
         var level = limit == LimitType.Customers
             ? KitchenHost.MakeLevel(2, TargetType.Dishes, 5, LimitType.Customers, 1f, ConstraintType.None, 30f, "2,0")
             : KitchenHost.MakeLevel(2, TargetType.Dishes, 5, LimitType.Time, 7f, ConstraintType.None, 30f, "2,0");
@@ -166,7 +166,7 @@ public class LevelEndTests
     public void A_won_level_stores_its_gold_3_stars_and_unlocks_the_next_level()
     {
         using var k = new KitchenHost();
-        var log = new PopupLog();
+        var log = new PopupLog(k);
         k.Play(1, KitchenHost.MakeLevel(2, TargetType.Coins, 10, LimitType.Customers, 1f, ConstraintType.None, 30f, "2,0"));
         var gold = k.State.getCurrentGold();
         Assert.True(k.State.setMissionTypeLockStatus("1-Levels-3", false));
@@ -205,7 +205,7 @@ public class LevelEndTests
     public void A_target_of_0_is_reached_from_the_start_and_a_time_out_then_shows_the_result_without_an_offer()
     {
         using var k = new KitchenHost();
-        var log = new PopupLog();
+        var log = new PopupLog(k);
         k.Play(1, KitchenHost.MakeLevel(2, TargetType.Likes, 0, LimitType.Time, 3f, ConstraintType.None, 30f, "2,0"));
         Assert.True(k.Level.IsTargetAchieved());
         Assert.True(k.Host.RunUntil(() => k.Customers.LevelEnded, 15f));

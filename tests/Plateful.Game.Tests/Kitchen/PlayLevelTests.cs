@@ -15,11 +15,11 @@ public class PlayLevelTests
     {
         using var k = new KitchenHost();
         var popups = new List<(int Type, object?[]? Data)>();
-        KitchenHooks.ShowPopup = (type, data) =>
+        k.Engine.Ports.Set<IPopups>(new RecordingPopups((type, data) =>
         {
             popups.Add((type, data));
             return false;
-        };
+        }));
         k.Play(1, KitchenHost.MakeLevel(2, TargetType.Dishes, 4, LimitType.Customers, 3f, ConstraintType.None, 3f, "2,0", "5,4,0", "2,0"));
         var gold = k.State.getCurrentGold();
         var xp = k.State.getCurrentXP();

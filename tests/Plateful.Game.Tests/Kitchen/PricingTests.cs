@@ -21,9 +21,9 @@ public class PricingTests
 
     private static int Price(int arena, int order) => arena switch
     {
-        1 => FoodManagerAssistance.currentGoldSpent01((Orders01)order),
-        2 => FoodManagerAssistance.currentGoldSpent02((Orders02)order),
-        _ => FoodManagerAssistance.currentGoldSpent03((Orders03)order),
+        1 => FoodManagerAssistance.currentGoldSpent01((Orders01)order, doubleCoins: false),
+        2 => FoodManagerAssistance.currentGoldSpent02((Orders02)order, doubleCoins: false),
+        _ => FoodManagerAssistance.currentGoldSpent03((Orders03)order, doubleCoins: false),
     };
 
     // Bundled prices at level 0 (level 2): fast food bun 5 (7), eggs 10 (12), chicken 10 (12), lettuce/tomato/scallion 2 (4),
@@ -71,7 +71,7 @@ public class PricingTests
     public void Every_seafood_plate_dish_has_a_price(Orders02 order, int expected)
     {
         using var k = new KitchenHost();
-        Assert.Equal(expected, FoodManagerAssistance.currentGoldSpent02(order));
+        Assert.Equal(expected, FoodManagerAssistance.currentGoldSpent02(order, doubleCoins: false));
     }
 
     [Fact]
@@ -79,13 +79,11 @@ public class PricingTests
     {
         using var k = new KitchenHost();
         k.State.setUpgradeStatus("1-FoodUpgrades-2", 1, true);
-        KitchenHooks.IsDoubleCoins = () => true;
         // Bread chicken: bun row 3 at level 1 (6) and chicken row 5 at level 0 (10).
-        Assert.Equal(32, FoodManagerAssistance.currentGoldSpent01(Orders01.BREAD_CHICKEN));
-        Assert.Equal(28, FoodManagerAssistance.currentGoldSpent02(Orders02.LOBSTER));
-        Assert.Equal(0, FoodManagerAssistance.currentGoldSpent02(Orders02.FISH));
-        KitchenHooks.IsDoubleCoins = () => false;
-        Assert.Equal(16, FoodManagerAssistance.currentGoldSpent01(Orders01.BREAD_CHICKEN));
+        Assert.Equal(32, FoodManagerAssistance.currentGoldSpent01(Orders01.BREAD_CHICKEN, doubleCoins: true));
+        Assert.Equal(28, FoodManagerAssistance.currentGoldSpent02(Orders02.LOBSTER, doubleCoins: true));
+        Assert.Equal(0, FoodManagerAssistance.currentGoldSpent02(Orders02.FISH, doubleCoins: true));
+        Assert.Equal(16, FoodManagerAssistance.currentGoldSpent01(Orders01.BREAD_CHICKEN, doubleCoins: false));
     }
 
     [Fact]
@@ -96,7 +94,7 @@ public class PricingTests
         Assert.False(FoodManagerAssistance.getCurrentLevelValuesForUpgrades("2", "2", "-MalibuSeaFoodUpgrades-", out var row, out var problem));
         Assert.Null(row);
         Assert.Contains("missing", problem);
-        var ex = Assert.Throws<PriceLookupException>(() => FoodManagerAssistance.currentGoldSpent02(Orders02.LOBSTER));
+        var ex = Assert.Throws<PriceLookupException>(() => FoodManagerAssistance.currentGoldSpent02(Orders02.LOBSTER, doubleCoins: false));
         Assert.Contains("LOBSTER", ex.Message);
         Assert.False(FoodManagerAssistance.getCurrentLevelValuesForUpgrades("99", "1", "-FoodUpgrades-", out _, out _));
     }
@@ -107,7 +105,7 @@ public class PricingTests
         using var k = new KitchenHost();
         k.Data.GetUpgrade("1", "FoodUpgrades", "1").pricePerPortion = "5,6";
         k.State.setUpgradeStatus("1-FoodUpgrades-0", 3, true);
-        var ex = Assert.Throws<PriceLookupException>(() => FoodManagerAssistance.currentGoldSpent01(Orders01.COCONUT_WATER));
+        var ex = Assert.Throws<PriceLookupException>(() => FoodManagerAssistance.currentGoldSpent01(Orders01.COCONUT_WATER, doubleCoins: false));
         Assert.Contains("level 3", ex.Message);
     }
 

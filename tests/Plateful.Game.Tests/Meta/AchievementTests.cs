@@ -16,13 +16,18 @@ public class AchievementTests
         public void PlayClaimedSound() { }
     }
 
+    private sealed class Items(List<(string, int, int)> rows) : IAchievementItems
+    {
+        public void SetValues(string name, int state, int value) => rows.Add((name, state, value));
+    }
+
     private static (MetaHost Host, Banner Banner, List<(string, int, int)> Rows) Rig()
     {
         var m = MetaHost.AtHub();
         var banner = new Banner();
-        GameStateHooks.AchievementBanner = banner;
+        m.Engine.Ports.Set<IAchievementBanner>(banner);
         var rows = new List<(string, int, int)>();
-        ShellHooks.SetAchievementItemValues = (name, state, value) => rows.Add((name, state, value));
+        m.Engine.Ports.Set<IAchievementItems>(new Items(rows));
         return (m, banner, rows);
     }
 
@@ -70,7 +75,7 @@ public class AchievementTests
         var (m, _, _) = Rig();
         using var __ = m;
         m.State.gameStateTable["DontLoseAnyCustomer7levelRow"] = row;
-        LevelFlowHooks.IsCustomerMissed = () => missed;
+        m.Engine.Ports.Set<IRunningLevel>(new StubLevel { IsCustomerMissed = missed });
         m.Overlay.ArenaNum = "1";
         m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted).Show(new object?[] { won }, null);
         Assert.Equal((rowAfter, level21After), (m.State.getDontLoseAnyCustomer7levelRow(), m.State.getLevel21WithoutLosingASingle()));
@@ -83,8 +88,7 @@ public class AchievementTests
     {
         var (m, _, _) = Rig();
         using var __ = m;
-        LevelFlowHooks.CurrentLevel = () => new LevelClass { targetType = TargetType.Coins, targetValue = 100 };
-        LevelFlowHooks.CoinCount = () => 100 + over;
+        m.Engine.Ports.Set<IRunningLevel>(new StubLevel { CurrentLevel = new LevelClass { targetType = TargetType.Coins, targetValue = 100 }, CoinCount = 100 + over });
         m.Overlay.ArenaNum = "1";
         m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted).Show(new object?[] { true }, null);
         Assert.Equal(set, m.State.getEarn200GoldMoreThanTargetScore());

@@ -87,7 +87,7 @@ public class BoosterHubTests
         Assert.True(tutorial.tutStateObjects[0]!.ActiveSelf);
         Assert.True(tutorial.fastFoodObj!.ActiveSelf);
         Assert.True(tutorial.tut2Objs[0]!.ActiveSelf && !tutorial.tut2Objs[1]!.ActiveSelf);
-        Assert.True(ShellHooks.IsTutorialRunning);
+        Assert.True(PopupManager.IsTutorialRunning(m.Engine.Ports));
 
         m.Host.Press("BoosterTutorial/BoosterTutorialCanvas/Step0");
         Assert.Equal(1, tutorial.tutorialState);
@@ -136,7 +136,7 @@ public class BoosterHubTests
         Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.Candy));
         Assert.False(m.Prefs.HasKey("candy_collect_time"));
         Assert.True(tutorial.tutStateObjects[0]!.ActiveSelf);
-        Assert.True(PopupHooks.IsCandyTutorialRunning);
+        Assert.True(m.Engine.Ports.Get<ICandyTutorialState>().IsTutorialRunning);
 
         m.Host.Press("CandyTutorial/CandyTutorialCanvas/Step0");
         tutorial.ButtonClicked(); // step 1: the candy store opens

@@ -140,9 +140,9 @@ public class LevelEndTests
     public void TheContinueIsOfferedOnceAndPaysWithFiveGems()
     {
         using var m = InLevel();
-        var paid = new List<bool>();
-        LevelFlowHooks.PayGemsOrWatchAds = paid.Add;
-        LevelFlowHooks.CurrentLevel = () => new LevelClass { limitType = LimitType.Customers };
+        var level = new StubLevel { CurrentLevel = new LevelClass { limitType = LimitType.Customers } };
+        m.Engine.Ports.Set<IRunningLevel>(level);
+        var paid = level.Payments;
         m.State.setCurrentGems(4);
         TestKitchen.OfferContinue();
         var offer = m.Popup<LevelContinuePopup>(PopupType.LevelContinue);

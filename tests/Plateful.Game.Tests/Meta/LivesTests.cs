@@ -21,13 +21,13 @@ public sealed class LivesRig : IDisposable
         Clock = new ManualClock(T0);
         DataDir = Path.Combine(Path.GetTempPath(), "plateful-lives-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        LivesNotificationHooks.FullLiveNotification = (_, _, s) => Notifications.Add(s);
         Start(seed);
     }
 
     public void Start(Action<Preferences>? seed = null)
     {
         Host = new HeadlessHost(new HostOptions { DataDir = DataDir, Clock = Clock });
+        Host.Engine.Ports.Set<ILocalNotifications>(new RecordingNotifications(Notifications.Add));
         seed?.Invoke(Host.Engine.Prefs);
         Host.Engine.Scenes.Register("Lives", scene =>
         {
@@ -53,7 +53,6 @@ public sealed class LivesRig : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        LivesNotificationHooks.Reset();
         try { Directory.Delete(DataDir, true); } catch (IOException) { }
     }
 }

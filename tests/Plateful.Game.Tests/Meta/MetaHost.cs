@@ -22,9 +22,25 @@ public sealed class TestKitchen : Behaviour
     protected override void Start()
     {
         Started++;
-        LevelFlowHooks.CoinCount = () => Coins;
-        LevelFlowHooks.XPCount = () => Xp;
-        LevelFlowHooks.IsCustomerMissed = () => Missed;
+        Ports.Set<IRunningLevel>(new Running());
+    }
+
+    /// <summary>The stand-in level as the level-end popups read it: this kitchen's coins, XP and missed flag.</summary>
+    private sealed class Running : IRunningLevel
+    {
+        public bool IsPlaying => true;
+        public bool IsGamePaused { get; set; }
+        public bool ShowLevelResultBool => false;
+        public int CoinCount => Coins;
+        public int XPCount => Xp;
+        public LevelClass? CurrentLevel => null;
+        public bool IsCustomerMissed => Missed;
+        public void HideLikeIcons() { }
+        public void SetMenuButtonActive(bool active) { }
+        public void PayGemsOrWatchAds(bool gems) { }
+        public bool CloseContinuePopup() => false;
+        public bool ShowXP() => false;
+        public void SetGameplayBlocker(bool on) { }
     }
 
     private static (GlobalDataHandler State, DynamicUIScript Overlay) Context() =>
@@ -68,6 +84,7 @@ public sealed class MetaHost : IDisposable
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "plateful-meta-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Host = new HeadlessHost(new HostOptions { DataDir = DataDir, StreamingAssetsDir = DataFiles.StreamingAssets, Clock = Clock, Debug = debug });
+        GameSetup.RegisterPorts(Engine);
         ArtCatalog.LoadSprites(Engine.Sprites);
         Engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
         PlaceholderScenes.Register(Engine);
@@ -124,12 +141,6 @@ public sealed class MetaHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ShellHooks.Reset();
-        PopupHooks.Reset();
-        GameStateHooks.Reset();
-        LevelFlowHooks.Reset();
-        MetaAds.Reset();
-        Plateful.Game.Services.ServiceHooks.Reset();
         if (_ownsData)
         {
             try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

@@ -34,10 +34,10 @@ public class RemoteConfigTests
         s.RunStartUp();
 
         Assert.True(s.Remote.DataLoaded);
-        Assert.True(GameStateHooks.RemoteDataLoaded!());
-        var ads = ServiceHooks.AdTunables;
+        Assert.True(s.Engine.Ports.Get<IRemoteConfigState>().DataLoaded);
+        var ads = s.Engine.Ports.Get<IAdTunables>();
         Assert.Equal((0, 900, 9, true, 5), (ads.AdFrequency, ads.FreeCoinsCount, ads.FreeGemsCount, ads.ShowLaunchAd, ads.AdStartLevel));
-        Assert.False(ServiceHooks.Cutscene.DoShowCutscene);
+        Assert.False(s.Engine.Ports.Get<ICutsceneSwitch>().DoShowCutscene);
         Assert.Equal((2, "2024.2"), (s.Data.FirstArenaId, s.Data.LevelVersionNumber));
         Assert.Equal(4321, s.Data.GetLevel("1", "1").targetValue);
         Assert.Equal(2, s.Data.GetLevel("1", "2").levelId);
@@ -69,8 +69,8 @@ public class RemoteConfigTests
     {
         using var s = new ServicesHost(server);
         s.RunStartUp();
-        Assert.Equal(freeGems, ServiceHooks.AdTunables.FreeGemsCount);
-        Assert.Equal(adFrequency, ServiceHooks.AdTunables.AdFrequency);
+        Assert.Equal(freeGems, s.Engine.Ports.Get<IAdTunables>().FreeGemsCount);
+        Assert.Equal(adFrequency, s.Engine.Ports.Get<IAdTunables>().AdFrequency);
         Assert.Equal(replaced ? 4321 : ServicesHost.ShippedFirstTarget(1), s.Data.GetLevel("1", "1").targetValue);
         AssertAllLevelsPresent(s.Data);
         Assert.Equal(1, s.Data.FirstArenaId);
@@ -80,7 +80,7 @@ public class RemoteConfigTests
     public void The_defaults_registered_are_the_tunables_and_the_bundled_data_as_they_stand()
     {
         using var s = new ServicesHost();
-        ServiceHooks.AdTunables.AdBlockCost = 7000; // what the ad manager holds at start-up is registered
+        s.Engine.Ports.Get<IAdTunables>().AdBlockCost = 7000; // what the ad manager holds at start-up is registered
         s.RunStartUp();
         var config = s.Engine.Services.RemoteConfig;
         string[] keys =
@@ -111,7 +111,7 @@ public class RemoteConfigTests
         Assert.True(s.Logged("Could not resolve all Firebase dependencies: UnavailableOther"));
         AssertAllLevelsPresent(s.Data);
         Assert.Equal(ServicesHost.ShippedFirstTarget(1), s.Data.GetLevel("1", "1").targetValue);
-        Assert.Equal(2, ServiceHooks.AdTunables.AdFrequency);
+        Assert.Equal(2, s.Engine.Ports.Get<IAdTunables>().AdFrequency);
         Assert.Null(s.Remote.Fetch);
         Assert.False(s.Remote.DataLoaded);
 
@@ -134,10 +134,10 @@ public class RemoteConfigTests
     {
         using var s = new ServicesHost($$"""{ "is_force_update": "{{isForced}}", "latest_version": "{{latest}}", "ad_frequency": 0 }""", appVersion: installed);
         int prompts = 0;
-        ServiceHooks.ShowForceUpdatePrompt = () => prompts++;
+        s.Engine.Ports.Set<ITitleScreen>(new FakeTitle(present: true, prompt: () => prompts++));
         s.RunStartUp();
         Assert.Equal(shown ? 1 : 0, prompts);
-        Assert.Equal(0, ServiceHooks.AdTunables.AdFrequency);
+        Assert.Equal(0, s.Engine.Ports.Get<IAdTunables>().AdFrequency);
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public class RemoteConfigTests
     {
         using var s = new ServicesHost("""{ "is_force_update": true, "latest_version": "1.1" }""");
         int storeOpened = 0;
-        ServiceHooks.OpenStorePage = () => storeOpened++;
+        s.Engine.Ports.Set<ITitleScreen>(new FakeTitle(present: false, store: () => storeOpened++));
         s.RunStartUp();
         var prompt = s.Host.Find(ForceUpdatePopup.ObjectName);
         Assert.True(prompt.ActiveInHierarchy);

@@ -22,6 +22,7 @@ internal sealed class ServicesHost : IDisposable
         if (remoteConfig is not null)
             File.WriteAllText(Path.Combine(DataDir, LocalRemoteConfigService.FileName), remoteConfig);
         Host = new HeadlessHost(new HostOptions { DataDir = DataDir, StreamingAssetsDir = DataFiles.StreamingAssets });
+        GameSetup.RegisterPorts(Engine);
         Analytics.DependencyCheckResult = dependencies;
         Engine.Scenes.Register("ArenaHub", _ => { });
         Engine.Scenes.Register("Splash", scene =>
@@ -89,8 +90,6 @@ internal sealed class ServicesHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ServiceHooks.Reset();
-        GameStateHooks.Reset();
         _folder.Dispose();
     }
 

@@ -17,14 +17,20 @@ public class CurrencyAndXpTests
         public void PlayXpGain() => Played.Add("xp-gain");
     }
 
+    private sealed class RecordingRows(List<int> refreshed) : IAchievementRows
+    {
+        public void Refresh(int number) => refreshed.Add(number);
+        public void ResetAchievements() { }
+    }
+
     private static (StateHost Host, RecordingEffects Effects, List<int> Refreshed) Started()
     {
         var s = new StateHost();
         s.StartAndReachHub();
         var effects = new RecordingEffects();
         var refreshed = new List<int>();
-        GameStateHooks.CurrencyEffects = effects;
-        GameStateHooks.AchievementRefresh = refreshed.Add;
+        s.Engine.Ports.Set<ICurrencyEffects>(effects);
+        s.Engine.Ports.Set<IAchievementRows>(new RecordingRows(refreshed));
         return (s, effects, refreshed);
     }
 

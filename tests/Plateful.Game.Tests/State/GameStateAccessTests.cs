@@ -197,7 +197,7 @@ public class GameStateAccessTests
     {
         using var s = Started();
         var banner = new RecordingBanner(s);
-        GameStateHooks.AchievementBanner = banner;
+        s.Engine.Ports.Set<IAchievementBanner>(banner);
         s.State.AddTextOnAchivement(" Lucky One ");
         s.State.AddTextOnAchivement(" Big Spender ");
         Assert.Equal(" Lucky One  , Big Spender ", s.State.textToadd);

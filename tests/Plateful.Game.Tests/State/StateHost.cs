@@ -82,7 +82,6 @@ public sealed class StateHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameStateHooks.Reset();
         if (_ownsFolders)
         {
             foreach (var dir in new[] { DataDir, StreamingDir })

@@ -37,7 +37,7 @@ public partial class Arena01GameManager
     public void TutStart01()
     {
         Arena01TutorialHandler.Ins?.ShowBlocker(false);
-        if (KitchenHooks.LevelHitNumber == 1)
+        if (Ports.Get<ICurrentLevel>().Level == 1)
         {
             NextTutBun();
         }
@@ -47,7 +47,7 @@ public partial class Arena01GameManager
     public void TutStart02()
     {
         Arena01TutorialHandler.Ins?.ShowBlocker(false);
-        if (KitchenHooks.LevelHitNumber == 4)
+        if (Ports.Get<ICurrentLevel>().Level == 4)
         {
             StartRoutine(NextTutChicken());
         }
@@ -78,7 +78,7 @@ public partial class Arena01GameManager
         else if (count == 8)
         {
             Step(8, false);
-            if (PrefUnset(ArrivalsStartedKey) && KitchenHooks.LevelHitNumber == 1)
+            if (PrefUnset(ArrivalsStartedKey) && Ports.Get<ICurrentLevel>().Level == 1)
             {
                 Prefs.SetInt(ArrivalsStartedKey, 1);
                 CustomerHandlerScript._instance?.BringCustomers(3f);
@@ -114,7 +114,7 @@ public partial class Arena01GameManager
                     CustomerHandlerScript._instance?.BringCustomers(3f);
                     Prefs.SetInt(ChickenTutorialKey, 1);
                     Arena01TutorialHandler.Ins?.SetBreadColliders(true);
-                    FirebaseManager.Ins?.FirebaseLogEvent_Tutorial_Complete();
+                    Ports.Get<IAnalytics>().FirebaseLogEvent_Tutorial_Complete();
                 }
                 yield break;
             default:
@@ -143,7 +143,7 @@ public partial class Arena01GameManager
     public IEnumerator EnableTut()
     {
         yield return new WaitForSeconds(3f);
-        var level = KitchenHooks.LevelHitNumber;
+        var level = Ports.Get<ICurrentLevel>().Level;
         if (level == 4 && PrefUnset(ChickenTutorialKey))
         {
             Arena01TutorialHandler.Ins?.SetBreadColliders(false);

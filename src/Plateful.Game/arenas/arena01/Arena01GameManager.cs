@@ -12,7 +12,7 @@ namespace Plateful.Game.Arenas.Arena01;
 /// and kitchen upgrade levels to the kitchen's pictures and places, opens ingredients by the levels reached, and
 /// holds what the stations, plates, glasses, serving flights and order icons read for the rest of the level.
 /// </summary>
-public partial class Arena01GameManager : Behaviour
+public partial class Arena01GameManager : Behaviour, IDishServer
 {
     public const string FoodKey = "1-FoodUpgrades-";
     public const string KitchenKey = "1-KitchenUpgrades-";
@@ -177,7 +177,7 @@ public partial class Arena01GameManager : Behaviour
             AutomaticMachine?.SetActive(true);
         }
         CheckUpgrades();
-        KitchenHooks.ServeNextDish = ServeNextDish;
+        Ports.Set<IDishServer>(this);
     }
 
     protected override void Start()
@@ -192,22 +192,18 @@ public partial class Arena01GameManager : Behaviour
         if (instance == this)
         {
             instance = null;
-            if (KitchenHooks.ServeNextDish == ServeNextDish)
-            {
-                KitchenHooks.ServeNextDish = null;
-            }
+            Ports.Remove<IDishServer>(this);
         }
     }
 
-    private static int ArenaNumber() =>
-        int.TryParse(KitchenHooks.ArenaNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out var a) ? a : 1;
+    private int ArenaNumber() => Ports.Get<ICurrentLevel>().Arena;
 
     private void TriggerFirebaseEvents()
     {
         var number = LevelSelectScript.LevelNumber;
         if (int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
         {
-            FirebaseManager.Ins?.FirebaseLogEvent_Level_Start(1, level);
+            Ports.Get<IAnalytics>().FirebaseLogEvent_Level_Start(1, level);
         }
     }
 
@@ -235,7 +231,7 @@ public partial class Arena01GameManager : Behaviour
     /// The customers' automatic serving: the first serving item that makes the dish, is shown and can move
     /// serves it (to whichever customer the serving rule picks).
     /// </summary>
-    private void ServeNextDish(CustomerScript customer, LevelHandler.Orders01 order)
+    public void ServeNextDish(CustomerScript customer, LevelHandler.Orders01 order)
     {
         foreach (var item in ServingItemList)
         {
@@ -250,8 +246,8 @@ public partial class Arena01GameManager : Behaviour
     internal static bool PrefIs(Preferences prefs, string key) => prefs.GetInt(key, 0) == 1;
 
     /// <summary>The first tutorial is running: level 1 while "Arena01Tut_01" is not set.</summary>
-    internal bool FirstTutorialRunning => !PrefIs(Prefs, "Arena01Tut_01") && KitchenHooks.LevelHitNumber == 1;
+    internal bool FirstTutorialRunning => !PrefIs(Prefs, "Arena01Tut_01") && Ports.Get<ICurrentLevel>().Level == 1;
 
     /// <summary>The chicken tutorial is running: level 4 while "Arena01Tut_03" is not set.</summary>
-    internal bool ChickenTutorialRunning => !PrefIs(Prefs, "Arena01Tut_03") && KitchenHooks.LevelHitNumber == 4;
+    internal bool ChickenTutorialRunning => !PrefIs(Prefs, "Arena01Tut_03") && Ports.Get<ICurrentLevel>().Level == 4;
 }

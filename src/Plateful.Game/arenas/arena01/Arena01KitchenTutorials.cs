@@ -1,5 +1,6 @@
 using Plateful.Game.Kitchen;
 using Plateful.Game.State;
+using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena01;
 
@@ -11,11 +12,13 @@ namespace Plateful.Game.Arenas.Arena01;
 /// </summary>
 public sealed class Arena01KitchenTutorials : IKitchenTutorials
 {
+    private readonly PortRegistry _ports;
     private readonly IKitchenTutorials? _next;
 
     /// <summary>The end of the candy walk-through in this kitchen: its hint and the tutorial blocker go.</summary>
-    public static void HideCandyHints()
+    public void HideCandyHints()
     {
+        _next?.HideCandyHints();
         if (!CandyHintsHere)
         {
             return;
@@ -24,21 +27,25 @@ public sealed class Arena01KitchenTutorials : IKitchenTutorials
         Arena01TutorialHandler.Ins?.ShowBlocker(false);
     }
 
-    public Arena01KitchenTutorials(IKitchenTutorials? next) => _next = next;
+    public Arena01KitchenTutorials(PortRegistry ports, IKitchenTutorials? next)
+    {
+        _ports = ports;
+        _next = next;
+    }
 
     private static Arena01GameManager? Manager => Arena01GameManager.instance;
 
-    private static bool IsArena01 => KitchenHooks.ArenaNum.Contains('1');
+    private bool IsArena01 => _ports.Get<ICurrentLevel>().Arena == 1;
 
     private static bool Unset(string key) => Manager is { IsAttached: true } m && m.Prefs.GetInt(key, 0) == 0;
 
     /// <summary>The first tutorial is due on this level.</summary>
-    public static bool FirstTutorialDue => IsArena01 && KitchenHooks.LevelHitNumber == 1 && Unset(GlassScriptArena01.FirstTutorialKey);
+    public bool FirstTutorialDue => IsArena01 && _ports.Get<ICurrentLevel>().Level == 1 && Unset(GlassScriptArena01.FirstTutorialKey);
 
     /// <summary>The chicken tutorial is due on this level.</summary>
-    public static bool ChickenTutorialDue => IsArena01 && KitchenHooks.LevelHitNumber == 4 && Unset(Arena01GameManager.ChickenTutorialKey);
+    public bool ChickenTutorialDue => IsArena01 && _ports.Get<ICurrentLevel>().Level == 4 && Unset(Arena01GameManager.ChickenTutorialKey);
 
-    public bool IsCandyTutorialRunning => _next?.IsCandyTutorialRunning ?? (CandyTutorial.Ins?.IsTutorialRunning ?? false);
+    private bool IsCandyTutorialRunning => _ports.Get<ICandyTutorialState>().IsTutorialRunning;
 
     /// <summary>The candy walk-through shows its hints in the first arena's kitchen; this one when that is arena 1.</summary>
     private static bool CandyHintsHere => (DataHandler.Instance?.FirstArenaId ?? 1) == 1;
@@ -90,7 +97,7 @@ public sealed class Arena01KitchenTutorials : IKitchenTutorials
     public void OnLastDishAfterWait(int arena)
     {
         var manager = Manager;
-        if (arena == 1 && manager is not null && Unset(Arena01GameManager.CornTutorialKey) && KitchenHooks.LevelHitNumber == 18)
+        if (arena == 1 && manager is not null && Unset(Arena01GameManager.CornTutorialKey) && _ports.Get<ICurrentLevel>().Level == 18)
         {
             manager.Prefs.SetInt(Arena01GameManager.CornTutorialKey, 1);
             CustomerHandlerScript._instance?.BringCustomers(3f);

@@ -21,7 +21,6 @@ public sealed class Arena01TutorialHandler : Behaviour
 
     private IKitchenTutorials? _previous;
     private Arena01KitchenTutorials? _hook;
-    private Action? _previousCandyHints;
 
     /// <summary>The scene's tutorial holder, found by a scene search when not yet known; none in other scenes.</summary>
     public static Arena01TutorialHandler? Ins
@@ -43,11 +42,9 @@ public sealed class Arena01TutorialHandler : Behaviour
     protected override void Awake()
     {
         ins = this;
-        _previous = KitchenHooks.Tutorials;
-        _hook = new Arena01KitchenTutorials(_previous);
-        KitchenHooks.Tutorials = _hook;
-        _previousCandyHints = CandyTutorial.HideArenaHints;
-        CandyTutorial.HideArenaHints = Arena01KitchenTutorials.HideCandyHints;
+        _previous = Ports.Has<IKitchenTutorials>() ? Ports.Get<IKitchenTutorials>() : null;
+        _hook = new Arena01KitchenTutorials(Ports, _previous);
+        Ports.Set<IKitchenTutorials>(_hook);
     }
 
     protected override void OnDestroy()
@@ -56,13 +53,12 @@ public sealed class Arena01TutorialHandler : Behaviour
         {
             ins = null;
         }
-        if (KitchenHooks.Tutorials == _hook)
+        if (_hook is not null && ReferenceEquals(Ports.Get<IKitchenTutorials>(), _hook))
         {
-            KitchenHooks.Tutorials = _previous;
-        }
-        if (CandyTutorial.HideArenaHints == Arena01KitchenTutorials.HideCandyHints)
-        {
-            CandyTutorial.HideArenaHints = _previousCandyHints;
+            if (_previous is not null)
+                Ports.Set(_previous);
+            else
+                Ports.Remove<IKitchenTutorials>(_hook);
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class GlassScriptArena01 : DrinkGlass
 
     private bool FirstTutorialDone => Prefs.GetInt(FirstTutorialKey, 0) == 1;
 
-    private bool InFirstTutorial => !FirstTutorialDone && KitchenHooks.LevelHitNumber == 1;
+    private bool InFirstTutorial => !FirstTutorialDone && Ports.Get<ICurrentLevel>().Level == 1;
 
     protected override void Awake()
     {

@@ -128,7 +128,7 @@ public class OmeletteChickenArena01script : CookingStation
         {
             perfectTimer = CookTime(PanCookSeconds, coockingUpgrade, perfectTimer);
         }
-        if (KitchenHooks.IsInstaCook?.Invoke() == true)
+        if (Ports.Get<IPreLevelBoosters>().IsInstaCook)
         {
             heatingTimer = perfectTimer + Time.DeltaTime;
             CooingFood(myPlacement);
@@ -263,7 +263,7 @@ public class OmeletteChickenArena01script : CookingStation
             NeverBurn();
             manager.TutStart02();
         }
-        else if (KitchenHooks.IsBurnProof?.Invoke() == true)
+        else if (Ports.Get<IPreLevelBoosters>().IsBurnProof)
         {
             NeverBurn();
         }
@@ -333,12 +333,12 @@ public class OmeletteChickenArena01script : CookingStation
     /// <summary>One cooked-glow step; none with the burn-proof booster, and none while the level's tutorial runs.</summary>
     public void ColorGlowOnFoodCoocked()
     {
-        if (KitchenHooks.IsBurnProof?.Invoke() == true)
+        if (Ports.Get<IPreLevelBoosters>().IsBurnProof)
         {
             return;
         }
         GlowStep();
-        var level = KitchenHooks.LevelHitNumber;
+        var level = Ports.Get<ICurrentLevel>().Level;
         if ((level == 1 && Prefs.GetInt("Arena01Tut_01", 0) != 1) || (level == 4 && Prefs.GetInt("Arena01Tut_03", 0) != 1))
         {
             return;

@@ -30,7 +30,7 @@ public sealed class OnClick : Behaviour
 
     private void Pressedhandler(PressGesture gesture)
     {
-        if (Prefs.GetInt(GlassScriptArena01.FirstTutorialKey, 0) == 1 || KitchenHooks.LevelHitNumber != 1)
+        if (Prefs.GetInt(GlassScriptArena01.FirstTutorialKey, 0) == 1 || Ports.Get<ICurrentLevel>().Level != 1)
         {
             Transform.Parent?.SceneObject.SetActive(false);
             return;

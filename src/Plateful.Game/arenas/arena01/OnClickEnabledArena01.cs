@@ -131,7 +131,7 @@ public class OnClickEnabledArena01 : Behaviour
         }
         startCornDispencer = true;
         CornDispencerTime = CookingStation.CookTime(CornBatchSeconds, manager?.CornMachineUpgradeValue ?? -1, CornDispencerTime);
-        if (KitchenHooks.IsInstaCook?.Invoke() == true)
+        if (Ports.Get<IPreLevelBoosters>().IsInstaCook)
         {
             CornDispencerTime = 0f;
         }
@@ -142,7 +142,7 @@ public class OnClickEnabledArena01 : Behaviour
         StartRoutine(CornOnTable(CornDispencerTime));
     }
 
-    private bool CornTutorialRunning => Prefs.GetInt("CornMachine", 0) != 1 && KitchenHooks.LevelHitNumber == 18;
+    private bool CornTutorialRunning => Prefs.GetInt("CornMachine", 0) != 1 && Ports.Get<ICurrentLevel>().Level == 18;
 
     private IEnumerator CornOnTable(float time)
     {

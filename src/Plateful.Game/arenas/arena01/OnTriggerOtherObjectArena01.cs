@@ -132,7 +132,7 @@ public class OnTriggerOtherObjectArena01 : Behaviour
         var landing = customer.GetFoodTrans(myType);
         var to = landing?.Position ?? customer.Transform.Position;
         TriggerObjects();
-        var price = FoodManagerAssistance.currentGoldSpent01(myType);
+        var price = FoodManagerAssistance.currentGoldSpent01(myType, Ports.Get<IPreLevelBoosters>().IsDoubleCoins);
         GamePlayAssistance.pickUpShortLayers(Transform);
         var manager = Arena01GameManager.instance;
         var source = Transform;

@@ -40,12 +40,12 @@ public sealed class CustomerFoodUpGrade : Behaviour
     /// <summary>Sets the sprite from the current arena's manager; an unknown arena or name leaves the scene's sprite.</summary>
     public void UpdateIcon()
     {
-        var arena = KitchenHooks.ArenaNum;
-        if (arena is not { Length: 1 } || arena[0] is < '1' or > '5')
+        var arena = Ports.Get<ICurrentLevel>().Arena;
+        if (arena is < 1 or > 5)
         {
             return;
         }
-        if (Sources[arena[0] - '0']?.Invoke() is not { } manager
+        if (Sources[arena]?.Invoke() is not { } manager
             || !manager.TryGetIconComponent(SceneObject.Name, out var component))
         {
             return;

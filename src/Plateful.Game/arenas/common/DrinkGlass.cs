@@ -83,7 +83,7 @@ public abstract class DrinkGlass : Behaviour
     public bool IsRefreshing => _refreshing;
 
     /// <summary>The instant-cook booster skips the waits of this glass's fill.</summary>
-    protected bool IsInstantFill => Rules.ReadsInstantCook && KitchenHooks.IsInstaCook?.Invoke() == true;
+    protected bool IsInstantFill => Rules.ReadsInstantCook && Ports.Get<IPreLevelBoosters>().IsInstaCook;
 
     /// <summary>Sets the fill time from the machine level; a level outside the table leaves it.</summary>
     public void ApplyMachineLevel(int machineLevel)

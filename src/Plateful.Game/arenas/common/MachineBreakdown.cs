@@ -78,15 +78,16 @@ public sealed class MachineBreakdown
     /// </summary>
     public static void OpenStoreWhilePaused(Engine engine)
     {
-        if (PopupManager.Instance is not { } popups || popups.GetPopup(PopupType.Store) is null)
+        var popups = engine.Ports.Get<IPopups>();
+        if (!popups.Has(PopupType.Store))
         {
             engine.Log.Error("MachineBreakdown: no store to open for the repair's gold.");
             return;
         }
         engine.Time.TimeScale = 0f;
-        popups.Show(PopupType.Store, new object?[] { 0 }, (_, _) =>
+        popups.Show(PopupType.Store, new object?[] { 0 }, () =>
         {
-            if (!KitchenHooks.Resume())
+            if (!engine.Ports.Get<IOverlay>().ResumeGame())
             {
                 engine.Time.TimeScale = 1f;
             }

@@ -96,13 +96,13 @@ public sealed class TestPlate : Behaviour
         plateFoodItemsList.Clear();
         plateFoodItemsList.AddRange(ids);
         plateFoodItemsList.Sort();
-        myType = KitchenHooks.ArenaNum switch
+        myType = Ports.Get<ICurrentLevel>().Arena switch
         {
-            "1" => (int)FoodManagerAssistance.foodType01(plateFoodItemsList, OmeletteBool),
-            "2" => (int)FoodManagerAssistance.foodType(plateFoodItemsList),
-            "3" => (int)FoodManagerAssistance.foodType03(plateFoodItemsList),
-            "4" => (int)FoodManagerAssistance.foodType04(plateFoodItemsList, SquarePizzaBool),
-            "5" => (int)FoodManagerAssistance.foodType05(plateFoodItemsList),
+            1 => (int)FoodManagerAssistance.foodType01(plateFoodItemsList, OmeletteBool),
+            2 => (int)FoodManagerAssistance.foodType(plateFoodItemsList),
+            3 => (int)FoodManagerAssistance.foodType03(plateFoodItemsList),
+            4 => (int)FoodManagerAssistance.foodType04(plateFoodItemsList, SquarePizzaBool),
+            5 => (int)FoodManagerAssistance.foodType05(plateFoodItemsList),
             _ => 0,
         };
         CanMove = plateFoodItemsList.Count > 0;
@@ -133,12 +133,12 @@ public sealed class TestPlate : Behaviour
             return false;
         }
         SceneObject? chosen;
-        switch (KitchenHooks.ArenaNum)
+        switch (Ports.Get<ICurrentLevel>().Arena)
         {
-            case "1": chosen = handler.GetMostAngryCustomer((Orders01)myType); break;
-            case "2": chosen = handler.GetMostAngryCustomer((Orders02)myType); break;
-            case "3": chosen = handler.GetMostAngryCustomer((Orders03)myType); break;
-            case "4": chosen = handler.GetMostAngryCustomer((Orders04)myType); break;
+            case 1: chosen = handler.GetMostAngryCustomer((Orders01)myType); break;
+            case 2: chosen = handler.GetMostAngryCustomer((Orders02)myType); break;
+            case 3: chosen = handler.GetMostAngryCustomer((Orders03)myType); break;
+            case 4: chosen = handler.GetMostAngryCustomer((Orders04)myType); break;
             default: return false;
         }
         if (chosen?.GetComponent<CustomerScript>() is not { } customer)
@@ -148,20 +148,20 @@ public sealed class TestPlate : Behaviour
         // Priced before the order changes, so a dish that cannot be priced leaves plate and customer as they were.
         int price;
         Transform? landing;
-        switch (KitchenHooks.ArenaNum)
+        switch (Ports.Get<ICurrentLevel>().Arena)
         {
-            case "1":
-                price = FoodManagerAssistance.currentGoldSpent01((Orders01)myType);
+            case 1:
+                price = FoodManagerAssistance.currentGoldSpent01((Orders01)myType, Ports.Get<IPreLevelBoosters>().IsDoubleCoins);
                 landing = customer.GetFoodTrans((Orders01)myType);
                 customer.RemoveOrder01FromBoard((Orders01)myType, -1);
                 break;
-            case "2":
-                price = FoodManagerAssistance.currentGoldSpent02((Orders02)myType);
+            case 2:
+                price = FoodManagerAssistance.currentGoldSpent02((Orders02)myType, Ports.Get<IPreLevelBoosters>().IsDoubleCoins);
                 landing = customer.GetFoodTrans((Orders02)myType);
                 customer.RemoveOrder02FromBoard((Orders02)myType, -1);
                 break;
-            case "3":
-                price = FoodManagerAssistance.currentGoldSpent03((Orders03)myType);
+            case 3:
+                price = FoodManagerAssistance.currentGoldSpent03((Orders03)myType, Ports.Get<IPreLevelBoosters>().IsDoubleCoins);
                 landing = customer.GetFoodTrans((Orders03)myType);
                 customer.RemoveOrder03FromBoard((Orders03)myType, -1);
                 break;
@@ -171,7 +171,7 @@ public sealed class TestPlate : Behaviour
                 customer.RemoveOrder04FromBoard((Orders04)myType);
                 break;
         }
-        var credits = KitchenHooks.ArenaNum is "1" or "2" or "3";
+        var credits = Ports.Get<ICurrentLevel>().Arena is 1 or 2 or 3;
         CanMove = false;
         Fly(landing?.Position ?? customer.Transform.Position + new Vector3(0f, 2f, 0f), credits ? price : -1);
         return true;
@@ -220,8 +220,7 @@ public sealed class TestPlate : Behaviour
         {
             return;
         }
-        var arena = KitchenHooks.ArenaNum;
-        var a = arena.Length == 1 ? arena[0] - '0' : 0;
+        var a = Ports.Get<ICurrentLevel>().Arena;
         Template? template = null;
         int[]? firstParts = null, childParts = null;
         if (OrderIcons.TryGetIcon(a, myType, out var index, out firstParts, out childParts))

@@ -73,7 +73,7 @@ public class BoosterButtonArenaHub : Behaviour
 
     public void SetLock(bool locked) => lockObj?.SetActive(locked);
 
-    public void CollectButtonClicked() => KitchenHooks.OpenPopup((int)PopupType.CandyBooster, null);
+    public void CollectButtonClicked() => Ports.Get<IPopups>().Show(PopupType.CandyBooster, null);
 
     /// <summary>Takes an hour off the candy wait; only in a debug run.</summary>
     public void AddHourForTesting() => TakeOff(3600.0);

@@ -89,7 +89,7 @@ public class BoosterButtonInGameplay : Behaviour
         {
             if (boosterType != BoosterType.Candy)
             {
-                KitchenHooks.OpenPopup((int)PopupType.BuyBooster, new object?[] { (int)boosterType, true });
+                Ports.Get<IPopups>().Show(PopupType.BuyBooster, new object?[] { (int)boosterType, true });
             }
             return;
         }

@@ -96,7 +96,7 @@ public class BoosterButtonInPopup : Behaviour
         }
         if (manager.IsLocked(boosterType))
         {
-            KitchenHooks.OpenPopup((int)PopupType.BoosterLocked, new object?[] { (int)boosterType });
+            Ports.Get<IPopups>().Show(PopupType.BoosterLocked, new object?[] { (int)boosterType });
             return;
         }
         if (!BoosterManager.IsPreLevel(boosterType))
@@ -105,7 +105,7 @@ public class BoosterButtonInPopup : Behaviour
         }
         if (manager.GetBoosterCount(boosterType) <= 0)
         {
-            KitchenHooks.OpenPopup((int)PopupType.BuyBooster, new object?[] { (int)boosterType, false });
+            Ports.Get<IPopups>().Show(PopupType.BuyBooster, new object?[] { (int)boosterType, false });
             return;
         }
         bool now;

@@ -62,7 +62,7 @@ public class BoosterButtonInStore : Behaviour
         SetMessage(string.Format(CultureInfo.InvariantCulture, "You have {0}", manager.GetBoosterCount(boosterType)));
     }
 
-    public void InfoButtonClicked() => KitchenHooks.OpenPopup((int)PopupType.BoosterInfo, new object?[] { boosterType });
+    public void InfoButtonClicked() => Ports.Get<IPopups>().Show(PopupType.BoosterInfo, new object?[] { boosterType });
 
     /// <summary>Swaps the free button for the buy button; it gives nothing (the walk-through leads the player through it).</summary>
     public void FreeButtonClicked()
@@ -84,11 +84,11 @@ public class BoosterButtonInStore : Behaviour
             if (SetStorePanel is { } panel)
                 panel(1);
             else
-                KitchenHooks.OpenStoreFor(false);
+                Ports.Get<IOverlay>().LessOnMoney(false);
             return;
         }
         state.setCurrentGems(gems - BoosterManager.GEMS_REQUIRED_FOR_BUY);
-        KitchenHooks.RefreshUpperMenu();
+        Ports.Get<IOverlay>().UpdateUpperMenu();
         manager.SetBoosterCount(boosterType, manager.GetBoosterCount(boosterType) + BoosterManager.BOOSTERS_PER_BUY);
         manager.BoosterBaughtSuccessfully(boosterType);
     }

@@ -12,7 +12,7 @@ namespace Plateful.Game.Kitchen;
 /// Lives for the whole run and reacts to each scene load: the hub clears the pre-level choice and recomputes the
 /// progress level and the candy wait; a kitchen of arenas 1 to 3 charges the pre-level boosters in force.
 /// </summary>
-public class BoosterManager : Behaviour
+public class BoosterManager : Behaviour, IPreLevelBoosters
 {
     public const int GEMS_REQUIRED_FOR_BUY = 25;
     public const int DEFAULT_BOOSTER_COUNT = 3;
@@ -58,17 +58,11 @@ public class BoosterManager : Behaviour
     // charged again when the next kitchen loads. A choice made afresh, or cleared, is unpaid.
     private readonly HashSet<BoosterType> _paid = new();
     private readonly Action _tick;
-    private readonly Func<bool> _doubleCoins, _burnProof, _instaCook;
-    private readonly Action _clearFlags;
     private bool _duplicate;
 
     public BoosterManager()
     {
         _tick = CandyTimer;
-        _doubleCoins = () => IsDoubleCoins;
-        _burnProof = () => IsBurnProof;
-        _instaCook = () => IsInstaCook;
-        _clearFlags = ClearPreLevelBoosters;
     }
 
     protected override void Awake()
@@ -81,11 +75,8 @@ public class BoosterManager : Behaviour
         }
         Ins = this;
         DontDestroyOnLoad(SceneObject);
-        // The pricing, the HUD badges and the stations read the pre-level choice through the kitchen's hooks.
-        KitchenHooks.IsDoubleCoins ??= _doubleCoins;
-        KitchenHooks.IsBurnProof ??= _burnProof;
-        KitchenHooks.IsInstaCook ??= _instaCook;
-        LevelFlowHooks.ClearPreLevelBoosters ??= _clearFlags;
+        // The pricing, the HUD badges and the stations read the pre-level choice through this port.
+        Ports.Set<IPreLevelBoosters>(this);
     }
 
     protected override void Start()
@@ -107,10 +98,7 @@ public class BoosterManager : Behaviour
             return;
         }
         Ins = null;
-        if (KitchenHooks.IsDoubleCoins == _doubleCoins) KitchenHooks.IsDoubleCoins = null;
-        if (KitchenHooks.IsBurnProof == _burnProof) KitchenHooks.IsBurnProof = null;
-        if (KitchenHooks.IsInstaCook == _instaCook) KitchenHooks.IsInstaCook = null;
-        if (LevelFlowHooks.ClearPreLevelBoosters == _clearFlags) LevelFlowHooks.ClearPreLevelBoosters = null;
+        Ports.Remove<IPreLevelBoosters>(this);
     }
 
     protected override void OnSceneLoaded(Scene scene)
@@ -242,6 +230,10 @@ public class BoosterManager : Behaviour
     }
 
     /// <summary>Clears the pre-level choice (the hub's load, a restart).</summary>
+    bool IPreLevelBoosters.IsDoubleCoins => IsDoubleCoins;
+    bool IPreLevelBoosters.IsBurnProof => IsBurnProof;
+    bool IPreLevelBoosters.IsInstaCook => IsInstaCook;
+
     public void ClearPreLevelBoosters()
     {
         IsDoubleCoins = false;

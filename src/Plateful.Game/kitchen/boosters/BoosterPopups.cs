@@ -66,11 +66,11 @@ public class BuyBoosterPopup : Popup
         var gems = state.getCurrentGem();
         if (gems < BoosterManager.GEMS_REQUIRED_FOR_BUY)
         {
-            KitchenHooks.OpenPopup((int)PopupType.Store, new object?[] { 1 });
+            Ports.Get<IPopups>().Show(PopupType.Store, new object?[] { 1 });
             return;
         }
         state.setCurrentGems(gems - BoosterManager.GEMS_REQUIRED_FOR_BUY);
-        KitchenHooks.RefreshUpperMenu();
+        Ports.Get<IOverlay>().UpdateUpperMenu();
         manager.SetBoosterCount(boosterType, manager.GetBoosterCount(boosterType) + BoosterManager.BOOSTERS_PER_BUY);
         manager.BoosterBaughtSuccessfully(boosterType);
         Hide(false);

@@ -11,7 +11,7 @@ namespace Plateful.Game.Kitchen;
 /// booster's row, closes the store, opens the first arena's level select, selects the booster there and starts the
 /// level. Each press on the overlay performs the current step and moves on.
 /// </summary>
-public class BoosterTutorial : Behaviour
+public class BoosterTutorial : Behaviour, IBoosterTutorialState
 {
     public static BoosterTutorial? Ins;
 
@@ -35,19 +35,19 @@ public class BoosterTutorial : Behaviour
     public BoosterType boosterType;
     public bool IsTutorialRunning;
 
+    bool IBoosterTutorialState.IsTutorialRunning => IsTutorialRunning;
+
     private readonly Action _press;
-    private readonly Func<bool> _running;
 
     public BoosterTutorial()
     {
         _press = ButtonClicked;
-        _running = () => Ins?.IsTutorialRunning ?? false;
     }
 
     protected override void Awake()
     {
         Ins = this;
-        PopupHooks.BoosterTutorialRunning = _running;
+        Ports.Set<IBoosterTutorialState>(this);
     }
 
     protected override void OnDestroy()
@@ -56,10 +56,7 @@ public class BoosterTutorial : Behaviour
         {
             Ins = null;
         }
-        if (PopupHooks.BoosterTutorialRunning == _running)
-        {
-            PopupHooks.BoosterTutorialRunning = null;
-        }
+        Ports.Remove<IBoosterTutorialState>(this);
     }
 
     public void StartTutorial(BoosterType type)
@@ -82,17 +79,17 @@ public class BoosterTutorial : Behaviour
         switch (tutorialState)
         {
             case 0:
-                KitchenHooks.OpenPopup((int)PopupType.Store, new object?[] { 2 });
+                Ports.Get<IPopups>().Show(PopupType.Store, new object?[] { 2 });
                 break;
             case 1:
                 StoreRow?.Invoke(boosterType)?.FreeButtonClicked();
                 Invoke(_press, 3.5f);
                 break;
             case 3:
-                KitchenHooks.ClosePopup((int)PopupType.Store);
+                Ports.Get<IPopups>().Hide(PopupType.Store);
                 break;
             case 4:
-                OpenFirstArena();
+                OpenFirstArena(Ports);
                 break;
             case 6:
                 if (PreLevelButton(boosterType) is not { } button)
@@ -105,7 +102,7 @@ public class BoosterTutorial : Behaviour
             case 7:
                 IsTutorialRunning = false;
                 BoosterManager.Ins?.SetBoosterTutorial(boosterType, 1);
-                LevelSelectPopup.instance?.PlayButton();
+                Ports.Get<IHubFlow>().PlayButton();
                 break;
         }
         tutorialState++;
@@ -154,22 +151,18 @@ public class BoosterTutorial : Behaviour
     };
 
     /// <summary>Opens the first arena's level select on the hub.</summary>
-    internal static void OpenFirstArena()
+    internal static void OpenFirstArena(PortRegistry ports)
     {
         var slot = FirstArenaSlot(DataHandler.Instance?.FirstArenaId ?? 1);
         if (slot != 0)
         {
-            FoodCourtManager.instance?.CallPutCompletedTasks(slot);
+            ports.Get<IHubFlow>().CallPutCompletedTasks(slot);
         }
     }
 
-    private static BoosterButtonInPopup? PreLevelButton(BoosterType type)
+    private BoosterButtonInPopup? PreLevelButton(BoosterType type)
     {
-        if (LevelSelectPopup.instance is not { } levelSelect)
-        {
-            return null;
-        }
-        foreach (var obj in levelSelect.BoosterButtonList)
+        foreach (var obj in Ports.Get<IHubFlow>().BoosterButtonList)
         {
             if (obj.GetComponent<BoosterButtonInPopup>() is { } button && button.boosterType == type)
             {

@@ -106,11 +106,11 @@ public class CandyBoosterPopup : Popup
         var gems = state.getCurrentGem();
         if (gems < price)
         {
-            KitchenHooks.OpenPopup((int)PopupType.Store, new object?[] { 1 });
+            Ports.Get<IPopups>().Show(PopupType.Store, new object?[] { 1 });
             return;
         }
         state.setCurrentGems(gems - price);
-        KitchenHooks.RefreshUpperMenu();
+        Ports.Get<IOverlay>().UpdateUpperMenu();
         manager.SetCandyStorageLimitNo(manager.GetCandyStorageLimitNo() + 1);
         manager.CandyUpdatedSuccessfully();
     }
@@ -125,7 +125,7 @@ public class CandyBoosterPopup : Popup
         var room = manager.GetCandyStorageLimit() - count;
         if (room < BoosterManager.CANDIES_PER_COLLECT)
         {
-            KitchenHooks.OpenPopup((int)(room <= 0 ? PopupType.CandyStorageFull : PopupType.CollectLessCandy), null);
+            Ports.Get<IPopups>().Show(room <= 0 ? PopupType.CandyStorageFull : PopupType.CollectLessCandy, null);
             return;
         }
         manager.SetBoosterCount(BoosterType.Candy, count + BoosterManager.CANDIES_PER_COLLECT);

@@ -9,12 +9,9 @@ namespace Plateful.Game.Kitchen;
 /// the first arena's level select and starts the level. It lasts into that level, which brings one tutorial
 /// customer who keeps its patience, and ends when the player uses an in-level booster there.
 /// </summary>
-public class CandyTutorial : Behaviour
+public class CandyTutorial : Behaviour, ICandyTutorialState
 {
     public static CandyTutorial? Ins;
-
-    /// <summary>Hides the first arena's candy hint and tutorial blocker when the walk-through ends in the level.</summary>
-    public static Action? HideArenaHints { get; set; }
 
     public int tutorialState;
     public List<SceneObject?> tutStateObjects = new();
@@ -23,10 +20,9 @@ public class CandyTutorial : Behaviour
     public SceneObject? biryaniObj;
     public bool IsTutorialRunning;
 
-    private readonly Func<bool> _running;
-    private bool _duplicate;
+    bool ICandyTutorialState.IsTutorialRunning => IsTutorialRunning;
 
-    public CandyTutorial() => _running = () => Ins?.IsTutorialRunning ?? false;
+    private bool _duplicate;
 
     protected override void Awake()
     {
@@ -38,7 +34,7 @@ public class CandyTutorial : Behaviour
         }
         Ins = this;
         DontDestroyOnLoad(SceneObject);
-        PopupHooks.CandyTutorialRunning = _running;
+        Ports.Set<ICandyTutorialState>(this);
     }
 
     protected override void OnDestroy()
@@ -48,10 +44,7 @@ public class CandyTutorial : Behaviour
             return;
         }
         Ins = null;
-        if (PopupHooks.CandyTutorialRunning == _running)
-        {
-            PopupHooks.CandyTutorialRunning = null;
-        }
+        Ports.Remove<ICandyTutorialState>(this);
     }
 
     public void StartTutorial()
@@ -74,13 +67,13 @@ public class CandyTutorial : Behaviour
                 CandyBoosterPopup.Ins?.CollectButtonClicked();
                 break;
             case 3:
-                KitchenHooks.ClosePopup((int)PopupType.CandyBooster);
+                Ports.Get<IPopups>().Hide(PopupType.CandyBooster);
                 break;
             case 4:
-                BoosterTutorial.OpenFirstArena();
+                BoosterTutorial.OpenFirstArena(Ports);
                 break;
             case 5:
-                LevelSelectPopup.instance?.PlayButton();
+                Ports.Get<IHubFlow>().PlayButton();
                 break;
         }
         tutorialState++;
@@ -97,7 +90,7 @@ public class CandyTutorial : Behaviour
     {
         IsTutorialRunning = false;
         ShowTutStateObject(-1);
-        HideArenaHints?.Invoke();
+        Ports.Get<IKitchenTutorials>().HideCandyHints();
         BoosterManager.Ins?.SetBoosterTutorial(BoosterType.Candy, 1);
         if (CustomerHandlerScript._instance is { } handler)
         {

@@ -30,7 +30,7 @@ public class ExtraFoodOnTableScript : Behaviour
     /// <summary>Whether the tray is unlocked in this arena.</summary>
     public bool IsUnlocked { get; private set; }
 
-    private static int Arena => int.TryParse(KitchenHooks.ArenaNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out var a) ? a : 0;
+    private int Arena => Ports.Get<ICurrentLevel>().Arena;
 
     /// <summary>The level that unlocks the tray in an arena; 0 outside arenas 1 to 5.</summary>
     public static int UnlockLevel(int arena) => arena is >= 1 and <= 5 ? UnlockLevels[arena - 1] : 0;
@@ -131,7 +131,7 @@ public class ExtraFoodOnTableScript : Behaviour
         {
             var sound = SoundControllerMenuScript.instance;
             sound?.buttonClick(sound.clickButtonClip);
-            KitchenHooks.OpenStoreFor(false);
+            Ports.Get<IOverlay>().LessOnMoney(false);
             return;
         }
         state.setCurrentGems(gems - RefillGems);

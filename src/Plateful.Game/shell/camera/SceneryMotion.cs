@@ -33,7 +33,7 @@ public class CloudRotaterScript : Behaviour
     public SceneObject? ship_1;
     public SceneObject? ship_2;
 
-    /// <summary>The volcano trip the boat starts (reached through <see cref="PopupHooks.GoToVolcano"/>).</summary>
+    /// <summary>The volcano trip the boat starts (the hub's trip is not built yet).</summary>
     public Behaviour? volCano;
 
     protected override void Start() => ship_2?.SetActive(false);
@@ -58,7 +58,6 @@ public class CloudRotaterScript : Behaviour
         }
         ship_1?.SetActive(false);
         ship_2?.SetActive(true);
-        PopupHooks.GoToVolcano?.Invoke();
     }
 }
 

@@ -45,7 +45,7 @@ public class TesterScript : DebugOnlyBehaviour
             return;
         }
         change(state);
-        PopupHooks.UpdateUpperMenu?.Invoke();
+        Ports.Get<IOverlay>().UpdateUpperMenu();
     }
 }
 

@@ -25,8 +25,8 @@ public class CutsceneHandler : Behaviour
     {
         Instance = this;
         // The remote configuration switches the story through this handler; a value it set earlier is kept.
-        DoShowCutscene = ServiceHooks.Cutscene.DoShowCutscene;
-        ServiceHooks.Cutscene = new Switch(this);
+        DoShowCutscene = Ports.Get<ICutsceneSwitch>().DoShowCutscene;
+        Ports.Set<ICutsceneSwitch>(new Switch(this));
     }
 
     protected override void OnDestroy()
@@ -35,9 +35,9 @@ public class CutsceneHandler : Behaviour
         {
             Instance = null;
         }
-        if (ServiceHooks.Cutscene is Switch s && s.Handler == this)
+        if (Ports.Get<ICutsceneSwitch>() is Switch s && s.Handler == this)
         {
-            ServiceHooks.Cutscene = new CutsceneSwitch { DoShowCutscene = DoShowCutscene };
+            Ports.Set<ICutsceneSwitch>(new CutsceneSwitch { DoShowCutscene = DoShowCutscene });
         }
     }
 

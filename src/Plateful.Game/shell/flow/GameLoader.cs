@@ -86,10 +86,10 @@ public class GameLoader : Behaviour
         if (BypassOf(FirstArena) is { } bypass)
         {
             Prefs.SetInt(bypass.UnlockKey, 1);
-            ShellHooks.Hub?.CallPutCompletedTasks(bypass.Slot);
+            Ports.Get<IHubFlow>().CallPutCompletedTasks(bypass.Slot);
         }
         yield return new WaitForSeconds(0.5f);
-        if (ShellHooks.Hub is { } hub)
+        if (Ports.Get<IHubFlow>() is { IsLoaded: true } hub)
         {
             hub.PlayLevel(1);
             hub.PlayButton();

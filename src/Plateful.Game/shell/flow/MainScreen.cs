@@ -8,7 +8,7 @@ namespace Plateful.Game.Shell;
 /// The title screen: counts the launches, asks a new player to accept the privacy policy, brings in the start
 /// button and starts the game. It also carries the forced-update panel the remote configuration opens.
 /// </summary>
-public class MainScreen : Behaviour
+public class MainScreen : Behaviour, ITitleScreen
 {
     public const string totalPlayedZestorraPreference = "TotalPlayedZestorraPreference";
     public const string TokenKey = "Token";
@@ -30,8 +30,7 @@ public class MainScreen : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        ServiceHooks.ShowForceUpdatePrompt = ShowForceUpdate;
-        ServiceHooks.OpenStorePage = OpenStorePage;
+        Ports.Set<ITitleScreen>(this);
     }
 
     protected override void Start()
@@ -47,20 +46,17 @@ public class MainScreen : Behaviour
         {
             Instance = null;
         }
-        if (ServiceHooks.ShowForceUpdatePrompt == ShowForceUpdate)
-        {
-            ServiceHooks.ShowForceUpdatePrompt = null;
-        }
-        if (ServiceHooks.OpenStorePage == OpenStorePage)
-        {
-            ServiceHooks.OpenStorePage = null;
-        }
+        Ports.Remove<ITitleScreen>(this);
     }
 
     /// <summary>Opens the forced-update panel (the remote configuration's call).</summary>
     public void ShowForceUpdate() => ForceUpdatePopup?.SetActive(true);
 
     public void OpenStorePage() => OpenUrl(storePageUrl);
+
+    bool ITitleScreen.IsPresent => true;
+
+    void ITitleScreen.ShowForceUpdatePrompt() => ShowForceUpdate();
 
     /// <summary>Shows the privacy panel to a player without "Token" and grows the start button.</summary>
     public void InitScreen()
@@ -105,17 +101,7 @@ public class MainScreen : Behaviour
         OpenStorePage();
     }
 
-    private void OpenUrl(string url)
-    {
-        if (ShellHooks.OpenUrl is { } open)
-        {
-            open(url);
-        }
-        else
-        {
-            Log.Info("Open in the browser: " + url);
-        }
-    }
+    private void OpenUrl(string url) => Ports.Get<IUrlOpener>().Open(url);
 
     private static void Click()
     {

@@ -53,10 +53,7 @@ public class LoadingPopup : UIView, ILoadingScreen
         {
             instance = null;
         }
-        if (GameStateHooks.LoadingScreen == this)
-        {
-            GameStateHooks.LoadingScreen = null;
-        }
+        Ports.Remove<ILoadingScreen>(this);
     }
 
     protected override void OnSceneLoaded(Scene scene) => Claim();
@@ -64,7 +61,7 @@ public class LoadingPopup : UIView, ILoadingScreen
     private void Claim()
     {
         instance = this;
-        GameStateHooks.LoadingScreen = this;
+        Ports.Set<ILoadingScreen>(this);
     }
 
     /// <summary>Seeds the loading preferences from the first arena; after the first fast-food tutorial that is arena 1.</summary>

@@ -25,7 +25,7 @@ public partial class DynamicUIScript
         loading?.Show();
         if (sceneName == SceneNames.ArenaHub)
         {
-            ShellHooks.Level?.HideLikeIcons();
+            Ports.Get<IRunningLevel>().HideLikeIcons();
         }
         yield return new WaitForSeconds(2f);
         string target = ResolveSceneName(sceneName);
@@ -46,7 +46,7 @@ public partial class DynamicUIScript
     public void LoadArenaHub()
     {
         Time.TimeScale = 1f;
-        ShellHooks.AdsOrNone.DoShowVideoAd = true;
+        Ports.Get<IAds>().DoShowVideoAd = true;
         PopupManager.Instance?.Hide(PopupType.LevelCompleted);
         loadScreenWithTeska(SceneNames.ArenaHub);
     }
@@ -67,10 +67,10 @@ public partial class DynamicUIScript
                 animator.Enabled = true;
             }
         }
-        var ads = ShellHooks.AdsOrNone;
+        var ads = Ports.Get<IAds>();
         if (scene.Name == SceneNames.ArenaHub && ads.DoShowVideoAd)
         {
-            Timer.Schedule(this, 1f, () => ShellHooks.AdsOrNone.ShowInterstitial());
+            Timer.Schedule(this, 1f, () => Ports.Get<IAds>().ShowInterstitial());
         }
         ads.LoadBanner();
         sceneName = scene.Name;
@@ -89,14 +89,13 @@ public partial class DynamicUIScript
                 loadScreenWithTeska(SceneNames.ArenaHub);
                 break;
             case "ExitClicked":
-                ShellHooks.AdsOrNone.DoShowVideoAd = true;
+                Ports.Get<IAds>().DoShowVideoAd = true;
                 Time.TimeScale = 1f;
                 Click();
                 loadScreenWithTeska(SceneNames.ArenaHub);
                 break;
             case "KitchenUpgradesButtonClicked":
                 Click();
-                ShellHooks.UpgradeTabClick?.Invoke("_foodUpgrades");
                 break;
         }
     }
@@ -104,12 +103,9 @@ public partial class DynamicUIScript
     /// <summary>The gameplay HUD's menu button: pauses the level unless its result is showing.</summary>
     public void MenuClicked()
     {
-        var level = ShellHooks.Level;
-        if (level is not null)
-        {
-            level.IsGamePaused = true;
-        }
-        if (level is { ShowLevelResultBool: true })
+        var level = Ports.Get<IRunningLevel>();
+        level.IsGamePaused = true;
+        if (level.ShowLevelResultBool)
         {
             return;
         }
@@ -122,10 +118,63 @@ public partial class DynamicUIScript
     public void ResumeGame()
     {
         Time.TimeScale = 1f;
-        if (ShellHooks.Level is { } level)
-        {
-            level.IsGamePaused = false;
-        }
+        Ports.Get<IRunningLevel>().IsGamePaused = false;
         RestoreSfx();
+    }
+
+    // ------------------------------------------------------------------ the overlay and the current level as ports
+
+    void IOverlay.UpdateUpperMenu() => updateUpperMenu();
+
+    bool IOverlay.ResumeGame()
+    {
+        ResumeGame();
+        return true;
+    }
+
+    bool IOverlay.LessOnMoney(bool gold)
+    {
+        if (!Ports.Get<IPopups>().Has(PopupType.Store))
+        {
+            return false;
+        }
+        LessOnMoney(gold);
+        return true;
+    }
+
+    bool IOverlay.MenuClicked()
+    {
+        MenuClicked();
+        return true;
+    }
+
+    void IOverlay.HideHud()
+    {
+        HUD?.SetActive(false);
+        TaskButton?.SetActive(false);
+    }
+
+    bool IOverlay.LeaveLevel()
+    {
+        loadScreenWithTeska(SceneNames.ArenaHub);
+        return true;
+    }
+
+    int ICurrentLevel.Arena =>
+        int.TryParse(ArenaNum, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var arena) && arena >= 1
+            ? arena
+            : 1;
+
+    int ICurrentLevel.Level
+    {
+        get
+        {
+            if (LevelHitNumber > 0)
+            {
+                return LevelHitNumber;
+            }
+            return int.TryParse(State.LevelSelectScript.LevelNumber, System.Globalization.NumberStyles.Integer,
+                System.Globalization.CultureInfo.InvariantCulture, out var selected) ? selected : 1;
+        }
     }
 }

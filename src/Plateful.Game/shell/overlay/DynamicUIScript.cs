@@ -9,7 +9,7 @@ namespace Plateful.Game.Shell;
 /// task panel, the store shortcut for missing money, the XP level-up claim, the special offer at start, the rate
 /// prompt counter and the developer reset. Its scene changes and the pause of a level are in the other half.
 /// </summary>
-public partial class DynamicUIScript : Behaviour
+public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
 {
     public const string RateUsPreference = "RateUsPreference";
 
@@ -61,8 +61,9 @@ public partial class DynamicUIScript : Behaviour
         instance = this;
         DontDestroyOnLoad(SceneObject);
         _effects = new OverlayEffects(this);
-        GameStateHooks.CurrencyEffects = _effects;
-        PopupHooks.UpdateUpperMenu = updateUpperMenu;
+        Ports.Set<ICurrencyEffects>(_effects);
+        Ports.Set<IOverlay>(this);
+        Ports.Set<ICurrentLevel>(this);
     }
 
     protected override void Start()
@@ -92,14 +93,12 @@ public partial class DynamicUIScript : Behaviour
             return;
         }
         instance = null;
-        if (GameStateHooks.CurrencyEffects == _effects)
+        if (_effects is not null)
         {
-            GameStateHooks.CurrencyEffects = null;
+            Ports.Remove<ICurrencyEffects>(_effects);
         }
-        if (PopupHooks.UpdateUpperMenu == updateUpperMenu)
-        {
-            PopupHooks.UpdateUpperMenu = null;
-        }
+        Ports.Remove<IOverlay>(this);
+        Ports.Remove<ICurrentLevel>(this);
     }
 
     // The overlay starts on the title screen, before the game state is loaded: the special-offer check, which
@@ -124,21 +123,14 @@ public partial class DynamicUIScript : Behaviour
     /// <summary>Refreshes gold, gems, XP and the XP level on the upper menu.</summary>
     public void updateUpperMenu()
     {
-        if (ShellHooks.UpperPanel is { } panel)
-        {
-            panel();
-        }
-        else
-        {
-            upperMenu?.Refresh();
-        }
+        upperMenu?.Refresh();
     }
 
     /// <summary>Shows the special offer when no popup is open and no tutorial runs; otherwise drops it.</summary>
     public void ShowSpecialOffer()
     {
         var popups = PopupManager.Instance;
-        if (popups is not null && popups.NoActivePopup() && !ShellHooks.IsTutorialRunning)
+        if (popups is not null && popups.NoActivePopup() && !PopupManager.IsTutorialRunning(Ports))
         {
             popups.Show(PopupType.SpecialOffers);
         }
@@ -165,11 +157,10 @@ public partial class DynamicUIScript : Behaviour
         {
             Time.TimeScale = 0f;
             HUD?.SetActive(true);
-            ShellHooks.Level?.SetMenuButtonActive(false);
+            Ports.Get<IRunningLevel>().SetMenuButtonActive(false);
             Engine.Audio.Mixer.SetFloat(SoundControllerMenuScript.SfxParameter, PausedSfxDb);
         }
         TaskButton?.SetActive(false);
-        ShellHooks.OnClickTaskButton?.Invoke();
         Click();
     }
 
@@ -179,7 +170,7 @@ public partial class DynamicUIScript : Behaviour
         {
             Time.TimeScale = 1f;
             HUD?.SetActive(false);
-            ShellHooks.Level?.SetMenuButtonActive(true);
+            Ports.Get<IRunningLevel>().SetMenuButtonActive(true);
             RestoreSfx();
         }
         TaskButton?.SetActive(true);
@@ -263,7 +254,7 @@ public partial class DynamicUIScript : Behaviour
         state.setCurrentGold(500);
         state.setCurrentGems(10);
         state.resetXP();
-        ShellHooks.ResetAchievement?.Invoke();
+        Ports.Get<IAchievementRows>().ResetAchievements();
         for (int arena = 1; arena <= 5; arena++)
         {
             for (int n = 1; n <= GlobalDataHandler.SeededLevelCount; n++)
@@ -295,7 +286,7 @@ public partial class DynamicUIScript : Behaviour
         }
         for (int i = 1; i <= 17; i++)
         {
-            ShellHooks.SetAchievementItemValues?.Invoke("A" + i, 0, 0);
+            Ports.Get<IAchievementItems>().SetValues("A" + i, 0, 0);
         }
         HUD?.SetActive(false);
     }

@@ -7,7 +7,7 @@ namespace Plateful.Game.Shell;
 /// and turns the back key into closing the top popup or, on the hub with nothing open, into the quit question.
 /// The first copy survives scene loads; a later copy destroys itself.
 /// </summary>
-public class PopupManager : Behaviour
+public class PopupManager : Behaviour, IPopups
 {
     public const string HubSceneName = "ArenaHub";
 
@@ -43,6 +43,7 @@ public class PopupManager : Behaviour
         }
         Instance = this;
         DontDestroyOnLoad(SceneObject);
+        Ports.Set<IPopups>(this);
         activePopups = new List<Popup>();
         foreach (var info in popupInfos)
         {
@@ -63,6 +64,7 @@ public class PopupManager : Behaviour
         if (Instance == this)
         {
             Instance = null;
+            Ports.Remove<IPopups>(this);
         }
     }
 
@@ -124,7 +126,7 @@ public class PopupManager : Behaviour
     public void EscapeClicked()
     {
         if (NoActivePopup() && Engine.Scenes.ActiveSceneName == HubSceneName
-            && !PopupHooks.IsBoosterTutorialRunning && !PopupHooks.IsCandyTutorialRunning)
+            && !IsTutorialRunning(Ports))
         {
             Show(PopupType.Quit, null, null);
             return;
@@ -133,6 +135,40 @@ public class PopupManager : Behaviour
     }
 
     public void OnPopupShowing(Popup _popup) => activePopups.Add(_popup);
+
+    /// <summary>The booster or the candy walk-through is running.</summary>
+    public static bool IsTutorialRunning(PortRegistry ports) =>
+        ports.Get<IBoosterTutorialState>().IsTutorialRunning || ports.Get<ICandyTutorialState>().IsTutorialRunning;
+
+    bool IPopups.Show(PopupType type, object?[]? data)
+    {
+        if (GetPopup(type) is null)
+        {
+            return false;
+        }
+        Show(type, data);
+        return true;
+    }
+
+    bool IPopups.Show(PopupType type, object?[]? data, Action closed)
+    {
+        if (GetPopup(type) is null)
+        {
+            return false;
+        }
+        Show(type, data, (_, _) => closed());
+        return true;
+    }
+
+    void IPopups.Hide(PopupType type)
+    {
+        if (GetPopup(type) is not null)
+        {
+            Hide(type);
+        }
+    }
+
+    bool IPopups.Has(PopupType type) => GetPopup(type) is not null;
 
     public void OnPopupHiding(Popup _popup)
     {

@@ -26,7 +26,7 @@ public class SettingsPopup : Popup
     {
         if (versionTxt is not null)
         {
-            versionTxt.Value = string.Format("Version {0}", PopupHooks.AppVersion);
+            versionTxt.Value = string.Format("Version {0}", GameInfo.Version);
         }
         ShowSwitch(Prefs.GetFloat("SFX") == 0f, soundImage, soundOnText, soundOffText);
         ShowSwitch(Prefs.GetFloat("Music") == 0f, musicImage, musicOnText, musicOffText);
@@ -45,9 +45,9 @@ public class SettingsPopup : Popup
         SetPopup();
     }
 
-    public void RateUsClicked() => UiSound.OpenStorePage(Log);
+    public void RateUsClicked() => UiSound.OpenStorePage(Ports);
 
-    public void RestoreButtonClicked() => PopupHooks.RestorePurchases?.Invoke();
+    public void RestoreButtonClicked() => Ports.Get<IPurchases>().RestorePurchases();
 
     private void ShowSwitch(bool on, Image? image, Text? onText, Text? offText)
     {
@@ -66,7 +66,7 @@ public class QuitPopup : Popup
     public override void OnShowing(object?[]? _inData)
     {
         base.OnShowing(_inData);
-        PopupHooks.ShowInterstitial?.Invoke();
+        Ports.Get<IAds>().ShowInterstitial();
     }
 
     public void YesClicked() => Engine.RequestQuit();
@@ -80,7 +80,7 @@ public class RateUsPopup : Popup
     public void FiveStar()
     {
         Prefs.SetString(RateUsPreference, "True");
-        UiSound.OpenStorePage(Log);
+        UiSound.OpenStorePage(Ports);
     }
 
     public void NotFiveStar() => Prefs.SetString(RateUsPreference, "True");

@@ -6,7 +6,7 @@ namespace Plateful.Game.Shell;
 /// The persistent interface sound controller: the mixer's three volume parameters, the menu music, the interface
 /// one-shots and the player's music and sound settings.
 /// </summary>
-public class SoundControllerMenuScript : Behaviour
+public class SoundControllerMenuScript : Behaviour, IVolumeSettings
 {
     public const string SetMusicKey = "setmusic";
     public const string MusicKey = "Music";
@@ -59,6 +59,7 @@ public class SoundControllerMenuScript : Behaviour
             return;
         }
         DontDestroyOnLoad(SceneObject);
+        Ports.Set<IVolumeSettings>(this);
         aud = GetComponent<AudioSource>();
         if (Prefs.GetFloat(SetMusicKey) == 0f)
         {
@@ -84,6 +85,7 @@ public class SoundControllerMenuScript : Behaviour
         if (instance == this)
         {
             instance = null;
+            Ports.Remove<IVolumeSettings>(this);
         }
     }
 

@@ -3,7 +3,7 @@ using Plateful.Platform;
 namespace Plateful.Game.Shell;
 
 /// <summary>The sound bank of a kitchen scene: one source for every gameplay one-shot, with the clips all kitchens share.</summary>
-public class SoundScript : Behaviour
+public class SoundScript : Behaviour, IGameSounds
 {
     public static SoundScript? _instance;
 
@@ -58,6 +58,7 @@ public class SoundScript : Behaviour
             return;
         }
         _instance = this;
+        Ports.Set<IGameSounds>(this);
     }
 
     protected override void OnDestroy()
@@ -65,6 +66,36 @@ public class SoundScript : Behaviour
         if (_instance == this)
         {
             _instance = null;
+        }
+        Ports.Remove<IGameSounds>(this);
+    }
+
+    void IGameSounds.Play(string clip) => playMe(clip switch
+    {
+        "FoodPanelClip" => FoodPanelClip,
+        "foodPickandDrop" => foodPickandDrop,
+        "LevelStartGoal" => LevelStartGoal,
+        _ => null,
+    });
+
+    void IGameSounds.PlayVoice(AudioSource? source, int kind, int clip, bool male)
+    {
+        if (source is null)
+        {
+            return;
+        }
+        var set = (kind, male) switch
+        {
+            (0, true) => MaleHappySound,
+            (1, true) => MaleUnHappySound,
+            (_, true) => MaleAngrySound,
+            (0, false) => FemaleHappySound,
+            (1, false) => FemaleUnHappySound,
+            _ => FemaleAngrySound,
+        };
+        if (clip >= 0 && clip < set.Length)
+        {
+            source.PlayOneShot(set[clip]);
         }
     }
 

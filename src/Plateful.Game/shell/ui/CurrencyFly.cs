@@ -73,7 +73,7 @@ public abstract class CurrencyFly : Behaviour
             SceneObject.SetActive(false);
             if (pay)
             {
-                PopupHooks.UpdateFreeRewards?.Invoke();
+                Ports.Get<IAds>().UpdateFreeRewards();
             }
         }
     }

@@ -101,8 +101,6 @@ public class ScrollList_Script : Behaviour
         {
             return;
         }
-        var bind = PopupHooks.BindKitchenUpgradeTutorial
-            ?? throw new InvalidOperationException("no upgrade screen controller for the kitchen-upgrade tutorial");
-        bind(entry, arena);
+        Ports.Get<IUpgradeScreen>().BindKitchenUpgradeTutorial(entry, arena);
     }
 }

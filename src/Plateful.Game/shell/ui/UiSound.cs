@@ -20,15 +20,8 @@ internal static class UiSound
     }
 
     /// <summary>Opens the app's store page (the desktop build only logs it).</summary>
-    public static void OpenStorePage(Logger log)
+    public static void OpenStorePage(PortRegistry ports)
     {
-        if (ShellHooks.OpenUrl is { } open)
-        {
-            open(ShellSettings.StorePageUrl);
-        }
-        else
-        {
-            log.Info("Open in the browser: " + ShellSettings.StorePageUrl);
-        }
+        ports.Get<IUrlOpener>().Open(ShellSettings.StorePageUrl);
     }
 }

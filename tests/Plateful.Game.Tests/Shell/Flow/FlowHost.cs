@@ -10,7 +10,11 @@ public sealed class RecordingHub : Behaviour, IHubFlow
 {
     public static readonly List<string> Calls = new();
 
-    protected override void OnEnable() => ShellHooks.Hub = this;
+    protected override void OnEnable() => Ports.Set<IHubFlow>(this);
+
+    public bool IsLoaded => true;
+
+    public IReadOnlyList<SceneObject> BoosterButtonList => Array.Empty<SceneObject>();
 
     public void CallPutCompletedTasks(int slot) => Calls.Add($"slot {slot} at {Time.TimeSinceStart:0.00}");
 
@@ -34,6 +38,7 @@ public sealed class FlowHost : IDisposable
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "plateful-flow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Host = new HeadlessHost(new HostOptions { DataDir = DataDir, StreamingAssetsDir = DataFiles.StreamingAssets, Debug = debug });
+        GameSetup.RegisterPorts(Engine);
         if (sounds)
         {
             SoundCatalog.LoadSounds(Engine.Sounds);
@@ -80,10 +85,6 @@ public sealed class FlowHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ShellHooks.Reset();
-        PopupHooks.Reset();
-        GameStateHooks.Reset();
-        Plateful.Game.Services.ServiceHooks.Reset();
         if (_ownsData)
         {
             try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

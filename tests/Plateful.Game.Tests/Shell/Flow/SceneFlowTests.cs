@@ -4,25 +4,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
-/// <summary>A level that records the overlay's pause calls.</summary>
-public sealed class StubLevel : ILevelHooks
-{
-    public bool IsGamePaused { get; set; }
-    public bool ShowLevelResultBool { get; set; }
-    public int LikeIconsHidden;
-    public bool? MenuButton;
-    public void HideLikeIcons() => LikeIconsHidden++;
-    public void SetMenuButtonActive(bool active) => MenuButton = active;
-}
-
-public sealed class StubAds : IShellAds
-{
-    public bool DoShowVideoAd { get; set; }
-    public List<string> Calls { get; } = new();
-    public void ShowInterstitial() => Calls.Add("interstitial");
-    public void LoadBanner() => Calls.Add("banner");
-}
-
 [Collection(GameStateCollection.Name)]
 public class SceneFlowTests
 {
@@ -137,7 +118,7 @@ public class SceneFlowTests
     {
         using var f = AtHub();
         var ads = new StubAds { DoShowVideoAd = mayShow };
-        ShellHooks.Ads = ads;
+        f.Engine.Ports.Set<IAds>(ads);
         f.Overlay.loadScreenWithTeska(SceneNames.ArenaHub);
         f.Until(() => f.Loads.Count(n => n == SceneNames.ArenaHub) == 2, 4f, "the hub did not load again");
         Assert.Contains("banner", ads.Calls);
@@ -154,7 +135,7 @@ public class SceneFlowTests
     {
         using var f = AtHub();
         var level = new StubLevel { ShowLevelResultBool = resultShowing };
-        ShellHooks.Level = level;
+        f.Engine.Ports.Set<IRunningLevel>(level);
         f.Overlay.MenuClicked();
         Assert.True(level.IsGamePaused);
         Assert.Equal(timeScale, f.Engine.Time.TimeScale);
@@ -169,7 +150,7 @@ public class SceneFlowTests
     {
         using var f = AtHub();
         var level = new StubLevel();
-        ShellHooks.Level = level;
+        f.Engine.Ports.Set<IRunningLevel>(level);
         f.Prefs.SetFloat("SFX", stored);
         f.Overlay.MenuClicked();
         f.Overlay.ResumeGame();
@@ -190,7 +171,7 @@ public class SceneFlowTests
         f.Overlay.loadScreenWithTeska(scene);
         f.Until(() => f.Scene == scene && !f.Loading.isVisible, 5f, "did not arrive");
         // After the arrival: a real kitchen's HUD puts its own level hooks in place when it starts.
-        ShellHooks.Level = level;
+        f.Engine.Ports.Set<IRunningLevel>(level);
         f.Overlay.TaskClicked();
         Assert.Equal(pauses ? 0f : 1f, f.Engine.Time.TimeScale);
         Assert.False(f.Overlay.TaskButton!.ActiveSelf);

@@ -66,9 +66,9 @@ public class StartupTests
     {
         using var f = new FlowHost();
         var opened = new List<string>();
-        ShellHooks.OpenUrl = opened.Add;
+        f.Engine.Ports.Set<IUrlOpener>(new RecordingUrlOpener(opened.Add));
         f.Host.Step();
-        Plateful.Game.Services.ServiceHooks.ShowForceUpdatePrompt!();
+        f.Engine.Ports.Get<ITitleScreen>().ShowForceUpdatePrompt();
         Assert.True(f.Find("MainScreen/ForceUpdatePopup").ActiveSelf);
         MainScreen.Instance!.UpdateClicked();
         MainScreen.Instance.PrivacyPolicyClicked();

@@ -31,8 +31,8 @@ public class CurrencyFlyTests
     public void ACollectPaysOnceHoweverOftenItIsCalled(int calls)
     {
         using var h = new ShellUiHost(hub: _ => { });
-        var paid = 0;
-        PopupHooks.UpdateFreeRewards = () => paid++;
+        var ads = new StubAds();
+        h.Engine.Ports.Set<IAds>(ads);
         var fly = BuildFly(h, 5);
 
         fly.SceneObject.SetActive(true);
@@ -46,22 +46,22 @@ public class CurrencyFlyTests
         fly.CollectCoins(true);
         h.Host.RunSeconds(0.5f);
 
-        Assert.Equal(1, paid);
+        Assert.Equal(1, ads.Calls.Count(c => c == "free rewards"));
         Assert.False(fly.SceneObject.ActiveSelf);
 
         // The next claim shows the effect again and is paid again.
         fly.SceneObject.SetActive(true);
         fly.CollectCoins(true);
         h.Host.RunSeconds(0.5f);
-        Assert.Equal(2, paid);
+        Assert.Equal(2, ads.Calls.Count(c => c == "free rewards"));
     }
 
     [Fact]
     public void WithoutTheFlagEverySpriteFliesAndNothingIsPaid()
     {
         using var h = new ShellUiHost();
-        var paid = 0;
-        PopupHooks.UpdateFreeRewards = () => paid++;
+        var ads = new StubAds();
+        h.Engine.Ports.Set<IAds>(ads);
         var fly = BuildFly(h, 20);
         fly.SceneObject.SetActive(true);
 
@@ -71,7 +71,7 @@ public class CurrencyFlyTests
 
         Assert.Equal(20, fly.index);
         Assert.True(fly.SceneObject.ActiveSelf);
-        Assert.Equal(0, paid);
+        Assert.Equal(0, ads.Calls.Count(c => c == "free rewards"));
         h.Host.RunSeconds(2f);
         var coin = fly.Transform.GetChild(19);
         Assert.Equal(new Vector3(5f, 3f, 0f), coin.Position);

@@ -34,8 +34,6 @@ public class DebugBehaviourTests
         public void Dispose()
         {
             Host.Dispose();
-            PopupHooks.Reset();
-            GameStateHooks.Reset();
         }
     }
 
@@ -45,8 +43,8 @@ public class DebugBehaviourTests
     public void CheatsActOnlyWithTheDebugOption(bool debug)
     {
         using var f = new Fixture(debug);
-        var refreshed = 0;
-        PopupHooks.UpdateUpperMenu = () => refreshed++;
+        var overlay = new RecordingOverlay();
+        f.Host.Engine.Ports.Set<IOverlay>(overlay);
         f.State.setCurrentGold(120);
 
         f.Tester.SetGoldZero();
@@ -56,7 +54,7 @@ public class DebugBehaviourTests
         Assert.Equal(debug, f.Panel.ActiveSelf);
         Assert.Equal(debug ? 5000 : 120, f.State.getCurrentGold());
         Assert.Equal(debug ? 500 : 0, f.State.getCurrentGem());
-        Assert.Equal(debug ? 3 : 0, refreshed);
+        Assert.Equal(debug ? 3 : 0, overlay.MenuRefreshes);
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public class MenuAndShellPopupTests
         Assert.Same(settings.offImage, settings.soundImage!.Sprite);
         Assert.Same(settings.onImage, settings.musicImage!.Sprite);
         Assert.True(settings.soundOffText!.SceneObject.ActiveSelf && !settings.soundOnText!.SceneObject.ActiveSelf);
-        Assert.Equal("Version " + PopupHooks.AppVersion, settings.versionTxt!.Value);
+        Assert.Equal("Version " + GameInfo.Version, settings.versionTxt!.Value);
         Assert.False(settings.restoreBtn!.ActiveSelf);
 
         settings.ToggleSound();
@@ -112,8 +112,8 @@ public class MenuAndShellPopupTests
     public void ShellPopupsFillFromTheirDataAndAnswer()
     {
         using var h = new ShellUiHost(shellPopups: true);
-        var interstitials = 0;
-        PopupHooks.ShowInterstitial = () => interstitials++;
+        var ads = new StubAds();
+        h.Engine.Ports.Set<IAds>(ads);
 
         h.Manager.Show(PopupType.Common, new object?[] { "Failed", "Try again later" });
         var common = (CommonPopup)h.Manager.GetPopup(PopupType.Common)!;
@@ -121,7 +121,7 @@ public class MenuAndShellPopupTests
 
         var quit = (QuitPopup)h.Manager.GetPopup(PopupType.Quit)!;
         quit.Show();
-        Assert.Equal(1, interstitials);
+        Assert.Equal(1, ads.Calls.Count(c => c == "interstitial"));
         quit.YesClicked();
         Assert.True(h.Engine.QuitRequested);
 

@@ -58,7 +58,7 @@ public class PopupStackTests
     public void BackWithNothingOpenAsksToQuitOnlyOnTheHubWithoutATutorial(string scene, bool tutorial, bool quitShown)
     {
         using var h = new ShellUiHost();
-        PopupHooks.CandyTutorialRunning = () => tutorial;
+        h.Engine.Ports.Set<ICandyTutorialState>(new TutorialState(tutorial));
         if (scene != "ArenaHub")
         {
             h.Host.LoadScene(scene);

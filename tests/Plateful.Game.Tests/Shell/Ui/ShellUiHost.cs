@@ -57,8 +57,6 @@ public sealed class ShellUiHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        PopupHooks.Reset();
-        GameStateHooks.Reset();
     }
 
     private static void BuildRegistry(Scene scene)

@@ -1,4 +1,4 @@
-namespace Plateful.Game.Shell;
+namespace Plateful.Game.Ports;
 
 /// <summary>The keys of the popup registry. The values are stored and passed as integers, so they never move.</summary>
 public enum PopupType

@@ -1,0 +1,199 @@
+using System.Globalization;
+using Plateful.Game.Kitchen;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Ports;
+
+/// <summary>The arena and level being played (the overlay holds them).</summary>
+public interface ICurrentLevel : IPort<ICurrentLevel>
+{
+    /// <summary>The arena number, 1 to 5.</summary>
+    int Arena { get; }
+
+    /// <summary>The level number within the arena, from 1.</summary>
+    int Level { get; }
+
+    /// <summary>Without an overlay: arena 1 and the level the level select chose, else level 1.</summary>
+    static ICurrentLevel IPort<ICurrentLevel>.None => SelectedLevel.Instance;
+
+    private sealed class SelectedLevel : ICurrentLevel
+    {
+        public static readonly SelectedLevel Instance = new();
+        public int Arena => 1;
+        public int Level => int.TryParse(LevelSelectScript.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 1;
+    }
+}
+
+/// <summary>A fixed arena and level (tests, and the overlay's answer before it knows better).</summary>
+public sealed class FixedLevel(int arena, int level) : ICurrentLevel
+{
+    public int Arena { get; set; } = arena;
+    public int Level { get; set; } = level;
+}
+
+/// <summary>
+/// What the shell and the meta-game ask of a running level (its level handler, customer handler and HUD); the
+/// HUD registers it while a level plays.
+/// </summary>
+public interface IRunningLevel : IPort<IRunningLevel>
+{
+    /// <summary>Whether a level is playing at all.</summary>
+    bool IsPlaying { get; }
+
+    /// <summary>CustomerHandlerScript.IsGamePaused.</summary>
+    bool IsGamePaused { get; set; }
+
+    /// <summary>GameplayUI.ShowLevelResultBool: the level's result is showing.</summary>
+    bool ShowLevelResultBool { get; }
+
+    /// <summary>LevelHandler.CoinCount: the coins earned in the level.</summary>
+    int CoinCount { get; }
+
+    /// <summary>LevelHandler.XPCount: the XP earned in the level.</summary>
+    int XPCount { get; }
+
+    /// <summary>LevelHandler.currentLevel.</summary>
+    LevelClass? CurrentLevel { get; }
+
+    /// <summary>CustomerHandlerScript.IsCustomerMissed.</summary>
+    bool IsCustomerMissed { get; }
+
+    /// <summary>CustomerHandlerScript.HideLikeIcons.</summary>
+    void HideLikeIcons();
+
+    /// <summary>Shows or hides the gameplay HUD's menu button (GameplayUI.MenuButton).</summary>
+    void SetMenuButtonActive(bool active);
+
+    /// <summary>CustomerHandlerScript.PayGemsOrWatchAds: true pays 5 gems, false is the video's free continue.</summary>
+    void PayGemsOrWatchAds(bool gems);
+
+    /// <summary>GameplayUI.CloseContinuePopup: declines the continue and shows the level's result; false without a level.</summary>
+    bool CloseContinuePopup();
+
+    /// <summary>GameplayUI.ShowXP: pays the pending level-up reward and shows the level-up popup; false without a level.</summary>
+    bool ShowXP();
+
+    /// <summary>Shows or hides CustomerHandlerScript.GameplayBlocker.</summary>
+    void SetGameplayBlocker(bool on);
+
+    static IRunningLevel IPort<IRunningLevel>.None => NoLevel.Instance;
+
+    private sealed class NoLevel : IRunningLevel
+    {
+        public static readonly NoLevel Instance = new();
+        public bool IsPlaying => false;
+        public bool IsGamePaused { get => false; set { } }
+        public bool ShowLevelResultBool => false;
+        public int CoinCount => 0;
+        public int XPCount => 0;
+        public LevelClass? CurrentLevel => null;
+        public bool IsCustomerMissed => false;
+        public void HideLikeIcons() { }
+        public void SetMenuButtonActive(bool active) { }
+        public void PayGemsOrWatchAds(bool gems) { }
+        public bool CloseContinuePopup() => false;
+        public bool ShowXP() => false;
+        public void SetGameplayBlocker(bool on) { }
+    }
+}
+
+/// <summary>The pre-level boosters in force for this level (the booster manager).</summary>
+public interface IPreLevelBoosters : IPort<IPreLevelBoosters>
+{
+    bool IsDoubleCoins { get; }
+    bool IsBurnProof { get; }
+    bool IsInstaCook { get; }
+
+    /// <summary>Clears all three when the level is over.</summary>
+    void ClearPreLevelBoosters();
+
+    static IPreLevelBoosters IPort<IPreLevelBoosters>.None => NoBoosters.Instance;
+
+    private sealed class NoBoosters : IPreLevelBoosters
+    {
+        public static readonly NoBoosters Instance = new();
+        public bool IsDoubleCoins => false;
+        public bool IsBurnProof => false;
+        public bool IsInstaCook => false;
+        public void ClearPreLevelBoosters() { }
+    }
+}
+
+/// <summary>
+/// The arena kitchens' tutorials as the level machinery asks about them (the arena tutorial handlers and the
+/// manager's panels).
+/// </summary>
+public interface IKitchenTutorials : IPort<IKitchenTutorials>
+{
+    /// <summary>A tutorial handler of this scene has a tutorial due that brings its own first customer.</summary>
+    bool IsArenaTutorialDue();
+
+    /// <summary>The prompt step shown after a tutorial customer sat down at free-seat position <paramref name="seatPosition"/>.</summary>
+    void CallTutScreenStep(int seatPosition);
+
+    /// <summary>A customer started to leave: the tutorials that advance on it.</summary>
+    void OnCustomerLeaving();
+
+    /// <summary>The last dish of a customer was taken off its order.</summary>
+    void OnLastDishBeforeWait(int arena);
+
+    /// <summary>After the last dish's wait.</summary>
+    void OnLastDishAfterWait(int arena);
+
+    /// <summary>The HUD's opening panel closed: the tutorial blockers of the first tutorials.</summary>
+    void OnTargetPanelClosed();
+
+    /// <summary>The candy walk-through ended in the level: the kitchen's candy hint and tutorial blocker go.</summary>
+    void HideCandyHints();
+
+    static IKitchenTutorials IPort<IKitchenTutorials>.None => NoTutorials.Instance;
+
+    private sealed class NoTutorials : IKitchenTutorials
+    {
+        public static readonly NoTutorials Instance = new();
+        public bool IsArenaTutorialDue() => false;
+        public void CallTutScreenStep(int seatPosition) { }
+        public void OnCustomerLeaving() { }
+        public void OnLastDishBeforeWait(int arena) { }
+        public void OnLastDishAfterWait(int arena) { }
+        public void OnTargetPanelClosed() { }
+        public void HideCandyHints() { }
+    }
+}
+
+/// <summary>A kitchen that serves a customer's next wanted dish by itself (the customers' automatic serving).</summary>
+public interface IDishServer : IPort<IDishServer>
+{
+    /// <summary>Serves the customer's next wanted dish from the kitchen's serving items; nothing when none is ready.</summary>
+    void ServeNextDish(CustomerScript customer, LevelHandler.Orders01 order);
+
+    static IDishServer IPort<IDishServer>.None => NoServer.Instance;
+
+    private sealed class NoServer : IDishServer
+    {
+        public static readonly NoServer Instance = new();
+        public void ServeNextDish(CustomerScript customer, LevelHandler.Orders01 order) { }
+    }
+}
+
+/// <summary>Whether one of the hub's walk-throughs (boosters, candy) is running.</summary>
+public interface IBoosterTutorialState : IPort<IBoosterTutorialState>
+{
+    bool IsTutorialRunning { get; }
+
+    static IBoosterTutorialState IPort<IBoosterTutorialState>.None => NotRunning.Instance;
+}
+
+public interface ICandyTutorialState : IPort<ICandyTutorialState>
+{
+    bool IsTutorialRunning { get; }
+
+    static ICandyTutorialState IPort<ICandyTutorialState>.None => NotRunning.Instance;
+}
+
+internal sealed class NotRunning : IBoosterTutorialState, ICandyTutorialState
+{
+    public static readonly NotRunning Instance = new();
+    public bool IsTutorialRunning => false;
+}

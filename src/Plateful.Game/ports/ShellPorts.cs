@@ -1,0 +1,254 @@
+using Plateful.Platform;
+
+namespace Plateful.Game.Ports;
+
+/// <summary>The keyed popup registry.</summary>
+public interface IPopups : IPort<IPopups>
+{
+    /// <summary>Opens the popup registered under <paramref name="type"/> with its data; false when none is registered.</summary>
+    bool Show(PopupType type, object?[]? data);
+
+    /// <summary>The same, and <paramref name="closed"/> runs when the popup closes.</summary>
+    bool Show(PopupType type, object?[]? data, Action closed);
+
+    /// <summary>Closes it, when it is registered.</summary>
+    void Hide(PopupType type);
+
+    /// <summary>Whether a popup is registered under <paramref name="type"/>.</summary>
+    bool Has(PopupType type);
+
+    static IPopups IPort<IPopups>.None => NoPopups.Instance;
+
+    private sealed class NoPopups : IPopups
+    {
+        public static readonly NoPopups Instance = new();
+        public bool Show(PopupType type, object?[]? data) => false;
+        public bool Show(PopupType type, object?[]? data, Action closed) => false;
+        public void Hide(PopupType type) { }
+        public bool Has(PopupType type) => false;
+    }
+}
+
+/// <summary>The persistent overlay: the money menu, pausing and resuming, the store, the XP level-up, leaving a level.</summary>
+public interface IOverlay : IPort<IOverlay>
+{
+    /// <summary>Refreshes the upper menu's gold, gems and XP bar.</summary>
+    void UpdateUpperMenu();
+
+    /// <summary>Resumes after a pause or a rewarded continue; false when there is no overlay (the caller resumes itself).</summary>
+    bool ResumeGame();
+
+    /// <summary>Opens the store for gold or gems; false when there is no store to open.</summary>
+    bool LessOnMoney(bool gold);
+
+    /// <summary>The HUD's pause button; false when there is no overlay to pause through.</summary>
+    bool MenuClicked();
+
+    /// <summary>The XP level-up flow.</summary>
+    void NewXPLevelAvalable();
+
+    /// <summary>Hides the overlay's HUD and task button while a level plays.</summary>
+    void HideHud();
+
+    /// <summary>Leaves a finished level for the hub; false when there is no overlay to take the player there.</summary>
+    bool LeaveLevel();
+
+    static IOverlay IPort<IOverlay>.None => NoOverlay.Instance;
+
+    private sealed class NoOverlay : IOverlay
+    {
+        public static readonly NoOverlay Instance = new();
+        public void UpdateUpperMenu() { }
+        public bool ResumeGame() => false;
+        public bool LessOnMoney(bool gold) => false;
+        public bool MenuClicked() => false;
+        public void NewXPLevelAvalable() { }
+        public void HideHud() { }
+        public bool LeaveLevel() => false;
+    }
+}
+
+/// <summary>The gameplay sound bank and the customers' voices.</summary>
+public interface IGameSounds : IPort<IGameSounds>
+{
+    /// <summary>Plays a clip of the gameplay bank by its field name ("FoodPanelClip", "foodPickandDrop", "LevelStartGoal").</summary>
+    void Play(string clip);
+
+    /// <summary>A customer's voice on its own source: kind 0 happy, 1 unhappy, 2 angry; clip 0 to 2.</summary>
+    void PlayVoice(AudioSource? source, int kind, int clip, bool male);
+
+    static IGameSounds IPort<IGameSounds>.None => Silence.Instance;
+
+    private sealed class Silence : IGameSounds
+    {
+        public static readonly Silence Instance = new();
+        public void Play(string clip) { }
+        public void PlayVoice(AudioSource? source, int kind, int clip, bool male) { }
+    }
+}
+
+/// <summary>The stored music and sound settings.</summary>
+public interface IVolumeSettings : IPort<IVolumeSettings>
+{
+    /// <summary>Applies them to the mixer (SoundControllerMenuScript.checkVolumeSetting).</summary>
+    void checkVolumeSetting();
+
+    static IVolumeSettings IPort<IVolumeSettings>.None => NoVolume.Instance;
+
+    private sealed class NoVolume : IVolumeSettings
+    {
+        public static readonly NoVolume Instance = new();
+        public void checkVolumeSetting() { }
+    }
+}
+
+/// <summary>The overlay's currency effects that gold, gem and XP changes play.</summary>
+public interface ICurrencyEffects : IPort<ICurrencyEffects>
+{
+    void ShowGoldLoss();
+    void PlayGoldGain();
+    /// <summary>Hides the gold loss object and stops the gold gain animation.</summary>
+    void StopGold();
+    void ShowGemLoss();
+    void PlayGemGain();
+    /// <summary>Hides the gem loss object and stops the gem gain animation.</summary>
+    void StopGem();
+    void PlayXpGain();
+
+    static ICurrencyEffects IPort<ICurrencyEffects>.None => NoEffects.Instance;
+
+    private sealed class NoEffects : ICurrencyEffects
+    {
+        public static readonly NoEffects Instance = new();
+        public void ShowGoldLoss() { }
+        public void PlayGoldGain() { }
+        public void StopGold() { }
+        public void ShowGemLoss() { }
+        public void PlayGemGain() { }
+        public void StopGem() { }
+        public void PlayXpGain() { }
+    }
+}
+
+/// <summary>The loading screen that the launch sequence shows and that follows the hub's scene load.</summary>
+public interface ILoadingScreen : IPort<ILoadingScreen>
+{
+    void Show();
+
+    /// <summary>Runs the screen's progress routine on a scene load: shows its progress and lets the new scene become active.</summary>
+    void FollowLoad(SceneLoad load);
+
+    static ILoadingScreen IPort<ILoadingScreen>.None => NoScreen.Instance;
+
+    private sealed class NoScreen : ILoadingScreen
+    {
+        public static readonly NoScreen Instance = new();
+        public void Show() { }
+        public void FollowLoad(SceneLoad load) { }
+    }
+}
+
+/// <summary>Opens an address in the browser (the window build registers one; headless it only logs).</summary>
+public interface IUrlOpener : IPort<IUrlOpener>
+{
+    void Open(string url);
+
+    static IUrlOpener IPort<IUrlOpener>.None => NoBrowser.Instance;
+
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public static readonly NoBrowser Instance = new();
+        public void Open(string url) { }
+    }
+}
+
+/// <summary>The hub's arena choice and the level select's play, as the first-run bypass drives them.</summary>
+public interface IHubFlow : IPort<IHubFlow>
+{
+    /// <summary>Whether a hub is loaded.</summary>
+    bool IsLoaded { get; }
+
+    /// <summary>Chooses the arena of a hub slot (FoodCourtManager.CallPutCompletedTasks) and opens its level select.</summary>
+    void CallPutCompletedTasks(int slot);
+
+    /// <summary>Selects a level on the level select (LevelSelectPopup.PlayLevel).</summary>
+    void PlayLevel(int level);
+
+    /// <summary>Presses play on the level select (LevelSelectPopup.PlayButton).</summary>
+    void PlayButton();
+
+    /// <summary>The level select's pre-level booster buttons (LevelSelectPopup.BoosterButtonList); empty without one.</summary>
+    IReadOnlyList<SceneObject> BoosterButtonList { get; }
+
+    static IHubFlow IPort<IHubFlow>.None => NoHub.Instance;
+
+    private sealed class NoHub : IHubFlow
+    {
+        public static readonly NoHub Instance = new();
+        public bool IsLoaded => false;
+        public void CallPutCompletedTasks(int slot) { }
+        public void PlayLevel(int level) { }
+        public void PlayButton() { }
+        public IReadOnlyList<SceneObject> BoosterButtonList => Array.Empty<SceneObject>();
+    }
+}
+
+/// <summary>The title screen's forced-update panel and the app's store page.</summary>
+public interface ITitleScreen : IPort<ITitleScreen>
+{
+    /// <summary>Whether a title screen is there to show the panel (else remote configuration builds its own).</summary>
+    bool IsPresent { get; }
+
+    /// <summary>Shows the forced-update panel; called on the main thread.</summary>
+    void ShowForceUpdatePrompt();
+
+    /// <summary>Opens the app's store page in the browser.</summary>
+    void OpenStorePage();
+
+    static ITitleScreen IPort<ITitleScreen>.None => NoTitle.Instance;
+
+    private sealed class NoTitle : ITitleScreen
+    {
+        public static readonly NoTitle Instance = new();
+        public bool IsPresent => false;
+        public void ShowForceUpdatePrompt() { }
+        public void OpenStorePage() { }
+    }
+}
+
+/// <summary>The cutscene handler's switch; false marks the story cutscene as played.</summary>
+public interface ICutsceneSwitch : IPort<ICutsceneSwitch>
+{
+    bool DoShowCutscene { get; set; }
+
+    /// <summary>Until a title screen registers one: the story shows, and a write is kept nowhere.</summary>
+    static ICutsceneSwitch IPort<ICutsceneSwitch>.None => new CutsceneSwitch();
+}
+
+public sealed class CutsceneSwitch : ICutsceneSwitch
+{
+    public bool DoShowCutscene { get; set; } = true;
+}
+
+/// <summary>What the upgrade screens' lists ask of the upgrade screen controller.</summary>
+public interface IUpgradeScreen : IPort<IUpgradeScreen>
+{
+    /// <summary>Binds the tutorial button of a list entry to open the kitchen-upgrade row of arena 1, 2 or 3.</summary>
+    void BindKitchenUpgradeTutorial(SceneObject entry, int arena);
+
+    /// <summary>Without an upgrade screen controller the list build stops with an error.</summary>
+    static IUpgradeScreen IPort<IUpgradeScreen>.None => NoScreen.Instance;
+
+    private sealed class NoScreen : IUpgradeScreen
+    {
+        public static readonly NoScreen Instance = new();
+        public void BindKitchenUpgradeTutorial(SceneObject entry, int arena) =>
+            throw new InvalidOperationException("no upgrade screen controller for the kitchen-upgrade tutorial");
+    }
+}
+
+/// <summary>Logs the address instead of opening it (the headless and test default of the game).</summary>
+public sealed class LoggedUrlOpener(Logger log) : IUrlOpener
+{
+    public void Open(string url) => log.Info("Open in the browser: " + url);
+}
