@@ -21,7 +21,7 @@ def customer_1():
         ellipse(44, 69, 7, 4, K.CORAL + "55", 0),
         ellipse(88, 69, 7, 4, K.CORAL + "55", 0),
         rect(57, 133, 18, 8, 3, WHITE, 2),
-    ], pivot=(0.5, 0.1752))
+    ], pivot=(0.5, 0.17521))
 
 
 def customer_2():
@@ -41,7 +41,7 @@ def customer_2():
         ellipse(59, 23, 10, 5, WHITE + "40", 0, rot=-20),
         ellipse(48.9, 71.7, 7, 4, K.CORAL + "55", 0),
         ellipse(95.1, 71.7, 7, 4, K.CORAL + "55", 0),
-    ], pivot=(0.5, 0.1752))
+    ], pivot=(0.5, 0.17521))
 
 
 def customer_3():
@@ -62,7 +62,7 @@ def customer_3():
         circle(104, 68, 4, K.SUN_3, 1.5),
         ellipse(44.55, 67.65, 7, 4, K.CORAL + "55", 0),
         ellipse(87.45, 67.65, 7, 4, K.CORAL + "55", 0),
-    ], pivot=(0.5, 0.176))
+    ], pivot=(0.5, 0.17597))
 
 
 def customer_4():
@@ -81,7 +81,7 @@ def customer_4():
         poly([(29, 66), (31, 46), (47, 34), (66, 30), (85, 34), (101, 46), (103, 66), (93, 50), (66, 44), (39, 50)], K.CLAY_3, 3, 2),
         ellipse(45.1, 81.3, 7, 4, K.CORAL + "55", 0),
         ellipse(86.9, 81.3, 7, 4, K.CORAL + "55", 0),
-    ], pivot=(0.5, 0.1687))
+    ], pivot=(0.5, 0.16872))
 
 
 def customer_5():
@@ -100,7 +100,7 @@ def customer_5():
         rect(79, 31, 40, 10, 5, K.CHERRY_2, 3),
         ellipse(46.2, 63.6, 7, 4, K.CORAL + "55", 0),
         ellipse(85.8, 63.6, 7, 4, K.CORAL + "55", 0),
-    ], pivot=(0.5, 0.1916))
+    ], pivot=(0.5, 0.19159))
 
 
 def customer_6():
@@ -123,7 +123,7 @@ def customer_6():
         ellipse(66, 90, 16, 6, "#D9D9D9", 2.5),
         ellipse(44, 78, 7, 4, K.CORAL + "55", 0),
         ellipse(88, 78, 7, 4, K.CORAL + "55", 0),
-    ], pivot=(0.5, 0.1687))
+    ], pivot=(0.5, 0.16872))
 
 
 def customer_7():
@@ -155,7 +155,7 @@ def customer_7():
         circle(95, 41, 11, "#E8742C", 0),
         ellipse(45.1, 76.3, 7, 4, K.CORAL + "55", 0),
         ellipse(86.9, 76.3, 7, 4, K.CORAL + "55", 0),
-    ], pivot=(0.5, 0.1708))
+    ], pivot=(0.5, 0.17083))
 
 
 def customer_8():
@@ -174,7 +174,7 @@ def customer_8():
         poly([(31, 62), (37, 44), (53, 36), (79, 36), (95, 44), (101, 62), (89, 50), (43, 50)], "#2A1A12", 3, 2),
         ellipse(45.1, 85.3, 7, 4, K.CORAL + "55", 0),
         ellipse(86.9, 85.3, 7, 4, K.CORAL + "55", 0),
-    ], pivot=(0.5, 0.166))
+    ], pivot=(0.5, 0.16599))
 
 
 def face_content():
@@ -186,7 +186,7 @@ def face_content():
         circle(45, 14, 3.6, INK, 0),
         circle(46.5, 12.5, 1.2, WHITE, 0),
         arc(29, 26, 12, 4, 25, 155, INK, caps=True),
-    ], pivot=(0.5, 0.5556))
+    ], pivot=(0.5, 0.55556))
 
 
 def face_impatient():
@@ -200,7 +200,7 @@ def face_impatient():
         line([(7, 9), (23, 9)], 3.5, INK, 0),
         line([(39, 7), (55, 11)], 3.5, INK, 0),
         line([(21, 42), (41, 40)], 4, INK, 0),
-    ], pivot=(0.5, 0.4286))
+    ], pivot=(0.5, 0.42857))
 
 
 def face_happy():
@@ -209,7 +209,7 @@ def face_happy():
         arc(47, 15, 8, 4, 200, 340, INK, caps=True),
         poly([(17, 29), (45, 29), (43, 35), (37, 40), (25, 40), (19, 35)], "#9E2B2B", 3, 3),
         ellipse(31, 38, 6, 2.5, "#FF8C8C", 0),
-    ], pivot=(0.5, 0.5714))
+    ], pivot=(0.5, 0.57143))
 
 
 def face_angry():
@@ -223,7 +223,7 @@ def face_angry():
         arc(42, 49, 11, 4, 205, 335, INK, caps=True),
         ellipse(12, 33, 7, 4, "#FF4040", 0),
         ellipse(72, 33, 7, 4, "#FF4040", 0),
-    ], pivot=(0.5, 0.597))
+    ], pivot=(0.5, 0.59701))
 
 
 def face_sad():
@@ -238,7 +238,7 @@ def face_sad():
         line([(55, 11), (39, 7)], 3.5, INK, 0),
         arc(31, 49, 10, 4, 210, 330, INK, caps=True),
         ellipse(51, 33, 3, 5, "#6EC6FF", 1.5),
-    ], pivot=(0.5, 0.5909))
+    ], pivot=(0.5, 0.59091))
 
 
 def face_neutral():
@@ -250,7 +250,7 @@ def face_neutral():
         circle(45, 14, 3.6, INK, 0),
         circle(46.5, 12.5, 1.2, WHITE, 0),
         arc(29, 28, 9, 3.5, 40, 140, INK, caps=True),
-    ], pivot=(0.5, 0.5454))
+    ], pivot=(0.5, 0.54545))
 
 
 def sprites():

@@ -14,13 +14,13 @@ def dish_burger():
         ellipse(26, 18, 2, 1.2, VANILLA, 0),
         ellipse(38, 14, 2, 1.2, VANILLA, 0),
         ellipse(48, 20, 2, 1.2, VANILLA, 0),
-    ], pivot=(0.5, 0.6222))
+    ], pivot=(0.5, 0.62222))
 
 
 def dish_lettuce():
     return sprite("kitchen_dish_lettuce", 76, 24, [
         poly([(6, 12), (16, 6), (26, 12), (38, 6), (50, 12), (60, 6), (70, 12), (62, 18), (14, 18)], LEAF, 2.5, 2),
-    ], pivot=(0.5, 0.6667))
+    ], pivot=(0.5, 0.66667))
 
 
 def dish_tomato():
@@ -35,7 +35,7 @@ def dish_sandwich():
         poly([(6, 50), (6, 20), (12, 10), (24, 6), (34, 10), (44, 6), (56, 10), (62, 20), (62, 50)], BISCUIT_4, 3, 3),
         rect(12, 16, 44, 30, 6, PASTRY, 0),
         rect(8, 28, 52, 12, 5, CLAY, 2.5),
-    ], pivot=(0.5, 0.4643))
+    ], pivot=(0.5, 0.46429))
 
 
 def dish_scallion():
@@ -43,7 +43,7 @@ def dish_scallion():
         line([(8, 14), (24, 8)], 5, OLIVE, 1.5),
         line([(34, 10), (52, 14)], 5, OLIVE, 1.5),
         line([(20, 16), (40, 12)], 5, LEAF, 1.5),
-    ], pivot=(0.5, 0.1667))
+    ], pivot=(0.5, 0.16667))
 
 
 def dish_coconut():
@@ -52,7 +52,7 @@ def dish_coconut():
         ellipse(30, 28, 18, 7, K.CREAM_4, 3),
         line([(40, 30), (50, 8)], 4, TOMATO, 1.5),
         ellipse(24, 42, 5, 8, WHITE + "33", 0),
-    ], pivot=(0.5, 0.4865))
+    ], pivot=(0.5, 0.48649))
 
 
 def dish_corn():
@@ -68,7 +68,7 @@ def dish_corn():
         circle(37, 36, 3.5, K.AMBER, 0),
         poly([(18, 56), (22, 34), (32, 54)], LEAF, 2.5),
         poly([(46, 56), (42, 34), (32, 54)], K.GRASS_2, 2.5),
-    ], pivot=(0.5, 0.5312))
+    ], pivot=(0.5, 0.53125))
 
 
 def dish_crab():
@@ -89,14 +89,14 @@ def dish_celery():
         line([(9, 25), (21, 11)], 6, K.LIME, 1.5),
         line([(15, 29), (25, 17)], 6, LEAF, 1.5),
         circle(21, 9, 4, K.GRASS_2, 0),
-    ], pivot=(0.9211, 0.8158))
+    ], pivot=(0.92105, 0.81579))
 
 
 def dish_sauce():
     return sprite("kitchen_dish_sauce", 37, 35, [
         ellipse(21, 19, 10, 5, "#8E2B1B", 2),
         ellipse(19, 17, 4, 2, "#D9542B", 0),
-    ], pivot=(0.0811, 0.9143))
+    ], pivot=(0.08108, 0.91429))
 
 
 def dish_fish():
@@ -113,7 +113,7 @@ def dish_lemon():
     return sprite("kitchen_dish_lemon", 38, 34, [
         ellipse(15, 19, 9, 6, K.LEMON_2, 2.5),
         ellipse(15, 19, 5, 3, "#FFF6B0", 0),
-    ], pivot=(0.9211, 0.9118))
+    ], pivot=(0.92105, 0.91176))
 
 
 def dish_juice():
@@ -122,7 +122,7 @@ def dish_juice():
         rect(7, 20, 36, 8, 3, WHITE + "99", 0),
         line([(33, 22), (41, 8)], 4, K.SEA, 1.5),
         circle(13, 20, 7, LEAF, 2),
-    ], pivot=(0.5102, 0.4324))
+    ], pivot=(0.5102, 0.43243))
 
 
 def dish_icecream():
@@ -142,28 +142,28 @@ def dish_biryani():
         ellipse(36, 36, 30, 9, K.SUN_2, 3),
         *[circle(20 + 7 * i, 34 + i, 2.2, K.BUTTER, 0) for i in range(4)],
         *[circle(48 + 7 * i, 34 + i, 2.2, K.BUTTER, 0) for i in range(3)],
-    ], pivot=(0.5, 0.6279))
+    ], pivot=(0.5, 0.62791))
 
 
 def dish_raita():
     return sprite("kitchen_dish_raita", 34, 30, [
         ellipse(15, 15, 9, 5, WHITE, 2.5),
         circle(13, 14, 1.5, K.GRASS_2, 0),
-    ], pivot=(0.9118, 0.5))
+    ], pivot=(0.91176, 0.5))
 
 
 def dish_chicken():
     return sprite("kitchen_dish_chicken", 37, 31, [
         ellipse(15, 16, 9, 6, CLAY, 2.5),
         line([(21, 14), (29, 8)], 4, VANILLA, 1.5),
-    ], pivot=(0.2973, 0.3548))
+    ], pivot=(0.2973, 0.35484))
 
 
 def dish_eggs():
     return sprite("kitchen_dish_eggs", 35, 28, [
         ellipse(21, 14, 8, 6, WHITE, 2.5),
         circle(21, 14, 3.2, GOLD, 0),
-    ], pivot=(0.0857, 0.5714))
+    ], pivot=(0.08571, 0.57143))
 
 
 def dish_jamun():
@@ -173,7 +173,7 @@ def dish_jamun():
         circle(24, 24, 10, None, 2.5, grad=("#B86A3A", "#7A3E1E")),
         circle(44, 24, 10, None, 2.5, grad=("#B86A3A", "#7A3E1E")),
         circle(34, 16, 10, None, 2.5, grad=("#C97A44", "#8A4A26")),
-    ], pivot=(0.5, 0.7222))
+    ], pivot=(0.5, 0.72222))
 
 
 def dish_lassi():
@@ -182,7 +182,7 @@ def dish_lassi():
         poly([(8, 24), (36, 24), (33, 64), (11, 64)], "#FFE0B3", 0, 2),
         circle(22, 14, 8, WHITE, 2.5),
         circle(30, 12, 4, TOMATO, 2),
-    ], pivot=(0.5, 0.4722))
+    ], pivot=(0.5, 0.47222))
 
 
 def dish_pizza_square():
@@ -211,14 +211,14 @@ def top_pepperoni():
         circle(12, 12, 6, K.BERRY, 2),
         circle(32, 14, 6, K.BERRY, 2),
         circle(20, 30, 6, K.BERRY, 2),
-    ], pivot=(0.5, 0.5238))
+    ], pivot=(0.5, 0.52381))
 
 
 def top_capsicum():
     return sprite("kitchen_top_capsicum", 46, 24, [
         arc(11, 11, 5, 3, 0, 300, K.GRASS, caps=True),
         arc(35, 13, 5, 3, 0, 300, K.GRASS, caps=True),
-    ], pivot=(0.5, 0.7917))
+    ], pivot=(0.5, 0.79167))
 
 
 def top_olives():
@@ -226,7 +226,7 @@ def top_olives():
         circle(28, 10, 4, "#2A2A2A", 1.5),
         circle(10, 26, 4, "#2A2A2A", 1.5),
         circle(38, 36, 4, "#2A2A2A", 1.5),
-    ], pivot=(0.5, 0.4783))
+    ], pivot=(0.5, 0.47826))
 
 
 def top_onions():
@@ -234,7 +234,7 @@ def top_onions():
         arc(13, 11, 5, 2.5, 0, 360, "#D9B3FF", caps=True),
         arc(27, 27, 5, 2.5, 0, 360, "#D9B3FF", caps=True),
         arc(11, 37, 5, 2.5, 0, 360, "#D9B3FF", caps=True),
-    ], pivot=(0.5, 0.5208))
+    ], pivot=(0.5, 0.52083))
 
 
 def dish_cup():
@@ -253,7 +253,7 @@ def dish_fries():
         rect(24, 6, 6, 26, 2, K.SUN_3, 2),
         rect(31, 11, 6, 26, 2, K.SUN_3, 2),
         rect(38, 6, 6, 26, 2, K.SUN_3, 2),
-    ], pivot=(0.5, 0.5484))
+    ], pivot=(0.5, 0.54839))
 
 
 def dish_cup_caramel():
@@ -261,7 +261,7 @@ def dish_cup_caramel():
         poly([(6, 29), (46, 29), (40, 53), (12, 53)], WHITE, 3, 3),
         circle(26, 23, 17, "#D9A066", 3),
         ellipse(20, 17, 5, 3, WHITE + "66", 0),
-    ], pivot=(0.5, 0.5763))
+    ], pivot=(0.5, 0.57627))
 
 
 def dish_cup_cherry():
@@ -269,7 +269,7 @@ def dish_cup_cherry():
         poly([(6, 29), (46, 29), (40, 53), (12, 53)], WHITE, 3, 3),
         circle(26, 23, 17, "#F06090", 3),
         ellipse(20, 17, 5, 3, WHITE + "66", 0),
-    ], pivot=(0.5, 0.5763))
+    ], pivot=(0.5, 0.57627))
 
 
 def dish_cup_dates():
@@ -277,26 +277,26 @@ def dish_cup_dates():
         poly([(6, 29), (46, 29), (40, 53), (12, 53)], WHITE, 3, 3),
         circle(26, 23, 17, "#8B5A35", 3),
         ellipse(20, 17, 5, 3, WHITE + "66", 0),
-    ], pivot=(0.5, 0.5763))
+    ], pivot=(0.5, 0.57627))
 
 
 def top_cactus():
     return sprite("kitchen_top_cactus", 23, 31, [
         rect(6, 6, 8, 16, 4, K.GRASS, 2),
-    ], pivot=(0.8696, 0.0968))
+    ], pivot=(0.86957, 0.09677))
 
 
 def top_chocolate():
     return sprite("kitchen_top_chocolate", 32, 33, [
         rect(16, 10, 10, 7, 2, K.WINE, 1.5),
         rect(6, 6, 8, 6, 2, K.WINE, 1.5),
-    ], pivot=(0.375, 0.0909))
+    ], pivot=(0.375, 0.09091))
 
 
 def top_syrup():
     return sprite("kitchen_top_syrup", 36, 22, [
         poly([(6, 6), (30, 6), (28, 14), (22, 10), (16, 16), (10, 10)], K.CHERRY_2, 1.5, 2),
-    ], pivot=(0.5, 0.1818))
+    ], pivot=(0.5, 0.18182))
 
 
 def dish_icetea():
@@ -305,7 +305,7 @@ def dish_icetea():
         poly([(8, 18), (36, 18), (33, 56), (11, 56)], K.CLAY_3, 0, 2),
         rect(14, 24, 8, 8, 2, WHITE + "AA", 0),
         rect(24, 34, 8, 8, 2, WHITE + "AA", 0),
-    ], pivot=(0.5, 0.5312))
+    ], pivot=(0.5, 0.53125))
 
 
 def dish_camelmilk():
@@ -313,14 +313,14 @@ def dish_camelmilk():
         rect(6, 12, 32, 48, 8, WHITE, 3),
         rect(10, 6, 24, 10, 3, "#8FD3FF", 2.5),
         rect(8, 32, 28, 10, 2, "#F3E3C7", 0),
-    ], pivot=(0.5, 0.5151))
+    ], pivot=(0.5, 0.51515))
 
 
 def plate():
     return sprite("kitchen_plate", 164, 164, [
         ellipse(82, 79, 64, 26, WHITE, 4, shadow=True),
         ellipse(82, 77, 44, 16, "#F3F0EA", outline(2, K.SILVER)),
-    ], pivot=(0.5, 0.5488))
+    ], pivot=(0.5, 0.54878))
 
 
 def dish_unknown():

@@ -8,7 +8,7 @@ OUT = "kitchen_hud.json"
 def hud_panel():
     return sprite("kitchen_hud_panel", 330, 104, [
         rect(18, 15, 294, 68, 30, None, 4, grad=(K.CREAM_4, "#F6DDB2"), shadow=True),
-    ], pivot=(0.5, 0.5192))
+    ], pivot=(0.5, 0.51923))
 
 
 def bar_frame():
@@ -49,21 +49,21 @@ def icon_dishes():
         poly([(12, 41), (14, 29), (22, 19), (34, 15), (46, 19), (54, 29), (56, 41)], None, 3, 2, grad=("#F3F3F3", "#BDBDBD")),
         circle(34, 11, 5, "#BDBDBD", 2.5),
         ellipse(26, 27, 5, 8, WHITE + "99", 0),
-    ], pivot=(0.5, 0.6493))
+    ], pivot=(0.5, 0.64935))
 
 
 def icon_likes():
     return sprite("kitchen_icon_likes", 86, 82, [
         poly([(43, 62), (19, 38), (17, 26), (23, 16), (35, 14), (43, 22), (51, 14), (63, 16), (69, 26), (67, 38)], None, 3, 6, grad=(K.SALMON, "#E8405E"), shadow=True),
         ellipse(31, 26, 6, 4, WHITE + "88", 0, rot=-30),
-    ], pivot=(0.5, 0.5366))
+    ], pivot=(0.5, 0.53659))
 
 
 def icon_customers():
     return sprite("kitchen_icon_customers", 52, 64, [
         circle(26, 18, 12, PEACH, 3),
         rect(6, 32, 40, 26, 13, None, 3, grad=(K.BLUE_3, K.DENIM)),
-    ], pivot=(0.5, 0.5312))
+    ], pivot=(0.5, 0.53125))
 
 
 def icon_time():
@@ -73,7 +73,7 @@ def icon_time():
         line([(43, 40), (43, 24)], 4, INK, 0),
         line([(43, 40), (54, 46)], 4, INK, 0),
         circle(43, 40, 3, TOMATO, 0),
-    ], pivot=(0.5, 0.5581))
+    ], pivot=(0.5, 0.55814))
 
 
 def icon_burn():
@@ -91,7 +91,7 @@ def icon_customerloss():
         circle(40, 27, 3.5, INK, 0),
         arc(32, 47, 9, 3.5, 210, 330, INK, caps=True),
         line([(9, 53), (53, 9)], 7, "#E53935", outline(2, WHITE)),
-    ], pivot=(0.5161, 0.5079))
+    ], pivot=(0.51613, 0.50794))
 
 
 def icon_trash():
@@ -101,13 +101,13 @@ def icon_trash():
         rect(26, 6, 12, 6, 2, "#6F8592", 2.5),
         *[line([(25 + 7 * i, 28), (25 + 7 * i, 50)], 3, "#5B6F7A", 0) for i in range(3)],
         line([(9, 53), (53, 9)], 7, "#E53935", outline(2, WHITE)),
-    ], pivot=(0.5161, 0.5))
+    ], pivot=(0.51613, 0.5))
 
 
 def xp_star():
     return sprite("kitchen_xp_star", 88, 85, [
-        poly([(44, 14), (51.6412, 31.4828), (70.6296, 33.3475), (56.3637, 46.0172), (60.458, 64.6525), (44, 55), (27.542, 64.6525), (31.6363, 46.0172), (17.3704, 33.3475), (36.3588, 31.4828)], None, 3, 3, grad=("#7FD3FF", "#3A8EE6"), shadow=True),
-    ], pivot=(0.5, 0.5294))
+        poly([(44, 14), (51.641208, 31.482779), (70.629582, 33.347524), (56.363735, 46.017221), (60.457987, 64.652476), (44, 55), (27.542013, 64.652476), (31.636265, 46.017221), (17.370418, 33.347524), (36.358792, 31.482779)], None, 3, 3, grad=("#7FD3FF", "#3A8EE6"), shadow=True),
+    ], pivot=(0.5, 0.52941))
 
 
 def pause():
@@ -115,7 +115,7 @@ def pause():
         circle(46, 43, 28, None, 4, grad=(K.HONEY_3, "#F08A24"), shadow=True),
         rect(36, 31, 7, 24, 3, WHITE, 0),
         rect(49, 31, 7, 24, 3, WHITE, 0),
-    ], pivot=(0.5, 0.5326))
+    ], pivot=(0.5, 0.53261))
 
 
 def badge_double():
@@ -143,7 +143,7 @@ def banner():
         poly([(687, 65), (627, 55), (627, 145), (687, 155), (663, 110)], K.CHERRY_2, 4),
         rect(47, 15, 600, 160, 40, None, 5, grad=(K.CREAM_4, "#F6DDB2"), shadow=True),
         rect(63, 29, 568, 132, 30, BLACK + "00", outline(3, K.BISCUIT_3)),
-    ], pivot=(0.5, 0.5153))
+    ], pivot=(0.5, 0.51531))
 
 
 def chef():
@@ -168,28 +168,28 @@ def chef():
         arc(78, 141, 14, 4, 30, 150, INK, caps=True),
         ellipse(48, 137, 8, 5, K.CORAL + "55", 0),
         ellipse(108, 137, 8, 5, K.CORAL + "55", 0),
-    ], pivot=(0.5, 0.0724))
+    ], pivot=(0.5, 0.07241))
 
 
 def popup():
     return sprite("kitchen_popup", 626, 443, [
         rect(19, 47, 588, 374, 40, None, 6, grad=(K.CREAM_4, "#F6DDB2"), shadow=True),
         rect(133, 15, 360, 70, 30, None, 5, grad=(K.ORANGE_2, K.CLAY_4), shadow=True),
-    ], pivot=(0.5, 0.5102))
+    ], pivot=(0.5, 0.51016))
 
 
 def button_green():
     return sprite("kitchen_button_green", 268, 112, [
         rect(18, 15, 232, 76, 30, None, 4, grad=("#8BDB5A", K.GRASS), shadow=True),
         rect(34, 23, 200, 16, 8, WHITE + "44", 0),
-    ], pivot=(0.5, 0.5268))
+    ], pivot=(0.5, 0.52679))
 
 
 def button_blue():
     return sprite("kitchen_button_blue", 268, 112, [
         rect(18, 15, 232, 76, 30, None, 4, grad=("#7FD3FF", "#3A8EE6"), shadow=True),
         rect(34, 23, 200, 16, 8, WHITE + "44", 0),
-    ], pivot=(0.5, 0.5268))
+    ], pivot=(0.5, 0.52679))
 
 
 def button_close():
@@ -197,7 +197,7 @@ def button_close():
         circle(45, 42, 27, None, 4, grad=(CORAL_2, K.CHILI), shadow=True),
         line([(35, 32), (55, 52)], 6, WHITE, 0),
         line([(55, 32), (35, 52)], 6, WHITE, 0),
-    ], pivot=(0.5, 0.5333))
+    ], pivot=(0.5, 0.53333))
 
 
 def video():
