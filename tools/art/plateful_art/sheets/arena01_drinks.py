@@ -1,85 +1,17 @@
-#!/usr/bin/env python3
-"""Writes the fast-food kitchen's drink, automatic-machine, tutorial and order-icon sprite recipes.
+"""The fast-food kitchen's drinks, automatic machine, tutorial pieces and order icons (arena01_drinks.json).
 
-Each upgrade level 0 to 3 is drawn a little richer than the one before. Run from the repository root:
-    python3 tools/art/arena01_drinks.py
+Each upgrade level 0 to 3 is drawn a little richer than the one before.
 """
-import json
-import os
+from ..palette import GOLD, INK
+from ..shapes import circle, ellipse, line as line_, poly, rect, sparkle, sprite
 
-OUT = os.path.join("src", "Plateful.Game", "art", "sprites", "arena01_drinks.json")
-INK = "#4A2A1A"
-SHADOW = {"offset": [0, 3], "blur": 5, "color": "#3A1E0E55"}
-GOLD = "#F2C230"
-
-
-def ol(w=3):
-    return {"color": INK, "width": w}
-
-
-def rect(x, y, w, h, r=0, fill=None, grad=None, line=3, shadow=False):
-    s = {"type": "roundedRect", "rect": [x, y, w, h], "radius": r}
-    style(s, fill, grad, line, shadow)
-    return s
-
-
-def circle(cx, cy, r, fill=None, grad=None, line=3, shadow=False):
-    s = {"type": "circle", "center": [cx, cy], "radius": r}
-    style(s, fill, grad, line, shadow)
-    return s
-
-
-def ellipse(cx, cy, rx, ry, fill=None, grad=None, line=3, shadow=False, rot=0):
-    s = {"type": "ellipse", "center": [cx, cy], "radii": [rx, ry]}
-    if rot:
-        s["rotation"] = rot
-    style(s, fill, grad, line, shadow)
-    return s
-
-
-def poly(points, fill=None, grad=None, line=3, shadow=False, rounding=0):
-    s = {"type": "polygon", "points": [list(p) for p in points]}
-    if rounding:
-        s["rounding"] = rounding
-    style(s, fill, grad, line, shadow)
-    return s
-
-
-def line_(points, width, fill, line=0):
-    s = {"type": "line", "points": [list(p) for p in points], "width": width, "fill": fill}
-    if line:
-        s["outline"] = ol(line)
-    return s
-
-
-def style(s, fill, grad, line, shadow):
-    if grad:
-        s["gradient"] = {"from": grad[0], "to": grad[1], "angle": grad[2] if len(grad) > 2 else 90}
-    elif fill:
-        s["fill"] = fill
-    if line:
-        s["outline"] = ol(line)
-    if shadow:
-        s["shadow"] = SHADOW
-
-
-def sprite(name, w, h, shapes, pivot=(0.5, 0.5), label=None):
-    d = {"name": name, "size": [w, h], "pivot": [pivot[0], round(pivot[1], 5)], "pixelsPerUnit": 100, "shapes": shapes}
-    if label:
-        d["label"] = label
-    return d
-
-
-def sparkle(cx, cy, r=4):
-    return poly([(cx, cy - r), (cx + r * 0.3, cy - r * 0.3), (cx + r, cy), (cx + r * 0.3, cy + r * 0.3),
-                 (cx, cy + r), (cx - r * 0.3, cy + r * 0.3), (cx - r, cy), (cx - r * 0.3, cy - r * 0.3)],
-                fill="#FFF6C8", line=1)
+OUT = "arena01_drinks.json"
 
 
 # ------------------------------------------------------------------ glasses and juice machine
 
 JUICE = ["#F4F0DC", "#F7F2D2", "#FBF4C6", "#FFF1B0"]
-GLASS_RIM = ["#CFE9F2", "#BFE3F0", "#A9DCEF", "#F2C230"]
+GLASS_RIM = ["#CFE9F2", "#BFE3F0", "#A9DCEF", GOLD]
 
 
 def glass(level, full):
@@ -140,7 +72,7 @@ def juice_machine(level):
     if level >= 1:
         shapes.append(circle(46, 128, 6, fill="#7BD35A", line=2))
     if level >= 2:
-        shapes.append(circle(124, 128, 6, fill="#F2C230", line=2))
+        shapes.append(circle(124, 128, 6, fill=GOLD, line=2))
         shapes.append(line_([(30, 50), (30, 150)], 4, "#FFFFFF66"))
     if level >= 3:
         shapes.append(rect(20, 34, 130, 10, 5, fill=GOLD, line=2.5))
@@ -407,7 +339,7 @@ def icon_corn(level):
     return sprite(f"a1_icon_corn_{level}", 72, 84, shapes, pivot=(0.5, 0.55))
 
 
-def main():
+def sprites():
     sprites = []
     for level in range(4):
         sprites += [glass(level, False), glass(level, True), juice_machine(level)]
@@ -417,12 +349,4 @@ def main():
     sprites += [glass_pour(), glass_shadow(), dino(), dino_hand("left"), dino_hand("right"), coconut(),
                 auto_body(), auto_grill(), auto_stock("egg"), auto_stock("chicken"), auto_cook(),
                 tut_hand(), tut_arrow(), tut_panel(), tut_dim(), tut_ok(), icon_scallion_more(0), icon_scallion_more(1)]
-    with open(OUT, "w", encoding="utf-8") as f:
-        f.write("[\n")
-        f.write(",\n".join("  " + json.dumps(s) for s in sprites))
-        f.write("\n]\n")
-    print(f"{len(sprites)} sprites -> {OUT}")
-
-
-if __name__ == "__main__":
-    main()
+    return sprites

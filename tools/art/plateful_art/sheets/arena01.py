@@ -1,91 +1,27 @@
-#!/usr/bin/env python3
-"""Writes the fast-food kitchen's sprite recipes (src/Plateful.Game/art/sprites/arena01.json).
+"""The fast-food kitchen's food, stations and tools (arena01.json).
 
 Every upgradeable item has four pictures, "a01_<item>_<level>", each richer than the one before: level 1 adds a
-shine, level 2 a garnish, level 3 a golden finish. Run from the repository root: python3 tools/art/arena01_sprites.py
+shine, level 2 a garnish, level 3 a golden finish.
 """
-import json
-import os
+from ..palette import GOLD, INK
+from ..shapes import arc as ring, circle as circ, ellipse as ell, line as stroke, poly, rect, shine, sprite, star
 
-INK = "#4A2A1A"
-GOLD = "#FFC83D"
-OUT = os.path.join("src", "Plateful.Game", "art", "sprites", "arena01.json")
+OUT = "arena01.json"
 
 recipes = []
 
 
-def ol(w=3):
-    return {"color": INK, "width": w}
-
-
-def rect(x, y, w, h, r, fill, line=3, grad=None):
-    s = {"type": "roundedRect", "rect": [x, y, w, h], "radius": r}
-    if grad:
-        s["gradient"] = {"from": grad[0], "to": grad[1], "angle": 90}
-    else:
-        s["fill"] = fill
-    if line:
-        s["outline"] = ol(line)
-    return s
-
-
-def ell(cx, cy, rx, ry, fill, line=3, grad=None, rot=0):
-    s = {"type": "ellipse", "center": [cx, cy], "radii": [rx, ry]}
-    if rot:
-        s["rotation"] = rot
-    if grad:
-        s["gradient"] = {"from": grad[0], "to": grad[1], "angle": 90}
-    else:
-        s["fill"] = fill
-    if line:
-        s["outline"] = ol(line)
-    return s
-
-
-def circ(cx, cy, r, fill, line=3):
-    s = {"type": "circle", "center": [cx, cy], "radius": r, "fill": fill}
-    if line:
-        s["outline"] = ol(line)
-    return s
-
-
-def poly(points, fill, line=3, rounding=0):
-    s = {"type": "polygon", "points": points, "fill": fill}
-    if rounding:
-        s["rounding"] = rounding
-    if line:
-        s["outline"] = ol(line)
-    return s
-
-
 def line(points, width, fill, edge=1.5):
-    s = {"type": "line", "points": points, "width": width, "fill": fill}
-    if edge:
-        s["outline"] = ol(edge)
-    return s
+    """This sheet's strokes carry a thin ink edge unless told otherwise."""
+    return stroke(points, width, fill, edge)
 
 
 def arc(cx, cy, r, t, a0, a1, fill):
-    return {"type": "arc", "center": [cx, cy], "radius": r, "thickness": t, "startAngle": a0, "endAngle": a1,
-            "roundCaps": True, "fill": fill}
-
-
-def star(cx, cy, r, fill=GOLD):
-    import math
-    pts = []
-    for i in range(10):
-        a = math.pi / 2 + i * math.pi / 5
-        rr = r if i % 2 == 0 else r * 0.45
-        pts.append([round(cx + rr * math.cos(a), 1), round(cy - rr * math.sin(a), 1)])
-    return poly(pts, fill, 1.5)
-
-
-def shine(cx, cy, rx, ry):
-    return ell(cx, cy, rx, ry, "#FFFFFFB0", 0)
+    return ring(cx, cy, r, t, a0, a1, fill, caps=True)
 
 
 def add(name, w, h, shapes, pivot=(0.5, 0.5)):
-    recipes.append({"name": name, "size": [w, h], "pivot": list(pivot), "pixelsPerUnit": 100, "shapes": shapes})
+    recipes.append(sprite(name, w, h, shapes, pivot))
 
 
 def levels(item, w, h, draw, pivot=(0.5, 0.5)):
@@ -224,9 +160,7 @@ levels("bun_back", 82, 42, bun_back)
 
 def bun_front(lv):
     base = [("#F0A850", "#C9782A"), ("#F3B05A", "#CC7F30"), ("#D98F3C", "#A9651C"), ("#EAA348", "#BF7A24")][lv]
-    s = [poly([[10, 11], [72, 11], [68, 22], [14, 22]], None, 3, 5)]
-    s[0]["gradient"] = {"from": base[0], "to": base[1], "angle": 90}
-    del s[0]["fill"]
+    s = [poly([[10, 11], [72, 11], [68, 22], [14, 22]], None, 3, 5, grad=base)]
     if lv >= 1:
         s.append(line([[14, 12], [40, 12]], 2, "#FFDDA0", 0))
     if lv >= 2:
@@ -500,9 +434,6 @@ add("a01_auto_machine", 360, 120, [rect(6, 10, 348, 100, 16, None, 4, ("#7FD3E8"
 add("a01_tutorial_panel", 420, 120, [rect(6, 6, 408, 108, 20, "#FFF8EC", 4), rect(18, 18, 384, 84, 14, "#FFE9C8", 0)])
 add("a01_tutorial_arrow", 52, 64, [poly([[26, 58], [6, 30], [18, 30], [18, 6], [34, 6], [34, 30], [46, 30]], GOLD, 3, 2)])
 
-os.makedirs(os.path.dirname(OUT), exist_ok=True)
-with open(OUT, "w") as f:
-    f.write("[\n")
-    f.write(",\n".join("  " + json.dumps(r, separators=(", ", ": ")) for r in recipes))
-    f.write("\n]\n")
-print("wrote %d recipes to %s" % (len(recipes), OUT))
+
+def sprites():
+    return recipes
