@@ -13,6 +13,8 @@ public interface IRandom
     float Value { get; }
 }
 
+// The one place that wraps System.Random; everything else asks for an IRandom.
+#pragma warning disable RS0030
 public sealed class SystemRandom : IRandom
 {
     private readonly Random _random;
@@ -26,3 +28,4 @@ public sealed class SystemRandom : IRandom
 
     public float Value => (float)_random.NextDouble();
 }
+#pragma warning restore RS0030

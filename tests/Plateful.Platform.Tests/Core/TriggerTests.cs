@@ -58,22 +58,22 @@ public class TriggerSweepTests
     [InlineData(3)]
     public void Contacts_match_a_test_of_every_pair(int seed)
     {
-        var rnd = new Random(seed);
+        IRandom rnd = new SystemRandom(seed);
         var counters = new List<Counter>();
         using var host = Hosts.WithScene(s =>
         {
             for (var i = 0; i < 40; i++)
             {
                 var o = s.CreateObject("T" + i);
-                o.Transform.LocalPosition = new System.Numerics.Vector3((float)rnd.NextDouble() * 10, (float)rnd.NextDouble() * 10, 0);
-                o.Transform.LocalRotation = (float)rnd.NextDouble() * 90;
+                o.Transform.LocalPosition = new System.Numerics.Vector3(rnd.Value * 10, rnd.Value * 10, 0);
+                o.Transform.LocalRotation = rnd.Value * 90;
                 if (i % 3 == 0)
                 {
-                    o.AddComponent(new CircleCollider { IsTrigger = true, Radius = (float)rnd.NextDouble() * 1.5f });
+                    o.AddComponent(new CircleCollider { IsTrigger = true, Radius = rnd.Value * 1.5f });
                 }
                 else
                 {
-                    o.AddComponent(new BoxCollider { IsTrigger = true, Size = new System.Numerics.Vector3((float)rnd.NextDouble() * 4, (float)rnd.NextDouble() * 2, 1) });
+                    o.AddComponent(new BoxCollider { IsTrigger = true, Size = new System.Numerics.Vector3(rnd.Value * 4, rnd.Value * 2, 1) });
                 }
                 counters.Add(o.AddComponent<Counter>());
             }

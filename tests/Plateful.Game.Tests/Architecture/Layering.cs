@@ -1,0 +1,144 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Plateful.Game.Tests.Architecture;
+
+/// <summary>Where a namespace sits in the game's layering.</summary>
+public enum Layer
+{
+    /// <summary>The BCL and anything else that is neither engine nor game: never checked.</summary>
+    Outside,
+
+    /// <summary><c>Plateful.Platform</c> and below.</summary>
+    Engine,
+
+    /// <summary>
+    /// <c>Plateful.Game</c> itself: the composition root <c>GameSetup</c>, the arena list that registers the arena
+    /// definitions, the art and sound catalogs. It wires everything together, so no rule limits it.
+    /// </summary>
+    Root,
+
+    Ports,
+    State,
+    Shell,
+    Kitchen,
+
+    /// <summary><c>Plateful.Game.Arenas</c> exactly: the station code every arena shares.</summary>
+    ArenaCommon,
+
+    /// <summary><c>Plateful.Game.Arenas.ArenaNN</c>: one arena's own folder.</summary>
+    ArenaFolder,
+
+    Meta,
+    Services,
+    Upgrades,
+
+    /// <summary>The art gallery is a developer tool that shows everything, so no rule limits it.</summary>
+    Gallery,
+
+    /// <summary>A <c>Plateful.Game.*</c> namespace this table does not know yet.</summary>
+    Unmapped,
+}
+
+/// <summary>A layer, and for arena folders which arena: two types in the same room may always name each other.</summary>
+public readonly record struct Room(Layer Layer, string Folder = "")
+{
+    public override string ToString() => Folder.Length == 0 ? Layer.ToString() : Folder;
+}
+
+/// <param name="Forbidden">The layer <paramref name="From"/> must not name; null stands for every game layer.</param>
+public sealed record Rule(Layer From, Layer? Forbidden, string Why)
+{
+    public bool Forbids(Room from, Room to) =>
+        from != to && from.Layer == From && (Forbidden is { } layer ? to.Layer == layer : to.Layer is not (Layer.Outside or Layer.Engine));
+
+    public override string ToString() => $"{From} -> {(Forbidden?.ToString() ?? "any game type")}: {Why}";
+}
+
+public readonly record struct Violation(Rule Rule, TypeEdge Edge);
+
+/// <summary>The layering from ARCHITECTURE.md ("How subsystems meet"), as a table checked against compiled type references.</summary>
+public static class Layering
+{
+    /// <summary>
+    /// What each layer must not name. <c>Plateful.Game.Ports</c> is open to everybody; <see cref="Layer.Root"/>
+    /// (the composition root) and <see cref="Layer.Gallery"/> (a developer tool) have no rules.
+    /// </summary>
+    public static readonly IReadOnlyList<Rule> Rules =
+    [
+        new(Layer.ArenaFolder, Layer.ArenaFolder, "an arena never names another arena's folder"),
+        new(Layer.ArenaFolder, Layer.Shell, "an arena reaches the shell through ports"),
+        new(Layer.ArenaFolder, Layer.Meta, "an arena reaches meta through ports"),
+        new(Layer.ArenaFolder, Layer.Services, "an arena reaches services through ports"),
+        new(Layer.ArenaFolder, Layer.Upgrades, "an arena reaches upgrades through ports"),
+        new(Layer.ArenaCommon, Layer.ArenaFolder, "shared arena code reads the arena's definition, it never names an arena folder"),
+        new(Layer.Kitchen, Layer.ArenaFolder, "the kitchen reads the arena's definition, it never names an arena folder"),
+        new(Layer.Kitchen, Layer.Shell, "the kitchen reaches the shell only through ports"),
+        new(Layer.Kitchen, Layer.Meta, "the kitchen reaches meta only through ports"),
+        new(Layer.Kitchen, Layer.Services, "the kitchen reaches services only through ports"),
+        new(Layer.Engine, null, "the engine knows no game type"),
+    ];
+
+    private static readonly Regex ArenaFolderName = new(@"^Arena\d+$", RegexOptions.CultureInvariant);
+
+    public static Room RoomOf(string ns)
+    {
+        if (ns == "Plateful.Platform" || ns.StartsWith("Plateful.Platform.", StringComparison.Ordinal))
+            return new(Layer.Engine);
+        if (ns == "Plateful.Game")
+            return new(Layer.Root);
+        if (!ns.StartsWith("Plateful.Game.", StringComparison.Ordinal))
+            return new(Layer.Outside);
+        var parts = ns.Split('.');
+        return parts[2] switch
+        {
+            "Ports" => new(Layer.Ports),
+            "State" => new(Layer.State),
+            "Shell" => new(Layer.Shell),
+            "Kitchen" => new(Layer.Kitchen),
+            "Meta" => new(Layer.Meta),
+            "Services" => new(Layer.Services),
+            "Upgrades" => new(Layer.Upgrades),
+            "Gallery" => new(Layer.Gallery),
+            "Arenas" when parts.Length == 3 => new(Layer.ArenaCommon),
+            "Arenas" when ArenaFolderName.IsMatch(parts[3]) => new(Layer.ArenaFolder, parts[3]),
+            _ => new(Layer.Unmapped),
+        };
+    }
+
+    public static IReadOnlyList<Violation> Check(IEnumerable<TypeEdge> edges)
+    {
+        var found = new List<Violation>();
+        foreach (var edge in edges)
+        {
+            var from = RoomOf(edge.From.Namespace);
+            var to = RoomOf(edge.To.Namespace);
+            found.AddRange(Rules.Where(r => r.Forbids(from, to)).Select(r => new Violation(r, edge)));
+        }
+        return found;
+    }
+
+    /// <summary>The violations as a to-do list: one block per rule, in table order, each edge as "FromType -> ToType".</summary>
+    public static string Describe(IEnumerable<Violation> violations)
+    {
+        var text = new StringBuilder();
+        foreach (var group in violations.GroupBy(v => v.Rule).OrderBy(g => IndexOf(g.Key)))
+        {
+            var edges = group.Select(v => v.Edge.ToString()).Distinct().Order(StringComparer.Ordinal).ToList();
+            text.AppendLine($"{group.Key} ({edges.Count})");
+            foreach (var edge in edges)
+                text.AppendLine("  " + edge);
+        }
+        return text.ToString();
+    }
+
+    private static int IndexOf(Rule rule)
+    {
+        for (var i = 0; i < Rules.Count; i++)
+        {
+            if (ReferenceEquals(Rules[i], rule))
+                return i;
+        }
+        return Rules.Count;
+    }
+}
