@@ -1,2 +1,3 @@
 global using SeedGameState = Plateful.Benchmarks.SeedGameState;
 global using Plateful.Game.Ports;
+global using Plateful.Game.Kitchen.Boosters;

@@ -130,7 +130,7 @@ public class DestroyScript : Behaviour
         {
             var mark = Instantiate(check, Transform.Parent);
             mark.Transform.Position = Transform.Position;
-            if (mark.GetComponent<Shell.CheckScript>() is { } pop)
+            if (mark.GetComponent<CheckScript>() is { } pop)
             {
                 pop.PunchScale(isDelayed);
             }

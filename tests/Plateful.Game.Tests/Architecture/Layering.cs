@@ -21,7 +21,16 @@ public enum Layer
     Ports,
     State,
     Shell,
+
+    /// <summary><c>Plateful.Game.Kitchen</c>: the level machinery every kitchen shares.</summary>
     Kitchen,
+
+    /// <summary>
+    /// <c>Plateful.Game.Kitchen.Boosters</c>: the boosters are one feature across the hub (candy jar, walk-throughs),
+    /// the level select, the store and the kitchen's HUD, so they may use the shell and the meta-game; the kitchen
+    /// itself reads the boosters in force only through a port.
+    /// </summary>
+    Boosters,
 
     /// <summary><c>Plateful.Game.Arenas</c> exactly: the station code every arena shares.</summary>
     ArenaCommon,
@@ -71,11 +80,14 @@ public static class Layering
         new(Layer.ArenaFolder, Layer.Meta, "an arena reaches meta through ports"),
         new(Layer.ArenaFolder, Layer.Services, "an arena reaches services through ports"),
         new(Layer.ArenaFolder, Layer.Upgrades, "an arena reaches upgrades through ports"),
+        new(Layer.ArenaFolder, Layer.Boosters, "an arena reads the boosters in force through ports"),
         new(Layer.ArenaCommon, Layer.ArenaFolder, "shared arena code reads the arena's definition, it never names an arena folder"),
         new(Layer.Kitchen, Layer.ArenaFolder, "the kitchen reads the arena's definition, it never names an arena folder"),
         new(Layer.Kitchen, Layer.Shell, "the kitchen reaches the shell only through ports"),
         new(Layer.Kitchen, Layer.Meta, "the kitchen reaches meta only through ports"),
         new(Layer.Kitchen, Layer.Services, "the kitchen reaches services only through ports"),
+        new(Layer.Kitchen, Layer.Boosters, "the kitchen reads the boosters in force only through ports"),
+        new(Layer.Boosters, Layer.ArenaFolder, "the boosters never name an arena's folder"),
         new(Layer.Engine, null, "the engine knows no game type"),
     ];
 
@@ -95,6 +107,7 @@ public static class Layering
             "Ports" => new(Layer.Ports),
             "State" => new(Layer.State),
             "Shell" => new(Layer.Shell),
+            "Kitchen" when parts.Length > 3 && parts[3] == "Boosters" => new(Layer.Boosters),
             "Kitchen" => new(Layer.Kitchen),
             "Meta" => new(Layer.Meta),
             "Services" => new(Layer.Services),

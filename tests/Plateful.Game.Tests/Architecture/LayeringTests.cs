@@ -12,7 +12,7 @@ public class LayeringTests
     {
         // Arena folders: common, kitchen, state, ports and the engine, and their own folder.
         { "Plateful.Game.Arenas.Arena01.Juicer", "Plateful.Game.Arenas.CookingStation", "" },
-        { "Plateful.Game.Arenas.Arena01.Juicer", "Plateful.Game.Kitchen.Boosters.Candy", "" },
+        { "Plateful.Game.Arenas.Arena01.Juicer", "Plateful.Game.Kitchen.Boosters.Candy", "ArenaFolder -> Boosters" },
         { "Plateful.Game.Arenas.Arena01.Juicer", "Plateful.Game.State.GameState", "" },
         { "Plateful.Game.Arenas.Arena01.Juicer", "Plateful.Game.Ports.IGameSounds", "" },
         { "Plateful.Game.Arenas.Arena01.Juicer", "Plateful.Platform.Behaviour", "" },
@@ -26,8 +26,14 @@ public class LayeringTests
         { "Plateful.Game.Arenas.CookingStation", "Plateful.Game.Arenas.Arena01.Juicer", "ArenaCommon -> ArenaFolder" },
         { "Plateful.Game.Arenas.CookingStation", "Plateful.Game.Shell.Overlay", "" },
         { "Plateful.Game.Kitchen.Plate", "Plateful.Game.Arenas.Arena05.Oven", "Kitchen -> ArenaFolder" },
-        // The kitchen reaches shell, meta and services through ports; sub-namespaces count as the kitchen.
-        { "Plateful.Game.Kitchen.Boosters.Candy", "Plateful.Game.Shell.Popups.Popup", "Kitchen -> Shell" },
+        // The kitchen reaches shell, meta, services and the boosters through ports; its sub-namespaces count as
+        // the kitchen, but for the boosters, a feature across the hub, the store and the HUD.
+        { "Plateful.Game.Kitchen.Stations.Pan", "Plateful.Game.Shell.Popups.Popup", "Kitchen -> Shell" },
+        { "Plateful.Game.Kitchen.Plate", "Plateful.Game.Kitchen.Boosters.Candy", "Kitchen -> Boosters" },
+        { "Plateful.Game.Kitchen.Boosters.Candy", "Plateful.Game.Shell.Popups.Popup", "" },
+        { "Plateful.Game.Kitchen.Boosters.Candy", "Plateful.Game.Meta.LevelSelect", "" },
+        { "Plateful.Game.Kitchen.Boosters.Candy", "Plateful.Game.Kitchen.Plate", "" },
+        { "Plateful.Game.Kitchen.Boosters.Candy", "Plateful.Game.Arenas.Arena01.Juicer", "Boosters -> ArenaFolder" },
         { "Plateful.Game.Kitchen.Plate", "Plateful.Game.Meta.Achievements", "Kitchen -> Meta" },
         { "Plateful.Game.Kitchen.Plate", "Plateful.Game.Services.Analytics", "Kitchen -> Services" },
         { "Plateful.Game.Kitchen.Plate", "Plateful.Game.Ports.IOverlay", "" },
@@ -97,7 +103,7 @@ public class LayeringTests
         Assert.True(violations.Count == 0, "\n" + Layering.Describe(violations));
     }
 
-    [Fact(Skip = "Fails until the hook classes become ports and the arena definitions land; the lead unskips it on merge")]
+    [Fact(Skip = "The fast-food kitchen still names the shell's sound bank until the arena definitions land")]
     public void Game_keeps_its_layers()
     {
         var violations = Layering.Check(GameAssembly.Value.Edges);

@@ -1,3 +1,4 @@
+using Plateful.Game.Kitchen.Boosters;
 using System.Numerics;
 using Plateful.Game.Kitchen;
 using Plateful.Platform;

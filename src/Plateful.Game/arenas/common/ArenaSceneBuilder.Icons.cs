@@ -17,7 +17,7 @@ public partial class ArenaSceneBuilder
         {
             root.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
             root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("kitchen_check"), SortingOrder = IconOrder + 4 });
-            var pop = root.AddComponent<Shell.CheckScript>();
+            var pop = root.AddComponent<Kitchen.CheckScript>();
             pop.vibrato = 5;
             pop.elasticity = 1f;
         });

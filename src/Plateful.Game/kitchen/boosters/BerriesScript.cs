@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>A simple tray that shows a fixed number of berries; stock beyond the pictures is held by placeholders.</summary>
 public class BerriesScript : Behaviour

@@ -2,7 +2,7 @@ using System.Globalization;
 using Plateful.Game.Shell;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>The hub's candy store button: the candies held against the storage, the time to the next collection and a lock.</summary>
 public class BoosterButtonArenaHub : Behaviour

@@ -2,7 +2,7 @@ using System.Globalization;
 using Plateful.Game.Shell;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>
 /// A HUD button that uses an in-level booster (super chef, wonder dish, ice cream, candy). It rests for a moment

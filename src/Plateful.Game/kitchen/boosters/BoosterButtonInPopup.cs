@@ -2,7 +2,7 @@ using System.Globalization;
 using Plateful.Game.Shell;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>
 /// A pre-level booster toggle (double coins, burn-proof, instant cook) of the level select or another popup. In

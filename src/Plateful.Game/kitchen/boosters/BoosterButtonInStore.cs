@@ -3,7 +3,7 @@ using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>
 /// One booster's row in the store: how many the player has, an information button and a buy button (3 for 25

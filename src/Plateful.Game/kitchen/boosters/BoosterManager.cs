@@ -4,7 +4,7 @@ using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>
 /// Owns the boosters: the counts held of each kind, which kinds are unlocked, the three pre-level boosters chosen

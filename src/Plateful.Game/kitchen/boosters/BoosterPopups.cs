@@ -4,7 +4,7 @@ using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>
 /// Sells 3 boosters of one kind for 25 gems. Opened from a level (datum 1 true) it pauses the level while it is

@@ -2,7 +2,7 @@ using System.Numerics;
 using Plateful.Game.Shell;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>
 /// The boosters' objects that live for the whole run: the booster manager with the booster list, the candy

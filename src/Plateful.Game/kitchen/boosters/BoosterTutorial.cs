@@ -4,7 +4,7 @@ using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>
 /// The hub's walk-through of a newly unlocked pre-level booster: it opens the store on its booster rows, shows the

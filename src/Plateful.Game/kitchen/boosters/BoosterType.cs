@@ -1,6 +1,6 @@
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>The kinds of booster. The values are stored and passed as integers, so they never move.</summary>
 public enum BoosterType

@@ -2,7 +2,7 @@ using System.Numerics;
 using Plateful.Game.Shell;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>One step's overlay of a walk-through: the whole screen takes the tap, a bubble says what comes next.</summary>
 public static class TutorialOverlay

@@ -3,7 +3,7 @@ using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>
 /// The hub's candy store: the candies held against the storage, the next storage and its price in gems, and

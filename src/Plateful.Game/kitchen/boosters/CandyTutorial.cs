@@ -2,7 +2,7 @@ using Plateful.Game.Meta;
 using Plateful.Game.Shell;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>
 /// The walk-through of the candy store: it opens the store, collects the first candies, closes the store, opens

@@ -4,7 +4,7 @@ using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 
-namespace Plateful.Game.Kitchen;
+namespace Plateful.Game.Kitchen.Boosters;
 
 /// <summary>
 /// The stocked extra-food tray of an arena: it unlocks at a fixed level per arena, shows up to 8 items, keeps its
