@@ -44,8 +44,6 @@ public class FoodCourtManager : Behaviour
     /// <summary>AdsManagerScript.AdRemovalType (remote-configured).</summary>
     public static int AdRemovalType { get; set; }
 
-    /// <summary>AdsManagerScript.IsAdsRemoved.</summary>
-    public static Func<bool>? IsAdsRemoved { get; set; }
 
     private readonly HubFlow _flow = new();
     private bool _duplicate;
@@ -252,7 +250,7 @@ public class FoodCourtManager : Behaviour
 
     public void AdBlockClicked()
     {
-        if (IsAdsRemoved?.Invoke() == true)
+        if (Ports.Get<IAds>().IsAdsRemoved)
         {
             PopupManager.Instance?.Show(PopupType.Common, new object?[] { "Ad Block", "Ad Block is already activated!" });
             return;
@@ -262,7 +260,7 @@ public class FoodCourtManager : Behaviour
 
     public void RemoveAdsClicked()
     {
-        if (IsAdsRemoved?.Invoke() == true)
+        if (Ports.Get<IAds>().IsAdsRemoved)
         {
             PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Ads", "Ads have been already removed!" });
             return;

@@ -8,6 +8,9 @@ public interface IAds : IPort<IAds>
     /// <summary>Whether the next video or hub interstitial may be shown (AdsManagerScript.DoShowVideoAd).</summary>
     bool DoShowVideoAd { get; set; }
 
+    /// <summary>Whether the player bought the removal of ads (AdsManagerScript.IsAdsRemoved).</summary>
+    bool IsAdsRemoved { get; }
+
     void ShowInterstitial();
 
     void LoadBanner();
@@ -32,6 +35,7 @@ public interface IAds : IPort<IAds>
 public sealed class NoAds : IAds
 {
     public bool DoShowVideoAd { get; set; }
+    public bool IsAdsRemoved => false;
     public void ShowInterstitial() { }
     public void LoadBanner() { }
     public void ShowVideoAd() { }

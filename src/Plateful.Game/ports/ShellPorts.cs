@@ -230,6 +230,25 @@ public sealed class CutsceneSwitch : ICutsceneSwitch
     public bool DoShowCutscene { get; set; } = true;
 }
 
+/// <summary>The store popup: its panels and its booster rows.</summary>
+public interface IStore : IPort<IStore>
+{
+    /// <summary>Switches the open store to a panel (StorePopup.SetStorePanel); false when there is no store.</summary>
+    bool SetStorePanel(int panel);
+
+    /// <summary>Presses the free-gift button of a booster's row in the open store; false when there is no such row.</summary>
+    bool FreeButtonClicked(Kitchen.Boosters.BoosterType type);
+
+    static IStore IPort<IStore>.None => NoStore.Instance;
+
+    private sealed class NoStore : IStore
+    {
+        public static readonly NoStore Instance = new();
+        public bool SetStorePanel(int panel) => false;
+        public bool FreeButtonClicked(Kitchen.Boosters.BoosterType type) => false;
+    }
+}
+
 /// <summary>What the upgrade screens' lists ask of the upgrade screen controller.</summary>
 public interface IUpgradeScreen : IPort<IUpgradeScreen>
 {

@@ -164,46 +164,39 @@ public class BoosterCountTests
     {
         using var k = Host();
         var panels = new List<int>();
-        BoosterButtonInStore.SetStorePanel = panels.Add;
-        try
+        k.Engine.Ports.Set<IStore>(new RecordingStore(panels.Add));
+        var obj = k.Host.Find("Level").CreateChild("StoreRow");
+        SceneObject Part(string name) => obj.CreateChild(name);
+        var row = obj.AddComponent<BoosterButtonInStore>();
+        row.boosterType = BoosterType.IceCream;
+        (row.buyCountObj, row.infoButtonObj, row.lockedButtonObj, row.freeButtonObj, row.buyButtonObj) =
+            (Part("Count"), Part("Info"), Part("Locked"), Part("Free"), Part("Buy"));
+        var msg = obj.CreateChild("Message").AddComponent<Text>();
+        row.msgTxt = msg;
+        bool[] Shown() => [row.buyCountObj.ActiveSelf, row.infoButtonObj.ActiveSelf, row.lockedButtonObj.ActiveSelf, row.freeButtonObj.ActiveSelf, row.buyButtonObj.ActiveSelf];
+
+        row.InitButton();
+        Assert.Equal([false, false, true, false, false], Shown());
+        Assert.Equal("Opens At 8", msg.Value);
+
+        for (var level = 1; level <= 8; level++)
         {
-            var obj = k.Host.Find("Level").CreateChild("StoreRow");
-            SceneObject Part(string name) => obj.CreateChild(name);
-            var row = obj.AddComponent<BoosterButtonInStore>();
-            row.boosterType = BoosterType.IceCream;
-            (row.buyCountObj, row.infoButtonObj, row.lockedButtonObj, row.freeButtonObj, row.buyButtonObj) =
-                (Part("Count"), Part("Info"), Part("Locked"), Part("Free"), Part("Buy"));
-            var msg = obj.CreateChild("Message").AddComponent<Text>();
-            row.msgTxt = msg;
-            bool[] Shown() => [row.buyCountObj.ActiveSelf, row.infoButtonObj.ActiveSelf, row.lockedButtonObj.ActiveSelf, row.freeButtonObj.ActiveSelf, row.buyButtonObj.ActiveSelf];
-
-            row.InitButton();
-            Assert.Equal([false, false, true, false, false], Shown());
-            Assert.Equal("Opens At 8", msg.Value);
-
-            for (var level = 1; level <= 8; level++)
-            {
-                k.State.setMissionTypeLockStatus("1-Levels-" + level, true);
-            }
-            Boosters.SetCurrentLevel();
-            row.InitButton();
-            Assert.Equal([true, true, false, true, false], Shown());
-            Assert.Equal("You have 3", msg.Value);
-            row.FreeButtonClicked();
-            Assert.Equal([true, true, false, false, true], Shown());
-
-            k.State.setCurrentGems(24);
-            row.BuyButtonClicked();
-            Assert.Equal([1], panels);
-            Assert.Equal(3, Boosters.GetBoosterCount(BoosterType.IceCream));
-            k.State.setCurrentGems(25);
-            row.BuyButtonClicked();
-            Assert.Equal((0, 6), (k.State.getCurrentGem(), Boosters.GetBoosterCount(BoosterType.IceCream)));
-            Assert.Equal("You have 6", msg.Value);
+            k.State.setMissionTypeLockStatus("1-Levels-" + level, true);
         }
-        finally
-        {
-            BoosterButtonInStore.SetStorePanel = null;
-        }
+        Boosters.SetCurrentLevel();
+        row.InitButton();
+        Assert.Equal([true, true, false, true, false], Shown());
+        Assert.Equal("You have 3", msg.Value);
+        row.FreeButtonClicked();
+        Assert.Equal([true, true, false, false, true], Shown());
+
+        k.State.setCurrentGems(24);
+        row.BuyButtonClicked();
+        Assert.Equal([1], panels);
+        Assert.Equal(3, Boosters.GetBoosterCount(BoosterType.IceCream));
+        k.State.setCurrentGems(25);
+        row.BuyButtonClicked();
+        Assert.Equal((0, 6), (k.State.getCurrentGem(), Boosters.GetBoosterCount(BoosterType.IceCream)));
+        Assert.Equal("You have 6", msg.Value);
     }
 }

@@ -28,6 +28,7 @@ public sealed class RecordingPopups(Func<int, object?[]?, bool> show) : IPopups
 public sealed class StubAds : IAds
 {
     public bool DoShowVideoAd { get; set; }
+    public bool IsAdsRemoved { get; set; }
     public List<string> Calls { get; } = new();
     public void ShowInterstitial() => Calls.Add("interstitial");
     public void LoadBanner() => Calls.Add("banner");
@@ -111,4 +112,16 @@ public sealed class RecordingNotifications(Action<double> scheduled) : ILocalNot
     public int Cancelled { get; private set; }
     public void CancelLiveNotification() => Cancelled++;
     public void FullLiveNotification(string title, string body, double secondsDelay) => scheduled(secondsDelay);
+}
+
+/// <summary>A store that records the panels it was switched to.</summary>
+public sealed class RecordingStore(Action<int> panel) : IStore
+{
+    public bool SetStorePanel(int number)
+    {
+        panel(number);
+        return true;
+    }
+
+    public bool FreeButtonClicked(BoosterType type) => false;
 }

@@ -20,9 +20,6 @@ public class BoosterButtonInStore : Behaviour
     public SceneObject? freeButtonObj;
     public SceneObject? buyButtonObj;
 
-    /// <summary>Switches the open store to a panel (StorePopup.SetStorePanel); without a store the overlay opens it for gems.</summary>
-    public static Action<int>? SetStorePanel { get; set; }
-
     private readonly Action<BoosterType> _bought;
 
     public BoosterButtonInStore() => _bought = BoosterBaughtHandler;
@@ -81,9 +78,7 @@ public class BoosterButtonInStore : Behaviour
         var gems = state.getCurrentGem();
         if (gems < BoosterManager.GEMS_REQUIRED_FOR_BUY)
         {
-            if (SetStorePanel is { } panel)
-                panel(1);
-            else
+            if (!Ports.Get<IStore>().SetStorePanel(1))
                 Ports.Get<IOverlay>().LessOnMoney(false);
             return;
         }

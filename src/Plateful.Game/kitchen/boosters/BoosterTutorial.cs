@@ -15,9 +15,6 @@ public class BoosterTutorial : Behaviour, IBoosterTutorialState
 {
     public static BoosterTutorial? Ins;
 
-    /// <summary>The store's row of a booster (StorePopup.GetBooster); none while the store has no booster rows.</summary>
-    public static Func<BoosterType, BoosterButtonInStore?>? StoreRow { get; set; }
-
     public int tutorialState;
     public Image? BoosterIcon;
     public Text? UnlockedTxt;
@@ -82,7 +79,7 @@ public class BoosterTutorial : Behaviour, IBoosterTutorialState
                 Ports.Get<IPopups>().Show(PopupType.Store, new object?[] { 2 });
                 break;
             case 1:
-                StoreRow?.Invoke(boosterType)?.FreeButtonClicked();
+                Ports.Get<IStore>().FreeButtonClicked(boosterType);
                 Invoke(_press, 3.5f);
                 break;
             case 3:
