@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plateful.Game.Kitchen;
 using Plateful.Game.State;
 using Plateful.Platform;
@@ -21,7 +20,7 @@ public interface ICurrentLevel : IPort<ICurrentLevel>
     {
         public static readonly SelectedLevel Instance = new();
         public int Arena => 1;
-        public int Level => int.TryParse(LevelSelectScript.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 1;
+        public int Level => LevelSelectScript.SelectedOr(1);
     }
 }
 

@@ -10,4 +10,8 @@ public class LevelSelectScript
         get => levelNumber;
         set => levelNumber = value;
     }
+
+    /// <summary>The selected level as a number; <paramref name="fallback"/> when none is selected or its text is not a number.</summary>
+    public static int SelectedOr(int fallback) =>
+        int.TryParse(levelNumber, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : fallback;
 }

@@ -165,16 +165,5 @@ public partial class DynamicUIScript
             ? arena
             : 1;
 
-    int ICurrentLevel.Level
-    {
-        get
-        {
-            if (LevelHitNumber > 0)
-            {
-                return LevelHitNumber;
-            }
-            return int.TryParse(State.LevelSelectScript.LevelNumber, System.Globalization.NumberStyles.Integer,
-                System.Globalization.CultureInfo.InvariantCulture, out var selected) ? selected : 1;
-        }
-    }
+    int ICurrentLevel.Level => LevelHitNumber > 0 ? LevelHitNumber : State.LevelSelectScript.SelectedOr(1);
 }
