@@ -48,7 +48,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     public static void Build(Scene scene)
     {
         var builder = new Arena01Scene(scene) { StartActive = KitchenBoot.StoresPresent };
-        ShellSounds.BuildKitchenBank(scene, 1);
+        KitchenSoundBank.Build(scene, Arena01Definition.Definition);
         builder.Build();
         if (!builder.StartActive)
         {
@@ -566,7 +566,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     private AudioSource Sfx(SceneObject obj, string? clip)
     {
         var source = obj.AddComponent<AudioSource>();
-        source.OutputGroup = Engine.Audio.Mixer.FindGroup(SoundControllerMenuScript.SfxParameter);
+        source.OutputGroup = Engine.Audio.Mixer.FindGroup(KitchenSoundBank.SfxGroup);
         if (clip is not null && Engine.Sounds.TryGet("shell_kitchen_" + clip, out var c))
         {
             source.Clip = c;

@@ -23,7 +23,7 @@ public sealed class GlassScriptArena01 : DrinkGlass
     public JuiceMachineArena01Script? drinkScript;
 
     public GlassScriptArena01()
-        : base(DrinkGlassRules.Arena01)
+        : base(Arena01Definition.DrinkRules)
     {
     }
 
