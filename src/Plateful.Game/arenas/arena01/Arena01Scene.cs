@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Plateful.Game.Kitchen;
-using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 using Orders01 = Plateful.Game.Kitchen.LevelHandler.Orders01;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Plateful.Game.Kitchen;
-using Plateful.Game.Shell;
 using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena01;
