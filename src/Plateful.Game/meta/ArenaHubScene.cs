@@ -93,7 +93,8 @@ public static class ArenaHubScene
             }, loop: true));
             anim.Enabled = false;
             hub.currentPlayingLevelAnim[s] = anim;
-            if (slot.ArenaNum != "1")
+            // A kitchen still standing in is coming soon.
+            if (engine.Ports.Get<ArenaCatalog>().Get(arena)?.BuildKitchen is null)
             {
                 hub.ComingSoonDetailsList.Add(new ComingSoonPopupDetails
                 {
