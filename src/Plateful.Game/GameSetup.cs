@@ -1,6 +1,5 @@
 using Plateful.Platform;
 using Plateful.Game.Arenas;
-using Plateful.Game.Arenas.Arena01;
 using Plateful.Game.Gallery;
 using Plateful.Game.Shell;
 
@@ -21,14 +20,20 @@ public static class GameSetup
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
         PlaceholderScenes.Register(engine);
-        Arena01Scene.Register(engine);
+        foreach (var arena in engine.Ports.Get<ArenaCatalog>().All)
+        {
+            if (arena.BuildKitchen is { } build)
+            {
+                engine.Scenes.Register(arena.KitchenScene, build);
+            }
+        }
         engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
     }
 
     /// <summary>
     /// The ports whose first answer is the game's own, before any scene object registers a better one: the ads'
     /// tunables and the story switch that remote configuration writes before the title screen exists, the ads
-    /// stand-in that keeps the video flag, the achievements and the logged browser. Everything else starts as its
+    /// stand-in that keeps the video flag, the achievements, the logged browser and the arenas' definitions. Everything else starts as its
     /// port's do-nothing default until the object that implements it registers itself.
     /// </summary>
     public static void RegisterPorts(Engine engine)
@@ -40,5 +45,6 @@ public static class GameSetup
         ports.Set<IAds>(new NoAds());
         ports.Set<IAchievementRows>(new Meta.AchievementRows());
         ports.Set<IUrlOpener>(new LoggedUrlOpener(engine.Log));
+        ports.Set(ArenaList.Catalog());
     }
 }

@@ -102,17 +102,6 @@ public partial class CustomerHandlerScript : Behaviour
         StartRoutine(Opening());
     }
 
-    /// <summary>The icon templates of an arena's orders.</summary>
-    public Template?[] FoodLevel(int arena) => arena switch
-    {
-        1 => FoodLevel1,
-        2 => FoodLevel2,
-        3 => FoodLevel3,
-        4 => FoodLevel4,
-        5 => FoodLevel5,
-        _ => Array.Empty<Template?>(),
-    };
-
     private IEnumerator Opening()
     {
         yield return OneSecond;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
 using static Plateful.Game.Kitchen.LevelHandler;
@@ -40,7 +41,7 @@ public partial class CustomerScript
         {
             i = Engine.Random.Range(0, level.OrderList.Count);
         }
-        var arena = Ports.Get<ICurrentLevel>().Arena;
+        var orders = Ports.CurrentArena()?.Orders;
         foreach (var part in level.OrderList[i].Split(','))
         {
             if (part == "0")
@@ -48,14 +49,7 @@ public partial class CustomerScript
                 break;
             }
             var value = int.Parse(part, NumberStyles.Integer, CultureInfo.InvariantCulture);
-            switch (arena)
-            {
-                case 1: myOrder01.Add((Orders01)value); break;
-                case 2: myOrder02.Add((Orders02)value); break;
-                case 3: myOrder03.Add((Orders03)value); break;
-                case 4: myOrder04.Add((Orders04)value); break;
-                case 5: myOrder05.Add((Orders05)value); break;
-            }
+            orders?.Add(this, value);
             CheckForOrder(value);
         }
     }
@@ -67,18 +61,17 @@ public partial class CustomerScript
         {
             orderPanel.Transform.GetChild(1).LocalScale = Vector3.One;
         }
-        var arena = Ports.Get<ICurrentLevel>().Arena;
-        if (arena is < 1 or > 5)
+        if (Ports.CurrentArena()?.Orders is not { } orders)
         {
             return;
         }
         placeAsPerOrderCount += 1;
         var handler = Handler;
-        if (handler is null || !OrderIcons.TryGetIcon(arena, _orderNo, out var template, out var firstChildParts, out var childParts))
+        if (handler is null || !orders.TryGetIcon(_orderNo, out var template, out var firstChildParts, out var childParts))
         {
             return;
         }
-        var templates = handler.FoodLevel(arena);
+        var templates = orders.IconTemplates(handler);
         if (template >= templates.Length || templates[template] is not { } icon || plateOfEatableOrder is null)
         {
             return;
@@ -146,14 +139,7 @@ public partial class CustomerScript
     /// <summary>Empties the current arena's order list.</summary>
     public void ClearOrderList()
     {
-        switch (Ports.Get<ICurrentLevel>().Arena)
-        {
-            case 1: myOrder01.Clear(); break;
-            case 2: myOrder02.Clear(); break;
-            case 3: myOrder03.Clear(); break;
-            case 4: myOrder04.Clear(); break;
-            case 5: myOrder05.Clear(); break;
-        }
+        Ports.CurrentArena()?.Orders.Clear(this);
     }
 
     // ------------------------------------------------------------------ landing spots
@@ -427,21 +413,19 @@ public partial class CustomerScript
     /// <summary>Serves every dish of this customer at once, from the last to the first (the serving boosters).</summary>
     public void InstantServe()
     {
-        switch (Ports.Get<ICurrentLevel>().Arena)
+        if (Ports.CurrentArena()?.Orders.InstantServe(this) is { } serve)
         {
-            case 1: StartRoutine(InstantServe01()); break;
-            case 2: StartRoutine(InstantServe02()); break;
-            case 3: StartRoutine(InstantServe03()); break;
+            StartRoutine(serve);
         }
     }
 
-    private IEnumerator InstantServe01() =>
+    public IEnumerator InstantServe01() =>
         InstantServe(myOrder01, o => FoodManagerAssistance.currentGoldSpent01(o, Ports.Get<IPreLevelBoosters>().IsDoubleCoins), RemoveOrder01FromBoard);
 
-    private IEnumerator InstantServe02() =>
+    public IEnumerator InstantServe02() =>
         InstantServe(myOrder02, o => FoodManagerAssistance.currentGoldSpent02(o, Ports.Get<IPreLevelBoosters>().IsDoubleCoins), RemoveOrder02FromBoard);
 
-    private IEnumerator InstantServe03() =>
+    public IEnumerator InstantServe03() =>
         InstantServe(myOrder03, o => FoodManagerAssistance.currentGoldSpent03(o, Ports.Get<IPreLevelBoosters>().IsDoubleCoins), RemoveOrder03FromBoard);
 
     /// <summary>Serves the whole order, last dish first, one dish per step.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
 using static Plateful.Game.Kitchen.LevelHandler;
@@ -401,17 +402,11 @@ public partial class CustomerScript : Behaviour
         }
         moveToendpositionBool = true;
         HasLeft = true;
-        var arena = Ports.Get<ICurrentLevel>().Arena;
+        var arena = Ports.CurrentArena();
         var counters = Ports.Get<IAchievementCounters>();
-        if (arena == 3)
-        {
-            counters.setUnHappyCustomer();
-        }
+        arena?.CustomerLeaving(counters);
         GameplayUI.Ins?.UpdateXp(Xp);
-        if (arena == 2 && !counters.getSurvedCustomerMoneyTime())
-        {
-            counters.CountLeavingArena02Customer();
-        }
+        arena?.CustomerLeft(counters);
         Ports.Get<IKitchenTutorials>().OnCustomerLeaving();
         if (animator is not null)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using static Plateful.Game.Kitchen.LevelHandler;
 
@@ -19,11 +20,12 @@ public static class FoodManagerAssistance
     public static int totalcoinsSpent;
     public static int upgrade;
 
-    private static readonly string[] FoodGroups =
-        { "", "-FoodUpgrades-", "-MalibuSeaFoodUpgrades-", "-BakeryFoodUpgrades-", "-PizzaFoodUpgrades-", "-IceCreamFoodUpgrades-" };
-
-    /// <summary>The food-upgrade group text of an arena (1 to 5), as used in the game-state keys.</summary>
-    public static string FoodGroup(int arena) => arena is >= 1 and <= 5 ? FoodGroups[arena] : "";
+    /// <summary>
+    /// The food-upgrade group text of an arena, as used in the game-state keys: its definition's, read through the
+    /// game state's engine; "" for a number no arena has, or with no game state.
+    /// </summary>
+    public static string FoodGroup(int arena) =>
+        GlobalDataHandler.instance is { IsAttached: true } state ? state.Ports.Arena(arena)?.FoodGroup ?? "" : "";
 
     // ------------------------------------------------------------------ plate identification
 

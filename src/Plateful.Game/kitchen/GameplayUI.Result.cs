@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -117,13 +118,9 @@ public partial class GameplayUI
         var arenaText = arena.ToString(CultureInfo.InvariantCulture);
         var counters = Ports.Get<IAchievementCounters>();
         var everyoneServed = handler is not null && level.TotalCustomer == handler.CustomerSurved;
-        if (arena == 2 && everyoneServed)
+        if (everyoneServed)
         {
-            if (!counters.getDontLoseSingleClientArena02()) counters.setDontLoseSingleClientArena02();
-        }
-        else if (arena == 3 && everyoneServed)
-        {
-            if (!counters.getDontLoseSingleClientArena03()) counters.setDontLoseSingleClientArena03();
+            Ports.Arena(arena)?.EveryoneServed(counters);
         }
         var levelText = LevelSelectScript.LevelNumber ?? NumberText(Ports.Get<ICurrentLevel>().Level);
         var n = int.Parse(levelText, NumberStyles.Integer, CultureInfo.InvariantCulture);

@@ -2,6 +2,7 @@ using Plateful.Game.Kitchen.Boosters;
 using System.Numerics;
 using Plateful.Game.Kitchen;
 using Plateful.Game.Shell;
+using Plateful.Game.Arenas;
 using Plateful.Platform;
 
 namespace Plateful.Game.Meta;
@@ -67,7 +68,7 @@ public static class ArenaHubScene
     {
         var engine = canvas.Engine;
         var row = UiFactory.Rect(canvas, "Arenas", Center, new Vector2(0f, -10f), new Vector2(1240f, 340f)).SceneObject;
-        foreach (var slot in FoodCourtManager.Slots)
+        foreach (var slot in FoodCourtManager.SlotsOf(engine.Ports.Get<ArenaCatalog>()))
         {
             int s = slot.Slot;
             int arena = int.Parse(slot.ArenaNum, System.Globalization.CultureInfo.InvariantCulture);
@@ -93,7 +94,8 @@ public static class ArenaHubScene
             }, loop: true));
             anim.Enabled = false;
             hub.currentPlayingLevelAnim[s] = anim;
-            if (slot.ArenaNum != "1")
+            // A kitchen still standing in is coming soon.
+            if (engine.Ports.Get<ArenaCatalog>().Get(arena)?.BuildKitchen is null)
             {
                 hub.ComingSoonDetailsList.Add(new ComingSoonPopupDetails
                 {
@@ -174,8 +176,9 @@ public static class ArenaHubScene
 
         var ribbon = ShellUi.Picture(root, "Ribbon", "popup_ribbon", ShellUi.Top, new Vector2(0f, 6f), new Vector2(480f, 104f)).SceneObject;
         popup.title = ShellUi.Headline(ribbon, "Title", "Fast Food", ShellUi.Center, new Vector2(0f, 8f), new Vector2(380f, 60f), 38f);
-        popup.slotTitles = FoodCourtManager.Slots.Select(s => s.Title).ToArray();
-        popup.imageList = FoodCourtManager.Slots.Select(s => ShellUi.Art(engine, "shell_loading_pic_" + s.ArenaNum)).ToList();
+        var slots = FoodCourtManager.SlotsOf(engine.Ports.Get<ArenaCatalog>());
+        popup.slotTitles = slots.Select(s => s.Title).ToArray();
+        popup.imageList = slots.Select(s => ShellUi.Art(engine, "shell_loading_pic_" + s.ArenaNum)).ToList();
         UiFactory.Button(root, "CloseButton", ShellUi.Art(engine, "button_close"), ShellUi.TopRight, new Vector2(-34f, -34f), new Vector2(76f, 76f), onClick: () =>
         {
             UiSound.Close();

@@ -1,6 +1,7 @@
 using System.Collections;
 using Plateful.Game.Shell;
 using Plateful.Game.State;
+using Plateful.Game.Arenas;
 using Plateful.Platform;
 
 namespace Plateful.Game.Meta;
@@ -15,15 +16,11 @@ public class FoodCourtManager : Behaviour
     public const string MainMenutut = "MainMenutut";
     public const string AdRemovalPurchaseType = "ad_removal_purchase_type";
 
-    /// <summary>The fixed hub slot table: slot, arena number, unlock flag, task group and task list name.</summary>
-    public static readonly (int Slot, string ArenaNum, string UnlockFlag, string ArenaName, string UpgradeType, string UpgradeListName, string Title)[] Slots =
-    [
-        (1, "4", "pizzeriaUnlocked", "4-Arena04-", "-PizzaFoodTasks-", "-TaskArena04-", "Pizzeria"),
-        (2, "3", "bakeryUnlocked", "3-Arena03-", "-BakeryFoodTasks-", "-TaskArena03-", "Bakery"),
-        (3, "5", "egyptUnlocked", "5-Arena05-", "-IceCreamTasks-", "-TaskArena05-", "Ice Cream"),
-        (4, "2", "seafoodUnlocked", "2-Arena02-", "-SeaFoodTasks-", "-TaskArena02-", "Seafood"),
-        (5, "1", "fastFoodUnlocked", "1-Arena01-", "-FoodTasks-", "-TaskArena01-", "Fast Food"),
-    ];
+    /// <summary>The hub slot table, in slot order, from the arenas' definitions: slot, arena number, unlock flag, task group and task list name.</summary>
+    public static (int Slot, string ArenaNum, string UnlockFlag, string ArenaName, string UpgradeType, string UpgradeListName, string Title)[] SlotsOf(ArenaCatalog arenas) =>
+        arenas.All.OrderBy(a => a.Hub.Slot)
+            .Select(a => (a.Hub.Slot, a.NumberText, a.Hub.UnlockFlag, a.Hub.ArenaName, a.Hub.UpgradeType, a.Hub.UpgradeListName, a.Hub.Title))
+            .ToArray();
 
     public static FoodCourtManager? instance;
 
@@ -154,7 +151,12 @@ public class FoodCourtManager : Behaviour
         {
             return;
         }
-        var row = Slots[sceneNo - 1];
+        var slots = SlotsOf(Ports.Get<ArenaCatalog>());
+        if (Array.FindIndex(slots, r => r.Slot == sceneNo) is var at && at < 0)
+        {
+            return;
+        }
+        var row = slots[at];
         if (Prefs.GetInt(row.UnlockFlag) == 1)
         {
             if (DynamicUIScript.instance is { } overlay)

@@ -103,7 +103,7 @@ public class LayeringTests
         Assert.True(violations.Count == 0, "\n" + Layering.Describe(violations));
     }
 
-    [Fact(Skip = "The fast-food kitchen still names the shell's sound bank until the arena definitions land")]
+    [Fact]
     public void Game_keeps_its_layers()
     {
         var violations = Layering.Check(GameAssembly.Value.Edges);

@@ -15,7 +15,7 @@ public class MachineAndGlassFixtureTests
     private sealed class FixtureGlass : DrinkGlass
     {
         public FixtureGlass()
-            : base(DrinkGlassRules.Arena01)
+            : base(Plateful.Game.Arenas.Arena01.Arena01Definition.DrinkRules)
         {
         }
 

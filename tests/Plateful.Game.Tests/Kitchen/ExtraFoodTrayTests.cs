@@ -1,3 +1,4 @@
+using Plateful.Game.Arenas;
 using Plateful.Game.Kitchen;
 using Plateful.Game.State;
 using Plateful.Game.Tests.State;
@@ -25,7 +26,7 @@ public class ExtraFoodTrayTests
     public void The_tray_stays_empty_and_offers_nothing_until_its_level_is_unlocked(int arena, int unlockLevel)
     {
         using var k = new KitchenHost();
-        Assert.Equal(unlockLevel, ExtraFoodOnTableScript.UnlockLevel(arena));
+        Assert.Equal(unlockLevel, k.Engine.Ports.Arena(arena)!.ExtraFoodTrayUnlockLevel);
         k.State.setCustomerExtraFoodAvalibality(arena, 6, true);
         for (var level = 1; level < unlockLevel; level++)
         {

@@ -127,7 +127,7 @@ public class PlateIdentificationTests
     [InlineData(5, 8, 0, new[] { 0, 1, 2 }, null)]
     public void Order_icons_use_their_template_and_parts(int arena, int value, int template, int[]? firstChildParts, int[]? childParts)
     {
-        Assert.True(OrderIcons.TryGetIcon(arena, value, out var t, out var first, out var children));
+        Assert.True(IconOf(arena, value, out var t, out var first, out var children));
         Assert.Equal(template, t);
         Assert.Equal(firstChildParts ?? [], first ?? []);
         Assert.Equal(childParts ?? [], children ?? []);
@@ -140,5 +140,14 @@ public class PlateIdentificationTests
     [InlineData(4, 67)]
     [InlineData(5, 27)]
     [InlineData(6, 1)]
-    public void Values_outside_an_icon_table_make_no_icon(int arena, int value) => Assert.False(OrderIcons.TryGetIcon(arena, value, out _, out _, out _));
+    public void Values_outside_an_icon_table_make_no_icon(int arena, int value) => Assert.False(IconOf(arena, value, out _, out _, out _));
+
+    // Each arena's icon table is its definition's; a number no arena has makes no icon.
+    private static bool IconOf(int arena, int value, out int template, out int[]? firstChildParts, out int[]? childParts)
+    {
+        template = 0;
+        firstChildParts = null;
+        childParts = null;
+        return ArenaList.Catalog().Get(arena) is { } a && a.Orders.TryGetIcon(value, out template, out firstChildParts, out childParts);
+    }
 }

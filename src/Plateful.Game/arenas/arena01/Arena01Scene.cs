@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Plateful.Game.Kitchen;
-using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 using Orders01 = Plateful.Game.Kitchen.LevelHandler.Orders01;
@@ -48,7 +47,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     public static void Build(Scene scene)
     {
         var builder = new Arena01Scene(scene) { StartActive = KitchenBoot.StoresPresent };
-        ShellSounds.BuildKitchenBank(scene, 1);
+        KitchenSoundBank.Build(scene, Arena01Definition.Definition);
         builder.Build();
         if (!builder.StartActive)
         {
@@ -566,7 +565,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     private AudioSource Sfx(SceneObject obj, string? clip)
     {
         var source = obj.AddComponent<AudioSource>();
-        source.OutputGroup = Engine.Audio.Mixer.FindGroup(SoundControllerMenuScript.SfxParameter);
+        source.OutputGroup = Engine.Audio.Mixer.FindGroup(KitchenSoundBank.SfxGroup);
         if (clip is not null && Engine.Sounds.TryGet("shell_kitchen_" + clip, out var c))
         {
             source.Clip = c;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 

@@ -1,4 +1,3 @@
-using Plateful.Game.Shell;
 using Plateful.Platform;
 using Orders01 = Plateful.Game.Kitchen.LevelHandler.Orders01;
 

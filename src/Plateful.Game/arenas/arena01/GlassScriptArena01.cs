@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Plateful.Game.Kitchen;
-using Plateful.Game.Shell;
 using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena01;
@@ -23,7 +22,7 @@ public sealed class GlassScriptArena01 : DrinkGlass
     public JuiceMachineArena01Script? drinkScript;
 
     public GlassScriptArena01()
-        : base(DrinkGlassRules.Arena01)
+        : base(Arena01Definition.DrinkRules)
     {
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Plateful.Game.Kitchen;
-using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 

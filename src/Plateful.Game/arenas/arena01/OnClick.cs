@@ -1,5 +1,4 @@
 using Plateful.Game.Kitchen;
-using Plateful.Game.Shell;
 using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena01;
@@ -40,6 +39,6 @@ public sealed class OnClick : Behaviour
             box.Enabled = false;
         }
         Arena01GameManager.instance?.TutStart01();
-        UiSound.Click();
+        Ports.Get<IUiSounds>().Play(UiClip.Click);
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Plateful.Game.Kitchen;
-using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -208,11 +207,11 @@ public class OnClickEnabledArena01 : Behaviour
     public void MachineReapir()
     {
         Log.Error("repair button clicked!");
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.levelStatusUpgradeClipSound);
+        var sound = Ports.Get<IUiSounds>();
+        sound.Play(UiClip.LevelStatusUpgrade);
         if (MachineBreakdown.TryPay(GlobalDataHandler.instance, RepairPrice))
         {
-            sound?.buttonClick(sound.clickButtonClip);
+            sound.Play(UiClip.Click);
             RepairButton?.SetActive(false);
             StartRoutine(PlayMoleAnim());
             return;
@@ -224,15 +223,15 @@ public class OnClickEnabledArena01 : Behaviour
     private IEnumerator PlayMoleAnim()
     {
         yield return new WaitForSeconds(1f);
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.MechineRepairSound);
+        var sound = Ports.Get<IUiSounds>();
+        sound.Play(UiClip.MachineRepair);
         MoleObj?.SetActive(true);
         yield return new WaitForSeconds(8f);
         TargetForMachineBust = Wear.Reset(Engine.Random);
         machineBlast?.SetActive(false);
         GlobalDataHandler.instance?.setUseRepairMachine10Times();
         MoleAnim?.SetTrigger("out");
-        sound?.buttonClick(sound.claimButtonClip);
+        sound.Play(UiClip.Claim);
         yield return new WaitForSeconds(2f);
         MoleObj?.SetActive(false);
     }

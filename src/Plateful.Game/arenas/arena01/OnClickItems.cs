@@ -1,6 +1,5 @@
 using System.Collections;
 using Plateful.Game.Kitchen;
-using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 

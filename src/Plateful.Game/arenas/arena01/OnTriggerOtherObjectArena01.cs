@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plateful.Game.Kitchen;
-using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
 using Orders01 = Plateful.Game.Kitchen.LevelHandler.Orders01;

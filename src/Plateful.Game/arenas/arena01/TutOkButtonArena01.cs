@@ -1,4 +1,3 @@
-using Plateful.Game.Shell;
 using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena01;
@@ -11,8 +10,7 @@ public class TutOkButtonArena01 : Behaviour
         if (Arena01GameManager.instance is { FirstTutorialRunning: true } manager)
         {
             manager.TutStart01();
-            var sound = SoundControllerMenuScript.instance;
-            sound?.buttonClick(sound.clickButtonClip);
+            Ports.Get<IUiSounds>().Play(UiClip.Click);
             return;
         }
         Transform.Parent?.Parent?.SceneObject.SetActive(false);

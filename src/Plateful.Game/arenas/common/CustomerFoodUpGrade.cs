@@ -22,30 +22,14 @@ public interface IOrderIconSource
 /// </summary>
 public sealed class CustomerFoodUpGrade : Behaviour
 {
-    /// <summary>Where each arena's manager is found (arena 1 to 5); an arena whose kitchen has none yet has no entry.</summary>
-    private static readonly Func<IOrderIconSource?>?[] Sources =
-    [
-        null,
-        static () => Arena01.Arena01GameManager.instance,
-        null,
-        null,
-        null,
-        null,
-    ];
-
     public SpriteRenderer? myRendrer;
 
     protected override void Start() => UpdateIcon();
 
-    /// <summary>Sets the sprite from the current arena's manager; an unknown arena or name leaves the scene's sprite.</summary>
+    /// <summary>Sets the sprite from the current arena's manager (its definition says where it is); an unknown arena or name leaves the scene's sprite.</summary>
     public void UpdateIcon()
     {
-        var arena = Ports.Get<ICurrentLevel>().Arena;
-        if (arena is < 1 or > 5)
-        {
-            return;
-        }
-        if (Sources[arena]?.Invoke() is not { } manager
+        if (Ports.CurrentArena()?.OrderIconSource() is not { } manager
             || !manager.TryGetIconComponent(SceneObject.Name, out var component))
         {
             return;

@@ -16,7 +16,7 @@ public sealed record DrinkGlassRules(
     bool FirstFillWaits,
     bool ReadsInstantCook)
 {
-    /// <summary>The first wait of a scene's first fill (arenas 1 to 3).</summary>
+    /// <summary>The first wait of a scene's first fill (where <see cref="FirstFillWaits"/>).</summary>
     public const float FirstFillDelay = 3f;
 
     /// <summary>How long a served glass stays away before it comes back empty.</summary>
@@ -25,23 +25,6 @@ public sealed record DrinkGlassRules(
     /// <summary>The fill time at a drink-machine level; null (leave the timer as it is) outside 0 to 3.</summary>
     public float? FillTimeAt(int machineLevel) =>
         machineLevel >= 0 && machineLevel < FillTimeByMachineLevel.Length ? FillTimeByMachineLevel[machineLevel] : null;
-
-    public static readonly DrinkGlassRules Arena01 = new(7f, 5f, [9f, 7f, 5f, 3f], FirstFillWaits: true, ReadsInstantCook: true);
-    public static readonly DrinkGlassRules Arena02 = new(16f, 4f, [9f, 7f, 5f, 3f], FirstFillWaits: true, ReadsInstantCook: true);
-    public static readonly DrinkGlassRules Arena03 = new(16f, 4f, [9f, 7f, 5f, 3f], FirstFillWaits: true, ReadsInstantCook: true);
-    public static readonly DrinkGlassRules Arena04 = new(16f, null, [16f, 8f, 8f, 6f], FirstFillWaits: false, ReadsInstantCook: false);
-    public static readonly DrinkGlassRules Arena05 = new(16f, null, [14f, 7f, 9f, 5f], FirstFillWaits: false, ReadsInstantCook: false);
-
-    /// <summary>The rules of an arena's glass (1 to 5); null for any other number.</summary>
-    public static DrinkGlassRules? ForArena(int arena) => arena switch
-    {
-        1 => Arena01,
-        2 => Arena02,
-        3 => Arena03,
-        4 => Arena04,
-        5 => Arena05,
-        _ => null,
-    };
 }
 
 /// <summary>

@@ -96,15 +96,7 @@ public sealed class TestPlate : Behaviour
         plateFoodItemsList.Clear();
         plateFoodItemsList.AddRange(ids);
         plateFoodItemsList.Sort();
-        myType = Ports.Get<ICurrentLevel>().Arena switch
-        {
-            1 => (int)FoodManagerAssistance.foodType01(plateFoodItemsList, OmeletteBool),
-            2 => (int)FoodManagerAssistance.foodType(plateFoodItemsList),
-            3 => (int)FoodManagerAssistance.foodType03(plateFoodItemsList),
-            4 => (int)FoodManagerAssistance.foodType04(plateFoodItemsList, SquarePizzaBool),
-            5 => (int)FoodManagerAssistance.foodType05(plateFoodItemsList),
-            _ => 0,
-        };
+        myType = Ports.CurrentArena()?.Orders.Identify(plateFoodItemsList, OmeletteBool, SquarePizzaBool) ?? 0;
         CanMove = plateFoodItemsList.Count > 0;
         ShowDish();
     }
@@ -132,48 +124,15 @@ public sealed class TestPlate : Behaviour
         {
             return false;
         }
-        SceneObject? chosen;
-        switch (Ports.Get<ICurrentLevel>().Arena)
-        {
-            case 1: chosen = handler.GetMostAngryCustomer((Orders01)myType); break;
-            case 2: chosen = handler.GetMostAngryCustomer((Orders02)myType); break;
-            case 3: chosen = handler.GetMostAngryCustomer((Orders03)myType); break;
-            case 4: chosen = handler.GetMostAngryCustomer((Orders04)myType); break;
-            default: return false;
-        }
-        if (chosen?.GetComponent<CustomerScript>() is not { } customer)
+        // Priced before the order changes, so a dish that cannot be priced leaves plate and customer as they were.
+        if (Ports.CurrentArena()?.Orders is not { } orders
+            || !orders.ServeToMostAngry(handler, myType, Ports.Get<IPreLevelBoosters>().IsDoubleCoins, out var customer, out var landing, out var price)
+            || customer is null)
         {
             return false;
         }
-        // Priced before the order changes, so a dish that cannot be priced leaves plate and customer as they were.
-        int price;
-        Transform? landing;
-        switch (Ports.Get<ICurrentLevel>().Arena)
-        {
-            case 1:
-                price = FoodManagerAssistance.currentGoldSpent01((Orders01)myType, Ports.Get<IPreLevelBoosters>().IsDoubleCoins);
-                landing = customer.GetFoodTrans((Orders01)myType);
-                customer.RemoveOrder01FromBoard((Orders01)myType, -1);
-                break;
-            case 2:
-                price = FoodManagerAssistance.currentGoldSpent02((Orders02)myType, Ports.Get<IPreLevelBoosters>().IsDoubleCoins);
-                landing = customer.GetFoodTrans((Orders02)myType);
-                customer.RemoveOrder02FromBoard((Orders02)myType, -1);
-                break;
-            case 3:
-                price = FoodManagerAssistance.currentGoldSpent03((Orders03)myType, Ports.Get<IPreLevelBoosters>().IsDoubleCoins);
-                landing = customer.GetFoodTrans((Orders03)myType);
-                customer.RemoveOrder03FromBoard((Orders03)myType, -1);
-                break;
-            default:
-                price = 0;
-                landing = customer.GetFoodTrans((Orders04)myType);
-                customer.RemoveOrder04FromBoard((Orders04)myType);
-                break;
-        }
-        var credits = Ports.Get<ICurrentLevel>().Arena is 1 or 2 or 3;
         CanMove = false;
-        Fly(landing?.Position ?? customer.Transform.Position + new Vector3(0f, 2f, 0f), credits ? price : -1);
+        Fly(landing?.Position ?? customer.Transform.Position + new Vector3(0f, 2f, 0f), price);
         return true;
     }
 
@@ -220,12 +179,11 @@ public sealed class TestPlate : Behaviour
         {
             return;
         }
-        var a = Ports.Get<ICurrentLevel>().Arena;
         Template? template = null;
         int[]? firstParts = null, childParts = null;
-        if (OrderIcons.TryGetIcon(a, myType, out var index, out firstParts, out childParts))
+        if (Ports.CurrentArena()?.Orders is { } orders && orders.TryGetIcon(myType, out var index, out firstParts, out childParts))
         {
-            var templates = handler.FoodLevel(a);
+            var templates = orders.IconTemplates(handler);
             template = index < templates.Length ? templates[index] : null;
         }
         SceneObject icon;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plateful.Game.Arenas;
 using Plateful.Game.Meta;
 using Plateful.Game.Shell;
 using Plateful.Game.State;
@@ -17,9 +18,6 @@ public class ExtraFoodOnTableScript : Behaviour
     public const int RefillCount = 8;
     public const int RefillGems = 3;
 
-    /// <summary>The level whose unlock unlocks the tray, for arenas 1 to 5.</summary>
-    public static readonly int[] UnlockLevels = [15, 18, 15, 25, 23];
-
     public int pickedBerryNumber;
     public int currentBerries;
     public SceneObject? placeholder;
@@ -32,8 +30,8 @@ public class ExtraFoodOnTableScript : Behaviour
 
     private int Arena => Ports.Get<ICurrentLevel>().Arena;
 
-    /// <summary>The level that unlocks the tray in an arena; 0 outside arenas 1 to 5.</summary>
-    public static int UnlockLevel(int arena) => arena is >= 1 and <= 5 ? UnlockLevels[arena - 1] : 0;
+    /// <summary>The level whose unlock unlocks the tray in an arena (its definition's); 0 for an arena the game does not know.</summary>
+    public int UnlockLevel(int arena) => Ports.Arena(arena)?.ExtraFoodTrayUnlockLevel ?? 0;
 
     protected override void Start()
     {

@@ -1,3 +1,4 @@
+using Plateful.Game.Arenas;
 using Plateful.Platform;
 
 namespace Plateful.Game.Shell;
@@ -7,24 +8,25 @@ public static class CameraFit
 {
     public const float SixteenByNine = 1.7777778f;
 
-    /// <summary>The orthographic size for an aspect ratio (width ÷ height) in a scene; <paramref name="current"/> when unchanged.</summary>
-    public static float OrthographicSize(float aspect, string scene, float current) => aspect switch
+    /// <summary>The hub's own numbers: only its tutorial canvas on the widest screens.</summary>
+    public static readonly CameraFitNumbers Hub = new(null, null, 1f);
+
+    /// <summary>The numbers of a scene: an arena's kitchen has its definition's, the hub its own; null for any other scene.</summary>
+    public static CameraFitNumbers? Of(ArenaCatalog arenas, string scene) =>
+        scene == SceneNames.ArenaHub ? Hub : arenas.OfKitchenScene(scene)?.CameraFit;
+
+    /// <summary>The orthographic size for an aspect ratio (width ÷ height) in a scene of these numbers; <paramref name="current"/> when unchanged.</summary>
+    public static float OrthographicSize(float aspect, CameraFitNumbers? scene, float current) => aspect switch
     {
         <= 1.4f => 6.75f,
         <= 1.55f => 6.5f,
         <= 1.65f => 6f,
         <= 1.85f => 5.25f,
-        _ => scene switch
-        {
-            "Arena01" => 5.15f,
-            "Arena02" => 5f,
-            "Arena03" => 5.1f,
-            _ => current,
-        },
+        _ => scene?.WideSize ?? current,
     };
 
     /// <summary>The tutorial canvas' width-or-height match for an aspect ratio in a scene; <paramref name="current"/> when unchanged.</summary>
-    public static float TutorialMatch(float aspect, string scene, float current)
+    public static float TutorialMatch(float aspect, CameraFitNumbers? scene, float current)
     {
         if (aspect <= 1.4f)
         {
@@ -36,22 +38,9 @@ public static class CameraFit
         }
         if (aspect <= 2f)
         {
-            return scene switch
-            {
-                "Arena01" => 0.77f,
-                "Arena02" => 0.62f,
-                "Arena03" => 0.72f,
-                _ => current,
-            };
+            return scene?.MatchUpTo2 ?? current;
         }
-        return scene switch
-        {
-            "Arena01" => 0.85f,
-            "Arena02" => 0.75f,
-            "Arena03" => 0.8f,
-            "ArenaHub" => 1f,
-            _ => current,
-        };
+        return scene?.MatchWider ?? current;
     }
 
     /// <summary>The viewport that shows <paramref name="target"/> on a screen of <paramref name="aspect"/>, with bands where they differ.</summary>
@@ -72,7 +61,7 @@ public class Screeratio : Behaviour
     protected override void Start()
     {
         var a = CameraFit.ScreenAspect(Engine);
-        var scene = Engine.Scenes.ActiveSceneName;
+        var scene = CameraFit.Of(Ports.Get<ArenaCatalog>(), Engine.Scenes.ActiveSceneName);
         if (GetComponent<Camera>() is { } cam)
         {
             cam.OrthographicSize = CameraFit.OrthographicSize(a, scene, cam.OrthographicSize);

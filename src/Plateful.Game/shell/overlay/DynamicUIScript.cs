@@ -1,4 +1,5 @@
 using System.Collections;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -136,22 +137,15 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
         }
     }
 
-    /// <summary>The current arena's task count and title.</summary>
-    public static (int Count, string Title) TasksOf(string arenaNum) => arenaNum switch
-    {
-        "1" => (25, "FASTFOOD"),
-        "2" => (23, "SEAFOOD"),
-        "3" => (23, "BAKERY"),
-        "4" => (20, "PIZZERIA"),
-        "5" => (23, "EGYPT"),
-        _ => (0, ""),
-    };
+    /// <summary>The task count and title of the arena numbered <paramref name="arenaNum"/>; none for a number no arena has.</summary>
+    public static (int Count, string Title) TasksOf(ArenaCatalog arenas, string arenaNum) =>
+        arenas.Get(arenaNum)?.Tasks is { } tasks ? (tasks.Count, tasks.Title) : (0, "");
 
     private bool InKitchen => SceneNames.IsKitchen(sceneName);
 
     public void TaskClicked()
     {
-        var (count, title) = TasksOf(ArenaNum);
+        var (count, title) = TasksOf(Ports.Get<ArenaCatalog>(), ArenaNum);
         PopupManager.Instance?.Show(PopupType.Task, new object?[] { count, title });
         if (InKitchen)
         {

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -12,53 +12,20 @@ namespace Plateful.Game.Shell;
 /// </summary>
 public static class PlaceholderScenes
 {
-    /// <summary>Arena number, title and colours of each arena.</summary>
-    public static readonly (int Arena, string Title, string Top, string Bottom)[] Arenas =
-    [
-        (1, "Fast Food", "#FFC46B", "#FFE7B8"),
-        (2, "Seafood", "#7FD0F0", "#C8EEFA"),
-        (3, "Bakery", "#F7A8C0", "#FFE0EA"),
-        (4, "Pizzeria", "#F5A05A", "#FFE0C0"),
-        (5, "Egypt", "#8FD9BE", "#E0F7EE"),
-    ];
-
-    /// <summary>The arena shown on each hub slot (slot 1 is arena 4, 2 arena 3, 3 arena 5, 4 arena 2, 5 arena 1).</summary>
-    public static int ArenaOfSlot(int slot) => slot switch
-    {
-        1 => 4,
-        2 => 3,
-        3 => 5,
-        4 => 2,
-        5 => 1,
-        _ => 0,
-    };
-
-    public static int SlotOfArena(int arena) => arena switch
-    {
-        4 => 1,
-        3 => 2,
-        5 => 3,
-        2 => 4,
-        1 => 5,
-        _ => 0,
-    };
-
+    /// <summary>The hub, and a stand-in kitchen for each arena whose definition has no kitchen builder yet and an upgrade scene for every arena.</summary>
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(SceneNames.ArenaHub, Plateful.Game.Meta.ArenaHubScene.Build);
-        foreach (var (arena, _, _, _) in Arenas)
+        foreach (var arena in engine.Ports.Get<ArenaCatalog>().All)
         {
-            int a = arena;
-            // The fast-food kitchen is the real one (registered by the game's set-up).
-            if (a != 1)
+            var a = arena;
+            if (a.BuildKitchen is null)
             {
-                engine.Scenes.Register(SceneNames.Kitchen(a), scene => BuildKitchen(scene, a));
+                engine.Scenes.Register(a.KitchenScene, scene => BuildKitchen(scene, a));
             }
-            engine.Scenes.Register(SceneNames.Upgrades(a), scene => BuildUpgrades(scene, a));
+            engine.Scenes.Register(a.UpgradesScene, scene => BuildUpgrades(scene, a));
         }
     }
-
-    private static (int Arena, string Title, string Top, string Bottom) Info(int arena) => Arenas[Math.Clamp(arena, 1, 5) - 1];
 
     private static SceneObject Screen(Scene scene, string title, string subtitle, string top, string bottom)
     {
@@ -76,26 +43,25 @@ public static class PlaceholderScenes
         return canvas;
     }
 
-    private static void BuildKitchen(Scene scene, int arena)
+    private static void BuildKitchen(Scene scene, ArenaDefinition arena)
     {
-        var (_, title, top, bottom) = Info(arena);
-        var canvas = Screen(scene, title + " Kitchen", "The kitchen is being set up. Come back soon!", top, bottom);
-        ShellUi.Picture(canvas, "Dish", "shell_loading_pic_" + arena, ShellUi.Center, new Vector2(0f, -40f), new Vector2(360f, 260f));
+        var canvas = Screen(scene, arena.Title + " Kitchen", "The kitchen is being set up. Come back soon!", arena.Palette.Top, arena.Palette.Bottom);
+        ShellUi.Picture(canvas, "Dish", "shell_loading_pic_" + arena.NumberText, ShellUi.Center, new Vector2(0f, -40f), new Vector2(360f, 260f));
         BackButton(canvas, "BackButton", "HUB", () => DynamicUIScript.instance?.loadScreenWithTeska(SceneNames.ArenaHub));
-        ShellSounds.BuildKitchenBank(scene, arena);
+        KitchenSoundBank.Build(scene, arena);
         var stand = canvas.AddComponent<PlaceholderScene>();
         stand.showHud = false;
-        stand.arena = arena;
+        stand.arena = arena.Number;
     }
 
-    private static void BuildUpgrades(Scene scene, int arena)
+    private static void BuildUpgrades(Scene scene, ArenaDefinition arena)
     {
-        var (_, title, top, bottom) = Info(arena);
-        var canvas = Screen(scene, title + " Upgrades", "New food, kitchen and interior upgrades are coming.", top, bottom);
-        ShellUi.Picture(canvas, "Dish", "shell_loading_pic_" + arena, ShellUi.Center, new Vector2(0f, -40f), new Vector2(360f, 260f));
+        var canvas = Screen(scene, arena.Title + " Upgrades", "New food, kitchen and interior upgrades are coming.", arena.Palette.Top, arena.Palette.Bottom);
+        ShellUi.Picture(canvas, "Dish", "shell_loading_pic_" + arena.NumberText, ShellUi.Center, new Vector2(0f, -40f), new Vector2(360f, 260f));
         BackButton(canvas, "BackButton", "HUB", () => DynamicUIScript.instance?.loadScreenWithTeska(SceneNames.ArenaHub));
+        var kitchen = arena.KitchenScene;
         ShellUi.Button(canvas, "KitchenButton", "button_normal", ShellUi.BottomRight, new Vector2(-180f, 90f), new Vector2(256f, 96f),
-            "KITCHEN", 34f, () => DynamicUIScript.instance?.loadScreenWithTeska(SceneNames.Kitchen(arena)));
+            "KITCHEN", 34f, () => DynamicUIScript.instance?.loadScreenWithTeska(kitchen));
         canvas.AddComponent<PlaceholderScene>().showHud = true;
     }
 

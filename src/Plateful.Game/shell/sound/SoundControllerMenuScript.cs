@@ -6,7 +6,7 @@ namespace Plateful.Game.Shell;
 /// The persistent interface sound controller: the mixer's three volume parameters, the menu music, the interface
 /// one-shots and the player's music and sound settings.
 /// </summary>
-public class SoundControllerMenuScript : Behaviour, IVolumeSettings
+public class SoundControllerMenuScript : Behaviour, IVolumeSettings, IUiSounds
 {
     public const string SetMusicKey = "setmusic";
     public const string MusicKey = "Music";
@@ -60,6 +60,7 @@ public class SoundControllerMenuScript : Behaviour, IVolumeSettings
         }
         DontDestroyOnLoad(SceneObject);
         Ports.Set<IVolumeSettings>(this);
+        Ports.Set<IUiSounds>(this);
         aud = GetComponent<AudioSource>();
         if (Prefs.GetFloat(SetMusicKey) == 0f)
         {
@@ -86,6 +87,7 @@ public class SoundControllerMenuScript : Behaviour, IVolumeSettings
         {
             instance = null;
             Ports.Remove<IVolumeSettings>(this);
+            Ports.Remove<IUiSounds>(this);
         }
     }
 
@@ -93,6 +95,15 @@ public class SoundControllerMenuScript : Behaviour, IVolumeSettings
     public void buttonClick(AudioClip? clip) => aud?.PlayOneShot(clip, 1f);
 
     public void playMe(AudioClip? clip) => buttonClick(clip);
+
+    void IUiSounds.Play(UiClip clip) => buttonClick(clip switch
+    {
+        UiClip.Click => clickButtonClip,
+        UiClip.Claim => claimButtonClip,
+        UiClip.LevelStatusUpgrade => levelStatusUpgradeClipSound,
+        UiClip.MachineRepair => MechineRepairSound,
+        _ => null,
+    });
 
     public void ToggleMusic()
     {

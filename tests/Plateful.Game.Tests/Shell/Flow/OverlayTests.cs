@@ -58,7 +58,7 @@ public class OverlayTests
     [InlineData("5", 23, "EGYPT")]
     [InlineData("9", 0, "")]
     public void TaskPanelCountAndTitleFollowTheArena(string arena, int count, string title) =>
-        Assert.Equal((count, title), DynamicUIScript.TasksOf(arena));
+        Assert.Equal((count, title), DynamicUIScript.TasksOf(ArenaList.Catalog(), arena));
 
     [Fact]
     public void UpperMenuShowsTheGameStateAndGainsPlayTheirEffect()

@@ -1,3 +1,5 @@
+using Plateful.Game.Arenas;
+using Plateful.Game.Arenas.Arena02;
 using Plateful.Game.Shell;
 using Plateful.Game.Tests.State;
 using Plateful.Platform;

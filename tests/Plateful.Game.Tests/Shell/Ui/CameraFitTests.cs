@@ -21,8 +21,8 @@ public class CameraFitTests
     public void SizeAndTutorialMatchFollowTheAspect(float aspect, string scene, float size, float match)
     {
         // 4.2 and 0.5 stand for the scene's own values, kept where the table says "unchanged".
-        Assert.Equal(size, CameraFit.OrthographicSize(aspect, scene, 4.2f));
-        Assert.Equal(match, CameraFit.TutorialMatch(aspect, scene, 0.5f));
+        Assert.Equal(size, CameraFit.OrthographicSize(aspect, CameraFit.Of(ArenaList.Catalog(), scene), 4.2f));
+        Assert.Equal(match, CameraFit.TutorialMatch(aspect, CameraFit.Of(ArenaList.Catalog(), scene), 0.5f));
     }
 
     [Theory]

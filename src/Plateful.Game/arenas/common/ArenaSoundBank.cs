@@ -1,6 +1,6 @@
 using Plateful.Platform;
 
-namespace Plateful.Game.Shell;
+namespace Plateful.Game.Arenas;
 
 /// <summary>
 /// The base of an arena's extra kitchen clips: the clips every arena has, and the scene's one bank in

@@ -1,6 +1,6 @@
 using Plateful.Platform;
 
-namespace Plateful.Game.Shell;
+namespace Plateful.Game.Arenas.Arena05;
 
 /// <summary>The extra clips of arena 5's kitchen, played through the scene's <see cref="SoundScript"/>.</summary>
 public class SoundManagerScriptArena05 : ArenaSoundBank<SoundManagerScriptArena05>

@@ -1,6 +1,6 @@
 using Plateful.Platform;
 
-namespace Plateful.Game.Shell;
+namespace Plateful.Game.Arenas.Arena04;
 
 /// <summary>The extra clips of arena 4's kitchen, played through the scene's <see cref="SoundScript"/>.</summary>
 public class SoundManagerScriptArena04 : ArenaSoundBank<SoundManagerScriptArena04>

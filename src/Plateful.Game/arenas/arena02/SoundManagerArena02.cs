@@ -1,6 +1,6 @@
 using Plateful.Platform;
 
-namespace Plateful.Game.Shell;
+namespace Plateful.Game.Arenas.Arena02;
 
 /// <summary>The extra clips of arena 2's kitchen, played through the scene's <see cref="SoundScript"/>.</summary>
 public class SoundManagerArena02 : ArenaSoundBank<SoundManagerArena02>

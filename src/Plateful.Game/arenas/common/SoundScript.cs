@@ -1,6 +1,6 @@
 using Plateful.Platform;
 
-namespace Plateful.Game.Shell;
+namespace Plateful.Game.Arenas;
 
 /// <summary>The sound bank of a kitchen scene: one source for every gameplay one-shot, with the clips all kitchens share.</summary>
 public class SoundScript : Behaviour, IGameSounds

@@ -1,6 +1,6 @@
 using Plateful.Platform;
 
-namespace Plateful.Game.Shell;
+namespace Plateful.Game.Arenas.Arena03;
 
 /// <summary>The extra clips of arena 3's kitchen, played through the scene's <see cref="SoundScript"/>.</summary>
 public class SoundManager03Script : ArenaSoundBank<SoundManager03Script>

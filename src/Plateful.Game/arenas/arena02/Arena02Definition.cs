@@ -1,0 +1,38 @@
+using Plateful.Platform;
+
+namespace Plateful.Game.Arenas.Arena02;
+
+/// <summary>The seafood restaurant (its kitchen is a stand-in for now).</summary>
+public static class Arena02Definition
+{
+    public static readonly ArenaDefinition Definition = new()
+    {
+        Number = 2,
+        KitchenScene = "Arena02",
+        UpgradesScene = "Arena02Upgrades",
+        Title = "Seafood",
+        Palette = new("#7FD0F0", "#C8EEFA"),
+        CameraFit = new(5f, 0.62f, 0.75f),
+        DrinkRules = new(16f, 4f, [9f, 7f, 5f, 3f], FirstFillWaits: true, ReadsInstantCook: true),
+        Hub = new(4, "seafoodUnlocked", "2-Arena02-", "-SeaFoodTasks-", "-TaskArena02-", "Seafood"),
+        Tasks = new(23, "SEAFOOD"),
+        ExtraFoodTrayUnlockLevel = 18,
+        FoodGroup = "-MalibuSeaFoodUpgrades-",
+        Orders = new Arena02Orders(),
+        SoundBank = new("shell_arena02_", static obj => obj.AddComponent<SoundManagerArena02>()),
+        CustomerLeft = static counters =>
+        {
+            if (!counters.getSurvedCustomerMoneyTime())
+            {
+                counters.CountLeavingArena02Customer();
+            }
+        },
+        EveryoneServed = static counters =>
+        {
+            if (!counters.getDontLoseSingleClientArena02())
+            {
+                counters.setDontLoseSingleClientArena02();
+            }
+        },
+    };
+}

@@ -1,0 +1,24 @@
+using Plateful.Platform;
+
+namespace Plateful.Game.Arenas.Arena05;
+
+/// <summary>The ice-cream parlour (its kitchen is a stand-in for now).</summary>
+public static class Arena05Definition
+{
+    public static readonly ArenaDefinition Definition = new()
+    {
+        Number = 5,
+        KitchenScene = "Arena05",
+        UpgradesScene = "Arena05Upgrades",
+        Title = "Egypt",
+        Palette = new("#8FD9BE", "#E0F7EE"),
+        CameraFit = new(null, null, null),
+        DrinkRules = new(16f, null, [14f, 7f, 9f, 5f], FirstFillWaits: false, ReadsInstantCook: false),
+        Hub = new(3, "egyptUnlocked", "5-Arena05-", "-IceCreamTasks-", "-TaskArena05-", "Ice Cream"),
+        Tasks = new(23, "EGYPT"),
+        ExtraFoodTrayUnlockLevel = 23,
+        FoodGroup = "-IceCreamFoodUpgrades-",
+        Orders = new Arena05Orders(),
+        SoundBank = new("shell_arena05_", static obj => obj.AddComponent<SoundManagerScriptArena05>()),
+    };
+}

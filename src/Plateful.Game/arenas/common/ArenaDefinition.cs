@@ -1,0 +1,108 @@
+using Plateful.Game.Kitchen;
+using Plateful.Platform;
+
+namespace Plateful.Game.Arenas;
+
+/// <summary>The two colours of an arena's screens: the backdrop's tint and the camera's clear colour (hex).</summary>
+public sealed record ArenaPalette(string Top, string Bottom);
+
+/// <summary>
+/// A scene's own numbers in the camera fitters' table: the orthographic size on screens wider than 1.85, and the
+/// tutorial canvas' match up to 2 and beyond 2. Null keeps the scene's own value.
+/// </summary>
+public sealed record CameraFitNumbers(float? WideSize, float? MatchUpTo2, float? MatchWider);
+
+/// <summary>An arena's card in the hub: slot, unlock flag, task keys and the card's title.</summary>
+public sealed record ArenaHubSlot(int Slot, string UnlockFlag, string ArenaName, string UpgradeType, string UpgradeListName, string Title);
+
+/// <summary>The task panel of an arena: how many tasks it lists and its heading.</summary>
+public sealed record ArenaTasks(int Count, string Title);
+
+/// <summary>
+/// An arena's extra kitchen clips: the bank behaviour it adds to the scene's sound object, filled from the clips
+/// named by <paramref name="ClipPrefix"/> and the bank's field names.
+/// </summary>
+public sealed record ArenaSoundBankSpec(string ClipPrefix, Func<SceneObject, Behaviour> AddTo);
+
+/// <summary>
+/// What the shared code needs to know about one arena. Each arena folder makes one (ArenaNNDefinition) and the
+/// game's arena list registers them on the engine as the <see cref="ArenaCatalog"/> port; shared code reads the
+/// definition instead of asking which arena it is in.
+/// </summary>
+public sealed class ArenaDefinition
+{
+    public required int Number { get; init; }
+
+    /// <summary>The arena's number as the game-state keys and the static data write it ("1").</summary>
+    public string NumberText => Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public required string KitchenScene { get; init; }
+    public required string UpgradesScene { get; init; }
+
+    /// <summary>The restaurant's name on its stand-in screens ("Fast Food").</summary>
+    public required string Title { get; init; }
+
+    public required ArenaPalette Palette { get; init; }
+    public required CameraFitNumbers CameraFit { get; init; }
+    public required DrinkGlassRules DrinkRules { get; init; }
+    public required ArenaHubSlot Hub { get; init; }
+    public required ArenaTasks Tasks { get; init; }
+
+    /// <summary>The level from which the extra-food tray booster is offered in this arena.</summary>
+    public required int ExtraFoodTrayUnlockLevel { get; init; }
+
+    /// <summary>The food-upgrade group text of the game-state keys ("-FoodUpgrades-").</summary>
+    public required string FoodGroup { get; init; }
+
+    /// <summary>How the shared kitchen handles this arena's orders (its OrdersNN enum).</summary>
+    public required IArenaOrders Orders { get; init; }
+
+    /// <summary>The arena manager that gives the order bubbles their upgraded sprites; null while it has none.</summary>
+    public Func<IOrderIconSource?> OrderIconSource { get; init; } = static () => null;
+
+    /// <summary>The arena's extra clips beside the shared kitchen bank; null when it has none.</summary>
+    public ArenaSoundBankSpec? SoundBank { get; init; }
+
+    /// <summary>Builds the arena's kitchen scene; null while the kitchen is a stand-in.</summary>
+    public Action<Scene>? BuildKitchen { get; init; }
+
+    /// <summary>The achievement counters a leaving customer feeds in this arena (before the XP is shown).</summary>
+    public Action<IAchievementCounters> CustomerLeaving { get; init; } = static _ => { };
+
+    /// <summary>The achievement counters a leaving customer feeds in this arena after the XP (the money-time challenge).</summary>
+    public Action<IAchievementCounters> CustomerLeft { get; init; } = static _ => { };
+
+    /// <summary>The arena's "served everyone" challenge, when the level ends with no customer lost.</summary>
+    public Action<IAchievementCounters> EveryoneServed { get; init; } = static _ => { };
+}
+
+/// <summary>
+/// What the shared kitchen does with an order value of one arena: each arena keeps its orders in its own list
+/// (<c>myOrderNN</c>) of its own enum (<c>OrdersNN</c>), so the arena says which list, which icon and which serve.
+/// </summary>
+public interface IArenaOrders
+{
+    /// <summary>Adds an order value to the customer's list of this arena.</summary>
+    void Add(CustomerScript customer, int value);
+
+    /// <summary>Empties the customer's list of this arena.</summary>
+    void Clear(CustomerScript customer);
+
+    /// <summary>The order-icon templates of this arena on the customer handler.</summary>
+    Template?[] IconTemplates(CustomerHandlerScript handler);
+
+    /// <summary>The icon of an order value; false when the arena's table makes none for it.</summary>
+    bool TryGetIcon(int value, out int template, out int[]? firstChildParts, out int[]? childParts);
+
+    /// <summary>Serves the customer's whole order at once (the serving boosters); null where the arena has no such serve.</summary>
+    System.Collections.IEnumerator? InstantServe(CustomerScript customer);
+
+    /// <summary>The dish the plate's ingredients make in this arena (as its order value).</summary>
+    int Identify(List<int> ingredients, bool omelette, bool squarePizza);
+
+    /// <summary>
+    /// Serves a dish from a hand-held plate to the seated customer who needs it most (the test kitchen): false when
+    /// nobody wants it. <paramref name="price"/> is -1 where the arena pays nothing for such a serve.
+    /// </summary>
+    bool ServeToMostAngry(CustomerHandlerScript handler, int order, bool doubleCoins, out CustomerScript? customer, out Transform? landing, out int price);
+}
