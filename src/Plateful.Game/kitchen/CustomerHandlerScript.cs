@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -117,17 +118,10 @@ public partial class CustomerHandlerScript : Behaviour
 
     private bool IsTutorialLevel()
     {
-        var level = Ports.Get<ICurrentLevel>().Level;
-        var arena1 = Ports.Get<ICurrentLevel>().Arena == 1;
-        var tutorials = Ports.Get<IKitchenTutorials>();
-        return (arena1 && level == 1 && !PrefSet("Arena01Tut_01"))
-            || (arena1 && level == 4 && !PrefSet("Arena01Tut_03"))
-            || (arena1 && level == 18 && !PrefSet("CornMachine"))
+        return Ports.CurrentArena()?.DueTutorial(Ports.Get<ICurrentLevel>().Level, Prefs) is { OpensLevel: true }
             || Ports.Get<ICandyTutorialState>().IsTutorialRunning
-            || tutorials.IsArenaTutorialDue();
+            || Ports.Get<IKitchenTutorials>().IsArenaTutorialDue();
     }
-
-    private bool PrefSet(string key) => Prefs.GetInt(key, 0) != 0;
 
     /// <summary>Starts the regular arrivals: the first customer after the wait, then one per interval of free-seat time.</summary>
     public void BringCustomers(float _waitTime)
@@ -242,13 +236,9 @@ public partial class CustomerHandlerScript : Behaviour
 
     private IEnumerator CallTutScreen(int _num)
     {
-        var level = Ports.Get<ICurrentLevel>().Level;
-        var arena1 = Ports.Get<ICurrentLevel>().Arena == 1;
         float wait;
-        if (arena1 && level == 1 && !PrefSet("Arena01Tut_01"))
-            wait = 2f;
-        else if (arena1 && level == 4 && !PrefSet("Arena01Tut_03"))
-            wait = 3f;
+        if (Ports.CurrentArena()?.DueTutorial(Ports.Get<ICurrentLevel>().Level, Prefs) is { PromptDelay: { } delay })
+            wait = delay;
         else if (Ports.Get<ICandyTutorialState>().IsTutorialRunning || Ports.Get<IKitchenTutorials>().IsArenaTutorialDue())
             wait = 3f;
         else

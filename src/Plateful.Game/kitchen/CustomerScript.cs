@@ -435,25 +435,17 @@ public partial class CustomerScript : Behaviour
     /// <summary>Whether a tutorial holds this customer's patience clock for the visit.</summary>
     private bool IsStopCustomerWaitingTime()
     {
-        var level = Ports.Get<ICurrentLevel>().Level;
-        var tutorials = Ports.Get<IKitchenTutorials>();
-        switch (Ports.Get<ICurrentLevel>().Arena)
+        if (Ports.CurrentArena() is not { } arena)
         {
-            case 1:
-                if ((!PrefSet("Arena01Tut_01") && level == 1) || (!PrefSet("Arena01Tut_03") && level == 4) || (!PrefSet("CornMachine") && level == 18))
-                    return true;
-                return Ports.Get<ICandyTutorialState>().IsTutorialRunning;
-            case 2:
-            case 3:
-                return tutorials.IsArenaTutorialDue() || Ports.Get<ICandyTutorialState>().IsTutorialRunning;
-            case 5:
-                return !PrefSet("ServeIceCream") && level == 1;
-            default:
-                return false;
+            return false;
         }
+        if (arena.DueTutorial(Ports.Get<ICurrentLevel>().Level, Prefs) is not null)
+        {
+            return true;
+        }
+        return (arena.CandyHoldsPatience && Ports.Get<ICandyTutorialState>().IsTutorialRunning)
+            || (arena.DueTutorialHoldsPatience && Ports.Get<IKitchenTutorials>().IsArenaTutorialDue());
     }
-
-    private bool PrefSet(string key) => Prefs.GetInt(key, 0) != 0;
 
     // ------------------------------------------------------------------ looks
 

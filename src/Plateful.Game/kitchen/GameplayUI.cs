@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -111,8 +112,7 @@ public partial class GameplayUI : Behaviour
         TargetPanel?.SetActive(true);
         yield return PanelTime;
         TargetPanel?.SetActive(false);
-        var current = Ports.Get<ICurrentLevel>();
-        if (current.Arena == 1 && current.Level == 1 && Prefs.GetInt("Arena01Tut_01", 0) != 1)
+        if (Ports.CurrentArena()?.DueTutorial(Ports.Get<ICurrentLevel>().Level, Prefs) is { LogsTutorialStart: true })
         {
             Ports.Get<IAnalytics>().FirebaseLogEvent_Tutorial_Start();
         }

@@ -3,6 +3,7 @@ using Plateful.Game.Arenas.Arena01;
 using Plateful.Game.Kitchen;
 using Plateful.Game.Meta;
 using Plateful.Game.Shell;
+using Plateful.Game.Tests.State;
 using Plateful.Platform;
 
 namespace Plateful.Game.Tests.ArenaKitchens;
@@ -104,4 +105,35 @@ public class ArenaDefinitionTests
         FoodGroup = d.FoodGroup,
         Orders = d.Orders,
     };
+
+    // (arena, level, preference keys already set, the tutorial the level opens with: its key, or null).
+    [Theory]
+    [InlineData(1, 1, "", "Arena01Tut_01")]
+    [InlineData(1, 1, "Arena01Tut_01", null)]
+    [InlineData(1, 4, "Arena01Tut_01", "Arena01Tut_03")]
+    [InlineData(1, 18, "", "CornMachine")]
+    [InlineData(1, 2, "", null)]
+    [InlineData(2, 1, "", null)]
+    [InlineData(5, 1, "", "ServeIceCream")]
+    [InlineData(5, 1, "ServeIceCream", null)]
+    public void A_level_opens_with_its_tutorial_until_the_tutorial_is_done(int number, int level, string done, string? due)
+    {
+        using var prefs = new TempFolder();
+        var store = new Preferences(prefs.Path, new RealFileSystem(), new Logger(prefs.Path, null));
+        foreach (var key in done.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            store.SetInt(key, 1);
+        }
+        Assert.Equal(due, Arenas.Get(number)!.DueTutorial(level, store)?.DoneKey);
+    }
+
+    [Fact]
+    public void Only_the_first_tutorial_logs_the_tutorial_start_and_only_the_ice_cream_one_lets_the_arrivals_run()
+    {
+        var tutorials = Arenas.All.SelectMany(a => a.LevelTutorials.Select(t => (a.Number, t))).ToList();
+        Assert.Equal([(1, "Arena01Tut_01")], tutorials.Where(x => x.t.LogsTutorialStart).Select(x => (x.Number, x.t.DoneKey)));
+        Assert.Equal([(5, "ServeIceCream")], tutorials.Where(x => !x.t.OpensLevel).Select(x => (x.Number, x.t.DoneKey)));
+        Assert.Equal([true, true, true, false, false], Arenas.All.Select(a => a.CandyHoldsPatience));
+        Assert.Equal([false, true, true, false, false], Arenas.All.Select(a => a.DueTutorialHoldsPatience));
+    }
 }

@@ -21,5 +21,12 @@ public static class Arena01Definition
         Orders = new Arena01Orders(),
         OrderIconSource = static () => Arena01GameManager.instance,
         BuildKitchen = Arena01Scene.Build,
+        LevelTutorials =
+        [
+            new(GlassScriptArena01.FirstTutorialKey, 1, PromptDelay: 2f, LogsTutorialStart: true),
+            new(Arena01GameManager.ChickenTutorialKey, 4, PromptDelay: 3f),
+            new(Arena01GameManager.CornTutorialKey, 18),
+        ],
+        CandyHoldsPatience = true,
     };
 }

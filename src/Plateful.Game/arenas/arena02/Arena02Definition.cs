@@ -19,6 +19,9 @@ public static class Arena02Definition
         ExtraFoodTrayUnlockLevel = 18,
         FoodGroup = "-MalibuSeaFoodUpgrades-",
         Orders = new Arena02Orders(),
+        // The arena's tutorial handler brings its own tutorial customer; the candy walk-through may run here too.
+        CandyHoldsPatience = true,
+        DueTutorialHoldsPatience = true,
         SoundBank = new("shell_arena02_", static obj => obj.AddComponent<SoundManagerArena02>()),
         CustomerLeft = static counters =>
         {

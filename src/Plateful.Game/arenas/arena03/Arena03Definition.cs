@@ -19,6 +19,9 @@ public static class Arena03Definition
         ExtraFoodTrayUnlockLevel = 15,
         FoodGroup = "-BakeryFoodUpgrades-",
         Orders = new Arena03Orders(),
+        // The arena's tutorial handler brings its own tutorial customer; the candy walk-through may run here too.
+        CandyHoldsPatience = true,
+        DueTutorialHoldsPatience = true,
         SoundBank = new("shell_arena03_", static obj => obj.AddComponent<SoundManager03Script>()),
         CustomerLeaving = static counters => counters.setUnHappyCustomer(),
         EveryoneServed = static counters =>

@@ -25,6 +25,14 @@ public sealed record ArenaTasks(int Count, string Title);
 public sealed record ArenaSoundBankSpec(string ClipPrefix, Func<SceneObject, Behaviour> AddTo);
 
 /// <summary>
+/// A tutorial one level of an arena opens with until its preference <paramref name="DoneKey"/> is set: it holds the
+/// customers' patience; <paramref name="PromptDelay"/> is how long after a tutorial customer sits its prompt shows
+/// (null: the tutorial shows no seat prompt); <paramref name="OpensLevel"/> says whether the level waits for it
+/// before the regular arrivals; <paramref name="LogsTutorialStart"/> marks the game's first tutorial for analytics.
+/// </summary>
+public sealed record LevelTutorial(string DoneKey, int Level, float? PromptDelay = null, bool OpensLevel = true, bool LogsTutorialStart = false);
+
+/// <summary>
 /// What the shared code needs to know about one arena. Each arena folder makes one (ArenaNNDefinition) and the
 /// game's arena list registers them on the engine as the <see cref="ArenaCatalog"/> port; shared code reads the
 /// definition instead of asking which arena it is in.
@@ -65,6 +73,28 @@ public sealed class ArenaDefinition
 
     /// <summary>Builds the arena's kitchen scene; null while the kitchen is a stand-in.</summary>
     public Action<Scene>? BuildKitchen { get; init; }
+
+    /// <summary>The tutorials this arena's levels open with.</summary>
+    public IReadOnlyList<LevelTutorial> LevelTutorials { get; init; } = [];
+
+    /// <summary>Whether the candy walk-through holds the customers' patience in this arena's kitchen.</summary>
+    public bool CandyHoldsPatience { get; init; }
+
+    /// <summary>Whether a tutorial due in this arena's tutorial handler holds the customers' patience.</summary>
+    public bool DueTutorialHoldsPatience { get; init; }
+
+    /// <summary>The tutorial <paramref name="level"/> opens with while it is not done yet; null when none.</summary>
+    public LevelTutorial? DueTutorial(int level, Preferences prefs)
+    {
+        foreach (var tutorial in LevelTutorials)
+        {
+            if (tutorial.Level == level && prefs.GetInt(tutorial.DoneKey, 0) == 0)
+            {
+                return tutorial;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The achievement counters a leaving customer feeds in this arena (before the XP is shown).</summary>
     public Action<IAchievementCounters> CustomerLeaving { get; init; } = static _ => { };
