@@ -1,2 +1,2 @@
-global using SeedGameState = Plateful.Benchmarks.SeedGameState;
+global using Plateful.Testing;
 global using Plateful.Game.Ports;
