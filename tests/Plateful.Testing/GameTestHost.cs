@@ -36,11 +36,10 @@ public sealed class GameTestHost : IDisposable
             StreamingAssetsDir = given;
             Directory.CreateDirectory(given);
         }
-        else if (options.SeedOnlyAssets)
+        else if (options.OwnStreamingAssets)
         {
             StreamingAssetsDir = Path.Combine(Folder, "assets");
             Directory.CreateDirectory(StreamingAssetsDir);
-            WriteSeed(StreamingAssetsDir);
         }
         else
         {

@@ -15,10 +15,10 @@ public sealed class GameTestOptions
     public string? StreamingAssetsDir { get; init; }
 
     /// <summary>
-    /// Instead of the shipped streaming assets, a folder of the host's own holding only the seed game state
-    /// (<see cref="SeedGameState"/>); ignored when <see cref="StreamingAssetsDir"/> is given.
+    /// Instead of the shipped streaming assets, an empty folder of the host's own (put a seed in it with
+    /// <see cref="GameTestHost.WriteSeed"/>); ignored when <see cref="StreamingAssetsDir"/> is given.
     /// </summary>
-    public bool SeedOnlyAssets { get; init; }
+    public bool OwnStreamingAssets { get; init; }
 
     /// <summary>Load the game's sprites (scenes that draw need them).</summary>
     public bool Art { get; init; }
