@@ -7,6 +7,7 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Plateful.Game.State;
+using Plateful.Testing;
 
 namespace Plateful.Benchmarks;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Plateful.Platform;
+using Plateful.Testing;
 
 namespace Plateful.Benchmarks;
 
@@ -7,7 +7,7 @@ namespace Plateful.Benchmarks;
 [MemoryDiagnoser]
 public class KitchenBenchmarks
 {
-    private HeadlessHost _host = null!;
+    private GameTestHost _host = null!;
     private Action _buildDrawList = null!;
 
     [GlobalSetup]
@@ -21,8 +21,8 @@ public class KitchenBenchmarks
     public void Cleanup() => _host.Dispose();
 
     [Benchmark]
-    public void KitchenFrame() => _host.Step();
+    public void KitchenFrame() => _host.Host.Step();
 
     [Benchmark]
-    public void KitchenFrameWithDrawList() => _host.Engine.RunFrame(_host.FixedStep, _buildDrawList);
+    public void KitchenFrameWithDrawList() => _host.Engine.RunFrame(_host.Host.FixedStep, _buildDrawList);
 }

@@ -17,6 +17,13 @@ public static class GameSetup
         RegisterPorts(engine);
         ArtCatalog.LoadSprites(engine.Sprites);
         SoundCatalog.LoadSounds(engine.Sounds);
+        RegisterScenes(engine);
+    }
+
+    /// <summary>Every scene the game has, by name.</summary>
+    public static void RegisterScenes(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
         PlaceholderScenes.Register(engine);

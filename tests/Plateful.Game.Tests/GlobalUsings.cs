@@ -1,3 +1,3 @@
-global using SeedGameState = Plateful.Benchmarks.SeedGameState;
+global using Plateful.Testing;
 global using Plateful.Game.Ports;
 global using Plateful.Game.Kitchen.Boosters;

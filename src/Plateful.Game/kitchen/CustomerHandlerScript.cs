@@ -79,6 +79,13 @@ public partial class CustomerHandlerScript : Behaviour
 
     private static readonly List<CustomerHandlerScript> Live = new();
 
+    /// <summary>Forgets every handler (see <see cref="GameStatics.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        Live.Clear();
+        ins = null;
+    }
+
     protected override void Awake()
     {
         Live.Add(this);

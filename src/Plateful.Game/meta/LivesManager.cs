@@ -39,6 +39,13 @@ public class LivesManager : Behaviour
 
     private static readonly List<LivesManager> live = new();
 
+    /// <summary>Forgets every manager (see <see cref="GameStatics.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        live.Clear();
+        Ins = null;
+    }
+
     public static LivesManager? Ins;
 
     public _BaseSettings BaseSettings = new();

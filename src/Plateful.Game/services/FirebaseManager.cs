@@ -21,6 +21,14 @@ public class FirebaseManager : Behaviour, IAnalytics
     /// <summary>Raised once, when the dependency check has failed: the game goes on offline.</summary>
     public static event Action? OnFirebaseUnavailable;
 
+    /// <summary>Forgets the manager and whoever listens for the check (see <see cref="GameStatics.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        Ins = null;
+        OnFirebaseInitialized = null;
+        OnFirebaseUnavailable = null;
+    }
+
     private volatile bool _isInitialized;
     private volatile bool _destroyed;
     private IAnalyticsService? _analytics;

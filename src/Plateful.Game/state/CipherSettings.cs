@@ -25,6 +25,9 @@ public sealed record CipherSettings(string DefaultSalt, string DefaultInitVector
         set => _current = value;
     }
 
+    /// <summary>Forgets the settings in use, so the next read takes them from the environment again.</summary>
+    internal static void ResetCurrent() => _current = null;
+
     /// <summary>The defaults, with any value given in the environment put in their place.</summary>
     public static CipherSettings FromEnvironment()
     {

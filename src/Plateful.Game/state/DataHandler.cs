@@ -16,6 +16,14 @@ public class DataHandler : Behaviour
     private static DataHandler? instance;
     private static readonly List<DataHandler> constructed = new();
 
+    /// <summary>Forgets every store made so far (see <see cref="GameStatics.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        instance = null;
+        lock (constructed)
+            constructed.Clear();
+    }
+
     /// <summary>Version text of the static data, shown on the hub and replaced from remote configuration.</summary>
     public string LevelVersionNumber = "";
 

@@ -14,6 +14,12 @@ public static class FastEncrypt
     private static string text = "";
     private static string encodedtext = "";
 
+    internal static void ResetScratch()
+    {
+        text = "";
+        encodedtext = "";
+    }
+
     public static string EncryptString(string YourString, int Shift) => ShiftText(YourString, Shift);
 
     public static string DecryptString(string YourString, int Shift) => ShiftText(YourString, -Shift);

@@ -24,6 +24,14 @@ public partial class GlobalDataHandler : Behaviour
     private static GlobalDataHandler? _instance;
     private static readonly List<GlobalDataHandler> constructed = new();
 
+    /// <summary>Forgets every store made so far (see <see cref="GameStatics.Reset"/>).</summary>
+    internal static void ResetStatics()
+    {
+        _instance = null;
+        lock (constructed)
+            constructed.Clear();
+    }
+
     /// <summary>The game-state table; replaced by an empty dictionary when the load starts.</summary>
     public Dictionary<string, object> gameStateTable = new();
 

@@ -19,7 +19,7 @@ internal enum PlistNodeKind
 /// </summary>
 internal sealed class PlistNode
 {
-    private static readonly List<PlistNode> noChildren = new();
+    private static readonly PlistNode[] noChildren = [];
 
     private List<PlistNode>? _children;
     private List<KeyValuePair<string, string>>? _attributes;
@@ -37,7 +37,7 @@ internal sealed class PlistNode
     /// <summary>Text of a text, comment or processing-instruction node.</summary>
     public string? Value { get; }
 
-    public IReadOnlyList<PlistNode> Children => _children ?? noChildren;
+    public IReadOnlyList<PlistNode> Children => _children is null ? noChildren : _children;
 
     public string? GetAttribute(string name)
     {

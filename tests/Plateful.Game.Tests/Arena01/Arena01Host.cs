@@ -21,7 +21,6 @@ public sealed class Arena01Host : IDisposable
     public Arena01Host(int seed = 7)
     {
         _stores = new KitchenHost(seed);
-        Engine.Scenes.Register(Arena01Scene.Name, Arena01Scene.Build);
         Engine.Prefs.SetInt("Menu01tut", 1);
         Engine.Prefs.SetInt("Foodburn", 1);
         // A kitchen handler that throws is logged and the frame goes on: the tests fail on it instead.
@@ -67,10 +66,8 @@ public sealed class Arena01Host : IDisposable
     /// <summary>Plays a shipped level.</summary>
     public void Start(int levelId)
     {
-        Engine.Ports.Set<ICurrentLevel>(new FixedLevel(1, levelId));
-        LevelSelectScript.LevelNumber = levelId.ToString();
-        Host.LoadScene(Arena01Scene.Name);
-        Host.Step();
+        _stores.Select(1, levelId);
+        _stores.Game.LoadScene(Arena01Scene.Name);
         // The goal banner holds back the kitchen's input while it shows.
         Assert.True(Host.RunUntil(() => Customers.GameplayBlocker is not { ActiveInHierarchy: true }
             && GameplayUI.Ins?.UIBlocker is not { ActiveInHierarchy: true }, 10f), "the goal banner stayed");

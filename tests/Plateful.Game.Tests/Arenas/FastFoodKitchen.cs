@@ -15,7 +15,6 @@ public sealed class FastFoodKitchen : IDisposable
     public FastFoodKitchen()
     {
         K = new KitchenHost();
-        Arena01Scene.Register(K.Engine);
     }
 
     public KitchenHost K { get; }
@@ -49,10 +48,8 @@ public sealed class FastFoodKitchen : IDisposable
             var list = K.Data.levelDataList[0]!.levelList;
             list[levelId - 1] = level;
         }
-        Engine.Ports.Set<ICurrentLevel>(new FixedLevel(1, levelId));
-        LevelSelectScript.LevelNumber = levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Host.LoadScene(Arena01Scene.Name);
-        Host.Step();
+        K.Select(1, levelId);
+        K.Game.LoadScene(Arena01Scene.Name);
     }
 
     public SceneObject Find(string path) => Host.Find("Level/" + path);

@@ -11,12 +11,9 @@ public class BerryTrayTests
 {
     private sealed class Scene : IDisposable
     {
-        private readonly string _dir = Path.Combine(Path.GetTempPath(), "plateful-berries-" + Guid.NewGuid().ToString("N"));
-
         public Scene(int stock, bool asking)
         {
-            Directory.CreateDirectory(_dir);
-            Host = new HeadlessHost(new HostOptions { DataDir = _dir });
+            Game = new GameTestHost(new GameTestOptions { GameScenes = false });
             Host.Engine.Scenes.Register("Berries", scene =>
             {
                 var camera = scene.CreateObject("Main Camera");
@@ -56,7 +53,8 @@ public class BerryTrayTests
             Host.Step();
         }
 
-        public HeadlessHost Host { get; }
+        public GameTestHost Game { get; }
+        public HeadlessHost Host => Game.Host;
         public BerriesScript Tray { get; private set; } = null!;
         public RedBerriesScript Berry { get; private set; } = null!;
         public SceneObject Customer { get; private set; } = null!;
@@ -71,8 +69,7 @@ public class BerryTrayTests
 
         public void Dispose()
         {
-            Host.Dispose();
-            try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+            Game.Dispose();
         }
     }
 

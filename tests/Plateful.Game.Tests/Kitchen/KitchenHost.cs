@@ -1,51 +1,32 @@
 using Plateful.Game.Arenas;
 using Plateful.Game.Kitchen;
 using Plateful.Game.State;
-using Plateful.Game.Tests.Data;
 using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Kitchen;
 
 /// <summary>
-/// A headless host with the game-state and static-data stores loaded from the bundled files (a fresh data folder,
-/// a new player), the tutorials marked done, and the test kitchen scene ready to play any level.
+/// The game test host with the game state loaded (a new player), the kitchen's art, the tutorials marked done,
+/// and the test kitchen ready to play any level.
 /// </summary>
 public sealed class KitchenHost : IDisposable
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "plateful-kitchen-" + Guid.NewGuid().ToString("N"));
-
     public KitchenHost(int seed = 7)
     {
+        // No sounds: the kitchen does not need them (and synthesising them takes seconds).
+        Game = new GameTestHost(new GameTestOptions { Art = true, Random = new SystemRandom(seed), LoadGameState = true });
         TestKitchenScene.RefillSeconds = -1f;
-        Directory.CreateDirectory(_dataDir);
-        Host = new HeadlessHost(new HostOptions { DataDir = _dataDir, StreamingAssetsDir = DataFiles.StreamingAssets, Random = new SystemRandom(seed) });
-        GameSetup.RegisterPorts(Engine);
-        // The kitchen's art and scene; no sounds are needed (and synthesising them takes seconds).
-        ArtCatalog.LoadSprites(Engine.Sprites);
-        Engine.Scenes.Register(TestKitchenScene.Name, TestKitchenScene.Build);
-        Engine.Scenes.Register("KitchenStores", scene =>
-        {
-            var stores = scene.CreateObject("Stores");
-            stores.AddComponent<GlobalDataHandler>();
-            stores.AddComponent<DataHandler>();
-        });
-        Host.LoadScene("KitchenStores");
-        Host.Step();
-        Data.LoadLevelDataFromJson();
-        Data.LoadUpgradeDataFromJson();
-        State.StartRoutine(State.InitGlobalDataHandler());
-        Assert.True(Host.RunUntil(() => State.IsGameStateLoadFinished, 5f), "the game state did not load");
-        State.SetUserData();
         foreach (var key in new[] { "Arena01Tut_01", "Arena01Tut_03", "CornMachine", "ServeIceCream" })
         {
             Engine.Prefs.SetInt(key, 1);
         }
     }
 
-    public HeadlessHost Host { get; }
-    public Engine Engine => Host.Engine;
-    public GlobalDataHandler State => GlobalDataHandler.instance ?? throw new InvalidOperationException("no game state");
-    public DataHandler Data => DataHandler.Instance ?? throw new InvalidOperationException("no static data");
+    public GameTestHost Game { get; }
+    public HeadlessHost Host => Game.Host;
+    public Engine Engine => Game.Engine;
+    public GlobalDataHandler State => Game.State;
+    public DataHandler Data => Game.Data;
     public LevelHandler Level => LevelHandler.Ins ?? throw new InvalidOperationException("no level");
     public CustomerHandlerScript Customers => CustomerHandlerScript._instance ?? throw new InvalidOperationException("no customer handler");
     public GameplayUI Hud => GameplayUI.Ins ?? throw new InvalidOperationException("no HUD");
@@ -77,10 +58,15 @@ public sealed class KitchenHost : IDisposable
             list.Add(new LevelClass(list.Count + 1, 1, ["1,0"]));
         }
         list[level.levelId - 1] = level;
-        Engine.Ports.Set<ICurrentLevel>(new FixedLevel(arena, level.levelId));
-        LevelSelectScript.LevelNumber = level.levelId.ToString();
-        Host.LoadScene(TestKitchenScene.Name);
-        Host.Step();
+        Select(arena, level.levelId);
+        Game.LoadScene(TestKitchenScene.Name);
+    }
+
+    /// <summary>Makes a level the one the kitchen plays when its scene loads.</summary>
+    public void Select(int arena, int levelId)
+    {
+        Engine.Ports.Set<ICurrentLevel>(new FixedLevel(arena, levelId));
+        LevelSelectScript.LevelNumber = levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Runs until this many customers sit with their orders shown.</summary>
@@ -90,20 +76,5 @@ public sealed class KitchenHost : IDisposable
 
     public List<CustomerScript> Seated() => Customers.mainCustomerPool.Where(c => c.CustomerOnTable).ToList();
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        LevelSelectScript.LevelNumber = null;
-        TestKitchenScene.RefillSeconds = 1.5f;
-        try
-        {
-            Directory.Delete(_dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
+    public void Dispose() => Game.Dispose();
 }

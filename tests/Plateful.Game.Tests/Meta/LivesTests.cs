@@ -9,9 +9,11 @@ public sealed class LivesRig : IDisposable
 {
     public static readonly DateTime T0 = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
     public readonly ManualClock Clock;
-    public readonly string DataDir;
     public readonly List<double> Notifications = new();
-    public HeadlessHost Host { get; private set; } = null!;
+    private readonly TempFolder _folder = new();
+    public string DataDir => _folder.Path;
+    public GameTestHost Game { get; private set; } = null!;
+    public HeadlessHost Host => Game.Host;
     public LivesManager Lives { get; private set; } = null!;
     private readonly double _minutes;
 
@@ -19,23 +21,25 @@ public sealed class LivesRig : IDisposable
     {
         _minutes = minutes;
         Clock = new ManualClock(T0);
-        DataDir = Path.Combine(Path.GetTempPath(), "plateful-lives-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDir);
         Start(seed);
     }
 
     public void Start(Action<Preferences>? seed = null)
     {
-        Host = new HeadlessHost(new HostOptions { DataDir = DataDir, Clock = Clock });
-        Host.Engine.Ports.Set<ILocalNotifications>(new RecordingNotifications(Notifications.Add));
-        seed?.Invoke(Host.Engine.Prefs);
-        Host.Engine.Scenes.Register("Lives", scene =>
+        Game = new GameTestHost(new GameTestOptions
         {
-            var m = scene.CreateObject("Lives").AddComponent<LivesManager>();
-            m.BaseSettings.MinutesToRecover = _minutes;
+            DataDir = DataDir,
+            Clock = Clock,
+            GameScenes = false,
+            Ports = ports => ports.Set<ILocalNotifications>(new RecordingNotifications(Notifications.Add)),
+            Prefs = seed,
+            Scenes = engine => engine.Scenes.Register("Lives", scene =>
+            {
+                var m = scene.CreateObject("Lives").AddComponent<LivesManager>();
+                m.BaseSettings.MinutesToRecover = _minutes;
+            }),
         });
-        Host.LoadScene("Lives");
-        Host.Step();
+        Game.LoadScene("Lives");
         Lives = LivesManager.Ins!;
     }
 
@@ -43,7 +47,7 @@ public sealed class LivesRig : IDisposable
     public void Restart(TimeSpan away)
     {
         Host.Engine.Prefs.Flush();
-        Host.Dispose();
+        Game.Dispose();
         Clock.Advance(away);
         Start();
     }
@@ -52,8 +56,8 @@ public sealed class LivesRig : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        try { Directory.Delete(DataDir, true); } catch (IOException) { }
+        Game.Dispose();
+        _folder.Dispose();
     }
 }
 

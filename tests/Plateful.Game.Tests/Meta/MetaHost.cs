@@ -80,31 +80,31 @@ public sealed class MetaHost : IDisposable
     {
         TestKitchen.Reset();
         Clock = clock ?? new ManualClock(Start);
-        _ownsData = dataDir is null;
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "plateful-meta-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDir);
-        Host = new HeadlessHost(new HostOptions { DataDir = DataDir, StreamingAssetsDir = DataFiles.StreamingAssets, Clock = Clock, Debug = debug });
-        GameSetup.RegisterPorts(Engine);
-        ArtCatalog.LoadSprites(Engine.Sprites);
-        Engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
-        PlaceholderScenes.Register(Engine);
-        for (int a = 1; a <= 5; a++)
+        Game = new GameTestHost(new GameTestOptions
         {
-            Engine.Scenes.Register(SceneNames.Kitchen(a), scene => scene.CreateObject("Kitchen").AddComponent<TestKitchen>());
-        }
-        Engine.Scenes.SceneLoaded += scene => Loads.Add(scene.Name);
-        prefs?.Invoke(Engine.Prefs);
+            DataDir = dataDir,
+            Clock = Clock,
+            Debug = debug,
+            Art = true,
+            Prefs = prefs,
+            Scenes = engine =>
+            {
+                for (int a = 1; a <= 5; a++)
+                {
+                    engine.Scenes.Register(SceneNames.Kitchen(a), scene => scene.CreateObject("Kitchen").AddComponent<TestKitchen>());
+                }
+            },
+        });
         Host.LoadScene(SplashScene.Name);
     }
 
-    private readonly bool _ownsData;
-
+    public GameTestHost Game { get; }
     public ManualClock Clock { get; }
-    public string DataDir { get; }
-    public HeadlessHost Host { get; }
+    public string DataDir => Game.DataDir;
+    public HeadlessHost Host => Game.Host;
     public Engine Engine => Host.Engine;
     public Preferences Prefs => Engine.Prefs;
-    public List<string> Loads { get; } = new();
+    public List<string> Loads => Game.Loads;
     public string Scene => Engine.Scenes.ActiveSceneName;
     public GlobalDataHandler State => GlobalDataHandler.instance!;
     public DynamicUIScript Overlay => DynamicUIScript.instance!;
@@ -138,12 +138,5 @@ public sealed class MetaHost : IDisposable
         Host.RunSeconds(0.4f);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (_ownsData)
-        {
-            try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
-    }
+    public void Dispose() => Game.Dispose();
 }

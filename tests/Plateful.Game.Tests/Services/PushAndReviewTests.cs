@@ -25,17 +25,18 @@ public class PushAndReviewTests
     {
         public ReviewHost()
         {
-            Host = new HeadlessHost();
+            Game = new GameTestHost(new GameTestOptions { GameScenes = false });
             Host.Engine.Scenes.Register("Splash", scene => scene.CreateObject("Review").AddComponent<GoogleInAppReview>());
             Host.Engine.Scenes.Register("ArenaHub", scene => scene.CreateObject("Review").AddComponent<GoogleInAppReview>());
             Host.LoadScene("Splash");
             Host.Step();
         }
 
-        public HeadlessHost Host { get; }
+        public GameTestHost Game { get; }
+        public HeadlessHost Host => Game.Host;
         public LocalReviewService Review => (LocalReviewService)Host.Engine.Services.Review;
 
-        public void Dispose() => Host.Dispose();
+        public void Dispose() => Game.Dispose();
     }
 
     [Theory]

@@ -13,32 +13,32 @@ namespace Plateful.Game.Tests.Services;
 /// </summary>
 internal sealed class ServicesHost : IDisposable
 {
-    private readonly TempFolder _folder = new();
-
     public ServicesHost(string? remoteConfig = null, DependencyStatus dependencies = DependencyStatus.Available, string appVersion = "1.0")
     {
-        DataDir = _folder.File("data");
-        Directory.CreateDirectory(DataDir);
+        Game = new GameTestHost(new GameTestOptions
+        {
+            Scenes = engine =>
+            {
+                engine.Scenes.Register("ArenaHub", _ => { });
+                engine.Scenes.Register("Splash", scene =>
+                {
+                    scene.CreateObject("State").AddComponent<GlobalDataHandler>();
+                    scene.CreateObject("Data").AddComponent<DataHandler>();
+                    scene.CreateObject("Firebase").AddComponent<FirebaseManager>();
+                    scene.CreateObject("RemoteConfig").AddComponent<FireRemoteConfig>().AppVersion = appVersion;
+                    scene.CreateObject("FCM").AddComponent<FCMHandler>();
+                });
+            },
+        });
         if (remoteConfig is not null)
             File.WriteAllText(Path.Combine(DataDir, LocalRemoteConfigService.FileName), remoteConfig);
-        Host = new HeadlessHost(new HostOptions { DataDir = DataDir, StreamingAssetsDir = DataFiles.StreamingAssets });
-        GameSetup.RegisterPorts(Engine);
         Analytics.DependencyCheckResult = dependencies;
-        Engine.Scenes.Register("ArenaHub", _ => { });
-        Engine.Scenes.Register("Splash", scene =>
-        {
-            scene.CreateObject("State").AddComponent<GlobalDataHandler>();
-            scene.CreateObject("Data").AddComponent<DataHandler>();
-            scene.CreateObject("Firebase").AddComponent<FirebaseManager>();
-            scene.CreateObject("RemoteConfig").AddComponent<FireRemoteConfig>().AppVersion = appVersion;
-            scene.CreateObject("FCM").AddComponent<FCMHandler>();
-        });
-        Host.LoadScene("Splash");
-        Host.Step();
+        Game.LoadScene("Splash");
     }
 
-    public string DataDir { get; }
-    public HeadlessHost Host { get; }
+    public GameTestHost Game { get; }
+    public string DataDir => Game.DataDir;
+    public HeadlessHost Host => Game.Host;
     public Engine Engine => Host.Engine;
     public LocalAnalyticsService Analytics => (LocalAnalyticsService)Engine.Services.Analytics;
     public LocalPushService Push => (LocalPushService)Engine.Services.Push;
@@ -87,11 +87,7 @@ internal sealed class ServicesHost : IDisposable
         }).ToList();
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 
     /// <summary>The shipped level file of an arena, with level 1's target set to <paramref name="target"/>.</summary>
     public static string ShippedLevelsWithFirstTarget(int arena, int target)

@@ -24,45 +24,47 @@ public sealed class CountingFileSystem : RealFileSystem
 }
 
 /// <summary>
-/// A headless host with a data folder, a streaming-assets folder holding a seed game state, an empty "ArenaHub"
-/// scene and a "Splash" scene carrying the game-state and static-data stores.
+/// The game test host with a streaming-assets folder holding a seed game state (its own, unless given), an empty
+/// "ArenaHub" scene and a "Splash" scene carrying the game-state and static-data stores.
 /// </summary>
 public sealed class StateHost : IDisposable
 {
-    private readonly bool _ownsFolders;
-
     public StateHost(string? dataDir = null, string? streamingDir = null, bool writeSeed = true)
     {
-        _ownsFolders = dataDir is null;
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "plateful-test-" + Guid.NewGuid().ToString("N"));
-        StreamingDir = streamingDir ?? Path.Combine(DataDir + "-assets");
-        Directory.CreateDirectory(DataDir);
-        Directory.CreateDirectory(StreamingDir);
-        if (writeSeed && !File.Exists(SeedPath))
-            File.WriteAllBytes(SeedPath, PListManager.ToPlistBytes(SeedGameState.Build())!);
-
-        Host = new HeadlessHost(new HostOptions { DataDir = DataDir, StreamingAssetsDir = StreamingDir, Files = Files });
-        Host.Engine.Scenes.Register("ArenaHub", _ => { });
-        Host.Engine.Scenes.Register("Splash", scene =>
+        Game = new GameTestHost(new GameTestOptions
         {
-            scene.CreateObject("State").AddComponent<GlobalDataHandler>();
-            scene.CreateObject("Data").AddComponent<DataHandler>();
+            DataDir = dataDir,
+            StreamingAssetsDir = streamingDir,
+            OwnStreamingAssets = true,
+            Files = Files,
+            Scenes = engine =>
+            {
+                engine.Scenes.Register("ArenaHub", _ => { });
+                engine.Scenes.Register("Splash", scene =>
+                {
+                    scene.CreateObject("State").AddComponent<GlobalDataHandler>();
+                    scene.CreateObject("Data").AddComponent<DataHandler>();
+                });
+            },
         });
-        Host.LoadScene("Splash");
+        if (writeSeed)
+            GameTestHost.WriteSeed(StreamingDir);
+        Game.LoadScene("Splash", step: false);
     }
 
-    public string DataDir { get; }
-    public string StreamingDir { get; }
+    public GameTestHost Game { get; }
+    public string DataDir => Game.DataDir;
+    public string StreamingDir => Game.StreamingAssetsDir;
     public CountingFileSystem Files { get; } = new();
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => Game.Host;
     public Engine Engine => Host.Engine;
     public Preferences Prefs => Engine.Prefs;
 
     public string SeedPath => Path.Combine(StreamingDir, GlobalDataHandler.gameStateFileName);
     public string SavePath => Path.Combine(DataDir, GlobalDataHandler.gameStateFileName);
 
-    public GlobalDataHandler State => GlobalDataHandler.instance ?? throw new InvalidOperationException("no game-state store");
-    public DataHandler Data => DataHandler.Instance ?? throw new InvalidOperationException("no static-data store");
+    public GlobalDataHandler State => Game.State;
+    public DataHandler Data => Game.Data;
 
     /// <summary>Presses start and runs until the hub has loaded.</summary>
     public void StartAndReachHub()
@@ -79,15 +81,5 @@ public sealed class StateHost : IDisposable
         return table!;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (_ownsFolders)
-        {
-            foreach (var dir in new[] { DataDir, StreamingDir })
-            {
-                try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-            }
-        }
-    }
+    public void Dispose() => Game.Dispose();
 }

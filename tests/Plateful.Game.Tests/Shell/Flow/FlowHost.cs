@@ -29,41 +29,39 @@ public sealed class RecordingHub : Behaviour, IHubFlow
 /// </summary>
 public sealed class FlowHost : IDisposable
 {
-    private readonly bool _ownsData;
-
     public FlowHost(string? dataDir = null, bool debug = false, bool sounds = false, bool recordingHub = false,
         Action<Preferences>? prefs = null, bool start = true)
     {
-        _ownsData = dataDir is null;
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "plateful-flow-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDir);
-        Host = new HeadlessHost(new HostOptions { DataDir = DataDir, StreamingAssetsDir = DataFiles.StreamingAssets, Debug = debug });
-        GameSetup.RegisterPorts(Engine);
-        if (sounds)
-        {
-            SoundCatalog.LoadSounds(Engine.Sounds);
-        }
-        Engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
-        PlaceholderScenes.Register(Engine);
-        Plateful.Game.Arenas.Arena01.Arena01Scene.Register(Engine);
         if (recordingHub)
         {
             RecordingHub.Calls.Clear();
-            Engine.Scenes.Register(SceneNames.ArenaHub, scene => scene.CreateObject("Hub").AddComponent<RecordingHub>());
         }
-        Engine.Scenes.SceneLoaded += scene => Loads.Add(scene.Name);
-        prefs?.Invoke(Engine.Prefs);
+        Game = new GameTestHost(new GameTestOptions
+        {
+            DataDir = dataDir,
+            Debug = debug,
+            Sounds = sounds,
+            Prefs = prefs,
+            Scenes = engine =>
+            {
+                if (recordingHub)
+                {
+                    engine.Scenes.Register(SceneNames.ArenaHub, scene => scene.CreateObject("Hub").AddComponent<RecordingHub>());
+                }
+            },
+        });
         if (start)
         {
             Host.LoadScene(SplashScene.Name);
         }
     }
 
-    public string DataDir { get; }
-    public HeadlessHost Host { get; }
+    public GameTestHost Game { get; }
+    public string DataDir => Game.DataDir;
+    public HeadlessHost Host => Game.Host;
     public Engine Engine => Host.Engine;
     public Preferences Prefs => Engine.Prefs;
-    public List<string> Loads { get; } = new();
+    public List<string> Loads => Game.Loads;
     public string Scene => Engine.Scenes.ActiveSceneName;
 
     public GlobalDataHandler State => GlobalDataHandler.instance ?? throw new InvalidOperationException("no game state");
@@ -82,12 +80,5 @@ public sealed class FlowHost : IDisposable
         Until(() => Scene == scene, seconds, "did not reach " + scene);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (_ownsData)
-        {
-            try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -12,7 +12,7 @@ public class DebugBehaviourTests
     {
         public Fixture(bool debug)
         {
-            Host = new HeadlessHost(new HostOptions { Debug = debug });
+            Game = new GameTestHost(new GameTestOptions { Debug = debug, GameScenes = false });
             Host.Engine.Scenes.Register("Cheats", scene =>
             {
                 scene.CreateObject("State").AddComponent<GlobalDataHandler>();
@@ -26,15 +26,13 @@ public class DebugBehaviourTests
             Host.Step();
         }
 
-        public HeadlessHost Host { get; }
+        public GameTestHost Game { get; }
+        public HeadlessHost Host => Game.Host;
         public SceneObject Panel { get; private set; } = null!;
         public TesterScript Tester { get; private set; } = null!;
         public GlobalDataHandler State => GlobalDataHandler.instance!;
 
-        public void Dispose()
-        {
-            Host.Dispose();
-        }
+        public void Dispose() => Game.Dispose();
     }
 
     [Theory]

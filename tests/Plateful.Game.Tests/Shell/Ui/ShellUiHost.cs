@@ -31,18 +31,23 @@ public sealed class ShellUiHost : IDisposable
 {
     public ShellUiHost(bool debug = false, Action<Scene>? hub = null, bool shellPopups = false)
     {
-        Host = new HeadlessHost(new HostOptions { Debug = debug });
-        ArtCatalog.LoadSprites(Engine.Sprites);
-        Engine.Scenes.Register("Boot", shellPopups ? scene => ShellPopupsBuilder.Build(scene) : BuildRegistry);
-        Engine.Scenes.Register("ArenaHub", scene => hub?.Invoke(scene));
-        Engine.Scenes.Register("Arena01", _ => { });
-        Host.LoadScene("Boot");
-        Host.Step();
-        Host.LoadScene("ArenaHub");
-        Host.Step();
+        Game = new GameTestHost(new GameTestOptions
+        {
+            Debug = debug,
+            Art = true,
+            Scenes = engine =>
+            {
+                engine.Scenes.Register("Boot", shellPopups ? scene => ShellPopupsBuilder.Build(scene) : BuildRegistry);
+                engine.Scenes.Register("ArenaHub", scene => hub?.Invoke(scene));
+                engine.Scenes.Register("Arena01", _ => { });
+            },
+        });
+        Game.LoadScene("Boot");
+        Game.LoadScene("ArenaHub");
     }
 
-    public HeadlessHost Host { get; }
+    public GameTestHost Game { get; }
+    public HeadlessHost Host => Game.Host;
     public Engine Engine => Host.Engine;
     public PopupManager Manager => PopupManager.Instance ?? throw new InvalidOperationException("no popup registry");
     public ProbePopup A => (ProbePopup)Manager.GetPopup(PopupType.Store)!;
@@ -54,10 +59,7 @@ public sealed class ShellUiHost : IDisposable
 
     public void Back() => Host.PressKey(Key.Escape);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 
     private static void BuildRegistry(Scene scene)
     {

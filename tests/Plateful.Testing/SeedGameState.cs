@@ -1,4 +1,4 @@
-namespace Plateful.Benchmarks;
+namespace Plateful.Testing;
 
 /// <summary>Builds a seed game state of the full layout: five arenas, 40 levels each, every upgrade and task group, the per-arena values and counters.</summary>
 public static class SeedGameState
