@@ -1,7 +1,7 @@
-using System.Reflection;
 using Plateful.Game.Arenas;
 using Plateful.Game.Arenas.Arena01;
 using Plateful.Game.Kitchen;
+using Plateful.Game.Kitchen.Boosters;
 using Plateful.Game.Meta;
 using Plateful.Game.Services;
 using Plateful.Game.Shell;
@@ -50,10 +50,10 @@ public static class GameStatics
         PopupManager.Instance = null;
         SoundControllerMenuScript.instance = null;
         SoundScript._instance = null;
-        SoundManagerArena02.instance = null;
-        SoundManager03Script.instance = null;
-        SoundManagerScriptArena04.instance = null;
-        SoundManagerScriptArena05.instance = null;
+        Arenas.Arena02.SoundManagerArena02.instance = null;
+        Arenas.Arena03.SoundManager03Script.instance = null;
+        Arenas.Arena04.SoundManagerScriptArena04.instance = null;
+        Arenas.Arena05.SoundManagerScriptArena05.instance = null;
         CipherDemoSettings.Default = new();
         ShellSettings.Reset();
     }
@@ -72,23 +72,19 @@ public static class GameStatics
         FoodManagerAssistance.totalcoinsSpent = 0;
         FoodManagerAssistance.upgrade = 0;
         BoosterManager.Ins = null;
-        ClearStatic(typeof(BoosterManager), nameof(BoosterManager.BoosterBaught));
-        ClearStatic(typeof(BoosterManager), nameof(BoosterManager.CandyUpdate));
-        ClearStatic(typeof(BoosterManager), nameof(BoosterManager.CandyCollectTime));
+        BoosterManager.ResetEvents();
         BoosterTutorial.Ins = null;
-        BoosterTutorial.StoreRow = null;
         BuyBoosterPopup.Ins = null;
         CandyTutorial.Ins = null;
         CandyBoosterPopup.Ins = null;
         BoosterButtonArenaHub.Ins = null;
-        BoosterButtonInStore.SetStorePanel = null;
     }
 
     private static void ResetArenas()
     {
         TestKitchenScene.RefillSeconds = 1.5f;
         Arena01GameManager.instance = null;
-        ClearStatic(typeof(Arena01TutorialHandler), "ins");
+        Arena01TutorialHandler.ResetInstance();
         AutomaticMachineScript.instance = null;
         DustBinArena01.Ins = null;
         OnDustbin.instance = null;
@@ -103,8 +99,6 @@ public static class GameStatics
         LevelSelectPopup.isContinued = false;
         LevelCompletedPopup.Instance = null;
         FoodCourtManager.instance = null;
-        FoodCourtManager.AdRemovalType = 0;
-        FoodCourtManager.IsAdsRemoved = null;
     }
 
     private static void ResetServices()
@@ -112,13 +106,5 @@ public static class GameStatics
         FirebaseManager.ResetStatics();
         FireRemoteConfig.Ins = null;
         GoogleInAppReview.Ins = null;
-    }
-
-    /// <summary>Clears a private static field, or the field behind a static event, of a class that offers no reset.</summary>
-    private static void ClearStatic(Type type, string field)
-    {
-        var info = type.GetField(field, BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public)
-            ?? throw new MissingFieldException(type.FullName, field);
-        info.SetValue(null, null);
     }
 }

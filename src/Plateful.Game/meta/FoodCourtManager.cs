@@ -38,8 +38,6 @@ public class FoodCourtManager : Behaviour
     /// <summary>The developer's free refill of lives; shown only in a debug run.</summary>
     public SceneObject? ResetLivesButton;
 
-    /// <summary>AdsManagerScript.AdRemovalType (remote-configured).</summary>
-    public static int AdRemovalType { get; set; }
 
 
     private readonly HubFlow _flow = new();
@@ -131,7 +129,7 @@ public class FoodCourtManager : Behaviour
         string type = Prefs.GetString(AdRemovalPurchaseType, "none");
         bool showBlock = type switch
         {
-            "none" => AdRemovalType == 0,
+            "none" => Ports.Get<IAdTunables>().AdRemovalType == 0,
             "ad_block" => true,
             _ => false,
         };

@@ -12,6 +12,8 @@ public sealed class Arena01TutorialHandler : Behaviour
 {
     private static Arena01TutorialHandler? ins;
 
+    internal static void ResetInstance() => ins = null;
+
     public SceneObject? TutorialBlocker;
     public BoxCollider? TurkeyCollider;
     public BoxCollider? BreadCollider;

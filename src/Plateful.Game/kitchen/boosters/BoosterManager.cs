@@ -39,6 +39,14 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
     /// <summary>The candy store's timer text: "hh:mm:ss", or "Collect" once a collection is due.</summary>
     public static event Action<string>? CandyCollectTime;
 
+    /// <summary>Drops every listener of the three events (a run that ends without its listeners leaving).</summary>
+    internal static void ResetEvents()
+    {
+        BoosterBaught = null;
+        CandyUpdate = null;
+        CandyCollectTime = null;
+    }
+
     public bool IsDoubleCoins;
     public bool IsBurnProof;
     public bool IsInstaCook;
