@@ -8,8 +8,7 @@ public class SmokeTests
     [Fact]
     public void The_game_starts_in_a_scene_it_registers()
     {
-        using var host = new HeadlessHost();
-        GameSetup.Register(host.Engine);
+        using var host = new GameTestHost();
         Assert.True(host.Engine.Scenes.HasScene(GameSetup.FirstScene), $"'{GameSetup.FirstScene}' is not registered");
     }
 

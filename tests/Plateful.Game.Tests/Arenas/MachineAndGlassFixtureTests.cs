@@ -40,13 +40,9 @@ public class MachineAndGlassFixtureTests
         }
     }
 
-    private static (HeadlessHost Host, FixtureGlass Glass) GlassScene(int level, IPreLevelBoosters? boosters = null)
+    private static (GameTestHost Host, FixtureGlass Glass) GlassScene(int level, IPreLevelBoosters? boosters = null)
     {
-        var host = new HeadlessHost();
-        if (boosters is not null)
-        {
-            host.Engine.Ports.Set(boosters);
-        }
+        var host = new GameTestHost(new GameTestOptions { GameScenes = false, Ports = p => { if (boosters is not null) p.Set(boosters); } });
         FixtureGlass? glass = null;
         host.Engine.Scenes.Register("Glass", scene =>
         {
@@ -55,7 +51,6 @@ public class MachineAndGlassFixtureTests
             obj.AddComponent(glass);
         });
         host.LoadScene("Glass");
-        host.Step();
         return (host, glass!);
     }
 
@@ -114,7 +109,7 @@ public class MachineAndGlassFixtureTests
 
     private sealed class Machine
     {
-        public required HeadlessHost Host;
+        public required GameTestHost Host;
         public required AutomaticMachineScript Script;
         public required SceneObject Omelette;
         public required SceneObject Chicken;
@@ -125,7 +120,7 @@ public class MachineAndGlassFixtureTests
 
     private static Machine MachineScene()
     {
-        var host = new HeadlessHost();
+        var host = new GameTestHost(new GameTestOptions { GameScenes = false });
         AutomaticMachineScript? script = null;
         SceneObject? omelette = null, chicken = null;
         host.Engine.Scenes.Register("Machine", scene =>
@@ -145,7 +140,6 @@ public class MachineAndGlassFixtureTests
             chicken = script.ChickenMoveAnim.SceneObject.CreateChild("Chicken");
         });
         host.LoadScene("Machine");
-        host.Step();
         return new Machine { Host = host, Script = script!, Omelette = omelette!, Chicken = chicken! };
     }
 

@@ -5,12 +5,10 @@ namespace Plateful.Game.Tests.Gallery;
 
 public class GalleryTests
 {
-    private static HeadlessHost Open()
+    private static GameTestHost Open()
     {
-        var host = new HeadlessHost();
-        GameSetup.Register(host.Engine);
+        var host = new GameTestHost(new GameTestOptions { Art = true, Sounds = true });
         host.LoadScene(GalleryScene.Name);
-        host.Step();
         return host;
     }
 
@@ -29,7 +27,7 @@ public class GalleryTests
         foreach (var name in host.Engine.Sounds.Names)
         {
             host.Press("GalleryCanvas/SoundsPage/Play_" + name);
-            Assert.Equal(name, host.PlayedSounds[^1].ClipName);
+            Assert.Equal(name, host.Host.PlayedSounds[^1].ClipName);
         }
         host.Press("GalleryCanvas/SoundsPage/Burst");
         Assert.True(host.Find("Particles").GetComponent<ParticleSystem>()!.ParticleCount > 0);

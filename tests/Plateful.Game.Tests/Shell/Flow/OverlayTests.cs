@@ -95,9 +95,8 @@ public class TimerTests
     [Fact]
     public void TasksRunInDelayOrderInScaledTimeAndDieWithTheirOwner()
     {
-        using var host = new HeadlessHost();
-        host.Engine.Scenes.Register("S", _ => { });
-        host.LoadScene("S");
+        using var host = new GameTestHost(new GameTestOptions { GameScenes = false, Scenes = e => e.Scenes.Register("S", _ => { }) });
+        host.LoadScene("S", step: false);
         var scene = host.Engine.Scenes.ActiveScene!;
         var owner = scene.CreateObject("Owner").AddComponent<Owner>();
         var doomed = scene.CreateObject("Doomed").AddComponent<Owner>();

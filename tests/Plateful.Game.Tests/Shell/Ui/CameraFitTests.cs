@@ -41,7 +41,7 @@ public class CameraFitTests
     [Fact]
     public void TheFittersSetTheirCameraOnTheGamesScreen()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost(new GameTestOptions { GameScenes = false });
         Camera? cam = null;
         CanvasScaler? scaler = null;
         host.Engine.Scenes.Register("Arena02", scene =>
@@ -56,7 +56,6 @@ public class CameraFitTests
             obj.AddComponent<LandScapeCamera>();
         });
         host.LoadScene("Arena02");
-        host.Step();
         Assert.Equal(5.25f, cam!.OrthographicSize);
         Assert.Equal(0f, scaler!.MatchWidthOrHeight);
         Assert.Equal(new Rect(0, 0, 1, 1), cam.ViewportRect);
