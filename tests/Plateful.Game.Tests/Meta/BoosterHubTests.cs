@@ -175,5 +175,5 @@ public class BoosterHubTests
     [InlineData(3, 2)]
     [InlineData(4, 0)]
     public void The_walk_throughs_open_the_hub_slot_of_the_first_arena(int firstArena, int slot) =>
-        Assert.Equal(slot, BoosterTutorial.FirstArenaSlot(firstArena));
+        Assert.Equal(slot, BoosterTutorial.FirstArenaSlot(ArenaList.Catalog(), firstArena));
 }

@@ -21,6 +21,7 @@ public static class Arena01Definition
         Orders = new Arena01Orders(),
         OrderIconSource = static () => Arena01GameManager.instance,
         BuildKitchen = Arena01Scene.Build,
+        FirstArenaTutorialKey = GlassScriptArena01.FirstTutorialKey,
         LevelTutorials =
         [
             new(GlassScriptArena01.FirstTutorialKey, 1, PromptDelay: 2f, LogsTutorialStart: true),

@@ -19,6 +19,7 @@ public static class Arena02Definition
         ExtraFoodTrayUnlockLevel = 18,
         FoodGroup = "-MalibuSeaFoodUpgrades-",
         Orders = new Arena02Orders(),
+        FirstArenaTutorialKey = "seafoods_crab_tut",
         // The arena's tutorial handler brings its own tutorial customer; the candy walk-through may run here too.
         CandyHoldsPatience = true,
         DueTutorialHoldsPatience = true,

@@ -19,6 +19,7 @@ public static class Arena03Definition
         ExtraFoodTrayUnlockLevel = 15,
         FoodGroup = "-BakeryFoodUpgrades-",
         Orders = new Arena03Orders(),
+        FirstArenaTutorialKey = "biryani_biryani_tut",
         // The arena's tutorial handler brings its own tutorial customer; the candy walk-through may run here too.
         CandyHoldsPatience = true,
         DueTutorialHoldsPatience = true,

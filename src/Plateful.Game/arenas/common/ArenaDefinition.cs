@@ -74,6 +74,12 @@ public sealed class ArenaDefinition
     /// <summary>Builds the arena's kitchen scene; null while the kitchen is a stand-in.</summary>
     public Action<Scene>? BuildKitchen { get; init; }
 
+    /// <summary>
+    /// The preference that marks this arena's first tutorial done, when the arena can be the game's first arena
+    /// (remote configuration chooses it); null for an arena a new player never starts in.
+    /// </summary>
+    public string? FirstArenaTutorialKey { get; init; }
+
     /// <summary>The tutorials this arena's levels open with.</summary>
     public IReadOnlyList<LevelTutorial> LevelTutorials { get; init; } = [];
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plateful.Game.Arenas;
 using Plateful.Game.Meta;
 using Plateful.Game.Shell;
 using Plateful.Game.State;
@@ -138,19 +139,14 @@ public class BoosterTutorial : Behaviour, IBoosterTutorialState
         shown?.SetActive(true);
     }
 
-    /// <summary>The hub slot of the first arena: 1 → 5, 2 → 4, 3 → 2; none for another arena.</summary>
-    public static int FirstArenaSlot(int firstArena) => firstArena switch
-    {
-        1 => 5,
-        2 => 4,
-        3 => 2,
-        _ => 0,
-    };
+    /// <summary>The hub slot of the first arena (its definition's); 0 for an arena a new player never starts in.</summary>
+    public static int FirstArenaSlot(ArenaCatalog arenas, int firstArena) =>
+        arenas.Get(firstArena) is { FirstArenaTutorialKey: not null } arena ? arena.Hub.Slot : 0;
 
     /// <summary>Opens the first arena's level select on the hub.</summary>
     internal static void OpenFirstArena(PortRegistry ports)
     {
-        var slot = FirstArenaSlot(DataHandler.Instance?.FirstArenaId ?? 1);
+        var slot = FirstArenaSlot(ports.Get<ArenaCatalog>(), DataHandler.Instance?.FirstArenaId ?? 1);
         if (slot != 0)
         {
             ports.Get<IHubFlow>().CallPutCompletedTasks(slot);

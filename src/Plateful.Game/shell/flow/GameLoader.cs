@@ -1,4 +1,5 @@
 using System.Collections;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -16,13 +17,8 @@ public class GameLoader : Behaviour
     public static GameLoader? instance;
 
     /// <summary>The first-tutorial preference, unlock preference and hub slot of a first arena; null when it has no bypass.</summary>
-    public static (string TutorialKey, string UnlockKey, int Slot)? BypassOf(int firstArena) => firstArena switch
-    {
-        1 => ("Arena01Tut_01", "fastFoodUnlocked", 5),
-        2 => ("seafoods_crab_tut", "seafoodUnlocked", 4),
-        3 => ("biryani_biryani_tut", "bakeryUnlocked", 2),
-        _ => null,
-    };
+    public static (string TutorialKey, string UnlockKey, int Slot)? BypassOf(ArenaCatalog arenas, int firstArena) =>
+        arenas.Get(firstArena) is { FirstArenaTutorialKey: { } key } arena ? (key, arena.Hub.UnlockFlag, arena.Hub.Slot) : null;
 
     protected override void Awake() => instance = this;
 
@@ -63,7 +59,7 @@ public class GameLoader : Behaviour
     public bool DoBypassArenaHub()
     {
         int first = FirstArena;
-        if (BypassOf(first) is not { } bypass)
+        if (BypassOf(Ports.Get<ArenaCatalog>(), first) is not { } bypass)
         {
             return false;
         }
@@ -83,7 +79,7 @@ public class GameLoader : Behaviour
     {
         Log.Error(BypassLogLine);
         yield return new WaitForSeconds(1f);
-        if (BypassOf(FirstArena) is { } bypass)
+        if (BypassOf(Ports.Get<ArenaCatalog>(), FirstArena) is { } bypass)
         {
             Prefs.SetInt(bypass.UnlockKey, 1);
             Ports.Get<IHubFlow>().CallPutCompletedTasks(bypass.Slot);

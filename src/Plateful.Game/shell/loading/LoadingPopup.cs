@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -26,14 +27,9 @@ public class LoadingPopup : UIView, ILoadingScreen
     public string[] tips = [];
     public Transform? animatorParent;
 
-    /// <summary>The hub slot of a first arena (slot 5 is arena 1, 4 arena 2, 2 arena 3); null for the others.</summary>
-    public static int? HubSlotOf(int firstArena) => firstArena switch
-    {
-        1 => 5,
-        2 => 4,
-        3 => 2,
-        _ => null,
-    };
+    /// <summary>The hub slot of a first arena (its definition's); null for an arena a new player never starts in.</summary>
+    public static int? HubSlotOf(ArenaCatalog arenas, int firstArena) =>
+        arenas.Get(firstArena) is { FirstArenaTutorialKey: not null } arena ? arena.Hub.Slot : null;
 
     protected override void Awake()
     {
@@ -77,7 +73,7 @@ public class LoadingPopup : UIView, ILoadingScreen
         {
             Prefs.SetString(levelNamePreferenceLoading, string.Format(CultureInfo.InvariantCulture, "LoadingScreen0{0}", first));
         }
-        if (!Prefs.HasKey(levelNumberPreferenceLoading) && HubSlotOf(first) is { } slot)
+        if (!Prefs.HasKey(levelNumberPreferenceLoading) && HubSlotOf(Ports.Get<ArenaCatalog>(), first) is { } slot)
         {
             Prefs.SetInt(levelNumberPreferenceLoading, slot);
         }

@@ -89,7 +89,7 @@ public class PlaceholderScene : Behaviour
     protected override void Start()
     {
         // Stands in for the kitchen's first tutorial, so that later hub arrivals show the hub.
-        if (GameLoader.BypassOf(arena) is { } bypass)
+        if (GameLoader.BypassOf(Ports.Get<ArenaCatalog>(), arena) is { } bypass)
         {
             Prefs.SetInt(bypass.TutorialKey, 1);
         }
