@@ -1,7 +1,6 @@
 using System.Collections;
 using Plateful.Game.Kitchen;
 using Plateful.Game.Services;
-using Plateful.Game.State;
 using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena01;
@@ -162,7 +161,4 @@ public partial class Arena01GameManager
             Step(25, true);
         }
     }
-
-    private static bool IsLevelUnlocked(int level) =>
-        GlobalDataHandler.instance is { } state && !state.setMissionTypeLockStatus("1-Levels-" + level, false);
 }

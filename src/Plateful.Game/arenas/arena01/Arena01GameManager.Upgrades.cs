@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -7,78 +6,10 @@ namespace Plateful.Game.Arenas.Arena01;
 // The upgrade pass: stored levels into pictures, places and the levels the stations and icons read.
 public partial class Arena01GameManager
 {
-    private static string Key(string group, int index) => group + index.ToString(CultureInfo.InvariantCulture);
+    private void CheckUpgrades() => RunUpgradePass(ApplyUpgrades);
 
-    private static int Read(GlobalDataHandler state, string group, int index) => state.setUpgradeStatus(Key(group, index), 0, false);
-
-    /// <summary>Level n of the fast-food arena is unlocked (whatever level is being played).</summary>
-    private static bool GateOpen(GlobalDataHandler state, int level) =>
-        !state.setMissionTypeLockStatus(LevelKey + level.ToString(CultureInfo.InvariantCulture), false);
-
-    private static void Apply(SpriteRenderer?[] renderers, Sprite?[] sprites, int level)
-    {
-        var sprite = sprites[level];
-        foreach (var r in renderers)
-        {
-            if (r is not null)
-            {
-                r.Sprite = sprite;
-            }
-        }
-    }
-
-    private static void Apply(SpriteRenderer? renderer, Sprite?[] sprites, int level)
-    {
-        var sprite = sprites[level];
-        if (renderer is not null)
-        {
-            renderer.Sprite = sprite;
-        }
-    }
-
-    private static void Show(SceneObject? obj, bool shown) => obj?.SetActive(shown);
-
-    private int _pendingHints;
-
-    /// <summary>One more copy of the hint routine; the pass runs at creation, so the copies start with the first frame.</summary>
-    private void StartHints()
-    {
-        if (IsActiveAndEnabled)
-        {
-            StartRoutine(EnableTut());
-        }
-        else
-        {
-            _pendingHints++;
-        }
-    }
-
-    private void StartPendingHints()
-    {
-        for (; _pendingHints > 0; _pendingHints--)
-        {
-            StartRoutine(EnableTut());
-        }
-    }
-
-    private void CheckUpgrades()
-    {
-        var state = GlobalDataHandler.instance;
-        if (state is null || !state.IsGameStateLoaded)
-        {
-            Log.Error("Arena01GameManager: no game state; the kitchen keeps its scene look.");
-            return;
-        }
-        try
-        {
-            ApplyUpgrades(state);
-        }
-        catch (IndexOutOfRangeException e)
-        {
-            // A missing picture or place stops the pass; the rows not yet applied keep the scene's look.
-            Log.Error("Arena01GameManager: upgrade pass stopped: " + e.Message);
-        }
-    }
+    /// <summary>One more copy of the hint routine (the copies asked for during the pass start with the first frame).</summary>
+    private void StartHints() => StartOrKeep(EnableTut);
 
     private void ApplyUpgrades(GlobalDataHandler state)
     {
@@ -148,26 +79,17 @@ public partial class Arena01GameManager
         // Kitchen rows.
         upgrdae = Read(state, KitchenKey, 0);
         drinkMachineUpgradeValue = upgrdae;
-        for (var i = 0; i < JuiceMachine.Length; i++)
-        {
-            Show(JuiceMachine[i], i == upgrdae);
-        }
+        ShowOnly(JuiceMachine, upgrdae);
 
         upgrdae = Read(state, KitchenKey, 1);
         Apply(OmelettePot, omelettePotSprite, upgrdae);
-        for (var i = 0; i <= upgrdae; i++)
-        {
-            Show(omelettePotOnTableObj[i], true);
-        }
+        ShowFirst(omelettePotOnTableObj, upgrdae + 1);
 
         upgrdae = Read(state, KitchenKey, 2);
         Apply(ChickenPot, chickenPotsprite, upgrdae);
         if (gate4)
         {
-            for (var i = 0; i <= upgrdae; i++)
-            {
-                Show(chickenPotOnTableObj[i], true);
-            }
+            ShowFirst(chickenPotOnTableObj, upgrdae + 1);
         }
 
         upgrdae = Read(state, KitchenKey, 6);
@@ -184,10 +106,7 @@ public partial class Arena01GameManager
             Show(CornDispencer, true);
             Show(CornDispencerTunnel, true);
             var cups = upgrdae switch { 2 => 2, 3 => 3, _ => 1 };
-            for (var i = 0; i < cups; i++)
-            {
-                Show(CornObject[i], true);
-            }
+            ShowFirst(CornObject, cups);
         }
 
         upgrdae = Read(state, KitchenKey, 3);
@@ -210,28 +129,13 @@ public partial class Arena01GameManager
         Apply(Warmers, WarmerSprites, upgrdae);
         if (gate4)
         {
-            for (var i = 0; i <= upgrdae; i++)
-            {
-                Show(foodWarmerPot[i], true);
-            }
+            ShowFirst(foodWarmerPot, upgrdae + 1);
         }
 
         if (AutomaticMachine is { ActiveSelf: true })
         {
             Show(EggOnTable?.SceneObject, false);
             Show(ChickenOnTable?.SceneObject, false);
-        }
-    }
-
-    /// <summary>Opens the first <paramref name="open"/> places and locks the rest.</summary>
-    private static void SetPlaces(SceneObject?[] places, SceneObject?[] locks, SceneObject?[] unlocked, int open)
-    {
-        for (var i = 0; i < places.Length; i++)
-        {
-            var isOpen = i < open;
-            Show(places[i], isOpen);
-            Show(locks[i], !isOpen);
-            Show(unlocked[i], isOpen);
         }
     }
 }

@@ -12,7 +12,7 @@ namespace Plateful.Game.Arenas.Arena01;
 /// and kitchen upgrade levels to the kitchen's pictures and places, opens ingredients by the levels reached, and
 /// holds what the stations, plates, glasses, serving flights and order icons read for the rest of the level.
 /// </summary>
-public partial class Arena01GameManager : Behaviour, IDishServer
+public partial class Arena01GameManager : ArenaGameManager, IDishServer
 {
     public const string FoodKey = "1-FoodUpgrades-";
     public const string KitchenKey = "1-KitchenUpgrades-";
@@ -153,6 +153,8 @@ public partial class Arena01GameManager : Behaviour, IDishServer
 
     private Action? _levelStartEvent;
 
+    protected override string LevelGroup => LevelKey;
+
     protected override void Awake()
     {
         if (instance is not null && instance != this && instance.IsAttached && instance.SceneObject.IsLive)
@@ -182,7 +184,7 @@ public partial class Arena01GameManager : Behaviour, IDishServer
 
     protected override void Start()
     {
-        StartPendingHints();
+        StartPendingRoutines();
         _levelStartEvent ??= TriggerFirebaseEvents;
         Invoke(_levelStartEvent, 2f);
     }

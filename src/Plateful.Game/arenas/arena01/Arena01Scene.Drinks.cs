@@ -21,15 +21,7 @@ public sealed partial class Arena01Scene
     }
 
     /// <summary>The four cup-level pictures of one of the drinks' sprites ("a1_{item}_{level}").</summary>
-    private Sprite?[] DrinkLevels(string item)
-    {
-        var s = new Sprite?[4];
-        for (var i = 0; i < 4; i++)
-        {
-            s[i] = SpriteOf("a1_" + item + "_" + i.ToString(CultureInfo.InvariantCulture));
-        }
-        return s;
-    }
+    private Sprite?[] DrinkLevels(string item) => LevelSprites("a1_" + item + "_");
 
     // ------------------------------------------------------------------ coconut water
 

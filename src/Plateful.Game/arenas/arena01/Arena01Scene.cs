@@ -58,50 +58,10 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     // ------------------------------------------------------------------ pictures
 
     /// <summary>The four upgrade-level pictures of a fast-food item ("a01_{item}_{level}").</summary>
-    public Sprite?[] Levels(string item)
-    {
-        var s = new Sprite?[4];
-        for (var i = 0; i < 4; i++)
-        {
-            s[i] = SpriteOf("a01_" + item + "_" + i.ToString(CultureInfo.InvariantCulture));
-        }
-        return s;
-    }
+    public Sprite?[] Levels(string item) => LevelSprites("a01_" + item + "_");
 
-    private SceneObject Sprite(SceneObject parent, string name, string? sprite, float x, float y, int order, bool shown = true)
-    {
-        var obj = parent.CreateChild(name);
-        obj.Transform.LocalPosition = new Vector3(x, y, 0f);
-        obj.AddComponent(new SpriteRenderer { Sprite = sprite is null ? null : SpriteOf(sprite), SortingOrder = order });
-        obj.SetActive(shown);
-        return obj;
-    }
-
-    private static SpriteRenderer R(SceneObject obj) => obj.GetComponent<SpriteRenderer>()!;
-
-    private static T Press<T>(SceneObject obj, float w, float h) where T : Component, new()
-    {
-        obj.AddComponent(new BoxCollider { Size = new Vector3(w, h, 0f) });
-        obj.AddComponent<PressGesture>();
-        return obj.AddComponent<T>();
-    }
-
-    private static PunchScaleAnimator Punch(SceneObject obj)
-    {
-        var p = obj.AddComponent<PunchScaleAnimator>();
-        p.punchMultiplier = 0.12f;
-        p.vibrato = 6;
-        p.elasticity = 1f;
-        return p;
-    }
-
-    private SceneObject Label(SceneObject parent, string text, float x, float y, float size = 0.16f)
-    {
-        var obj = parent.CreateChild("Label");
-        obj.Transform.LocalPosition = new Vector3(x, y, 0f);
-        obj.AddComponent(new WorldText { Text = text, Size = size, Width = 1.2f, Color = Cream, Bold = true, Outline = 0.03f, OutlineColor = Ink, SortingOrder = 90 });
-        return obj;
-    }
+    /// <summary>The kitchen's plate places: the place, its lock a little higher, the rim once it opens.</summary>
+    private static readonly PlaceArt PlaceLook = new("a01_place", "a01_lock", "a01_place_rim", 54, LockLift: 0.03f);
 
     // ------------------------------------------------------------------ the kitchen
 
@@ -123,30 +83,20 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
 
         // Egg and bun on the left, chicken and bread on the right (the chicken side opens on level 4).
         m.EggOnTableObj = Sprite(k, "EggShelf", "a01_shelf", -4.75f, BackY - 0.22f, 56, false);
-        var egg = Sprite(k, "EggDispenser", null, -4.75f, BackY, 58);
+        var egg = Dispenser(k, "EggDispenser", -4.75f, BackY, omeletteSlots, 0.8f, "Chicken_Egg_PickUp", "EGGS", -0.42f);
         m.EggOnTable = R(egg);
-        Dispenser(egg, omeletteSlots, 0.95f, 0.8f, "Chicken_Egg_PickUp");
-        Label(egg, "EGGS", 0f, -0.42f);
 
         var bunPlaces = BuildPlaces(m, k, omelette: true);
         m.BunOntableObj = Sprite(k, "BunShelf", "a01_shelf", -4.75f, MidY - 0.22f, 56, false);
-        var bun = Sprite(k, "BunDispenser", null, -4.75f, MidY, 58);
+        var bun = Dispenser(k, "BunDispenser", -4.75f, MidY, bunPlaces, 0.75f, "plateSound", "BUNS", -0.4f);
         m.BunOnTable = R(bun);
-        Dispenser(bun, bunPlaces, 0.95f, 0.75f, "plateSound");
-        Label(bun, "BUNS", 0f, -0.4f);
 
         var breadPlaces = BuildPlaces(m, k, omelette: false);
         var chickenSide = k.CreateChild("ChickenOnTableObj");
         chickenSide.SetActive(false);
         m.ChickenOnTableObj = chickenSide;
-        var chicken = Sprite(chickenSide, "ChickenDispenser", null, 4.75f, BackY, 58);
-        m.ChickenOnTable = R(chicken);
-        Dispenser(chicken, chickenSlots, 0.95f, 0.8f, "Chicken_Egg_PickUp");
-        Label(chicken, "CHICKEN", 0f, -0.42f);
-        var bread = Sprite(chickenSide, "BreadDispenser", null, 4.75f, MidY, 58);
-        m.BreadOnTable = R(bread);
-        Dispenser(bread, breadPlaces, 0.95f, 0.75f, "plateSound");
-        Label(bread, "BREAD", 0f, -0.4f);
+        m.ChickenOnTable = R(Dispenser(chickenSide, "ChickenDispenser", 4.75f, BackY, chickenSlots, 0.8f, "Chicken_Egg_PickUp", "CHICKEN", -0.42f));
+        m.BreadOnTable = R(Dispenser(chickenSide, "BreadDispenser", 4.75f, MidY, breadPlaces, 0.75f, "plateSound", "BREAD", -0.4f));
 
         BuildToppings(m, k);
         BuildCorn(m, k);
@@ -173,14 +123,15 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
     /// <summary>The drinks' own set-up of the glasses and the machine, once they are placed.</summary>
     partial void BuildDrinks(SceneObject kitchen);
 
-    private OnClickEnabledArena01 Dispenser(SceneObject obj, List<SceneObject?> slots, float w, float h, string clip)
+    /// <summary>A food dispenser: its picture (the upgrade pass sets it), a press that fills the first free slot, and its caption.</summary>
+    private SceneObject Dispenser(SceneObject parent, string name, float x, float y, List<SceneObject?> slots, float h, string clip, string caption, float captionY)
     {
-        var d = Press<OnClickEnabledArena01>(obj, w, h);
+        var obj = Sprite(parent, name, null, x, y, 58);
+        var (d, sound) = Dispenser<OnClickEnabledArena01>(obj, 0.95f, h, clip);
         d.items = slots;
-        d.audSorce = Sfx(obj, clip);
-        d.vibrato = 6;
-        d.elasticity = 1f;
-        return d;
+        d.audSorce = sound;
+        Caption(obj, caption, 0f, captionY);
+        return obj;
     }
 
     private void FillPictures(Arena01GameManager m)
@@ -349,12 +300,10 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         for (var i = 0; i < Places; i++)
         {
             var n = (i + 1).ToString(CultureInfo.InvariantCulture);
-            var x = PlaceX(omelette, i);
-            var place = Sprite(k, kind + "Place-" + n, "a01_place", x, MidY - 0.08f, 54, false);
-            place.AddComponent<Availability>().myPositionInArray = i;
+            var (place, lockObj, rim) = LockedPlace(k, kind, i, PlaceX(omelette, i), MidY - 0.08f, PlaceLook);
             places[i] = place;
-            locks[i] = Sprite(k, kind + "Lock-" + n, "a01_lock", x, MidY - 0.05f, 55, true);
-            unlocked[i] = Sprite(k, kind + "Unlocked-" + n, "a01_place_rim", x, MidY - 0.08f, 55, false);
+            locks[i] = lockObj;
+            unlocked[i] = rim;
 
             var group = place.CreateChild("FoodGroup" + kind + "-" + n);
             group.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
@@ -428,7 +377,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             serving.Tag = tag;
             var extra = Press<ExtraFoodItemsArena01>(serving, 0.85f, 0.6f);
             extra.myItemType = type;
-            Label(holder, label, 0f, -0.32f);
+            Caption(holder, label, 0f, -0.32f);
             return (holder, R(holder), R(serving));
         }
         var lettuce = Topping("LettuceDispenser", ExtraFoodItemsArena01.LettuceTag, -3.85f, "a01_lettuce", "LETTUCE", ExtraFoodItemsArena01.ItemType.Lettuce);
@@ -452,8 +401,8 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         var machine = Sprite(k, "CornDispencer", "a01_corn_machine_0", 5.75f, BackY - 0.05f, 57, false);
         m.CornDispencer = machine;
         m.CornMachineRenderer = R(machine);
-        var dispenser = Press<OnClickEnabledArena01>(machine, 1f, 1.1f);
-        dispenser.audSorce = Sfx(machine, "cooking_Corn");
+        var (dispenser, sound) = Dispenser<OnClickEnabledArena01>(machine, 1f, 1.1f, "cooking_Corn");
+        dispenser.audSorce = sound;
         var look = machine.AddComponent<CornMachineArena01>();
         look.WithCorn = Sprite(machine, "WithCorn", "a01_corn_machine_full", 0f, 0.18f, 58, false);
         look.WithoutCorn = Sprite(machine, "WithoutCorn", "a01_corn_machine_empty", 0f, 0.18f, 58, true);
@@ -561,18 +510,6 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         show.whenFalse = closed;
     }
 
-    /// <summary>An audio source on the sound-effects group with a kitchen clip ("shell_kitchen_{clip}").</summary>
-    private AudioSource Sfx(SceneObject obj, string? clip)
-    {
-        var source = obj.AddComponent<AudioSource>();
-        source.OutputGroup = Engine.Audio.Mixer.FindGroup(KitchenSoundBank.SfxGroup);
-        if (clip is not null && Engine.Sounds.TryGet("shell_kitchen_" + clip, out var c))
-        {
-            source.Clip = c;
-        }
-        return source;
-    }
-
     private void BuildAutomaticMachine(Arena01GameManager m, SceneObject k)
     {
         var machine = Sprite(k, "AutomaticMachine", "a01_auto_machine", -1.2f, BackY + 0.05f, 57, false);
@@ -588,7 +525,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             item.GetComponent<OmeletteChickenArena01script>()!.IsAutomaticMachineEnable = true;
             item.GetComponent<OmeletteChickenArena01script>()!.Timer?.SetActive(false);
         }
-        Label(machine, "AUTO CHEF", 0f, -0.5f, 0.18f);
+        Caption(machine, "AUTO CHEF", 0f, -0.5f, 0.18f);
     }
 
     private Arena01TutorialHandler BuildTutorials(Arena01GameManager m, SceneObject root)

@@ -53,7 +53,8 @@ public partial class ArenaSceneBuilder
     /// <summary>The level objects are active from the start; a builder that must load the stores first starts them inactive.</summary>
     public bool StartActive { get; set; } = true;
 
-    public Sprite? SpriteOf(string name) => Engine.Sprites.TryGet(name, out var s) ? s : null;
+    /// <summary>The sprite of that name; null for a name the sprite store lacks, or for no name.</summary>
+    public Sprite? SpriteOf(string? name) => name is not null && Engine.Sprites.TryGet(name, out var s) ? s : null;
 
     /// <summary>Builds the whole shared scene, then the arena's kitchen.</summary>
     public void Build()
@@ -126,15 +127,6 @@ public partial class ArenaSceneBuilder
             stool.Transform.LocalScale = new Vector3(1.1f, 1f, 1f);
         }
         Customers.customerPositions = seats;
-    }
-
-    /// <summary>Makes a child with a sprite renderer at a local position.</summary>
-    public SceneObject AddSprite(SceneObject parent, string name, string sprite, Vector3 localPosition, int order = 0)
-    {
-        var obj = parent.CreateChild(name);
-        obj.Transform.LocalPosition = localPosition;
-        obj.AddComponent(new SpriteRenderer { Sprite = SpriteOf(sprite), SortingOrder = order });
-        return obj;
     }
 
     /// <summary>A template whose copy has a sprite renderer and the given children (each a sprite, shown or hidden).</summary>
