@@ -20,7 +20,7 @@ public static class GameSetup
         RegisterScenes(engine);
     }
 
-    /// <summary>Every scene the game has, by name.</summary>
+    /// <summary>Every scene the game has, by name (the kitchens from the registered arena list).</summary>
     public static void RegisterScenes(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -40,8 +40,9 @@ public static class GameSetup
     /// <summary>
     /// The ports whose first answer is the game's own, before any scene object registers a better one: the ads'
     /// tunables and the story switch that remote configuration writes before the title screen exists, the ads
-    /// stand-in that keeps the video flag, the achievements, the logged browser and the arenas' definitions. Everything else starts as its
-    /// port's do-nothing default until the object that implements it registers itself.
+    /// stand-in that keeps the video flag, the achievements, the logged browser and the arenas' definitions.
+    /// Everything else starts as its port's do-nothing default until the object that implements it registers
+    /// itself. Call it before <see cref="RegisterScenes"/>, which builds the kitchens the arena list names.
     /// </summary>
     public static void RegisterPorts(Engine engine)
     {
