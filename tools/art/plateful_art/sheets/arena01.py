@@ -43,44 +43,41 @@ def extras(lv, w, h, garnish):
 
 # ------------------------------------------------------------------ eggs and omelettes
 
-def omelette(state):
-    def d(lv):
-        w, h = 76, 56
-        if state == "raw":
-            s = [ell(38, 30, 31, 20, "#FFFDF4"), circ(38, 29, 10 + lv, "#FFB300", 2.5), ell(35, 26, 3, 2, "#FFF3C0", 0)]
-        elif state == "cooked":
-            s = [ell(38, 30, 31, 20, None, 3, ("#FFE066", "#F2B233")), poly([[14, 30], [62, 30], [56, 40], [20, 40]], "#E8A52B", 0),
-                 arc(38, 30, 18, 2.5, 200, 340, "#D48A1E")]
-        else:
-            s = [ell(38, 30, 31, 20, None, 3, ("#5A3A22", "#2B1A10")), circ(30, 28, 4, "#1A0F08", 0), circ(46, 33, 3, "#1A0F08", 0)]
-        garnish = [circ(26, 24, 2.5, "#3FA34D", 0), circ(50, 26, 2.5, "#3FA34D", 0), circ(44, 36, 2.5, "#E23D28", 0)]
-        return s + extras(lv, w, h, garnish if state != "burnt" else [])
-    return d
+def cooking_states(item, w, h, body, garnish):
+    """An item raw, cooked and burnt, four levels each: body(state, lv), then the level dressing; burnt food
+    gets no garnish."""
+    for state in ("raw", "cooked", "burnt"):
+        levels(f"{item}_{state}", w, h,
+               lambda lv, state=state: body(state, lv) + extras(lv, w, h, garnish if state != "burnt" else []))
 
 
-levels("omelette_raw", 76, 56, omelette("raw"))
-levels("omelette_cooked", 76, 56, omelette("cooked"))
-levels("omelette_burnt", 76, 56, omelette("burnt"))
+def omelette(state, lv):
+    if state == "raw":
+        return [ell(38, 30, 31, 20, "#FFFDF4"), circ(38, 29, 10 + lv, "#FFB300", 2.5), ell(35, 26, 3, 2, "#FFF3C0", 0)]
+    if state == "cooked":
+        return [ell(38, 30, 31, 20, None, 3, ("#FFE066", "#F2B233")),
+                poly([[14, 30], [62, 30], [56, 40], [20, 40]], "#E8A52B", 0), arc(38, 30, 18, 2.5, 200, 340, "#D48A1E")]
+    return [ell(38, 30, 31, 20, None, 3, ("#5A3A22", "#2B1A10")), circ(30, 28, 4, "#1A0F08", 0),
+            circ(46, 33, 3, "#1A0F08", 0)]
 
 
-def chicken(state):
-    def d(lv):
-        w, h = 76, 56
-        body = {"raw": ("#FFB8B0", "#F08F86"), "cooked": ("#E89A48", "#B8621F"), "burnt": ("#4A2E1C", "#21130A")}[state]
-        s = [line([[52, 34], [66, 44]], 7, "#FFF8EC", 2), circ(67, 45, 4.5, "#FFF8EC", 2),
-             ell(34, 28, 25, 19, None, 3, body, -15)]
-        if state == "cooked":
-            s += [line([[20, 22], [40, 34]], 3, "#8A4514", 0), line([[28, 16], [48, 28]], 3, "#8A4514", 0)]
-        if state == "raw":
-            s.append(ell(28, 22, 6, 3, "#FFD6D0", 0))
-        garnish = [circ(26, 30, 2, "#FFF3C0", 0), circ(36, 24, 2, "#FFF3C0", 0), circ(40, 34, 2, "#3FA34D", 0)]
-        return s + extras(lv, w, h, garnish if state != "burnt" else [])
-    return d
+cooking_states("omelette", 76, 56, omelette,
+               [circ(26, 24, 2.5, "#3FA34D", 0), circ(50, 26, 2.5, "#3FA34D", 0), circ(44, 36, 2.5, "#E23D28", 0)])
 
 
-levels("chicken_raw", 76, 56, chicken("raw"))
-levels("chicken_cooked", 76, 56, chicken("cooked"))
-levels("chicken_burnt", 76, 56, chicken("burnt"))
+def chicken(state, lv):
+    body = {"raw": ("#FFB8B0", "#F08F86"), "cooked": ("#E89A48", "#B8621F"), "burnt": ("#4A2E1C", "#21130A")}[state]
+    s = [line([[52, 34], [66, 44]], 7, "#FFF8EC", 2), circ(67, 45, 4.5, "#FFF8EC", 2),
+         ell(34, 28, 25, 19, None, 3, body, -15)]
+    if state == "cooked":
+        s += [line([[20, 22], [40, 34]], 3, "#8A4514", 0), line([[28, 16], [48, 28]], 3, "#8A4514", 0)]
+    if state == "raw":
+        s.append(ell(28, 22, 6, 3, "#FFD6D0", 0))
+    return s
+
+
+cooking_states("chicken", 76, 56, chicken,
+               [circ(26, 30, 2, "#FFF3C0", 0), circ(36, 24, 2, "#FFF3C0", 0), circ(40, 34, 2, "#3FA34D", 0)])
 
 # ------------------------------------------------------------------ on the plate
 
@@ -203,51 +200,46 @@ def basket(fill_shapes, lv, colour="#C98A4B"):
     return s
 
 
-def egg_stock(lv):
-    eggs = [ell(26, 34, 11, 14, "#FFFDF4"), ell(48, 30, 11, 14, "#FFF6E6"), ell(70, 34, 11, 14, "#FFFDF4")]
+def stock(item, colours, contents):
+    """A basket of `item` for the table, four levels: contents(lv) in a basket of colours[lv]."""
+    levels(f"{item}_stock", 96, 78, lambda lv: basket(contents(lv), lv, colours[lv]))
+
+
+def eggs(lv):
+    s = [ell(26, 34, 11, 14, "#FFFDF4"), ell(48, 30, 11, 14, "#FFF6E6"), ell(70, 34, 11, 14, "#FFFDF4")]
     if lv >= 2:
-        eggs.append(ell(37, 22, 10, 12, "#FFE9C8"))
-    colour = ["#C98A4B", "#D69A55", "#7FB5E0", "#E2A23C"][lv]
-    return basket(eggs, lv, colour)
+        s.append(ell(37, 22, 10, 12, "#FFE9C8"))
+    return s
 
 
-levels("egg_stock", 96, 78, egg_stock)
-
-
-def chicken_stock(lv):
-    pieces = [ell(30, 34, 16, 12, "#FFB8B0"), ell(62, 34, 16, 12, "#FFA89E")]
+def chicken_pieces(lv):
+    s = [ell(30, 34, 16, 12, "#FFB8B0"), ell(62, 34, 16, 12, "#FFA89E")]
     if lv >= 2:
-        pieces.append(ell(46, 24, 14, 10, "#FFC4BD"))
-    colour = ["#9FB7C4", "#B4CAD6", "#8FD0C0", "#E2A23C"][lv]
-    return basket(pieces, lv, colour)
+        s.append(ell(46, 24, 14, 10, "#FFC4BD"))
+    return s
 
 
-levels("chicken_stock", 96, 78, chicken_stock)
-
-
-def bun_stock(lv):
-    buns = [rect(14, 24, 68, 20, 10, "#F6B85A", 3)]
+def buns(lv):
+    s = [rect(14, 24, 68, 20, 10, "#F6B85A", 3)]
     if lv >= 1:
-        buns.append(rect(18, 12, 60, 18, 9, "#F8C26A", 3))
+        s.append(rect(18, 12, 60, 18, 9, "#F8C26A", 3))
     if lv >= 2:
-        buns += [ell(x, 18, 2, 1.2, "#FFF3D6", 0) for x in (30, 46, 62)]
-    colour = ["#C98A4B", "#D69A55", "#B86E3C", "#E2A23C"][lv]
-    return basket(buns, lv, colour)
+        s += [ell(x, 18, 2, 1.2, "#FFF3D6", 0) for x in (30, 46, 62)]
+    return s
 
 
-levels("bun_stock", 96, 78, bun_stock)
-
-
-def bread_stock(lv):
-    loaf = [rect(14, 16, 68, 32, 14, "#D98A3B", 3), line([[30, 22], [26, 38]], 2.5, "#F4C27A", 0),
-            line([[48, 22], [44, 38]], 2.5, "#F4C27A", 0), line([[66, 22], [62, 38]], 2.5, "#F4C27A", 0)]
+def loaf(lv):
+    s = [rect(14, 16, 68, 32, 14, "#D98A3B", 3), line([[30, 22], [26, 38]], 2.5, "#F4C27A", 0),
+         line([[48, 22], [44, 38]], 2.5, "#F4C27A", 0), line([[66, 22], [62, 38]], 2.5, "#F4C27A", 0)]
     if lv >= 2:
-        loaf.append(ell(48, 20, 16, 3, "#F8D9A0", 0))
-    colour = ["#C98A4B", "#D69A55", "#9C6A3C", "#E2A23C"][lv]
-    return basket(loaf, lv, colour)
+        s.append(ell(48, 20, 16, 3, "#F8D9A0", 0))
+    return s
 
 
-levels("bread_stock", 96, 78, bread_stock)
+stock("egg", ["#C98A4B", "#D69A55", "#7FB5E0", "#E2A23C"], eggs)
+stock("chicken", ["#9FB7C4", "#B4CAD6", "#8FD0C0", "#E2A23C"], chicken_pieces)
+stock("bun", ["#C98A4B", "#D69A55", "#B86E3C", "#E2A23C"], buns)
+stock("bread", ["#C98A4B", "#D69A55", "#9C6A3C", "#E2A23C"], loaf)
 
 
 def bowl(contents, lv, bowl_colour):
