@@ -127,6 +127,16 @@ def scaled(shapes, cx=0, cy=0, s=1, digits=None):
     return out
 
 
+def grow(level, shapes, *steps):
+    """An upgradeable item's shapes at `level`: the base shapes, then what each level up to it adds; steps[0]
+    comes in at level 1, steps[1] at level 2 and so on, each a shape, a list of shapes or None."""
+    out = list(shapes)
+    for at, step in enumerate(steps, 1):
+        if level >= at and step is not None:
+            out += step if isinstance(step, list) else [step]
+    return out
+
+
 def sprite(name, w, h, shapes, pivot=(0.5, 0.5), label=None, ppu=100):
     """One sprite recipe: a w x h picture whose shapes are drawn in order; `label` is a short word on it."""
     s = {"name": name, "size": [w, h], "pivot": list(pivot), "pixelsPerUnit": ppu, "shapes": list(shapes)}
