@@ -180,7 +180,7 @@ def eggs(lv):
     return s
 
 
-def chicken_pieces(lv):
+def fillets(lv):
     s = [ell(30, 34, 16, 12, "#FFB8B0"), ell(62, 34, 16, 12, "#FFA89E")]
     if lv >= 2:
         s.append(ell(46, 24, 14, 10, "#FFC4BD"))
@@ -201,7 +201,7 @@ def loaf(lv):
 
 
 stock("egg", ["#C98A4B", "#D69A55", "#7FB5E0", "#E2A23C"], eggs)
-stock("chicken", ["#9FB7C4", "#B4CAD6", "#8FD0C0", "#E2A23C"], chicken_pieces)
+stock("chicken", ["#9FB7C4", "#B4CAD6", "#8FD0C0", "#E2A23C"], fillets)
 stock("bun", ["#C98A4B", "#D69A55", "#B86E3C", "#E2A23C"], buns)
 stock("bread", ["#C98A4B", "#D69A55", "#9C6A3C", "#E2A23C"], loaf)
 
