@@ -97,6 +97,46 @@ def shine(cx, cy, rx, ry, fill=WHITE + "B0"):
     return ellipse(cx, cy, rx, ry, fill, 0)
 
 
+def scaled(shapes, cx=0, cy=0, s=1, digits=None):
+    """The shapes drawn s times their size with their (0, 0) moved to (cx, cy); outlines, shadows and corner
+    rounding keep their width. `digits` rounds every new position and size."""
+    def fix(v):
+        return v if digits is None else round(v, digits)
+
+    def point(p):
+        return [fix(cx + s * p[0]), fix(cy + s * p[1])]
+
+    out = []
+    for sh in shapes:
+        sh = dict(sh)
+        if "center" in sh:
+            sh["center"] = point(sh["center"])
+        if "rect" in sh:
+            x, y, w, h = sh["rect"]
+            sh["rect"] = point((x, y)) + [fix(s * w), fix(s * h)]
+        if "points" in sh:
+            sh["points"] = [point(p) for p in sh["points"]]
+        if "radii" in sh:
+            sh["radii"] = [fix(s * r) for r in sh["radii"]]
+        for key in ("radius", "thickness"):
+            if key in sh:
+                sh[key] = fix(s * sh[key])
+        if sh["type"] == "line":
+            sh["width"] = fix(s * sh["width"])
+        out.append(sh)
+    return out
+
+
+def grow(level, shapes, *steps):
+    """An upgradeable item's shapes at `level`: the base shapes, then what each level up to it adds; steps[0]
+    comes in at level 1, steps[1] at level 2 and so on, each a shape, a list of shapes or None."""
+    out = list(shapes)
+    for at, step in enumerate(steps, 1):
+        if level >= at and step is not None:
+            out += step if isinstance(step, list) else [step]
+    return out
+
+
 def sprite(name, w, h, shapes, pivot=(0.5, 0.5), label=None, ppu=100):
     """One sprite recipe: a w x h picture whose shapes are drawn in order; `label` is a short word on it."""
     s = {"name": name, "size": [w, h], "pivot": list(pivot), "pixelsPerUnit": ppu, "shapes": list(shapes)}

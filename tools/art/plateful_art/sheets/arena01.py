@@ -4,7 +4,7 @@ Every upgradeable item has four pictures, "a01_<item>_<level>", each richer than
 shine, level 2 a garnish, level 3 a golden finish.
 """
 from ..palette import GOLD, INK
-from ..shapes import arc as ring, circle as circ, ellipse as ell, line as stroke, poly, rect, shine, sprite, star
+from ..shapes import arc as ring, circle as circ, ellipse as ell, grow, line as stroke, poly, rect, shine, sprite, star
 
 OUT = "arena01.json"
 
@@ -31,69 +31,56 @@ def levels(item, w, h, draw, pivot=(0.5, 0.5)):
 
 def extras(lv, w, h, garnish):
     """Level dressing: a shine (1+), the item's garnish (2+), a golden star (3)."""
-    s = []
-    if lv >= 1:
-        s.append(shine(w * 0.32, h * 0.32, w * 0.1, h * 0.07))
-    if lv >= 2:
-        s += garnish
-    if lv >= 3:
-        s.append(star(w - 11, 11, 8))
-    return s
+    return grow(lv, [], shine(w * 0.32, h * 0.32, w * 0.1, h * 0.07), garnish, star(w - 11, 11, 8))
 
 
 # ------------------------------------------------------------------ eggs and omelettes
 
-def omelette(state):
-    def d(lv):
-        w, h = 76, 56
-        if state == "raw":
-            s = [ell(38, 30, 31, 20, "#FFFDF4"), circ(38, 29, 10 + lv, "#FFB300", 2.5), ell(35, 26, 3, 2, "#FFF3C0", 0)]
-        elif state == "cooked":
-            s = [ell(38, 30, 31, 20, None, 3, ("#FFE066", "#F2B233")), poly([[14, 30], [62, 30], [56, 40], [20, 40]], "#E8A52B", 0),
-                 arc(38, 30, 18, 2.5, 200, 340, "#D48A1E")]
-        else:
-            s = [ell(38, 30, 31, 20, None, 3, ("#5A3A22", "#2B1A10")), circ(30, 28, 4, "#1A0F08", 0), circ(46, 33, 3, "#1A0F08", 0)]
-        garnish = [circ(26, 24, 2.5, "#3FA34D", 0), circ(50, 26, 2.5, "#3FA34D", 0), circ(44, 36, 2.5, "#E23D28", 0)]
-        return s + extras(lv, w, h, garnish if state != "burnt" else [])
-    return d
+def cooking_states(item, w, h, body, garnish):
+    """An item raw, cooked and burnt, four levels each: body(state, lv), then the level dressing; burnt food
+    gets no garnish."""
+    for state in ("raw", "cooked", "burnt"):
+        levels(f"{item}_{state}", w, h,
+               lambda lv, state=state: body(state, lv) + extras(lv, w, h, garnish if state != "burnt" else []))
 
 
-levels("omelette_raw", 76, 56, omelette("raw"))
-levels("omelette_cooked", 76, 56, omelette("cooked"))
-levels("omelette_burnt", 76, 56, omelette("burnt"))
+def omelette(state, lv):
+    if state == "raw":
+        return [ell(38, 30, 31, 20, "#FFFDF4"), circ(38, 29, 10 + lv, "#FFB300", 2.5), ell(35, 26, 3, 2, "#FFF3C0", 0)]
+    if state == "cooked":
+        return [ell(38, 30, 31, 20, None, 3, ("#FFE066", "#F2B233")),
+                poly([[14, 30], [62, 30], [56, 40], [20, 40]], "#E8A52B", 0), arc(38, 30, 18, 2.5, 200, 340, "#D48A1E")]
+    return [ell(38, 30, 31, 20, None, 3, ("#5A3A22", "#2B1A10")), circ(30, 28, 4, "#1A0F08", 0),
+            circ(46, 33, 3, "#1A0F08", 0)]
 
 
-def chicken(state):
-    def d(lv):
-        w, h = 76, 56
-        body = {"raw": ("#FFB8B0", "#F08F86"), "cooked": ("#E89A48", "#B8621F"), "burnt": ("#4A2E1C", "#21130A")}[state]
-        s = [line([[52, 34], [66, 44]], 7, "#FFF8EC", 2), circ(67, 45, 4.5, "#FFF8EC", 2),
-             ell(34, 28, 25, 19, None, 3, body, -15)]
-        if state == "cooked":
-            s += [line([[20, 22], [40, 34]], 3, "#8A4514", 0), line([[28, 16], [48, 28]], 3, "#8A4514", 0)]
-        if state == "raw":
-            s.append(ell(28, 22, 6, 3, "#FFD6D0", 0))
-        garnish = [circ(26, 30, 2, "#FFF3C0", 0), circ(36, 24, 2, "#FFF3C0", 0), circ(40, 34, 2, "#3FA34D", 0)]
-        return s + extras(lv, w, h, garnish if state != "burnt" else [])
-    return d
+cooking_states("omelette", 76, 56, omelette,
+               [circ(26, 24, 2.5, "#3FA34D", 0), circ(50, 26, 2.5, "#3FA34D", 0), circ(44, 36, 2.5, "#E23D28", 0)])
 
 
-levels("chicken_raw", 76, 56, chicken("raw"))
-levels("chicken_cooked", 76, 56, chicken("cooked"))
-levels("chicken_burnt", 76, 56, chicken("burnt"))
+def chicken(state, lv):
+    body = {"raw": ("#FFB8B0", "#F08F86"), "cooked": ("#E89A48", "#B8621F"), "burnt": ("#4A2E1C", "#21130A")}[state]
+    s = [line([[52, 34], [66, 44]], 7, "#FFF8EC", 2), circ(67, 45, 4.5, "#FFF8EC", 2),
+         ell(34, 28, 25, 19, None, 3, body, -15)]
+    if state == "cooked":
+        s += [line([[20, 22], [40, 34]], 3, "#8A4514", 0), line([[28, 16], [48, 28]], 3, "#8A4514", 0)]
+    if state == "raw":
+        s.append(ell(28, 22, 6, 3, "#FFD6D0", 0))
+    return s
+
+
+cooking_states("chicken", 76, 56, chicken,
+               [circ(26, 30, 2, "#FFF3C0", 0), circ(36, 24, 2, "#FFF3C0", 0), circ(40, 34, 2, "#3FA34D", 0)])
 
 # ------------------------------------------------------------------ on the plate
 
 
 def roll(lv):
     s = [rect(6, 6, 62, 18, 9, None, 3, ("#FFE066", "#F2B233"))]
-    if lv >= 1:
-        s.append(ell(24, 11, 8, 2, "#FFF6C8", 0))
-    if lv >= 2:
-        s += [circ(20, 16, 2, "#3FA34D", 0), circ(36, 14, 2, "#E23D28", 0), circ(52, 17, 2, "#3FA34D", 0)]
-    if lv >= 3:
-        s.append(line([[12, 20], [62, 20]], 2, GOLD, 0))
-    return s
+    return grow(lv, s,
+                ell(24, 11, 8, 2, "#FFF6C8", 0),
+                [circ(20, 16, 2, "#3FA34D", 0), circ(36, 14, 2, "#E23D28", 0), circ(52, 17, 2, "#3FA34D", 0)],
+                line([[12, 20], [62, 20]], 2, GOLD, 0))
 
 
 levels("omelette_roll", 74, 30, roll)
@@ -103,13 +90,10 @@ def leaf(lv):
     greens = ["#7BD35A", "#66C94A", "#4FBF3A", "#3AAE2E"][lv]
     pts = [[5, 12], [14, 5], [24, 11], [35, 5], [46, 11], [57, 5], [68, 11], [60, 18], [12, 18]]
     s = [poly(pts, greens, 2.5, 2)]
-    if lv >= 1:
-        s.append(line([[14, 12], [60, 12]], 1.5, "#CFF5B8", 0))
-    if lv >= 2:
-        s.append(poly([[20, 16], [30, 9], [40, 16]], "#A6E67F", 1.5, 1))
-    if lv >= 3:
-        s.append(circ(64, 8, 3, GOLD, 1))
-    return s
+    return grow(lv, s,
+                line([[14, 12], [60, 12]], 1.5, "#CFF5B8", 0),
+                poly([[20, 16], [30, 9], [40, 16]], "#A6E67F", 1.5, 1),
+                circ(64, 8, 3, GOLD, 1))
 
 
 levels("lettuce_leaf", 74, 24, leaf)
@@ -117,13 +101,10 @@ levels("lettuce_leaf", 74, 24, leaf)
 
 def tomato_slice(lv):
     s = [circ(13, 12, 9, "#E94B3C", 2.5), circ(13, 12, 5.5, "#FF8A7A", 0)]
-    if lv >= 1:
-        s += [circ(10, 11, 1.2, "#FFF3C0", 0), circ(16, 13, 1.2, "#FFF3C0", 0)]
-    if lv >= 2:
-        s.append(circ(13, 8, 1.5, "#3FA34D", 0))
-    if lv >= 3:
-        s.append(arc(13, 12, 9, 1.5, 200, 320, GOLD))
-    return s
+    return grow(lv, s,
+                [circ(10, 11, 1.2, "#FFF3C0", 0), circ(16, 13, 1.2, "#FFF3C0", 0)],
+                circ(13, 8, 1.5, "#3FA34D", 0),
+                arc(13, 12, 9, 1.5, 200, 320, GOLD))
 
 
 levels("tomato_slice", 26, 24, tomato_slice)
@@ -131,13 +112,10 @@ levels("tomato_slice", 26, 24, tomato_slice)
 
 def sprig(lv):
     s = [line([[6, 16], [22, 8]], 4.5, "#4E9A45"), line([[20, 17], [38, 9]], 4.5, "#7BD35A")]
-    if lv >= 1:
-        s.append(circ(22, 8, 2.5, "#D8F5C0", 1))
-    if lv >= 2:
-        s.append(line([[10, 9], [30, 14]], 3, "#3A7D33", 1))
-    if lv >= 3:
-        s.append(circ(38, 9, 2.5, GOLD, 1))
-    return s
+    return grow(lv, s,
+                circ(22, 8, 2.5, "#D8F5C0", 1),
+                line([[10, 9], [30, 14]], 3, "#3A7D33", 1),
+                circ(38, 9, 2.5, GOLD, 1))
 
 
 levels("scallion_sprig", 44, 24, sprig)
@@ -146,13 +124,10 @@ levels("scallion_sprig", 44, 24, sprig)
 def bun_back(lv):
     tops = [("#F6B85A", "#D98A2B"), ("#F8C26A", "#DB9032"), ("#E9A347", "#B8741F"), ("#F3B04E", "#C98426")][lv]
     s = [rect(5, 6, 72, 30, 14, None, 3, tops)]
-    if lv >= 1:
-        s.append(ell(26, 12, 10, 3, "#FFE2A8", 0))
-    if lv >= 2:
-        s += [ell(x, 10 + (x % 3), 2, 1.2, "#FFF3D6", 0) for x in (20, 34, 48, 60)]
-    if lv >= 3:
-        s.append(line([[12, 31], [70, 31]], 2, GOLD, 0))
-    return s
+    return grow(lv, s,
+                ell(26, 12, 10, 3, "#FFE2A8", 0),
+                [ell(x, 10 + (x % 3), 2, 1.2, "#FFF3D6", 0) for x in (20, 34, 48, 60)],
+                line([[12, 31], [70, 31]], 2, GOLD, 0))
 
 
 levels("bun_back", 82, 42, bun_back)
@@ -161,13 +136,10 @@ levels("bun_back", 82, 42, bun_back)
 def bun_front(lv):
     base = [("#F0A850", "#C9782A"), ("#F3B05A", "#CC7F30"), ("#D98F3C", "#A9651C"), ("#EAA348", "#BF7A24")][lv]
     s = [poly([[10, 11], [72, 11], [68, 22], [14, 22]], None, 3, 5, grad=base)]
-    if lv >= 1:
-        s.append(line([[14, 12], [40, 12]], 2, "#FFDDA0", 0))
-    if lv >= 2:
-        s += [ell(x, 18, 2, 1.2, "#FFF3D6", 0) for x in (22, 41, 60)]
-    if lv >= 3:
-        s.append(star(68, 16, 5))
-    return s
+    return grow(lv, s,
+                line([[14, 12], [40, 12]], 2, "#FFDDA0", 0),
+                [ell(x, 18, 2, 1.2, "#FFF3D6", 0) for x in (22, 41, 60)],
+                star(68, 16, 5))
 
 
 levels("bun_front", 82, 32, bun_front)
@@ -177,13 +149,10 @@ def bread_slice(lv):
     crust = ["#C8742E", "#B8652A", "#9C5224", "#B0702E"][lv]
     s = [poly([[9, 40], [9, 17], [16, 9], [30, 8], [44, 11], [52, 8], [64, 9], [71, 17], [71, 40]], crust, 3, 2),
          rect(13, 14, 54, 24, 6, "#FFE3A3", 0)]
-    if lv >= 1:
-        s.append(ell(28, 20, 8, 3, "#FFF1CC", 0))
-    if lv >= 2:
-        s += [circ(24, 30, 1.5, "#8A5A2A", 0), circ(40, 26, 1.5, "#8A5A2A", 0), circ(56, 31, 1.5, "#8A5A2A", 0)]
-    if lv >= 3:
-        s.append(star(68, 12, 6))
-    return s
+    return grow(lv, s,
+                ell(28, 20, 8, 3, "#FFF1CC", 0),
+                [circ(24, 30, 1.5, "#8A5A2A", 0), circ(40, 26, 1.5, "#8A5A2A", 0), circ(56, 31, 1.5, "#8A5A2A", 0)],
+                star(68, 12, 6))
 
 
 levels("bread_slice", 80, 48, bread_slice)
@@ -196,70 +165,54 @@ def basket(fill_shapes, lv, colour="#C98A4B"):
     s += fill_shapes
     s.append(rect(6, 46, 84, 26, 10, colour, 3))
     s += [line([[14, 56], [82, 56]], 2, "#A86A34", 0), line([[14, 64], [82, 64]], 2, "#A86A34", 0)]
-    if lv >= 1:
-        s.append(line([[12, 40], [84, 40]], 2, "#E8B77A", 0))
-    if lv >= 3:
-        s.append(star(84, 12, 8))
+    return grow(lv, s, line([[12, 40], [84, 40]], 2, "#E8B77A", 0), None, star(84, 12, 8))
+
+
+def stock(item, colours, contents):
+    """A basket of `item` for the table, four levels: contents(lv) in a basket of colours[lv]."""
+    levels(f"{item}_stock", 96, 78, lambda lv: basket(contents(lv), lv, colours[lv]))
+
+
+def eggs(lv):
+    s = [ell(26, 34, 11, 14, "#FFFDF4"), ell(48, 30, 11, 14, "#FFF6E6"), ell(70, 34, 11, 14, "#FFFDF4")]
+    if lv >= 2:
+        s.append(ell(37, 22, 10, 12, "#FFE9C8"))
     return s
 
 
-def egg_stock(lv):
-    eggs = [ell(26, 34, 11, 14, "#FFFDF4"), ell(48, 30, 11, 14, "#FFF6E6"), ell(70, 34, 11, 14, "#FFFDF4")]
+def fillets(lv):
+    s = [ell(30, 34, 16, 12, "#FFB8B0"), ell(62, 34, 16, 12, "#FFA89E")]
     if lv >= 2:
-        eggs.append(ell(37, 22, 10, 12, "#FFE9C8"))
-    colour = ["#C98A4B", "#D69A55", "#7FB5E0", "#E2A23C"][lv]
-    return basket(eggs, lv, colour)
+        s.append(ell(46, 24, 14, 10, "#FFC4BD"))
+    return s
 
 
-levels("egg_stock", 96, 78, egg_stock)
+def buns(lv):
+    s = [rect(14, 24, 68, 20, 10, "#F6B85A", 3)]
+    return grow(lv, s, rect(18, 12, 60, 18, 9, "#F8C26A", 3), [ell(x, 18, 2, 1.2, "#FFF3D6", 0) for x in (30, 46, 62)])
 
 
-def chicken_stock(lv):
-    pieces = [ell(30, 34, 16, 12, "#FFB8B0"), ell(62, 34, 16, 12, "#FFA89E")]
+def loaf(lv):
+    s = [rect(14, 16, 68, 32, 14, "#D98A3B", 3), line([[30, 22], [26, 38]], 2.5, "#F4C27A", 0),
+         line([[48, 22], [44, 38]], 2.5, "#F4C27A", 0), line([[66, 22], [62, 38]], 2.5, "#F4C27A", 0)]
     if lv >= 2:
-        pieces.append(ell(46, 24, 14, 10, "#FFC4BD"))
-    colour = ["#9FB7C4", "#B4CAD6", "#8FD0C0", "#E2A23C"][lv]
-    return basket(pieces, lv, colour)
+        s.append(ell(48, 20, 16, 3, "#F8D9A0", 0))
+    return s
 
 
-levels("chicken_stock", 96, 78, chicken_stock)
-
-
-def bun_stock(lv):
-    buns = [rect(14, 24, 68, 20, 10, "#F6B85A", 3)]
-    if lv >= 1:
-        buns.append(rect(18, 12, 60, 18, 9, "#F8C26A", 3))
-    if lv >= 2:
-        buns += [ell(x, 18, 2, 1.2, "#FFF3D6", 0) for x in (30, 46, 62)]
-    colour = ["#C98A4B", "#D69A55", "#B86E3C", "#E2A23C"][lv]
-    return basket(buns, lv, colour)
-
-
-levels("bun_stock", 96, 78, bun_stock)
-
-
-def bread_stock(lv):
-    loaf = [rect(14, 16, 68, 32, 14, "#D98A3B", 3), line([[30, 22], [26, 38]], 2.5, "#F4C27A", 0),
-            line([[48, 22], [44, 38]], 2.5, "#F4C27A", 0), line([[66, 22], [62, 38]], 2.5, "#F4C27A", 0)]
-    if lv >= 2:
-        loaf.append(ell(48, 20, 16, 3, "#F8D9A0", 0))
-    colour = ["#C98A4B", "#D69A55", "#9C6A3C", "#E2A23C"][lv]
-    return basket(loaf, lv, colour)
-
-
-levels("bread_stock", 96, 78, bread_stock)
+stock("egg", ["#C98A4B", "#D69A55", "#7FB5E0", "#E2A23C"], eggs)
+stock("chicken", ["#9FB7C4", "#B4CAD6", "#8FD0C0", "#E2A23C"], fillets)
+stock("bun", ["#C98A4B", "#D69A55", "#B86E3C", "#E2A23C"], buns)
+stock("bread", ["#C98A4B", "#D69A55", "#9C6A3C", "#E2A23C"], loaf)
 
 
 def bowl(contents, lv, bowl_colour):
     s = list(contents)
     s.append(poly([[12, 28], [76, 28], [67, 47], [21, 47]], bowl_colour, 3, 5))
-    if lv >= 1:
-        s.append(line([[14, 32], [74, 32]], 2.5, "#FFFFFF90", 0))
-    if lv >= 2:
-        s.append(line([[20, 44], [68, 44]], 2, "#00000030", 0))
-    if lv >= 3:
-        s += [line([[10, 28], [78, 28]], 2.5, GOLD, 0), star(78, 12, 7)]
-    return s
+    return grow(lv, s,
+                line([[14, 32], [74, 32]], 2.5, "#FFFFFF90", 0),
+                line([[20, 44], [68, 44]], 2, "#00000030", 0),
+                [line([[10, 28], [78, 28]], 2.5, GOLD, 0), star(78, 12, 7)])
 
 
 levels("lettuce_bowl", 88, 58, lambda lv: bowl([ell(30, 24, 18, 12, "#7BD35A"), ell(56, 22, 18, 12, "#5CC44A"),
@@ -286,13 +239,7 @@ def pan(square):
         else:
             s.append(ell(32, 30, 27, 22, None, 3, metal))
             s.append(ell(32, 30, 21, 16, "#3B3F44", 0))
-        if lv >= 1:
-            s.append(arc(32, 30, 24, 2, 200, 260, "#FFFFFFA0"))
-        if lv >= 2:
-            s.append(circ(70, 30, 3, "#FFFFFF", 1))
-        if lv >= 3:
-            s.append(star(70, 10, 7))
-        return s
+        return grow(lv, s, arc(32, 30, 24, 2, 200, 260, "#FFFFFFA0"), circ(70, 30, 3, "#FFFFFF", 1), star(70, 10, 7))
     return d
 
 
@@ -304,13 +251,10 @@ def warmer(lv):
     body = [("#B0B8C0", "#7A828A"), ("#D0D8E0", "#8E98A2"), ("#E8A87C", "#B06A3A"), ("#F2D27A", "#C99A2E")][lv]
     s = [rect(4, 26, 42, 24, 6, None, 3, body), line([[10, 32], [40, 32]], 2, "#FF8A3D", 0),
          line([[10, 40], [40, 40]], 2, "#FF8A3D", 0), rect(16, 6, 18, 8, 3, "#FFB347", 2)]
-    if lv >= 1:
-        s.append(line([[10, 46], [40, 46]], 2, "#FF8A3D", 0))
-    if lv >= 2:
-        s += [line([[18, 16], [14, 24]], 1.5, "#FFC870", 0), line([[32, 16], [36, 24]], 1.5, "#FFC870", 0)]
-    if lv >= 3:
-        s.append(star(40, 8, 5))
-    return s
+    return grow(lv, s,
+                line([[10, 46], [40, 46]], 2, "#FF8A3D", 0),
+                [line([[18, 16], [14, 24]], 1.5, "#FFC870", 0), line([[32, 16], [36, 24]], 1.5, "#FFC870", 0)],
+                star(40, 8, 5))
 
 
 levels("warmer", 50, 54, warmer)
@@ -325,13 +269,10 @@ def coconut_glass(full):
         if full:
             s.append(ell(22, 26, 11, 3.5, "#BFE6FF", 0))
             s.append(line([[26, 24], [34, 6]], 3, "#E94B3C", 1))
-        if lv >= 1:
-            s.append(arc(22, 40, 13, 2, 200, 250, "#FFFFFF70"))
-        if lv >= 2:
-            s.append(poly([[8, 24], [14, 16], [16, 26]], "#6FCF5A", 1.5))
-        if lv >= 3:
-            s.append(star(36, 52, 6))
-        return s
+        return grow(lv, s,
+                    arc(22, 40, 13, 2, 200, 250, "#FFFFFF70"),
+                    poly([[8, 24], [14, 16], [16, 26]], "#6FCF5A", 1.5),
+                    star(36, 52, 6))
     return d
 
 
@@ -346,13 +287,10 @@ def coconut_machine(lv):
     s = [rect(10, 14, 80, 84, 12, body, 3), rect(20, 24, 60, 38, 8, "#E9F6FF", 2.5),
          circ(36, 43, 11, "#8A5A34", 2.5), circ(62, 43, 11, "#8A5A34", 2.5),
          rect(40, 68, 20, 14, 3, "#B0B8C0", 2.5), rect(6, 96, 88, 8, 3, "#5E666E", 2)]
-    if lv >= 1:
-        s.append(ell(30, 30, 8, 3, "#FFFFFF", 0))
-    if lv >= 2:
-        s += [poly([[8, 12], [22, 2], [26, 14]], "#6FCF5A", 2), poly([[92, 12], [78, 2], [74, 14]], "#6FCF5A", 2)]
-    if lv >= 3:
-        s.append(star(50, 86, 8))
-    return s
+    return grow(lv, s,
+                ell(30, 30, 8, 3, "#FFFFFF", 0),
+                [poly([[8, 12], [22, 2], [26, 14]], "#6FCF5A", 2), poly([[92, 12], [78, 2], [74, 14]], "#6FCF5A", 2)],
+                star(50, 86, 8))
 
 
 for lv in range(4):
@@ -365,13 +303,7 @@ def corn(lv):
     s = [poly([[6, 58], [14, 30], [20, 62]], "#6FCF5A", 2), poly([[34, 58], [26, 30], [20, 62]], "#58B848", 2),
          ell(20, 30, 10, 24, "#FFD447", 3)]
     s += [circ(16 + 4 * (r % 2), 14 + 6 * r, 2.2, "#F2B233", 0) for r in range(7)]
-    if lv >= 1:
-        s.append(ell(16, 20, 2.5, 8, "#FFF0A0", 0))
-    if lv >= 2:
-        s.append(rect(12, 28, 16, 3, 1.5, "#FFF7D6", 0))
-    if lv >= 3:
-        s.append(star(32, 10, 6))
-    return s
+    return grow(lv, s, ell(16, 20, 2.5, 8, "#FFF0A0", 0), rect(12, 28, 16, 3, 1.5, "#FFF7D6", 0), star(32, 10, 6))
 
 
 levels("corn", 40, 66, corn)
@@ -381,13 +313,10 @@ def corn_machine(lv):
     body = ["#E94B3C", "#D93A8C", "#3A7DD9", "#E2A23C"][lv]
     s = [rect(10, 8, 80, 20, 8, body, 3), rect(14, 28, 72, 52, 4, "#E9F6FF", 3), rect(8, 80, 84, 26, 6, body, 3),
          rect(38, 86, 24, 12, 3, "#FFF8EC", 2)]
-    if lv >= 1:
-        s.append(line([[20, 34], [20, 72]], 3, "#FFFFFF", 0))
-    if lv >= 2:
-        s += [circ(24, 18, 3, "#FFF8EC", 0), circ(76, 18, 3, "#FFF8EC", 0)]
-    if lv >= 3:
-        s.append(star(50, 18, 8))
-    return s
+    return grow(lv, s,
+                line([[20, 34], [20, 72]], 3, "#FFFFFF", 0),
+                [circ(24, 18, 3, "#FFF8EC", 0), circ(76, 18, 3, "#FFF8EC", 0)],
+                star(50, 18, 8))
 
 
 levels("corn_machine", 100, 112, corn_machine)

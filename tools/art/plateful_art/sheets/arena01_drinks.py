@@ -3,7 +3,7 @@
 Each upgrade level 0 to 3 is drawn a little richer than the one before.
 """
 from ..palette import GOLD, INK
-from ..shapes import circle, ellipse, line as line_, poly, rect, sparkle, sprite
+from ..shapes import circle, ellipse, grow, line as line_, poly, rect, sparkle, sprite
 
 OUT = "arena01_drinks.json"
 
@@ -205,30 +205,26 @@ SEED_SPOTS = [(28, 20), (40, 15), (52, 21), (34, 28), (46, 27), (22, 30), (58, 3
 def icon_bun(level):
     shapes = [poly([(8, 44), (10, 26), (24, 14), (40, 11), (56, 14), (70, 26), (72, 44)], grad=BUN_TOP[level] + (90,), rounding=3, shadow=True)]
     shapes += seeds(level, SEED_SPOTS)
-    if level >= 2:
-        shapes.append(line_([(22, 22), (30, 17)], 3, "#FFFFFF88"))
-    if level >= 3:
-        shapes.append(sparkle(62, 20, 5))
+    shapes = grow(level, shapes, None, line_([(22, 22), (30, 17)], 3, "#FFFFFF88"), sparkle(62, 20, 5))
     return sprite(f"a1_icon_bun_{level}", BW, BH, shapes, pivot=BP)
 
 
 def icon_bun_back(level):
     top, bottom = BUN_TOP[level]
     shapes = [rect(8, 66, 64, 16, 7, grad=(top, bottom, 90), shadow=True)]
-    if level >= 2:
-        shapes.append(rect(14, 70, 52, 3, 1.5, fill="#FFFFFF66", line=0))
-    if level >= 3:
-        shapes.append(rect(8, 78, 64, 4, 2, fill=GOLD, line=0))
+    shapes = grow(level, shapes,
+                  None,
+                  rect(14, 70, 52, 3, 1.5, fill="#FFFFFF66", line=0),
+                  rect(8, 78, 64, 4, 2, fill=GOLD, line=0))
     return sprite(f"a1_icon_bunback_{level}", BW, BH, shapes, pivot=BP)
 
 
 def icon_omelette(level):
     shapes = [poly([(6, 58), (14, 52), (26, 56), (40, 51), (54, 56), (66, 52), (74, 58), (68, 68), (12, 68)],
                    fill=["#FFE27A", "#FFDA5C", "#FFD23F", "#FFC928"][level], rounding=2)]
-    if level >= 1:
-        shapes.append(ellipse(40, 60, 8, 4, fill="#F59E0B", line=1.5))
-    if level >= 2:
-        shapes += [circle(x, y, 1.6, fill="#4E9A45", line=0) for x, y in ((20, 60), (28, 63), (52, 62), (60, 59))]
+    shapes = grow(level, shapes,
+                  ellipse(40, 60, 8, 4, fill="#F59E0B", line=1.5),
+                  [circle(x, y, 1.6, fill="#4E9A45", line=0) for x, y in ((20, 60), (28, 63), (52, 62), (60, 59))])
     if level >= 3:
         shapes.append(poly([(24, 66), (30, 66), (28, 74)], fill="#FFB300", line=1.5))
         shapes.append(poly([(50, 66), (56, 66), (54, 73)], fill="#FFB300", line=1.5))
@@ -238,12 +234,10 @@ def icon_omelette(level):
 def icon_lettuce(level):
     pts = [(10, 50), (16, 44), (24, 50), (32, 44), (40, 50), (48, 44), (56, 50), (64, 44), (70, 50), (64, 56), (16, 56)]
     shapes = [poly(pts, fill=["#7BD35A", "#6CCB4C", "#5DC140", "#4FB836"][level], rounding=2)]
-    if level >= 1:
-        shapes.append(line_([(14, 51), (66, 51)], 2, "#B8EE9C"))
-    if level >= 2:
-        shapes += [poly([(5, 52), (11, 48), (13, 55)], fill="#9BE07A", line=2), poly([(75, 52), (69, 48), (67, 55)], fill="#9BE07A", line=2)]
-    if level >= 3:
-        shapes.append(sparkle(40, 47, 4))
+    shapes = grow(level, shapes,
+                  line_([(14, 51), (66, 51)], 2, "#B8EE9C"),
+                  [poly([(5, 52), (11, 48), (13, 55)], fill="#9BE07A", line=2), poly([(75, 52), (69, 48), (67, 55)], fill="#9BE07A", line=2)],
+                  sparkle(40, 47, 4))
     return sprite(f"a1_icon_lettuce_{level}", BW, BH, shapes, pivot=BP)
 
 
@@ -278,23 +272,19 @@ def icon_bread(level):
     shapes = [poly([(8, 56), (8, 22), (14, 12), (26, 8), (38, 12), (50, 8), (62, 12), (68, 22), (68, 56)],
                    grad=BREAD[level] + (90,), rounding=3, shadow=True),
               rect(14, 18, 48, 32, 6, fill="#FFE9B8", line=0)]
-    if level >= 1:
-        shapes += [circle(x, y, 1.5, fill="#C8A060", line=0) for x, y in ((22, 24), (36, 22), (50, 26), (28, 40), (46, 42))]
-    if level >= 2:
-        shapes.append(rect(8, 50, 60, 6, 3, fill="#B9793A", line=0))
-    if level >= 3:
-        shapes.append(sparkle(60, 16, 4))
+    shapes = grow(level, shapes,
+                  [circle(x, y, 1.5, fill="#C8A060", line=0) for x, y in ((22, 24), (36, 22), (50, 26), (28, 40), (46, 42))],
+                  rect(8, 50, 60, 6, 3, fill="#B9793A", line=0),
+                  sparkle(60, 16, 4))
     return sprite(f"a1_icon_bread_{level}", SW, SH, shapes, pivot=SP)
 
 
 def icon_chicken(level):
     shapes = [rect(6, 30, 64, 14, 6, grad=(["#D98A46", "#D48040", "#CC7536", "#C46A2C"][level], "#A35A22", 90), line=2.5)]
-    if level >= 1:
-        shapes += [line_([(x, 33), (x + 6, 41)], 2, "#7A3F14") for x in (16, 30, 44, 58)]
-    if level >= 2:
-        shapes.append(rect(10, 28, 56, 4, 2, fill="#FFD54F", line=1.5))
-    if level >= 3:
-        shapes.append(sparkle(66, 28, 4))
+    shapes = grow(level, shapes,
+                  [line_([(x, 33), (x + 6, 41)], 2, "#7A3F14") for x in (16, 30, 44, 58)],
+                  rect(10, 28, 56, 4, 2, fill="#FFD54F", line=1.5),
+                  sparkle(66, 28, 4))
     return sprite(f"a1_icon_chicken_{level}", SW, SH, shapes, pivot=SP)
 
 
@@ -330,12 +320,10 @@ def icon_corn(level):
     shapes = [poly([(12, 30), (60, 30), (54, 76), (18, 76)], fill=cups[level], shadow=True)]
     shapes.append(ellipse(36, 28, 24, 12, fill="#FFD54F"))
     shapes += [circle(x, y, 3.5, fill="#FFE27A", line=1.5) for x, y in ((26, 24), (36, 20), (46, 24), (31, 31), (41, 31))]
-    if level >= 1:
-        shapes.append(rect(18, 50, 36, 6, 3, fill="#FFFFFF", line=1.5))
-    if level >= 2:
-        shapes.append(poly([(54, 22), (64, 6), (60, 24)], fill="#7BD35A", line=2))
-    if level >= 3:
-        shapes.append(sparkle(18, 16, 5))
+    shapes = grow(level, shapes,
+                  rect(18, 50, 36, 6, 3, fill="#FFFFFF", line=1.5),
+                  poly([(54, 22), (64, 6), (60, 24)], fill="#7BD35A", line=2),
+                  sparkle(18, 16, 5))
     return sprite(f"a1_icon_corn_{level}", 72, 84, shapes, pivot=(0.5, 0.55))
 
 

@@ -248,36 +248,29 @@ def dish_cup():
 def dish_fries():
     return sprite("kitchen_dish_fries", 52, 62, [
         poly([(6, 26), (46, 26), (40, 56), (12, 56)], TOMATO, 3, 2),
-        rect(10, 6, 6, 26, 2, K.SUN_3, 2),
-        rect(17, 11, 6, 26, 2, K.SUN_3, 2),
-        rect(24, 6, 6, 26, 2, K.SUN_3, 2),
-        rect(31, 11, 6, 26, 2, K.SUN_3, 2),
-        rect(38, 6, 6, 26, 2, K.SUN_3, 2),
+        *[rect(10 + 7 * i, (6, 11)[i % 2], 6, 26, 2, K.SUN_3, 2) for i in range(5)],
     ], pivot=(0.5, 0.54839))
 
 
-def dish_cup_caramel():
-    return sprite("kitchen_dish_cup_caramel", 52, 59, [
+def dessert_cup(flavour, scoop):
+    """A white dessert cup with one round scoop of `scoop` on top."""
+    return sprite(f"kitchen_dish_cup_{flavour}", 52, 59, [
         poly([(6, 29), (46, 29), (40, 53), (12, 53)], WHITE, 3, 3),
-        circle(26, 23, 17, "#D9A066", 3),
+        circle(26, 23, 17, scoop, 3),
         ellipse(20, 17, 5, 3, WHITE + "66", 0),
     ], pivot=(0.5, 0.57627))
+
+
+def dish_cup_caramel():
+    return dessert_cup("caramel", "#D9A066")
 
 
 def dish_cup_cherry():
-    return sprite("kitchen_dish_cup_cherry", 52, 59, [
-        poly([(6, 29), (46, 29), (40, 53), (12, 53)], WHITE, 3, 3),
-        circle(26, 23, 17, "#F06090", 3),
-        ellipse(20, 17, 5, 3, WHITE + "66", 0),
-    ], pivot=(0.5, 0.57627))
+    return dessert_cup("cherry", "#F06090")
 
 
 def dish_cup_dates():
-    return sprite("kitchen_dish_cup_dates", 52, 59, [
-        poly([(6, 29), (46, 29), (40, 53), (12, 53)], WHITE, 3, 3),
-        circle(26, 23, 17, "#8B5A35", 3),
-        ellipse(20, 17, 5, 3, WHITE + "66", 0),
-    ], pivot=(0.5, 0.57627))
+    return dessert_cup("dates", "#8B5A35")
 
 
 def top_cactus():

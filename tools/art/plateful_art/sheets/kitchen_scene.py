@@ -5,6 +5,24 @@ from ..shapes import circle, ellipse, line, outline, poly, rect, sprite
 OUT = "kitchen_scene.json"
 
 
+def floor_tiles():
+    """The checked floor's light tiles, column by column, every other column set half a tile down."""
+    return [rect(5 + 80 * col, y, 80, 60, 0, WHITE + "10", 0)
+            for col in range(17) for y in ((449, 569, 689) if col % 2 == 0 else (509, 629))]
+
+
+def window(x):
+    """A four-pane window in the back wall, its left edge at x, with glints and a sill."""
+    return [
+        rect(x, 45, 160, 150, 14, None, 6, grad=("#BFE8FF", "#8CD0F5"), shadow=True),
+        line([(x + 80, 49), (x + 80, 191)], 6, INK, 0),
+        line([(x + 4, 120), (x + 156, 120)], 6, INK, 0),
+        ellipse(x + 45, 75, 22, 8, WHITE + "90", 0),
+        ellipse(x + 120, 155, 18, 6, WHITE + "70", 0),
+        rect(x - 14, 191, 188, 16, 6, "#C98A5A", 3),
+    ]
+
+
 def backdrop():
     return sprite("kitchen_backdrop", 1371, 754, [
         rect(45, 5, 1280, 720, 0, None, 0, grad=("#FBE3C0", "#F3CFA0")),
@@ -13,43 +31,9 @@ def backdrop():
         rect(45, 319, 1280, 130, 0, None, 0, grad=("#E7A36E", "#D48B55")),
         *[rect(51 + 80 * i, 327, 68, 112, 8, BLACK + "00", outline(3, "#B8743F")) for i in range(16)],
         rect(45, 449, 1280, 276, 0, None, 0, grad=("#8E5B3A", "#74462B")),
-        *[rect(5, 449 + 120 * i, 80, 60, 0, WHITE + "10", 0) for i in range(3)],
-        rect(85, 509, 80, 60, 0, WHITE + "10", 0),
-        rect(85, 629, 80, 60, 0, WHITE + "10", 0),
-        *[rect(165, 449 + 120 * i, 80, 60, 0, WHITE + "10", 0) for i in range(3)],
-        rect(245, 509, 80, 60, 0, WHITE + "10", 0),
-        rect(245, 629, 80, 60, 0, WHITE + "10", 0),
-        *[rect(325, 449 + 120 * i, 80, 60, 0, WHITE + "10", 0) for i in range(3)],
-        rect(405, 509, 80, 60, 0, WHITE + "10", 0),
-        rect(405, 629, 80, 60, 0, WHITE + "10", 0),
-        *[rect(485, 449 + 120 * i, 80, 60, 0, WHITE + "10", 0) for i in range(3)],
-        rect(565, 509, 80, 60, 0, WHITE + "10", 0),
-        rect(565, 629, 80, 60, 0, WHITE + "10", 0),
-        *[rect(645, 449 + 120 * i, 80, 60, 0, WHITE + "10", 0) for i in range(3)],
-        rect(725, 509, 80, 60, 0, WHITE + "10", 0),
-        rect(725, 629, 80, 60, 0, WHITE + "10", 0),
-        *[rect(805, 449 + 120 * i, 80, 60, 0, WHITE + "10", 0) for i in range(3)],
-        rect(885, 509, 80, 60, 0, WHITE + "10", 0),
-        rect(885, 629, 80, 60, 0, WHITE + "10", 0),
-        *[rect(965, 449 + 120 * i, 80, 60, 0, WHITE + "10", 0) for i in range(3)],
-        rect(1045, 509, 80, 60, 0, WHITE + "10", 0),
-        rect(1045, 629, 80, 60, 0, WHITE + "10", 0),
-        *[rect(1125, 449 + 120 * i, 80, 60, 0, WHITE + "10", 0) for i in range(3)],
-        rect(1205, 509, 80, 60, 0, WHITE + "10", 0),
-        rect(1205, 629, 80, 60, 0, WHITE + "10", 0),
-        *[rect(1285, 449 + 120 * i, 80, 60, 0, WHITE + "10", 0) for i in range(3)],
-        rect(345, 45, 160, 150, 14, None, 6, grad=("#BFE8FF", "#8CD0F5"), shadow=True),
-        line([(425, 49), (425, 191)], 6, INK, 0),
-        line([(349, 120), (501, 120)], 6, INK, 0),
-        ellipse(390, 75, 22, 8, WHITE + "90", 0),
-        ellipse(465, 155, 18, 6, WHITE + "70", 0),
-        rect(331, 191, 188, 16, 6, "#C98A5A", 3),
-        rect(905, 45, 160, 150, 14, None, 6, grad=("#BFE8FF", "#8CD0F5"), shadow=True),
-        line([(985, 49), (985, 191)], 6, INK, 0),
-        line([(909, 120), (1061, 120)], 6, INK, 0),
-        ellipse(950, 75, 22, 8, WHITE + "90", 0),
-        ellipse(1025, 155, 18, 6, WHITE + "70", 0),
-        rect(891, 191, 188, 16, 6, "#C98A5A", 3),
+        *floor_tiles(),
+        *window(345),
+        *window(905),
         *[poly([(45 + 40 * i, 11), (85 + 40 * i, 11), (65 + 40 * i, 39)], (TOMATO, K.SUN_2, K.SEA, K.GRAPE)[i % 4], 2) for i in range(33)],
         line([(45, 11), (1325, 11)], 3, INK, 0),
     ], pivot=(0.49964, 0.51592))

@@ -1,6 +1,6 @@
 """Shell story sprites."""
 from ..palette import BISCUIT, INK, RED, SUN, WHITE, Shell as S
-from ..shapes import arc, circle, ellipse, line, outline, poly, rect, sprite
+from ..shapes import arc, circle, ellipse, line, outline, poly, rect, scaled, sprite
 
 OUT = "shell_story.json"
 
@@ -37,38 +37,46 @@ def s_2():
     ])
 
 
+STAGE = 179 / 180  # the story's last picture is drawn on the 640 x 360 stage and set a hair inside its frame
+
+
+def framed(shapes):
+    """Shapes drawn on the stage, shrunk about its middle into the picture's frame."""
+    return scaled(shapes, 320 * (1 - STAGE), 180 * (1 - STAGE), STAGE, digits=2)
+
+
+def guest(cx, shirt):
+    """A smiling guest at the party: a round body in `shirt` and a head centred at x = cx."""
+    return [
+        rect(cx - 50, 170, 100, 100, 40, shirt, 4),
+        circle(cx, 130, 46, "#FFD9B0", 4),
+        circle(cx - 16, 122, 5, INK, 0),
+        circle(cx + 16, 122, 5, INK, 0),
+        arc(cx, 136, 18, 5, 20, 160, INK, caps=True),
+    ]
+
+
+def heart(cx, cy, r):
+    """A red heart: two round lobes of radius r and the point below them."""
+    return [
+        circle(cx - r * 5 / 6, cy, r, RED, 2),
+        circle(cx + r * 5 / 6, cy, r, RED, 2),
+        poly([(cx - 1.8 * r, cy + r / 3), (cx + 1.8 * r, cy + r / 3), (cx, cy + 2 * r)], RED, 0),
+    ]
+
+
 def s_3():
-    return sprite("shell_story_3", 640, 360, [
-        rect(1.78, 1, 636.44, 358, 0, None, 0, grad=("#FFC98A", "#FFF0D0")),
-        rect(1.78, 249.61, 636.44, 109.39, 0, None, 0, grad=(BISCUIT, S.CARAMEL_2)),
-        rect(101.22, 170.06, 99.44, 99.44, 39.78, "#F28A3A", 4),
-        circle(150.94, 130.28, 45.74, "#FFD9B0", 4),
-        circle(135.03, 122.32, 4.97, INK, 0),
-        circle(166.86, 122.32, 4.97, INK, 0),
-        arc(150.94, 136.24, 17.9, 4.97, 20, 160, INK, caps=True),
-        rect(270.28, 170.06, 99.44, 99.44, 39.78, S.POOL, 4),
-        circle(320, 130.28, 45.74, "#FFD9B0", 4),
-        circle(304.09, 122.32, 4.97, INK, 0),
-        circle(335.91, 122.32, 4.97, INK, 0),
-        arc(320, 136.24, 17.9, 4.97, 20, 160, INK, caps=True),
-        rect(439.33, 170.06, 99.44, 99.44, 39.78, "#8EC94A", 4),
-        circle(489.06, 130.28, 45.74, "#FFD9B0", 4),
-        circle(473.14, 122.32, 4.97, INK, 0),
-        circle(504.97, 122.32, 4.97, INK, 0),
-        arc(489.06, 136.24, 17.9, 4.97, 20, 160, INK, caps=True),
-        circle(230.5, 70.61, 11.93, RED, 2),
-        circle(250.39, 70.61, 11.93, RED, 2),
-        poly([(218.96, 74.59), (261.92, 74.59), (240.44, 94.48)], RED, 0),
-        circle(397.57, 60.67, 14.32, RED, 2),
-        circle(421.43, 60.67, 14.32, RED, 2),
-        poly([(383.72, 65.44), (435.28, 65.44), (409.5, 89.31)], RED, 0),
-        circle(550.71, 90.5, 9.55, RED, 2),
-        circle(566.62, 90.5, 9.55, RED, 2),
-        poly([(541.48, 93.68), (575.85, 93.68), (558.67, 109.59)], RED, 0),
-        circle(84.32, 80.56, 8.35, RED, 2),
-        circle(98.24, 80.56, 8.35, RED, 2),
-        poly([(76.24, 83.34), (106.31, 83.34), (91.28, 97.26)], RED, 0),
-    ])
+    return sprite("shell_story_3", 640, 360, framed([
+        rect(0, 0, 640, 360, 0, None, 0, grad=("#FFC98A", "#FFF0D0")),
+        rect(0, 250, 640, 110, 0, None, 0, grad=(BISCUIT, S.CARAMEL_2)),
+        *guest(150, "#F28A3A"),
+        *guest(320, S.POOL),
+        *guest(490, "#8EC94A"),
+        *heart(240, 70, 12),
+        *heart(410, 60, 14.4),
+        *heart(560, 90, 9.6),
+        *heart(90, 80, 8.4),
+    ]))
 
 
 def sprites():

@@ -1,6 +1,7 @@
 """Shell title sprites."""
-from ..palette import BISCUIT, BLACK, CREAM_2, GOLD, INK, RED, SKY_2, WHITE, Shell as S
-from ..shapes import arc, circle, ellipse, line, outline, poly, rect, shadow, sprite
+from .. import shell_foods as foods
+from ..palette import BISCUIT, BLACK, CREAM_2, GOLD, SKY_2, WHITE, Shell as S
+from ..shapes import circle, ellipse, line, poly, rect, scaled, shadow, sprite
 
 OUT = "shell_title.json"
 
@@ -49,86 +50,20 @@ def start_button():
     ])
 
 
-def food_burger():
-    return sprite("shell_food_burger", 200, 180, [
-        ellipse(100, 135.6, 72.62, 15.2, BLACK + "30", 0),
-        rect(32.44, 106.89, 135.11, 25.33, 11.82, None, 4, grad=(S.APRICOT_2, S.CLAY_5)),
-        rect(27.38, 95.07, 145.24, 15.2, 7.6, S.WINE_2, 4),
-        poly([(25.69, 91.69), (49.33, 79.87), (74.67, 90), (100, 78.18), (125.33, 90), (150.67, 79.87), (174.31, 91.69), (167.56, 100.13), (32.44, 100.13)], S.LEAF_2, 3),
-        rect(30.76, 69.73, 138.49, 11.82, 5.07, GOLD, 3),
-        ellipse(100, 51.16, 70.93, 35.47, None, 4, grad=(S.APRICOT_4, S.TOAST_4)),
-        ellipse(74.67, 39.33, 4.22, 2.53, CREAM_2, 0),
-        ellipse(100, 32.58, 4.22, 2.53, CREAM_2, 0),
-        ellipse(125.33, 39.33, 4.22, 2.53, CREAM_2, 0),
-        ellipse(111.82, 46.09, 4.22, 2.53, CREAM_2, 0),
-        ellipse(88.18, 47.78, 4.22, 2.53, CREAM_2, 0),
-        ellipse(66.22, 34.27, 18.58, 6.76, WHITE + "55", 0, rot=-20),
-    ])
+def showcase(name, w, h, s, food, middle=(0, 0)):
+    """A food on the title screen, s times its drawn size, with the point `middle` of its drawing in the middle."""
+    mx, my = middle
+    return sprite(name, w, h, scaled(food, w / 2 - s * mx, h / 2 - s * my, s, digits=2))
 
 
-def food_pizza():
-    return sprite("shell_food_pizza", 200, 200, [
-        ellipse(100, 105.16, 82.56, 25.8, BLACK + "30", 0),
-        circle(100, 96.56, 73.96, None, 4, grad=(S.APRICOT_3, S.TOAST_2)),
-        circle(100, 96.56, 60.2, None, outline(2, S.MAROON), grad=(S.FLAME, S.CHERRY_4)),
-        circle(100, 96.56, 55.04, S.BANANA_2, 0),
-        circle(74.2, 75.92, 9.46, S.CHERRY, outline(2, S.MAROON)),
-        circle(124.08, 70.76, 9.46, S.CHERRY, outline(2, S.MAROON)),
-        circle(100, 105.16, 9.46, S.CHERRY, outline(2, S.MAROON)),
-        circle(69.04, 118.92, 9.46, S.CHERRY, outline(2, S.MAROON)),
-        circle(129.24, 115.48, 9.46, S.CHERRY, outline(2, S.MAROON)),
-        circle(103.44, 55.28, 9.46, S.CHERRY, outline(2, S.MAROON)),
-        circle(106.88, 134.4, 9.46, S.CHERRY, outline(2, S.MAROON)),
-        circle(89.68, 87.96, 4.3, S.HERB, 0),
-        circle(115.48, 100, 4.3, S.HERB, 0),
-        circle(82.8, 130.96, 4.3, S.HERB, 0),
-        circle(134.4, 91.4, 4.3, S.HERB, 0),
-        line([(39.8, 96.56), (160.2, 96.56)], 2.58, S.COPPER, 0),
-        line([(69.9, 44.43), (130.1, 148.69)], 2.58, S.COPPER, 0),
-        line([(130.1, 44.43), (69.9, 148.69)], 2.58, S.COPPER, 0),
-    ])
-
-
-def food_icecream():
-    return sprite("shell_food_icecream", 160, 200, [
-        poly([(47, 100), (113, 100), (80, 179.2)], None, 4, 6, grad=(S.BISCUIT_2, S.TOAST_3)),
-        line([(58.55, 108.25), (88.25, 151.15)], 2.47, S.CLAY_2, 0),
-        line([(101.45, 108.25), (71.75, 151.15)], 2.47, S.CLAY_2, 0),
-        circle(61.85, 88.45, 24.75, S.PINK, 4),
-        circle(98.15, 88.45, 24.75, S.MINT, 4),
-        circle(80, 62.05, 26.4, S.VANILLA_2, 4),
-        circle(83.3, 32.35, 8.25, RED, 3),
-        ellipse(71.75, 53.8, 9.9, 4.95, WHITE + "88", 0, rot=-20),
-    ])
-
-
-def food_fish():
-    return sprite("shell_food_fish", 220, 120, [
-        ellipse(110, 92.2, 69, 10.73, BLACK + "30", 0),
-        poly([(148.33, 56.93), (186.67, 30.87), (180.53, 56.93), (186.67, 83)], S.BLUE, 4, 4),
-        ellipse(102.33, 56.93, 55.2, 30.67, None, 4, grad=(S.SKY_3, S.BLUE)),
-        arc(117.67, 56.93, 19.93, 3.07, 200, 340, S.OCEAN, caps=True),
-        circle(73.2, 50.8, 6.9, WHITE, 3),
-        circle(74.73, 50.8, 3.07, INK, 0),
-        ellipse(94.67, 40.07, 18.4, 5.37, WHITE + "66", 0, rot=-10),
-    ])
-
-
-def food_cupcake():
-    return sprite("shell_food_cupcake", 160, 200, [
-        ellipse(80, 159.4, 57.75, 9.9, BLACK + "30", 0),
-        poly([(33.8, 108.25), (126.2, 108.25), (113, 156.1), (47, 156.1)], None, 4, grad=(S.ROSE, S.RASPBERRY)),
-        line([(63.5, 111.55), (68.45, 154.45)], 3.3, S.PLUM, 0),
-        line([(96.5, 111.55), (91.55, 154.45)], 3.3, S.PLUM, 0),
-        ellipse(80, 100, 54.45, 24.75, CREAM_2, 4),
-        ellipse(80, 78.55, 39.6, 21.45, CREAM_2, 4),
-        ellipse(80, 62.05, 23.1, 14.85, CREAM_2, 4),
-        circle(80, 42.25, 9.9, RED, 3),
-        line([(80, 34), (86.6, 22.45)], 2.47, INK, 0),
-        circle(55.25, 91.75, 2.47, S.LEAF_2, 0),
-        circle(99.8, 83.5, 2.47, S.POOL, 0),
-        circle(86.6, 103.3, 2.47, GOLD, 0),
-    ])
+def showcase_foods():
+    return [
+        showcase("shell_food_burger", 200, 180, 38 / 45, foods.burger()),
+        showcase("shell_food_pizza", 200, 200, 0.86, foods.pizza(), middle=(0, 4)),
+        showcase("shell_food_icecream", 160, 200, 0.825, foods.icecream(), middle=(0, -10)),
+        showcase("shell_food_fish", 220, 120, 23 / 30, foods.fish(), middle=(0, 4)),
+        showcase("shell_food_cupcake", 160, 200, 0.825, foods.cupcake()),
+    ]
 
 
 def shield():
@@ -143,10 +78,6 @@ def sprites():
         title_bg(),
         logo_cloche(),
         start_button(),
-        food_burger(),
-        food_pizza(),
-        food_icecream(),
-        food_fish(),
-        food_cupcake(),
+        *showcase_foods(),
         shield(),
     ]

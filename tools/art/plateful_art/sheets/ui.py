@@ -5,27 +5,28 @@ from ..shapes import circle, ellipse, line, outline, poly, rect, shadow, sprite
 OUT = "ui.json"
 
 
+def button(name, edge, top, bottom, sink=0, gloss=True):
+    """A wide button: its darker `edge` below, the face shaded from `top` to `bottom` and a gloss; a pressed
+    button's face sinks `sink` pixels onto its edge."""
+    shapes = [
+        rect(8, 16 - sink // 2, 240, 70, 26, edge, 4, shadow=shadow(0, 4 - sink // 2, 8)),
+        rect(8, 6 + sink, 240, 66, 26, None, 4, grad=(top, bottom)),
+    ]
+    if gloss:
+        shapes.append(rect(24, 14 + sink, 208, 14, 7, WHITE + "55", 0))
+    return sprite(name, 256, 96, shapes)
+
+
 def button_normal():
-    return sprite("button_normal", 256, 96, [
-        rect(8, 16, 240, 70, 26, CINNAMON, 4, shadow=shadow(0, 4, 8)),
-        rect(8, 6, 240, 66, 26, None, 4, grad=(HONEY_2, CARROT)),
-        rect(24, 14, 208, 14, 7, WHITE + "55", 0),
-    ])
+    return button("button_normal", CINNAMON, HONEY_2, CARROT)
 
 
 def button_pressed():
-    return sprite("button_pressed", 256, 96, [
-        rect(8, 14, 240, 70, 26, "#B14E16", 4, shadow=shadow(0, 2, 8)),
-        rect(8, 10, 240, 66, 26, None, 4, grad=("#F29A34", "#DD7414")),
-        rect(24, 18, 208, 14, 7, WHITE + "55", 0),
-    ])
+    return button("button_pressed", "#B14E16", "#F29A34", "#DD7414", sink=4)
 
 
 def button_disabled():
-    return sprite("button_disabled", 256, 96, [
-        rect(8, 16, 240, 70, 26, PEBBLE, 4, shadow=shadow(0, 4, 8)),
-        rect(8, 6, 240, 66, 26, None, 4, grad=("#D6CCC2", STONE)),
-    ])
+    return button("button_disabled", PEBBLE, "#D6CCC2", STONE, gloss=False)
 
 
 def panel():
@@ -54,34 +55,38 @@ def button_close():
     ])
 
 
-def xp_bar_frame():
-    return sprite("xp_bar_frame", 320, 40, [
-        rect(3, 3, 314, 32, 16, "#6B4530", 3, shadow=shadow(0, 1.5, 3)),
-        rect(6, 6, 308, 26, 13, "#3E2418", 0),
-        rect(10, 7, 300, 3, 1.5, BLACK + "33", 0),
+def bar_frame(name, w, h):
+    """A bar's dark rounded frame with a faint gloss along its top edge."""
+    return sprite(name, w, h, [
+        rect(3, 3, w - 6, h - 8, (h - 8) / 2, "#6B4530", 3, shadow=shadow(0, 1.5, 3)),
+        rect(6, 6, w - 12, h - 14, (h - 14) / 2, "#3E2418", 0),
+        rect(10, 7, w - 20, 3, 1.5, BLACK + "33", 0),
     ])
+
+
+def bar_fill(name, w, h, top, bottom):
+    """What fills a bar, shaded from `top` to `bottom`, with a shine on its upper third; it grows from the left."""
+    gloss = (h - 2) * 0.32
+    return sprite(name, w, h, [
+        rect(1, 1, w - 2, h - 2, (h - 2) / 2, None, 0, grad=(top, bottom)),
+        rect(6, 3, w - 12, gloss, gloss / 2, WHITE + "66", 0),
+    ], pivot=(0, 0.5))
+
+
+def xp_bar_frame():
+    return bar_frame("xp_bar_frame", 320, 40)
 
 
 def xp_bar_fill():
-    return sprite("xp_bar_fill", 308, 28, [
-        rect(1, 1, 306, 26, 13, None, 0, grad=(S.ICE, S.BLUE_2)),
-        rect(6, 3, 296, 8.32, 4.16, WHITE + "66", 0),
-    ], pivot=(0, 0.5))
+    return bar_fill("xp_bar_fill", 308, 28, S.ICE, S.BLUE_2)
 
 
 def progress_bar_frame():
-    return sprite("progress_bar_frame", 256, 32, [
-        rect(3, 3, 250, 24, 12, "#6B4530", 3, shadow=shadow(0, 1.5, 3)),
-        rect(6, 6, 244, 18, 9, "#3E2418", 0),
-        rect(10, 7, 236, 3, 1.5, BLACK + "33", 0),
-    ])
+    return bar_frame("progress_bar_frame", 256, 32)
 
 
 def progress_bar_fill():
-    return sprite("progress_bar_fill", 244, 20, [
-        rect(1, 1, 242, 18, 9, None, 0, grad=(S.LIME_2, S.GRASS_4)),
-        rect(6, 3, 232, 5.76, 2.88, WHITE + "66", 0),
-    ], pivot=(0, 0.5))
+    return bar_fill("progress_bar_fill", 244, 20, S.LIME_2, S.GRASS_4)
 
 
 def speech_bubble():
