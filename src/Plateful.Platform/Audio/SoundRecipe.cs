@@ -9,6 +9,10 @@ public sealed class SoundRecipe
     /// <summary>Longest sound a recipe may describe, in seconds.</summary>
     public const float MaxDuration = 300f;
 
+    /// <summary>Longest a single note or envelope edge may ring, in seconds (a looping sound wraps what rings past
+    /// its end back onto its start, so an absurd length would keep the synthesiser busy for minutes).</summary>
+    public const float MaxRing = 60f;
+
     public string Name { get; set; } = "";
 
     /// <summary>Total length in seconds. When absent: <see cref="Beats"/> at the tempo, else the end of the last layer or note.</summary>
@@ -150,6 +154,8 @@ public sealed class SoundRecipe
             CheckNonNegative(notePath + ".beat", note.Beat);
             if (!(note.Length > 0 && float.IsFinite(note.Length)))
                 Fail(notePath + ".length", $"must be more than 0 beats (got {note.Length})");
+            if (note.Length * SecondsPerBeat > MaxRing)
+                Fail(notePath + ".length", $"rings for {note.Length * SecondsPerBeat:0.##} seconds, more than the {MaxRing} allowed");
             CheckNonNegative(notePath + ".volume", note.Volume);
         }
     }
@@ -158,11 +164,18 @@ public sealed class SoundRecipe
     {
         if (envelope is null)
             Fail(path, "is null");
-        CheckNonNegative(path + ".attack", envelope.Attack);
-        CheckNonNegative(path + ".decay", envelope.Decay);
-        CheckNonNegative(path + ".release", envelope.Release);
+        CheckEdge(path + ".attack", envelope.Attack);
+        CheckEdge(path + ".decay", envelope.Decay);
+        CheckEdge(path + ".release", envelope.Release);
         if (!(envelope.Sustain >= 0 && envelope.Sustain <= 1))
             Fail(path + ".sustain", $"must be between 0 and 1 (got {envelope.Sustain})");
+    }
+
+    private void CheckEdge(string path, float seconds)
+    {
+        CheckNonNegative(path, seconds);
+        if (seconds > MaxRing)
+            Fail(path, $"must be at most {MaxRing} seconds (got {seconds})");
     }
 
     private void CheckPitch(string path, float? frequency, string? note)

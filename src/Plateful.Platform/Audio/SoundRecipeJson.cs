@@ -44,6 +44,11 @@ public static class SoundRecipeJson
             throw new SoundRecipeException(sourceName, null,
                 $"is not valid JSON (line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}): {WithoutPosition(ex.Message)}", ex);
         }
+        catch (ArgumentException ex)
+        {
+            // Text that is not valid UTF-16 (a lone surrogate) cannot even be read as JSON.
+            throw new SoundRecipeException(sourceName, null, "is not valid text: " + ex.Message, ex);
+        }
 
         using (document)
         {

@@ -133,4 +133,28 @@ public class SoundRecipeJsonTests
         Assert.False(NoteFrequency.TryParse(name, out _));
         Assert.Throws<FormatException>(() => NoteFrequency.Parse(name));
     }
+
+    // A sound may last five minutes, but nothing in it rings for longer than a minute: a looping sound wraps a
+    // long note back onto its start over and over, so one absurd length would take minutes to synthesise.
+    [Theory]
+    [InlineData("{ \"name\": \"n\", \"duration\": 2, \"loop\": true, \"tracks\": [ { \"notes\": [ { \"note\": \"A4\", \"length\": 1e20 } ] } ] }", "tracks[0].notes[0].length")]
+    [InlineData("{ \"name\": \"n\", \"duration\": 2, \"tempo\": 60, \"tracks\": [ { \"notes\": [ { \"note\": \"A4\", \"length\": 61 } ] } ] }", "tracks[0].notes[0].length")]
+    [InlineData("{ \"name\": \"n\", \"duration\": 2, \"loop\": true, \"tracks\": [ { \"envelope\": { \"release\": 1e20 }, \"notes\": [ { \"note\": \"A4\" } ] } ] }", "tracks[0].envelope.release")]
+    [InlineData("{ \"name\": \"n\", \"duration\": 2, \"layers\": [ { \"type\": \"tone\", \"note\": \"A4\", \"envelope\": { \"attack\": 1e20 } } ] }", "layers[0].envelope.attack")]
+    [InlineData("{ \"name\": \"n\", \"duration\": 2, \"tracks\": [ { \"notes\": [ { \"note\": \"A4\" } ] } ] } \uD800", null)]
+    public void A_note_or_an_envelope_edge_longer_than_a_minute_and_text_that_is_not_text_are_refused(string json, string? field)
+    {
+        var ex = Assert.Throws<SoundRecipeException>(() => SoundRecipeJson.ParseOne(json, "n.json").Validate());
+        if (field is not null)
+        {
+            Assert.Contains(field, ex.Message);
+        }
+    }
+
+    [Fact]
+    public void A_note_of_exactly_a_minute_is_still_a_sound()
+    {
+        var recipe = SoundRecipeJson.ParseOne("""{ "name": "n", "tempo": 60, "tracks": [ { "notes": [ { "note": "A4", "length": 60 } ] } ] }""", "n.json");
+        recipe.Validate();
+    }
 }
