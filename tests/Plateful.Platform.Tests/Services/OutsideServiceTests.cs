@@ -117,6 +117,7 @@ public class OutsideServiceTests
     [InlineData("{ \"n\": ")]
     [InlineData("[1, 2]")]
     [InlineData("")]
+    [InlineData("{ \"text\": \"\\uD800\" }")] // a lone surrogate: valid JSON, but not a string
     public async Task A_malformed_server_file_fails_the_fetch_and_is_logged(string json)
     {
         using var host = new HeadlessHost();

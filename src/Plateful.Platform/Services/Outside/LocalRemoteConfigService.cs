@@ -82,7 +82,9 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             {
                 values = ReadServer();
             }
-            catch (Exception ex) when (ex is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+            // InvalidOperationException: a string value that is not valid UTF-16 (a lone surrogate escape).
+            catch (Exception ex) when (ex is JsonException or InvalidDataException or IOException or UnauthorizedAccessException
+                or InvalidOperationException or ArgumentException)
             {
                 _log.Error($"The remote configuration in {FilePath} could not be read", ex);
                 lock (_gate)
