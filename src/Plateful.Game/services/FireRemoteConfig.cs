@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -256,7 +257,14 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
             return;
         }
         data.LevelVersionNumber = _config!.GetValue(KeyLevelVersionNumber).StringValue;
-        ApplyInt(KeyFirstArenaId, v => data.FirstArenaId = v);
+        ApplyInt(KeyFirstArenaId, v =>
+        {
+            // Only an arena a new player can start in: its definition names the tutorial that starts the game.
+            if (Ports.Get<ArenaCatalog>().Get(v) is { FirstArenaTutorialKey: not null })
+                data.FirstArenaId = v;
+            else
+                Logs.Error($"The remote first arena {v} is not one a new player can start in; arena {data.FirstArenaId} is kept");
+        });
         ReplaceStaticData(data);
         Logs.Info("****** All Remote Data Set ******");
     }
@@ -289,12 +297,12 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
         string unlock = _config!.GetValue(KeyArenaUnlockData).StringValue;
         var levels = new List<string>();
         var upgrades = new List<string>();
-        bool usable = IsUsable<ArenaUnlockData>(KeyArenaUnlockData, unlock, d => d.arenaUnlockList.Count > 0);
+        bool usable = IsUsable<ArenaUnlockData>(KeyArenaUnlockData, unlock, StaticDataCheck.Problem);
         for (int n = 1; n <= DataHandler.ArenasWithData; n++)
         {
             string key = Key(KeyLevelDataFormat, n);
             levels.Add(_config.GetValue(key).StringValue);
-            usable &= IsUsable<LevelData>(key, levels[^1], d => d.levelList.Count > 0);
+            usable &= IsUsable<LevelData>(key, levels[^1], StaticDataCheck.Problem);
         }
         for (int n = 1; n <= DataHandler.ArenasWithData; n++)
         {
@@ -302,7 +310,7 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
             {
                 string key = Key(format, n);
                 upgrades.Add(_config.GetValue(key).StringValue);
-                usable &= IsUsable<UpgradeData>(key, upgrades[^1], d => d.upgradeList.Count > 0);
+                usable &= IsUsable<UpgradeData>(key, upgrades[^1], StaticDataCheck.Problem);
             }
         }
         if (!usable)
@@ -313,14 +321,14 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
         data.ReplaceFromRemoteConfig(unlock, levels, upgrades);
     }
 
-    private bool IsUsable<T>(string key, string text, Func<T, bool> hasEntries) where T : class
+    /// <summary>Whether the remote text reads as a record the game can play all of; says why not when it cannot.</summary>
+    private bool IsUsable<T>(string key, string text, Func<T?, string?> problemOf) where T : class
     {
         try
         {
-            var record = StaticDataJson.FromJson<T>(text);
-            if (record is not null && hasEntries(record))
+            if (problemOf(StaticDataJson.FromJson<T>(text)) is not { } problem)
                 return true;
-            Logs.Error($"The remote value of \"{key}\" is empty");
+            Logs.Error($"The remote value of \"{key}\" cannot be used: {problem}");
         }
         catch (JsonException ex)
         {

@@ -1,3 +1,4 @@
+using Plateful.Game.Tests.Data;
 using Plateful.Game.Services;
 using Plateful.Game.State;
 using Plateful.Game.Tests.State;
@@ -59,6 +60,15 @@ public class RemoteConfigTests
         { Server("\"arena_2_static_level_data\": \"\""), 9, false, 2 },
         { Server("\"arena_2_static_level_data\": { \"levelList\": [] }"), 9, false, 2 },
         { Server("\"arena_unlock_data\": \"null\""), 9, false, 2 },
+        // Valid JSON the game could not play: every record is checked first and nothing is half-applied.
+        { Server("\"arena_2_static_level_data\": { \"levelList\": null }"), 9, false, 2 },
+        { Server("\"arena_2_static_level_data\": { \"levelList\": [null] }"), 9, false, 2 },
+        { Server("\"arena_2_static_level_data\": { \"levelList\": [ { \"levelId\": 1, \"orders\": [\"2,x\"] } ] }"), 9, false, 2 },
+        { Server("\"arena_2_static_level_data\": { \"levelList\": [ { \"levelId\": 1, \"orders\": [\"\"] } ] }"), 9, false, 2 },
+        { Server("\"arena_2_static_level_data\": { \"levelList\": [ { \"levelId\": 1, \"orders\": null } ] }"), 9, false, 2 },
+        { Server("\"arena_2_static_level_data\": { \"levelList\": [ { \"levelId\": 1, \"targetType\": 7, \"orders\": [\"2,0\"] } ] }"), 9, false, 2 },
+        { Server("\"arena_1_static_food_upgrade_data\": { \"upgradeList\": [ { \"upgradeType\": \"Food\", \"itemName\": \"Bun\", \"pricePerPortion\": \"\" } ] }"), 9, false, 2 },
+        { Server("\"arena_unlock_data\": { \"arenaUnlockList\": [null] }"), 9, false, 2 },
         { Server("\"ad_frequency\": \"often\""), 9, true, 2 },
         { Server("\"ad_frequency\": 99999999999"), 9, true, 2 },
     };
@@ -74,6 +84,29 @@ public class RemoteConfigTests
         Assert.Equal(replaced ? 4321 : ServicesHost.ShippedFirstTarget(1), s.Data.GetLevel("1", "1").targetValue);
         AssertAllLevelsPresent(s.Data);
         Assert.Equal(1, s.Data.FirstArenaId);
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(99, 1)]
+    [InlineData(-4, 1)]
+    [InlineData(4, 1)] // an arena a new player never starts in
+    public void A_remote_first_arena_is_taken_only_when_a_new_player_can_start_there(int remote, int kept)
+    {
+        using var s = new ServicesHost(Server($"\"first_arena_id\": {remote}"));
+        s.RunStartUp();
+        Assert.Equal(kept, s.Data.FirstArenaId);
+        Assert.Equal(remote == kept, !s.Logged($"The remote first arena {remote} is not one a new player can start in; arena 1 is kept"));
+    }
+
+    [Fact]
+    public void The_bundled_static_data_passes_the_check_remote_data_must_pass()
+    {
+        foreach (var file in Directory.EnumerateFiles(DataFiles.PathOf("level"), "*.json"))
+            Assert.Null(StaticDataCheck.Problem(StaticDataJson.FromJson<LevelData>(File.ReadAllText(file))));
+        foreach (var file in Directory.EnumerateFiles(DataFiles.PathOf("upgrade"), "*.json"))
+            Assert.Null(StaticDataCheck.Problem(StaticDataJson.FromJson<UpgradeData>(File.ReadAllText(file))));
+        Assert.Null(StaticDataCheck.Problem(StaticDataJson.FromJson<ArenaUnlockData>(File.ReadAllText(DataFiles.PathOf("arena_unlock_data.json")))));
     }
 
     [Fact]
