@@ -4,11 +4,19 @@ public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
 /// The engine log. <see cref="Enabled"/> switches the console output; errors are always appended to
-/// "plateful.log" in the data folder so a player's problem can be read afterwards.
+/// "plateful.log" in the data folder so a player's problem can be read afterwards. The file stays small: an error
+/// repeated back to back is written once and then counted, and past <see cref="MaxFileBytes"/> the file is moved
+/// aside as "plateful.log.1" (one old file is kept) and a new one begins.
 /// </summary>
 public sealed class Logger
 {
     public const string LogFileName = "plateful.log";
+
+    /// <summary>The size at which the log file is moved aside and a new one begun.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    private string? _lastFileLine;
+    private long _repeats;
 
     private readonly object _gate = new();
     private readonly string? _errorFile;
@@ -61,19 +69,38 @@ public sealed class Logger
             }
             if (level == LogLevel.Error && _errorFile is not null)
             {
-                try
-                {
-                    File.AppendAllText(_errorFile, $"[{level}] {message}\n");
-                }
-                catch (IOException)
-                {
-                    // The log must never take the game down with it.
-                }
-                catch (UnauthorizedAccessException)
-                {
-                }
+                AppendToFile($"[{level}] {message}\n");
             }
         }
         Logged?.Invoke(level, message);
+    }
+
+    /// <summary>Appends a line to the file, counting instead of writing it again when it repeats the last one.</summary>
+    private void AppendToFile(string line)
+    {
+        if (line == _lastFileLine)
+        {
+            _repeats++;
+            return;
+        }
+        var text = _repeats > 0 ? $"[{LogLevel.Error}] (the message above repeated {_repeats} more times)\n{line}" : line;
+        _lastFileLine = line;
+        _repeats = 0;
+        try
+        {
+            var file = new FileInfo(_errorFile!);
+            if (file.Exists && file.Length + text.Length > MaxFileBytes)
+            {
+                File.Move(file.FullName, file.FullName + ".1", overwrite: true);
+            }
+            File.AppendAllText(_errorFile!, text);
+        }
+        catch (IOException)
+        {
+            // The log must never take the game down with it.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
     }
 }
