@@ -5,7 +5,10 @@ namespace Plateful.Platform;
 /// <summary>The file operations the game uses, so tests can count writes or fail them on purpose.</summary>
 public interface IFileSystem
 {
+    /// <summary>True when a file (not a directory) is at the path.</summary>
     bool Exists(string path);
+
+    bool DirectoryExists(string path);
     string ReadAllText(string path);
     byte[] ReadAllBytes(string path);
 
@@ -25,6 +28,8 @@ public interface IFileSystem
 public class RealFileSystem : IFileSystem
 {
     public virtual bool Exists(string path) => File.Exists(path);
+
+    public virtual bool DirectoryExists(string path) => Directory.Exists(path);
 
     public virtual string ReadAllText(string path) => File.ReadAllText(path);
 
