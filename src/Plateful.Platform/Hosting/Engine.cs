@@ -35,6 +35,11 @@ public sealed class Engine : IDisposable
         Log = new Logger(Folders.PersistentDataPath, options.LogConsole);
         Clock = options.Clock ?? new SystemClock();
         Random = options.Random ?? new SystemRandom();
+        var stale = RealFileSystem.RemoveStaleTempFiles(Folders.PersistentDataPath);
+        if (stale > 0)
+        {
+            Log.Info($"Removed {stale} temporary file(s) left by writes that were cut off");
+        }
         Prefs = new Preferences(Folders.PersistentDataPath, Files, Log);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);

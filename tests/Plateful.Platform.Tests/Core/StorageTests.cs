@@ -126,6 +126,38 @@ public class StorageTests
         protected override void BeforeReplace(string tempPath, string finalPath) => throw new IOException("power cut");
     }
 
+    private sealed class LeavingFileSystem : RealFileSystem
+    {
+        protected override void BeforeReplace(string tempPath, string finalPath) => File.Copy(tempPath, tempPath + ".left");
+    }
+
+    [Fact]
+    public void Start_up_removes_the_temporary_files_of_cut_off_writes_and_nothing_else()
+    {
+        var dir = TempDir();
+        // The name a real write uses, caught as it is about to be renamed.
+        new LeavingFileSystem().WriteAllTextAtomic(Path.Combine(dir, Preferences.FileName), "{}");
+        var left = Assert.Single(Directory.GetFiles(dir, "*.left"));
+        File.Move(left, left[..^".left".Length]);
+        File.WriteAllText(Path.Combine(dir, ".GameStateData.plist.0123abcd.tmp"), "<plist");
+        string[] kept = ["notes.tmp", ".x.tmp", "a.0123abcd.tmp", ".a.0123ABCD.tmp", ".a.0123abc.tmp", ".a.0123abcd.tmp.bak", "GameStateData.plist"];
+        foreach (var name in kept)
+        {
+            File.WriteAllText(Path.Combine(dir, name), "mine");
+        }
+        Directory.CreateDirectory(Path.Combine(dir, ".d.0123abcd.tmp"));
+        Directory.CreateDirectory(Path.Combine(dir, "sub"));
+        File.WriteAllText(Path.Combine(dir, "sub", ".a.0123abcd.tmp"), "mine");
+
+        using var host = new HeadlessHost(new HostOptions { DataDir = dir });
+        string[] expected = [.. kept, Preferences.FileName];
+        Assert.Equal(expected.Order(StringComparer.Ordinal),
+            Directory.GetFiles(dir).Select(Path.GetFileName).Where(n => n != Logger.LogFileName).Order(StringComparer.Ordinal));
+        Assert.True(Directory.Exists(Path.Combine(dir, ".d.0123abcd.tmp")));
+        Assert.True(File.Exists(Path.Combine(dir, "sub", ".a.0123abcd.tmp")));
+        Assert.Contains(host.Engine.Log.Recent, m => m.Message.Contains("Removed 2 temporary file(s)"));
+    }
+
     [Fact]
     public void A_crash_between_the_temporary_write_and_the_rename_leaves_the_old_file_whole()
     {
