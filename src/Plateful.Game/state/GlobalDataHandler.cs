@@ -47,6 +47,12 @@ public partial class GlobalDataHandler : Behaviour
     private bool _loadFinished;
     private bool _stateLoaded;
 
+    // The table came from a save the player already had, not from a fresh copy of the seed.
+    private bool _readPlayersSave;
+
+    // A directory stands where the save belongs: the game runs from the seed in memory and writes no save.
+    private bool _saveBlocked;
+
     public GlobalDataHandler()
     {
         lock (constructed)
@@ -150,6 +156,8 @@ public partial class GlobalDataHandler : Behaviour
             Log.Warning("The game state is not written: it has not been loaded.");
             return;
         }
+        if (_saveBlocked)
+            return; // said once, when the load found the directory
         PListManager.SavePlistOnGameOver(GameStateFilePath, gameStateTable, WriteFileBytes);
     }
 
@@ -190,14 +198,30 @@ public partial class GlobalDataHandler : Behaviour
     {
         _loadFinished = false;
         _stateLoaded = false;
+        _readPlayersSave = false;
+        _saveBlocked = false;
         gameStateTable = new Dictionary<string, object>();
-        if (!Files.Exists(GameStateFilePath))
+        if (Files.DirectoryExists(GameStateFilePath))
+        {
+            _saveBlocked = true;
+            Log.Error("A directory stands where the game state belongs (" + GameStateFilePath
+                + "); the game starts from the seed and saves nothing until it is gone.");
+            Prefs.DeleteKey(InitGameKey);
+            LoadSeedIntoTable();
+            yield return ParseStaticJsonData();
+            yield return null;
+            _loadFinished = true;
+            yield break;
+        }
+        bool hadSave = Files.Exists(GameStateFilePath);
+        if (!hadSave)
         {
             Prefs.DeleteKey(InitGameKey);
             yield return CopyGameStateFileToPersistentData();
             yield return null;
         }
         yield return ParseGameStateData();
+        _readPlayersSave = hadSave && _stateLoaded;
         if (!_stateLoaded && Files.Exists(GameStateFilePath))
         {
             // The player's file does not parse: keep it aside and start again from the seed.
@@ -215,6 +239,26 @@ public partial class GlobalDataHandler : Behaviour
     /// <summary>Copies the seed game state from the streaming assets into the data folder, when it reads as a game state.</summary>
     public IEnumerator CopyGameStateFileToPersistentData()
     {
+        var bytes = ReadSeed(out _);
+        if (bytes is not null)
+            WriteFileBytes(GameStateFilePath, bytes);
+        yield return null;
+    }
+
+    /// <summary>Makes the seed the game-state table without writing any file.</summary>
+    private void LoadSeedIntoTable()
+    {
+        if (ReadSeed(out var table) is null)
+            return;
+        foreach (var pair in table!)
+            gameStateTable[pair.Key] = pair.Value;
+        _stateLoaded = true;
+    }
+
+    /// <summary>The seed file's bytes and table, when it reads as a game state (else null, logged).</summary>
+    private byte[]? ReadSeed(out Dictionary<string, object>? table)
+    {
+        table = null;
         string source = Engine.Folders.StreamingAssetPath(gameStateFileName);
         byte[]? bytes = null;
         try
@@ -231,16 +275,29 @@ public partial class GlobalDataHandler : Behaviour
 
         if (bytes is { Length: > 0 })
         {
-            if (TryParse(DecodeText(bytes), out _, out string? problem))
-                WriteFileBytes(GameStateFilePath, bytes);
-            else
-                Log.Error("The seed game state " + source + " is not a readable game state (" + problem + "); nothing was copied.");
+            if (TryParse(DecodeText(bytes), out table, out string? problem))
+                return bytes;
+            Log.Error("The seed game state " + source + " is not a readable game state (" + problem + "); it is not used.");
         }
         else if (bytes is not null)
         {
-            Log.Error("The seed game state " + source + " is empty; nothing was copied.");
+            Log.Error("The seed game state " + source + " is empty; it is not used.");
         }
-        yield return null;
+        return null;
+    }
+
+    /// <summary>True when the player's file is still the seed byte for byte (copied, never played).</summary>
+    private bool SaveIsUntouchedSeed()
+    {
+        try
+        {
+            string seed = Engine.Folders.StreamingAssetPath(gameStateFileName);
+            return Files.Exists(seed) && Files.ReadAllBytes(seed).AsSpan().SequenceEqual(Files.ReadAllBytes(GameStateFilePath));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     public IEnumerator ParseGameStateData()
@@ -340,6 +397,13 @@ public partial class GlobalDataHandler : Behaviour
         if (!_stateLoaded)
         {
             Log.Error("No game state could be loaded; the new player is not seeded.");
+            return;
+        }
+        if (_readPlayersSave && !SaveIsUntouchedSeed())
+        {
+            // The preferences were lost but the save reads: a returning player, whose progress stays as it is.
+            Prefs.SetInt(InitGameKey, 1);
+            Log.Warning("The new-player flag was missing from the preferences; the saved game reads, so the player is kept as a returning one.");
             return;
         }
         SetDataForNewUser();

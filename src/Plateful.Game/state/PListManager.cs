@@ -12,6 +12,15 @@ public static class PListManager
 {
     public const string SUPPORTED_VERSION = "1.0";
 
+    /// <summary>
+    /// The deepest nesting of dictionaries and arrays that is read or written (the root dictionary counts as 1).
+    /// The game's own state nests a handful deep; anything near this was not written by the game.
+    /// </summary>
+    public const int MaxDepth = 256;
+
+    // The <plist> element around the root dictionary, and a value element inside the deepest container.
+    private const int MaxElementDepth = MaxDepth + 2;
+
     internal const string DocTypePublicId = "-//Apple//DTD PLIST 1.0//EN";
     internal const string DocTypeSystemId = "http://www.apple.com/DTDs/PropertyList-1.0.dtd";
 
@@ -20,7 +29,8 @@ public static class PListManager
     /// <summary>
     /// Loads the root dictionary of the property-list document <paramref name="xmlText"/> into <paramref name="dict"/>
     /// (created when null). The flag only tells this form from the file form.
-    /// Text that is not well-formed XML, and numbers or dates that do not parse, throw.
+    /// Text that is not well-formed XML or nests deeper than <see cref="MaxDepth"/> throws <see cref="System.Xml.XmlException"/>;
+    /// numbers or dates that do not parse throw.
     /// </summary>
     public static bool ParsePListFile(string xmlText, ref Dictionary<string, object>? dict, bool justForOverLoading)
     {
@@ -43,7 +53,7 @@ public static class PListManager
     {
         if (text.Length > 0 && text[0] == '\uFEFF')
             text = text.Substring(1);
-        var top = PlistNode.ParseDocument(text);
+        var top = PlistNode.ParseDocument(text, MaxElementDepth);
 
         var root = top.Count > 0 ? top[^1] : null;
         if (root is null || root.Kind != PlistNodeKind.Element || root.Name != "plist")
@@ -303,6 +313,12 @@ public static class PListManager
             return null;
         }
 
+        if (NestedTooDeep(plist, MaxDepth))
+        {
+            StateLog.Error("The plist is not written: it nests dictionaries and arrays deeper than " + MaxDepth + " levels.");
+            return null;
+        }
+
         var sb = new StringBuilder(4096);
         sb.Append("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n");
         sb.Append("<!DOCTYPE plist PUBLIC \"").Append(DocTypePublicId).Append("\" \"").Append(DocTypeSystemId).Append("\">\n");
@@ -314,6 +330,27 @@ public static class PListManager
         }
         sb.Append("\n</plist>");
         return sb.ToString();
+    }
+
+    /// <summary>True when containers nest below <paramref name="value"/> more than <paramref name="levels"/> deep; stops looking there.</summary>
+    private static bool NestedTooDeep(object? value, int levels)
+    {
+        IEnumerable<object?>? children = value switch
+        {
+            Dictionary<string, object> dict => dict.Values,
+            List<object> list => list,
+            _ => null,
+        };
+        if (children is null)
+            return false;
+        if (levels == 0)
+            return true;
+        foreach (var child in children)
+        {
+            if (NestedTooDeep(child, levels - 1))
+                return true;
+        }
+        return false;
     }
 
     private static void NewLine(StringBuilder sb, int level) => sb.Append('\n').Append(' ', level * 2);

@@ -103,8 +103,11 @@ internal sealed class PlistNode
         MaxCharactersFromEntities = 1024,
     };
 
-    /// <summary>Parses a whole document; returns its top-level nodes. Throws <see cref="XmlException"/> on text that is not well formed.</summary>
-    public static List<PlistNode> ParseDocument(string text)
+    /// <summary>
+    /// Parses a whole document; returns its top-level nodes. Throws <see cref="XmlException"/> on text that is not
+    /// well formed or that nests elements deeper than <paramref name="maxDepth"/>.
+    /// </summary>
+    public static List<PlistNode> ParseDocument(string text, int maxDepth)
     {
         var top = new List<PlistNode>();
         var stack = new Stack<PlistNode>();
@@ -116,6 +119,8 @@ internal sealed class PlistNode
             {
                 case XmlNodeType.Element:
                 {
+                    if (stack.Count >= maxDepth)
+                        throw new XmlException("The document nests elements deeper than " + maxDepth + " levels.");
                     node = new PlistNode(PlistNodeKind.Element, reader.Name);
                     bool empty = reader.IsEmptyElement;
                     if (reader.HasAttributes)

@@ -25,6 +25,7 @@ public sealed class Engine : IDisposable
     private readonly List<SceneObject> _pendingDestroys = new();
     private readonly List<Component> _pendingComponentDestroys = new();
     private bool _disposed;
+    private bool _prefsFlushFailing;
 
     public Engine(EngineOptions options)
     {
@@ -34,6 +35,11 @@ public sealed class Engine : IDisposable
         Log = new Logger(Folders.PersistentDataPath, options.LogConsole);
         Clock = options.Clock ?? new SystemClock();
         Random = options.Random ?? new SystemRandom();
+        var stale = RealFileSystem.RemoveStaleTempFiles(Folders.PersistentDataPath);
+        if (stale > 0)
+        {
+            Log.Info($"Removed {stale} temporary file(s) left by writes that were cut off");
+        }
         Prefs = new Preferences(Folders.PersistentDataPath, Files, Log);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
@@ -164,7 +170,32 @@ public sealed class Engine : IDisposable
         }
         CommitDestroys();
         Scenes.Commit();
-        Prefs.Flush();
+        FlushPrefs();
+    }
+
+    /// <summary>
+    /// Writes the preferences if they changed. A failure is logged once, not every frame, and the frame goes on;
+    /// the store stays changed, so the next flush tries again.
+    /// </summary>
+    private void FlushPrefs()
+    {
+        try
+        {
+            Prefs.Flush();
+            if (_prefsFlushFailing && !Prefs.IsDirty)
+            {
+                _prefsFlushFailing = false;
+                Log.Info("The preferences were written again.");
+            }
+        }
+        catch (Exception ex)
+        {
+            if (!_prefsFlushFailing)
+            {
+                _prefsFlushFailing = true;
+                Log.Error("Writing the preferences failed; it is tried again at the end of each frame", ex);
+            }
+        }
     }
 
     public void LoadFirstScene(string name)
@@ -241,7 +272,7 @@ public sealed class Engine : IDisposable
         {
             Lifecycle.Call(b, "OnApplicationPause", static (x, p) => x.OnApplicationPause(p), paused);
         }
-        Prefs.Flush();
+        FlushPrefs();
     }
 
     /// <summary>Asks the host to stop after this frame.</summary>
@@ -254,7 +285,7 @@ public sealed class Engine : IDisposable
         {
             Lifecycle.Call(b, "OnApplicationQuit", static x => x.OnApplicationQuit());
         }
-        Prefs.Flush();
+        FlushPrefs();
     }
 
     /// <summary>Destroys every object of every scene (so singletons let go of themselves) and writes the preferences.</summary>
@@ -268,7 +299,7 @@ public sealed class Engine : IDisposable
         Scenes.UnloadAll();
         Tweens.KillAll();
         Routines.Clear();
-        Prefs.Flush();
+        FlushPrefs();
         Ports.Dispose();
         _disposed = true;
     }

@@ -1,11 +1,15 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Plateful.Platform;
 
 /// <summary>The file operations the game uses, so tests can count writes or fail them on purpose.</summary>
 public interface IFileSystem
 {
+    /// <summary>True when a file (not a directory) is at the path.</summary>
     bool Exists(string path);
+
+    bool DirectoryExists(string path);
     string ReadAllText(string path);
     byte[] ReadAllBytes(string path);
 
@@ -22,9 +26,44 @@ public interface IFileSystem
     void CreateDirectory(string path);
 }
 
-public class RealFileSystem : IFileSystem
+public partial class RealFileSystem : IFileSystem
 {
+    /// <summary>
+    /// The name of an atomic write's temporary file: "." + the file's name + "." + 8 hex digits + ".tmp".
+    /// Only a write cut off between its first byte and its rename leaves one behind.
+    /// </summary>
+    public static bool IsTempFileName(string fileName) => TempFileName().IsMatch(fileName);
+
+    /// <summary>
+    /// Deletes the temporary files that interrupted writes left directly in <paramref name="folder"/> (nothing
+    /// else, nothing below it); answers how many went. Run at start-up, before anything writes.
+    /// </summary>
+    public static int RemoveStaleTempFiles(string folder)
+    {
+        var removed = 0;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(folder))
+            {
+                if (IsTempFileName(Path.GetFileName(path)))
+                {
+                    TryDelete(path);
+                    removed += File.Exists(path) ? 0 : 1;
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+        }
+        return removed;
+    }
+
+    [GeneratedRegex(@"^\..+\.[0-9a-f]{8}\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex TempFileName();
+
     public virtual bool Exists(string path) => File.Exists(path);
+
+    public virtual bool DirectoryExists(string path) => Directory.Exists(path);
 
     public virtual string ReadAllText(string path) => File.ReadAllText(path);
 

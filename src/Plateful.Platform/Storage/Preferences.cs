@@ -39,7 +39,15 @@ public sealed class Preferences
 
     public void SetInt(string key, int value) => Set(key, value);
 
-    public void SetFloat(string key, float value) => Set(key, value);
+    /// <summary>Stores a float; infinities and NaN are refused, since the file could not hold them.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"The preference '{key}' must be a finite number.");
+        }
+        Set(key, value);
+    }
 
     public void SetString(string key, string value) => Set(key, value ?? string.Empty);
 
@@ -112,30 +120,12 @@ public sealed class Preferences
         }
         try
         {
-            var root = JsonNode.Parse(_files.ReadAllText(_path)) as JsonObject
-                ?? throw new JsonException("the file does not hold a JSON object");
-            var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
-            foreach (var (key, node) in root)
-            {
-                if (node is not JsonObject entry || entry.Count != 1)
-                {
-                    throw new JsonException($"entry '{key}' is not of the form {{\"int\"|\"float\"|\"string\": value}}");
-                }
-                var (kind, value) = entry.First();
-                loaded[key] = kind switch
-                {
-                    "int" => value!.GetValue<int>(),
-                    "float" => value!.GetValue<float>(),
-                    "string" => value!.GetValue<string>(),
-                    _ => throw new JsonException($"entry '{key}' has unknown type '{kind}'"),
-                };
-            }
-            foreach (var (k, v) in loaded)
+            foreach (var (k, v) in Read(_files.ReadAllText(_path)))
             {
                 _values[k] = v;
             }
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or NullReferenceException)
+        catch (JsonException ex)
         {
             var bad = _path + ".bad";
             try
@@ -149,5 +139,61 @@ public sealed class Preferences
             _log.Error($"The preferences file {_path} could not be read and was moved to {bad}; starting with empty preferences", ex);
             _values.Clear();
         }
+    }
+
+    // The file is one object of one-entry objects; anything deeper is not ours. A key given twice is refused
+    // with the rest of the file: the store never writes one, so such a file was not written by us.
+    private static readonly JsonDocumentOptions readOptions = new() { MaxDepth = 3, AllowDuplicateProperties = false };
+
+    /// <summary>The values of a preferences file's text; <see cref="JsonException"/> when any of it does not read.</summary>
+    internal static Dictionary<string, object> Read(string text)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text, readOptions);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("the file does not hold a JSON object");
+            }
+            return ReadEntries(doc.RootElement);
+        }
+        catch (InvalidOperationException ex)
+        {
+            // A key or text escaping half a surrogate pair ("\ud800") is valid JSON but no text.
+            throw new JsonException("the file holds a key or text that is not valid text", ex);
+        }
+    }
+
+    private static Dictionary<string, object> ReadEntries(JsonElement root)
+    {
+        var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
+        foreach (var entry in root.EnumerateObject())
+        {
+            var key = entry.Name;
+            JsonProperty typed = default;
+            var count = 0;
+            if (entry.Value.ValueKind == JsonValueKind.Object)
+            {
+                foreach (var p in entry.Value.EnumerateObject())
+                {
+                    typed = p;
+                    count++;
+                }
+            }
+            if (count != 1)
+            {
+                throw new JsonException($"entry '{key}' is not of the form {{\"int\"|\"float\"|\"string\": value}}");
+            }
+            var value = typed.Value;
+            loaded[key] = typed.Name switch
+            {
+                "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) => i,
+                "float" when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) && float.IsFinite(f) => f,
+                "string" when value.ValueKind == JsonValueKind.String => value.GetString()!,
+                "int" or "float" or "string" => throw new JsonException($"entry '{key}' does not hold a readable {typed.Name} (a float must be finite)"),
+                _ => throw new JsonException($"entry '{key}' has unknown type '{typed.Name}'"),
+            };
+        }
+        return loaded;
     }
 }

@@ -236,6 +236,59 @@ public class PListManagerTests
         Assert.Equal("ok", Load(external)["a"]);
     }
 
+    /// <summary>A root dictionary with containers nested <paramref name="depth"/> deep in all (the root counts), an integer at the bottom.</summary>
+    private static Dictionary<string, object> Nested(int depth)
+    {
+        object inner = 1;
+        for (int level = depth; level > 1; level--)
+            inner = level % 2 == 0 ? new List<object> { inner } : new Dictionary<string, object> { ["k"] = inner };
+        return new Dictionary<string, object> { ["k"] = inner };
+    }
+
+    [Fact]
+    public void NestingUpToTheLimitRoundTripsAndOneLevelMoreIsRefusedByWriterAndReader()
+    {
+        using var log = new RecordingLog();
+        string atLimit = PListManager.ToPlistText(Nested(PListManager.MaxDepth))!;
+        Assert.NotNull(atLimit);
+        Assert.Equal(atLimit, PListManager.ToPlistText(Load(atLimit)));
+
+        Assert.Null(PListManager.ToPlistBytes(Nested(PListManager.MaxDepth + 1)));
+        Assert.Single(log.Errors, e => e.Contains("deeper than " + PListManager.MaxDepth, StringComparison.Ordinal));
+
+        string tooDeep = atLimit.Replace("<integer>1</integer>", "<array><integer>1</integer></array>", StringComparison.Ordinal);
+        Dictionary<string, object>? dict = null;
+        var ex = Assert.Throws<XmlException>(() => PListManager.ParsePListFile(tooDeep, ref dict, false));
+        Assert.Contains("deeper than", ex.Message);
+    }
+
+    [Fact]
+    public void TheReaderRefusesMutatedDocumentsWithItsOwnExceptionsOnly()
+    {
+        using var log = new RecordingLog();
+        var tree = new Dictionary<string, object>
+        {
+            ["gold"] = 500,
+            ["name"] = "Fish & <Chips>\r",
+            ["empty"] = "",
+            ["half"] = 0.5f,
+            ["when"] = new DateTime(2024, 3, 5, 12, 30, 15, DateTimeKind.Utc),
+            ["levels"] = new List<object> { true, false, new Dictionary<string, object> { ["Stars"] = 3, ["lock"] = false }, new List<object>() },
+        };
+        string[] tokens =
+        [
+            "<dict>", "</dict>", "<array>", "</array>", "<key>k</key>", "<key>gold</key>", "<integer>", "</integer>", "<real>1e39</real>",
+            "<integer>99999999999</integer>", "<date>someday</date>", "<data>", "&amp;", "&#0;", "&#xD800;", "&a;", "<![CDATA[x]]>",
+            "<!DOCTYPE plist [<!ENTITY a \"aaaaaaaa\">]>", "<?pi x?>", "<!-- c -->", "<true/>", "<plist version=\"1.0\">", "</plist>",
+            string.Concat(Enumerable.Repeat("<array>", 300)),
+        ];
+        Fuzzing.Mutations.Run(16, [PListManager.ToPlistText(tree)!, Doc("<key>a</key><string>x</string>")], tokens, text =>
+        {
+            Dictionary<string, object>? dict = null;
+            PListManager.ParsePListFile(text, ref dict, false);
+        }, ex => ex is XmlException or FormatException or OverflowException);
+    }
+
     [Fact]
     public void SaveToFileWritesNothing()
     {

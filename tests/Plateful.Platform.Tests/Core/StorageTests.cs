@@ -38,6 +38,13 @@ public class StorageTests
     [InlineData("[1,2]")]
     [InlineData("{\"a\": {\"double\": 1}}")]
     [InlineData("{\"a\": 3}")]
+    [InlineData("")]
+    [InlineData("{\"a\": {\"int\": 1}")]
+    [InlineData("{\"a\": {\"int\": 1}, \"a\": {\"int\": 2}}")] // a key given twice is refused, not last-one-wins
+    [InlineData("{\"a\": {\"float\": 1e39}}")]
+    [InlineData("{\"a\": {\"float\": -1e39}}")]
+    [InlineData("{\"a\": {\"int\": 2147483648}}")]
+    [InlineData("{\"a\": {\"string\": null}}")]
     public void A_corrupt_preference_file_is_moved_aside_and_the_game_starts_empty(string content)
     {
         var dir = TempDir();
@@ -49,9 +56,106 @@ public class StorageTests
         Assert.Contains("preferences", File.ReadAllText(Path.Combine(dir, Logger.LogFileName)));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_the_file_cannot_hold_is_refused_and_the_store_still_writes(float value)
+    {
+        var dir = TempDir();
+        using var host = new HeadlessHost(new HostOptions { DataDir = dir });
+        var p = host.Engine.Prefs;
+        p.SetFloat("volume", 0.5f);
+        var ex = Assert.Throws<ArgumentOutOfRangeException>(() => p.SetFloat("volume", value));
+        Assert.Contains("'volume' must be a finite number", ex.Message);
+        Assert.Equal(0.5f, p.GetFloat("volume"));
+        host.Step();
+        Assert.Equal(0.5f, Preferences.Read(File.ReadAllText(Path.Combine(dir, Preferences.FileName)))["volume"]);
+    }
+
+    private sealed class FailingFileSystem : RealFileSystem
+    {
+        public bool Fail { get; set; } = true;
+
+        public override void WriteAllBytesAtomic(string path, byte[] bytes)
+        {
+            if (Fail)
+            {
+                throw new InvalidOperationException("the writer broke");
+            }
+            base.WriteAllBytesAtomic(path, bytes);
+        }
+    }
+
+    [Fact]
+    public void A_preference_write_that_throws_is_logged_once_and_retried_while_the_frames_go_on()
+    {
+        var dir = TempDir();
+        var files = new FailingFileSystem();
+        using var host = new HeadlessHost(new HostOptions { DataDir = dir, Files = files });
+        host.Engine.Prefs.SetInt("lives", 3);
+        host.Step(5);
+        Assert.Single(host.Engine.Log.Recent, m => m.Level == LogLevel.Error && m.Message.Contains("Writing the preferences failed"));
+        Assert.False(File.Exists(Path.Combine(dir, Preferences.FileName)));
+
+        files.Fail = false;
+        host.Step();
+        Assert.Equal(3, Preferences.Read(File.ReadAllText(Path.Combine(dir, Preferences.FileName)))["lives"]);
+    }
+
+    [Fact]
+    public void The_preferences_reader_refuses_mutated_files_with_its_own_exception_only()
+    {
+        var dir = TempDir();
+        using (var host = new HeadlessHost(new HostOptions { DataDir = dir }))
+        {
+            var p = host.Engine.Prefs;
+            p.SetInt("lives", -5);
+            p.SetFloat("volume", 0.25f);
+            p.SetString("Token", "a \"quoted\" \\ é\n");
+            p.SetString("empty", "");
+        }
+        var sample = File.ReadAllText(Path.Combine(dir, Preferences.FileName));
+        string[] tokens = ["{", "}", "[", "]", "\"", ":", ",", "\\", "\\u0000", "\\ud800", "{\"int\":1}", "\"float\"",
+            "1e39", "-0", "NaN", "null", "true", "99999999999", "\"lives\":{\"int\":2},", string.Concat(Enumerable.Repeat("[", 200))];
+        Fuzzing.Mutations.Run(16, [sample], tokens, text => Preferences.Read(text), ex => ex is System.Text.Json.JsonException);
+    }
+
     private sealed class CrashingFileSystem : RealFileSystem
     {
         protected override void BeforeReplace(string tempPath, string finalPath) => throw new IOException("power cut");
+    }
+
+    private sealed class LeavingFileSystem : RealFileSystem
+    {
+        protected override void BeforeReplace(string tempPath, string finalPath) => File.Copy(tempPath, tempPath + ".left");
+    }
+
+    [Fact]
+    public void Start_up_removes_the_temporary_files_of_cut_off_writes_and_nothing_else()
+    {
+        var dir = TempDir();
+        // The name a real write uses, caught as it is about to be renamed.
+        new LeavingFileSystem().WriteAllTextAtomic(Path.Combine(dir, Preferences.FileName), "{}");
+        var left = Assert.Single(Directory.GetFiles(dir, "*.left"));
+        File.Move(left, left[..^".left".Length]);
+        File.WriteAllText(Path.Combine(dir, ".GameStateData.plist.0123abcd.tmp"), "<plist");
+        string[] kept = ["notes.tmp", ".x.tmp", "a.0123abcd.tmp", ".a.0123ABCD.tmp", ".a.0123abc.tmp", ".a.0123abcd.tmp.bak", "GameStateData.plist"];
+        foreach (var name in kept)
+        {
+            File.WriteAllText(Path.Combine(dir, name), "mine");
+        }
+        Directory.CreateDirectory(Path.Combine(dir, ".d.0123abcd.tmp"));
+        Directory.CreateDirectory(Path.Combine(dir, "sub"));
+        File.WriteAllText(Path.Combine(dir, "sub", ".a.0123abcd.tmp"), "mine");
+
+        using var host = new HeadlessHost(new HostOptions { DataDir = dir });
+        string[] expected = [.. kept, Preferences.FileName];
+        Assert.Equal(expected.Order(StringComparer.Ordinal),
+            Directory.GetFiles(dir).Select(Path.GetFileName).Where(n => n != Logger.LogFileName).Order(StringComparer.Ordinal));
+        Assert.True(Directory.Exists(Path.Combine(dir, ".d.0123abcd.tmp")));
+        Assert.True(File.Exists(Path.Combine(dir, "sub", ".a.0123abcd.tmp")));
+        Assert.Contains(host.Engine.Log.Recent, m => m.Message.Contains("Removed 2 temporary file(s)"));
     }
 
     [Fact]
