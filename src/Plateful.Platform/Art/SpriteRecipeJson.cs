@@ -38,7 +38,17 @@ public static class SpriteRecipeJson
             throw new SpriteRecipeException(null, "", $"not valid JSON ({ex.Message})", sourceName, ex);
         }
         using (doc)
-            return Read(doc.RootElement, sourceName);
+        {
+            try
+            {
+                return Read(doc.RootElement, sourceName);
+            }
+            catch (InvalidOperationException ex)
+            {
+                // A name or text escaping half a surrogate pair ("\uD800") is valid JSON but no string.
+                throw new SpriteRecipeException(null, "", $"holds text that is not valid UTF-16 ({ex.Message})", sourceName, ex);
+            }
+        }
     }
 
     public static IReadOnlyList<SpriteRecipe> Load(string json, string? sourceName = null)

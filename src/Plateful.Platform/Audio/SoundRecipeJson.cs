@@ -89,12 +89,20 @@ public static class SoundRecipeJson
     private static SoundRecipe ReadOne(JsonElement element, string fallbackName)
     {
         string name = fallbackName;
-        foreach (JsonProperty property in element.EnumerateObject())
+        try
         {
-            if (property.Name.Equals("name", StringComparison.OrdinalIgnoreCase)
-                && property.Value.ValueKind == JsonValueKind.String
-                && !string.IsNullOrWhiteSpace(property.Value.GetString()))
-                name = property.Value.GetString()!;
+            foreach (JsonProperty property in element.EnumerateObject())
+            {
+                if (property.Name.Equals("name", StringComparison.OrdinalIgnoreCase)
+                    && property.Value.ValueKind == JsonValueKind.String
+                    && !string.IsNullOrWhiteSpace(property.Value.GetString()))
+                    name = property.Value.GetString()!;
+            }
+        }
+        catch (InvalidOperationException ex)
+        {
+            // A name or text escaping half a surrogate pair ("\uD800") is valid JSON but no string.
+            throw new SoundRecipeException(fallbackName, null, "holds text that is not valid UTF-16: " + ex.Message, ex);
         }
 
         SoundRecipe? recipe;

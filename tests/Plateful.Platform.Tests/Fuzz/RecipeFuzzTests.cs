@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Plateful.Platform.Tests.Fuzz;
 
 /// <summary>Thousands of nearby bad recipes: each reader refuses with its own error type, never anything else, and quickly.</summary>
@@ -35,66 +33,33 @@ public class RecipeFuzzTests
         }
         """;
 
+    // Numbers out of range, other kinds of value and JSON punctuation, dropped in where a number or a value was.
+    private static readonly string[] Tokens =
+        ["1e39", "-1e39", "1e20", "-5", "0", "NaN", "99999999999", "1e-45", "\"\"", "null", "[]", "{}", "true", "{", "}", "[", "]", ",", ":", "\"", "\\u", "\\uD800", "//"];
+
     [Fact]
     public void Bad_sprite_recipes_are_refused_as_recipe_errors()
     {
         Assert.NotEmpty(SpriteRecipeJson.Load(Sprite));
-        var mutator = new Mutator(seed: 11);
-        for (var i = 0; i < Mutator.Rounds(3000); i++)
+        Fuzzing.Mutations.Run(11, [Sprite], Tokens, input =>
         {
-            var input = mutator.Mutate(Sprite);
-            Within(input, () =>
+            foreach (var recipe in SpriteRecipeJson.Load(input))
             {
-                try
-                {
-                    foreach (var recipe in SpriteRecipeJson.Load(input))
-                    {
-                        SpriteRasterizer.Rasterize(recipe, 1f);
-                    }
-                }
-                catch (SpriteRecipeException)
-                {
-                }
-            });
-        }
+                SpriteRasterizer.Rasterize(recipe, 1f);
+            }
+        }, ex => ex is SpriteRecipeException);
     }
 
     [Fact]
     public void Bad_sound_recipes_are_refused_as_recipe_errors()
     {
         SoundRecipeJson.ParseOne(Sound, "fail.json").Validate();
-        var mutator = new Mutator(seed: 12);
-        for (var i = 0; i < Mutator.Rounds(3000); i++)
+        Fuzzing.Mutations.Run(12, [Sound], Tokens, input =>
         {
-            var input = mutator.Mutate(Sound);
-            Within(input, () =>
+            foreach (var recipe in SoundRecipeJson.Parse(input, "fuzz.json"))
             {
-                try
-                {
-                    foreach (var recipe in SoundRecipeJson.Parse(input, "fuzz.json"))
-                    {
-                        recipe.Validate();
-                        SoundSynth.Synthesize(recipe, 8000);
-                    }
-                }
-                catch (SoundRecipeException)
-                {
-                }
-            });
-        }
-    }
-
-    private static void Within(string input, Action read)
-    {
-        var clock = Stopwatch.StartNew();
-        try
-        {
-            read();
-        }
-        catch (Exception ex)
-        {
-            Assert.Fail($"{ex.GetType().Name}: {ex.Message}\nfor input:\n{input}");
-        }
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"took {clock.Elapsed.TotalSeconds:0.0} s for input:\n{input}");
+                SoundSynth.Synthesize(recipe, 8000);
+            }
+        }, ex => ex is SoundRecipeException);
     }
 }
