@@ -251,4 +251,27 @@ public class OutsideServiceTests
         Assert.Null(host.Engine.Scenes.FindIncludingInactive("ReviewDialog"));
         Assert.Contains(host.Engine.Log.Recent, m => m.Message == logged);
     }
+
+    [Fact]
+    public void A_fuzzed_server_file_either_fetches_or_fails_the_fetch_and_never_stays_pending()
+    {
+        using var host = new HeadlessHost();
+        var config = host.Engine.Services.RemoteConfig;
+        const string sample = """{ "ad_frequency": 2, "flag": true, "text": "remote", "data": { "levelList": [1, 2] }, "gone": null }""";
+        Fuzzing.Mutations.Run(31, [sample], ["null", "[]", "{}", "\"", ",", ":", "{", "}", "\\u", "\\uD800", "1e39"], text =>
+        {
+            WriteServer(host, text);
+            try
+            {
+                config.FetchAsync().Wait(wait);
+            }
+            catch (AggregateException ex) when (ex.InnerException is InvalidOperationException)
+            {
+                // The fetch failed; its status must say so.
+                Assert.Equal(FetchStatus.Failure, config.Info.LastFetchStatus);
+                return;
+            }
+            Assert.Equal(FetchStatus.Success, config.Info.LastFetchStatus);
+        }, _ => false);
+    }
 }
