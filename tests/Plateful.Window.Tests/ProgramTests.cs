@@ -72,6 +72,24 @@ public class ProgramTests
         Assert.False(File.Exists(Path.Combine(data, "plateful.log")), "the run logged errors");
     }
 
+    // The real executable's start-up on a data folder holding one bad file: it runs to the end, keeps the bad file
+    // beside as ".bad" where it refuses one, and stops on nothing.
+    [Theory]
+    [InlineData("Splash", "preferences.json", "{ \"Token\": { \"string\": ", true)]
+    [InlineData("Splash", "preferences.json", "{\"a\":{\"int\":1},\"a\":{\"int\":2}}", true)]
+    [InlineData("Splash", "remote_config.json", "{ \"ad_frequency\": \"\\uD800\" }", false)]
+    [InlineData("ArenaHub", "GameStateData.plist", "<?xml version=\"1.0\"?><plist version=\"1.0\"><dict><key>gold</key>", true)]
+    public void Headless_start_up_with_a_bad_file_runs_on_and_keeps_it_aside(string scene, string file, string content, bool movedAside)
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, file), content);
+        var (exit, _, stderr) = Run(["--headless", "--scene", scene, "--frames", "240", "--data-dir", data]);
+        Assert.True(exit == 0, stderr);
+        Assert.Equal(movedAside, File.Exists(Path.Combine(data, file + ".bad")));
+    }
+
     private static (int Exit, string Stdout, string Stderr) Run(string[] args)
     {
         var stdout = new StringWriter();
