@@ -45,7 +45,7 @@ public partial class ArenaSceneBuilder
         ui.TargetTxt = Label(target, "TargetTxt", "0", new Vector2(0f, 0.5f), new Vector2(140f, 14f), new Vector2(90f, 40f), 34f, TextAlign.MiddleRight);
         var goal = Label(target, "TargetGoalTxt", "/ 0", new Vector2(0f, 0.5f), new Vector2(233f, 12f), new Vector2(96f, 36f), 26f, TextAlign.MiddleLeft);
         goal.Color = Color.FromHex("#8A5A35");
-        Picture(target, "TargetBarFrame", SpriteOf("kitchen_bar_frame"), new Vector2(0f, 0.5f), new Vector2(208f, -20f), new Vector2(224f, 24f));
+        Track(target, "TargetBarFrame", new Vector2(208f, -20f), new Vector2(224f, 24f));
         ui.TargetBar = Bar(target, "TargetBar", SpriteOf("kitchen_bar_fill"), new Vector2(0f, 0.5f), new Vector2(208f, -20f), new Vector2(216f, 17f));
         ui.TargetParticles.Add(null);
         ui.TargetParticles.Add(null);
@@ -68,7 +68,7 @@ public partial class ArenaSceneBuilder
         ui.XPLevelTxt.Color = Color.White;
         ui.XPLevelTxt.OutlineColor = Color.FromHex("#1F5FA8");
         Label(xp, "XPCaption", "XP", new Vector2(0f, 0.5f), new Vector2(134f, 17f), new Vector2(50f, 30f), 22f, TextAlign.MiddleLeft);
-        Picture(xp, "XPBarFrame", SpriteOf("kitchen_bar_frame"), new Vector2(0f, 0.5f), new Vector2(201f, -14f), new Vector2(190f, 24f));
+        Track(xp, "XPBarFrame", new Vector2(201f, -14f), new Vector2(190f, 24f));
         ui.XPBar = Bar(xp, "XPBar", SpriteOf("kitchen_xpbar_fill"), new Vector2(0f, 0.5f), new Vector2(201f, -14f), new Vector2(182f, 17f));
         ui.XPTxt = Label(xp, "XPTxt", "0/0", new Vector2(0f, 0.5f), new Vector2(218f, 17f), new Vector2(150f, 30f), 20f, TextAlign.MiddleCenter);
 
@@ -148,6 +148,14 @@ public partial class ArenaSceneBuilder
 
     public Text Label(RectTransform parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, TextAlign align) =>
         Label(parent.SceneObject, name, value, anchor, position, size, fontSize, align);
+
+    /// <summary>A bar's track: stretched to its rectangle like the fill laid inside it, so the fill never leaves it.</summary>
+    private Image Track(RectTransform parent, string name, Vector2 position, Vector2 size)
+    {
+        var image = Picture(parent, name, SpriteOf("kitchen_bar_frame"), new Vector2(0f, 0.5f), position, size);
+        image.PreserveAspect = false;
+        return image;
+    }
 
     private Image Bar(RectTransform parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size)
     {
