@@ -53,6 +53,9 @@ public partial class GlobalDataHandler : Behaviour
     // A directory stands where the save belongs: the game runs from the seed in memory and writes no save.
     private bool _saveBlocked;
 
+    // Why the last file read was refused though it parsed (it does not fit the layout the game reads), else null.
+    private string? _layoutRefusal;
+
     public GlobalDataHandler()
     {
         lock (constructed)
@@ -200,6 +203,7 @@ public partial class GlobalDataHandler : Behaviour
         _stateLoaded = false;
         _readPlayersSave = false;
         _saveBlocked = false;
+        _layoutRefusal = null;
         gameStateTable = new Dictionary<string, object>();
         if (Files.DirectoryExists(GameStateFilePath))
         {
@@ -256,7 +260,8 @@ public partial class GlobalDataHandler : Behaviour
     }
 
     /// <summary>The seed file's bytes and table, when it reads as a game state (else null, logged).</summary>
-    private byte[]? ReadSeed(out Dictionary<string, object>? table)
+    /// <param name="quiet">Logs nothing: the seed's faults were told when it was first read.</param>
+    private byte[]? ReadSeed(out Dictionary<string, object>? table, bool quiet = false)
     {
         table = null;
         string source = Engine.Folders.StreamingAssetPath(gameStateFileName);
@@ -265,21 +270,23 @@ public partial class GlobalDataHandler : Behaviour
         {
             if (Files.Exists(source))
                 bytes = Files.ReadAllBytes(source);
-            else
+            else if (!quiet)
                 Log.Error("The seed game state is missing: " + source);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Could not read the seed game state " + source, ex);
+            if (!quiet)
+                Log.Error("Could not read the seed game state " + source, ex);
         }
 
         if (bytes is { Length: > 0 })
         {
             if (TryParse(DecodeText(bytes), out table, out string? problem))
                 return bytes;
-            Log.Error("The seed game state " + source + " is not a readable game state (" + problem + "); it is not used.");
+            if (!quiet)
+                Log.Error("The seed game state " + source + " is not a readable game state (" + problem + "); it is not used.");
         }
-        else if (bytes is not null)
+        else if (bytes is not null && !quiet)
         {
             Log.Error("The seed game state " + source + " is empty; it is not used.");
         }
@@ -305,7 +312,10 @@ public partial class GlobalDataHandler : Behaviour
         yield return ReadStateData(GameStateFilePath);
     }
 
-    /// <summary>Reads the file and, when it parses whole, makes it the game-state table.</summary>
+    /// <summary>
+    /// Reads the file and, when it parses whole and fits the seed's layout (repaired from the seed where it can be),
+    /// makes it the game-state table; a repaired table is written back at once.
+    /// </summary>
     public IEnumerator ReadStateData(string filePath)
     {
         string? text = null;
@@ -323,18 +333,46 @@ public partial class GlobalDataHandler : Behaviour
 
         if (text is not null)
         {
-            if (TryParse(text, out var table, out string? problem))
+            if (!TryParse(text, out var table, out string? problem))
+            {
+                Log.Error("The game state " + filePath + " could not be read: " + problem);
+            }
+            else if (FitsLayout(table!, filePath, out int repaired))
             {
                 foreach (var pair in table!)
                     gameStateTable[pair.Key] = pair.Value;
                 _stateLoaded = true;
-            }
-            else
-            {
-                Log.Error("The game state " + filePath + " could not be read: " + problem);
+                if (repaired > 0)
+                    WriteWholeFile();
             }
         }
         yield break;
+    }
+
+    /// <summary>
+    /// Checks a parsed table against the seed's (see <see cref="GameStateLayout"/>) and repairs it in place; false when
+    /// it cannot be repaired. Without a readable seed there is nothing to check against and the table is taken as it is.
+    /// </summary>
+    private bool FitsLayout(Dictionary<string, object> table, string filePath, out int repaired)
+    {
+        repaired = 0;
+        if (ReadSeed(out var seed, quiet: true) is null)
+            return true;
+        var result = GameStateLayout.Repair(table, seed!);
+        if (result.Refused)
+        {
+            // Told once, when the file is kept aside.
+            _layoutRefusal = "does not fit the layout the game reads (\"" + result.RefusedAt + "\" is not the structure the game walks)";
+            return false;
+        }
+        repaired = result.Repaired.Count;
+        if (repaired > 0)
+        {
+            Log.Warning("The game state " + filePath + " did not fit the layout the game reads: " + repaired
+                + " entries were repaired from the seed (" + string.Join(", ", result.Repaired.Take(5))
+                + (repaired > 5 ? ", ..." : "") + ").");
+        }
+        return true;
     }
 
     /// <summary>Logs whether the remote data has arrived; the static data is loaded by the remote configuration's start-up.</summary>
@@ -349,10 +387,12 @@ public partial class GlobalDataHandler : Behaviour
     private void KeepAside(string path)
     {
         string bad = path + BadSuffix;
+        string why = _layoutRefusal ?? "could not be read";
+        _layoutRefusal = null;
         try
         {
             Files.Move(path, bad);
-            Log.Error("The game state " + path + " could not be read; it was kept as " + bad + " and the game starts from the seed.");
+            Log.Error("The game state " + path + " " + why + "; it was kept as " + bad + " and the game starts from the seed.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

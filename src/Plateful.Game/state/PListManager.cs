@@ -1,5 +1,6 @@
 using Plateful.Platform;
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 
 namespace Plateful.Game.State;
@@ -30,7 +31,7 @@ public static class PListManager
     /// Loads the root dictionary of the property-list document <paramref name="xmlText"/> into <paramref name="dict"/>
     /// (created when null). The flag only tells this form from the file form.
     /// Text that is not well-formed XML or nests deeper than <see cref="MaxDepth"/> throws <see cref="System.Xml.XmlException"/>;
-    /// numbers or dates that do not parse throw.
+    /// numbers or dates that do not parse throw (an integer too large for an int is read as a long or a <see cref="BigInteger"/>).
     /// </summary>
     public static bool ParsePListFile(string xmlText, ref Dictionary<string, object>? dict, bool justForOverLoading)
     {
@@ -138,7 +139,7 @@ public static class PListManager
                     holder.val = node.InnerText;
                     return true;
                 case "integer":
-                    holder.val = int.Parse(node.InnerText, NumberStyles.Integer, CultureInfo.InvariantCulture);
+                    holder.val = ParseInteger(node.InnerText);
                     return true;
                 case "real":
                     holder.val = float.Parse(node.InnerText, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
@@ -173,6 +174,25 @@ public static class PListManager
 
         StateLog.Error("Attempted to load a value from a non value type node: " + node.Describe() + ", " + node.Name);
         return false;
+    }
+
+    // The longest integer text read; nothing the game writes comes near it.
+    private const int MaxIntegerDigits = 1024;
+
+    /// <summary>
+    /// An integer as an int when it fits, else as a long, else as a <see cref="BigInteger"/>, so one number too large
+    /// for the field it belongs to is left for the game-state check to repair and the rest of the file still loads.
+    /// Text that is not an integer throws <see cref="FormatException"/>; one longer than <see cref="MaxIntegerDigits"/> throws <see cref="OverflowException"/>.
+    /// </summary>
+    private static object ParseInteger(string text)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i))
+            return i;
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long l))
+            return l;
+        if (text.Length > MaxIntegerDigits)
+            throw new OverflowException("An integer in the plist is longer than " + MaxIntegerDigits + " characters.");
+        return BigInteger.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
     }
 
     private static bool LoadArrayFromPlistNode(PlistNode? node, ref List<object>? list)
@@ -418,6 +438,9 @@ public static class PListManager
                 return true;
             case long l:
                 WriteRawElement(sb, level, "integer", l.ToString(CultureInfo.InvariantCulture));
+                return true;
+            case BigInteger big:
+                WriteRawElement(sb, level, "integer", big.ToString(CultureInfo.InvariantCulture));
                 return true;
             case float f:
                 WriteRawElement(sb, level, "real", f.ToString(CultureInfo.InvariantCulture));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Xml;
 using Plateful.Game.State;
@@ -108,13 +109,22 @@ public class PListManagerTests
     }
 
     [Fact]
-    public void IntegerOutsideThirtyTwoBitsEndsTheLoadKeepingEarlierEntries()
+    public void IntegerOutsideThirtyTwoBitsIsReadWiderAndWrittenBackAsItWas()
     {
         Dictionary<string, object>? dict = null;
-        string text = Doc("<key>a</key><integer>1</integer><key>b</key><integer>5000000000</integer><key>c</key><integer>3</integer>");
-        Assert.Throws<OverflowException>(() => PListManager.ParsePListFile(text, ref dict, false));
-        Assert.NotNull(dict);
-        Assert.Equal(new[] { "a" }, dict!.Keys);
+        string text = Doc("<key>a</key><integer>1</integer><key>b</key><integer>5000000000</integer>"
+            + "<key>c</key><integer>-123456789012345678901234567890</integer><key>d</key><integer>3</integer>");
+        Assert.True(PListManager.ParsePListFile(text, ref dict, false));
+        Assert.Equal(1, dict!["a"]);
+        Assert.Equal(5000000000L, dict["b"]);
+        Assert.Equal(System.Numerics.BigInteger.Parse("-123456789012345678901234567890", CultureInfo.InvariantCulture), dict["c"]);
+        Assert.Equal(3, dict["d"]);
+        string written = PListManager.ToPlistText(dict)!;
+        Assert.Contains("<integer>5000000000</integer>", written, StringComparison.Ordinal);
+        Assert.Contains("<integer>-123456789012345678901234567890</integer>", written, StringComparison.Ordinal);
+
+        Dictionary<string, object>? huge = null;
+        Assert.Throws<OverflowException>(() => PListManager.ParsePListFile(Doc("<key>a</key><integer>" + new string('9', 5000) + "</integer>"), ref huge, false));
     }
 
     public static TheoryData<string, string> RejectedDocuments => new()
