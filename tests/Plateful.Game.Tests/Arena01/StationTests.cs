@@ -22,6 +22,21 @@ public class StationTests
 
     // Pan items cook in 9/7/5/3 s by their pan's kitchen level and burn 9 s after that; the cook check runs every
     // 15th frame, so a state shows within a quarter second.
+    // A player who buys egg pans sees eggs cook faster, and chicken pans chicken: each pan follows its own row.
+    [Theory]
+    [InlineData("1-KitchenUpgrades-1", "Egg Frying Pan", 3f, 9f)]
+    [InlineData("1-KitchenUpgrades-2", "Chicken Frying Pan", 9f, 3f)]
+    public void Each_pan_upgrade_speeds_up_only_its_own_item(string key, string itemName, float omelette, float chicken)
+    {
+        using var k = Kitchen(h => h.Upgrade(key, 3));
+        var row = int.Parse(key[(key.LastIndexOf('-') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+        var number = (row + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(itemName, DataHandler.Instance!.GetUpgrade("1", "KitchenUpgrades", number).itemName);
+        k.Press("EggDispenser");
+        k.Press("ChickenOnTableObj/ChickenDispenser");
+        Assert.Equal((omelette, chicken), (k.Pan(true, 1).perfectTimer, k.Pan(false, 1).perfectTimer));
+    }
+
     [Theory]
     [InlineData(true, 0, 9f)]
     [InlineData(true, 1, 7f)]

@@ -54,8 +54,11 @@ public class OmeletteChickenArena01script : CookingStation
     /// <summary>The picture level of the item: the omelette reads its own food row, the chicken its own.</summary>
     public static string FoodUpgradeKey(bool omelette) => omelette ? "1-FoodUpgrades-3" : "1-FoodUpgrades-4";
 
-    /// <summary>The cook-time level of the item's pan.</summary>
-    public static string KitchenUpgradeKey(bool omelette) => omelette ? "1-KitchenUpgrades-2" : "1-KitchenUpgrades-1";
+    /// <summary>
+    /// The cook-time level of the item's pan: the omelette its egg pans' row (1, "Egg Frying Pan"), the chicken its
+    /// chicken pans' row (2), the same rows that add the pans and draw them.
+    /// </summary>
+    public static string KitchenUpgradeKey(bool omelette) => omelette ? "1-KitchenUpgrades-1" : "1-KitchenUpgrades-2";
 
     protected override void Awake()
     {
