@@ -144,6 +144,7 @@ public partial class GameplayUI
             }
         }
         Ports.Get<IAnalytics>().FirebaseLogEvent_Level_End(arena, n, reached);
+        Ports.Get<IPreLevelBoosters>().OnLevelEnded();
         OpenPopup(Ports, CustomerHandlerScript.LevelCompletedPopup, new object?[] { reached });
     }
 }

@@ -107,6 +107,9 @@ public interface IPreLevelBoosters : IPort<IPreLevelBoosters>
     /// <summary>Clears all three when the level is over.</summary>
     void ClearPreLevelBoosters();
 
+    /// <summary>A level was played to its end: the boosters still in force are paid again by the next level played.</summary>
+    void OnLevelEnded();
+
     static IPreLevelBoosters IPort<IPreLevelBoosters>.None => NoBoosters.Instance;
 
     private sealed class NoBoosters : IPreLevelBoosters
@@ -116,6 +119,7 @@ public interface IPreLevelBoosters : IPort<IPreLevelBoosters>
         public bool IsBurnProof => false;
         public bool IsInstaCook => false;
         public void ClearPreLevelBoosters() { }
+        public void OnLevelEnded() { }
     }
 }
 

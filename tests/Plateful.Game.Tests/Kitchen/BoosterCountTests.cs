@@ -48,7 +48,7 @@ public class BoosterCountTests
     }
 
     [Fact]
-    public void A_pre_level_choice_is_charged_once_however_many_levels_it_is_carried_into()
+    public void A_pre_level_choice_is_charged_once_for_each_level_played_with_it()
     {
         using var k = Host();
         Boosters.SetBoosterCount(BoosterType.BurnProof, 1);
@@ -66,17 +66,25 @@ public class BoosterCountTests
         Assert.False(Boosters.IsInstaCook);
         Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.InstaCook));
 
-        // Continued into further levels without the hub: still in force, not charged again.
+        // The kitchen loaded again before its level ended: still in force, not charged again.
         Load(k, "Arena01");
         Load(k, "Arena01");
         Assert.Equal((0, 2), (Boosters.GetBoosterCount(BoosterType.BurnProof), Boosters.GetBoosterCount(BoosterType.DoubleCoins)));
         Assert.True(Boosters.IsBurnProof && Boosters.IsDoubleCoins);
 
+        // The level played to its end and the next one started without the hub: that level pays again, and a
+        // booster with none left is no longer in force.
+        k.Hud.ShowLevelResult();
+        Load(k, "Arena01");
+        Assert.Equal((0, 1), (Boosters.GetBoosterCount(BoosterType.BurnProof), Boosters.GetBoosterCount(BoosterType.DoubleCoins)));
+        Assert.True(Boosters.IsDoubleCoins);
+        Assert.False(Boosters.IsBurnProof);
+
         Load(k, "ArenaHub");
         Assert.False(Boosters.IsDoubleCoins || Boosters.IsBurnProof || Boosters.IsInstaCook);
         Boosters.SetPreLevelFlag(BoosterType.DoubleCoins, true);
         Load(k, "Arena01");
-        Assert.Equal(1, Boosters.GetBoosterCount(BoosterType.DoubleCoins));
+        Assert.Equal(0, Boosters.GetBoosterCount(BoosterType.DoubleCoins));
     }
 
     [Fact]

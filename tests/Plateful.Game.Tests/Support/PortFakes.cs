@@ -12,6 +12,7 @@ public sealed class FakeBoosters : IPreLevelBoosters
     public bool IsInstaCook { get; set; }
     public int Cleared { get; private set; }
     public void ClearPreLevelBoosters() => Cleared++;
+    public void OnLevelEnded() { }
 }
 
 /// <summary>A popup registry that hands every open to the test (by popup type number) and records closes.</summary>

@@ -61,9 +61,10 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
     /// <summary>The pre-level buttons reset when a kitchen loads.</summary>
     public List<BoosterButtonInPopup> BoosterButtonList = new();
 
-    // Pre-level choices already paid for. A choice costs one booster once: a level continued into the next one
-    // keeps it in force without charging it again, and one chosen (and paid) in a popup inside a kitchen is not
-    // charged again when the next kitchen loads. A choice made afresh, or cleared, is unpaid.
+    // Pre-level choices already paid for the level being played. A choice costs one booster per level played with
+    // it: a kitchen load charges what is in force and not yet paid, a level played to its end makes the choices
+    // still in force unpaid for the next level, and one chosen (and paid) in a popup inside a kitchen is not charged
+    // again when the next kitchen loads. A choice made afresh, or cleared, is unpaid.
     private readonly HashSet<BoosterType> _paid = new();
     private readonly Action _tick;
     private bool _duplicate;
@@ -250,9 +251,12 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
         _paid.Clear();
     }
 
+    /// <summary>A level was played to its end: the next level played with the boosters still in force pays for them again.</summary>
+    public void OnLevelEnded() => _paid.Clear();
+
     /// <summary>
-    /// A kitchen of arenas 1 to 3 loaded: each pre-level booster in force and not yet paid for costs one; with none
-    /// left it is not in force. A choice carried on into further levels is not charged again.
+    /// A kitchen of arenas 1 to 3 loaded: each pre-level booster in force and not yet paid for this level costs one;
+    /// with none left it is not in force. A kitchen loaded again before its level ended charges nothing more.
     /// </summary>
     public void ChargePreLevelBoosters()
     {
