@@ -209,6 +209,14 @@ public class CandyStoreTests
         ReachLevel(m, 4);
         Assert.True(BoosterButtonArenaHub.Ins!.lockObj!.ActiveSelf);
         Assert.False(m.Prefs.HasKey(CollectTime));
+
+        // A press on the locked jar tells at which level it opens, and the store stays shut.
+        BoosterButtonArenaHub.Ins.CollectButtonClicked();
+        m.Host.RunSeconds(0.5f);
+        Assert.False(m.Popup<CandyBoosterPopup>(PopupType.CandyBooster).isShowing);
+        var locked = m.Popup<BoosterLockedPopup>(PopupType.BoosterLocked);
+        Assert.True(locked.isShowing);
+        Assert.Equal("Level " + Boosters.GetBooster(BoosterType.Candy)!.UnlockLevel, locked.unlockLevel!.Value);
     }
 
     [Theory]

@@ -73,7 +73,16 @@ public class BoosterButtonArenaHub : Behaviour
 
     public void SetLock(bool locked) => lockObj?.SetActive(locked);
 
-    public void CollectButtonClicked() => Ports.Get<IPopups>().Show(PopupType.CandyBooster, null);
+    /// <summary>Opens the candy store; a locked jar tells at which level it opens instead.</summary>
+    public void CollectButtonClicked()
+    {
+        if (lockObj is { ActiveSelf: true })
+        {
+            Ports.Get<IPopups>().Show(PopupType.BoosterLocked, new object?[] { (int)BoosterType.Candy });
+            return;
+        }
+        Ports.Get<IPopups>().Show(PopupType.CandyBooster, null);
+    }
 
     /// <summary>Takes an hour off the candy wait; only in a debug run.</summary>
     public void AddHourForTesting() => TakeOff(3600.0);
