@@ -68,6 +68,8 @@ public class Popup : Behaviour
         {
             canvasGroup.Alpha = 0f;
         }
+        // The newest popup is drawn above the others and takes the presses, whatever order they were registered in.
+        Transform.SetAsLastSibling();
         SceneObject.SetActive(true);
         contents?.TweenScale(1f, animDuration).SetEase(easeType).SetUpdate(true).SetId(this);
         canvasGroup?.TweenFade(1f, animDuration).SetUpdate(true).SetId(this);

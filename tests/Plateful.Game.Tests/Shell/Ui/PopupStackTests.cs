@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plateful.Game.Shell;
 using Plateful.Game.Tests.State;
+using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Shell.Ui;
 
@@ -36,6 +37,31 @@ public class PopupStackTests
         h.Back();
 
         Assert.Equal(stackAfter, string.Join(",", h.Manager.activePopups.Select(p => p.Name)));
+    }
+
+    // A popup opened from another one is drawn above it and takes the presses, whatever their registration order.
+    [Fact]
+    public void TheNewestPopupIsOnTop()
+    {
+        using var h = new ShellUiHost();
+        foreach (var popup in new[] { h.A, h.B, h.Quit })
+        {
+            popup.contents!.SceneObject.AddComponent<Image>();
+        }
+        h.Manager.Show(PopupType.Settings);
+        h.Manager.Show(PopupType.Store);
+        h.Host.RunSeconds(0.5f);
+        var hit = h.Engine.UiRaycaster!.Raycast(new Vector2(640, 360));
+        Assert.NotNull(hit);
+        Assert.Same(h.A, hit!.GetComponentInParent<ProbePopup>());
+
+        h.Manager.Hide(PopupType.Store);
+        h.Manager.Show(PopupType.Store);
+        h.Host.RunSeconds(0.5f);
+        Assert.Same(h.A, h.Engine.UiRaycaster.Raycast(new Vector2(640, 360))!.GetComponentInParent<ProbePopup>());
+        h.Manager.Show(PopupType.Quit);
+        h.Host.RunSeconds(0.5f);
+        Assert.Same(h.Quit, h.Engine.UiRaycaster.Raycast(new Vector2(640, 360))!.GetComponentInParent<ProbePopup>());
     }
 
     [Fact]
