@@ -129,7 +129,12 @@ public static class MetaShell
         p.coinEarnedTxt = p.coins.Transform.GetChild(0).SceneObject.GetComponent<Text>();
         p.gems = Row(p, "Gems", "gem", "+2", new Vector2(50, 0));
         p.xp = Row(p, "XP", "meta_xp_star", "+0", new Vector2(210, 0));
-        p.gemEarnedTxt = null;
+        // The gem reward of the player's next XP level, under the XP row.
+        var reward = UiFactory.Rect(c, "XPLevelReward", Center, new Vector2(210, -46), new Vector2(170, 30)).SceneObject;
+        UiFactory.Image(reward, "Icon", Art(reward, "gem"), new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(26, 26));
+        p.gemEarnedTxt = UiFactory.Text(reward, "Value", "0", Center, new Vector2(14, 0), new Vector2(80, 30), 22f, PopupLayout.Ink);
+        p.gemEarnedTxt.Bold = true;
+        p.goldGainParticle = UiBurst.Create(p.coins, "GoldGain", Art(c, "coin"), 8, new Vector2(30, 30));
 
         var done = UiFactory.Rect(c, "CompletedButtons", Center, new Vector2(0, -170), new Vector2(660, 100)).SceneObject;
         Button(p, done, "HomeButton", "button_normal", "Home", new Vector2(-220, 0), p.Close, new Vector2(180, 80));

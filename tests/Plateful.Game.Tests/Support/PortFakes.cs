@@ -62,6 +62,8 @@ public sealed class StubLevel : IRunningLevel
     public bool CloseContinuePopup() => false;
     public bool ShowXP() => false;
     public void SetGameplayBlocker(bool on) => Blocker = on;
+    public string? XpText;
+    public void SetXpText(string text) => XpText = text;
 }
 
 /// <summary>An overlay that records the store requests and counts the menu refreshes.</summary>
