@@ -201,6 +201,14 @@ public class TextFitTests
                 findings.Check(m.Engine, "kitchen");
                 m.Host.RunSeconds(1f);
             }
+            m.Overlay.MenuClicked();
+            var pause = m.Popup<PausedPopup>(PopupType.Paused);
+            pause.BackClicked();
+            m.Host.RunSeconds(0.6f);
+            findings.Check(m.Engine, "leave question");
+            pause.leaveQuestion!.StayClicked();
+            pause.ContinueClicked();
+            m.Host.RunSeconds(0.4f);
             var result = m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted);
             result.Show(new object?[] { true }, null);
             m.Host.RunSeconds(3.5f);
