@@ -100,7 +100,7 @@ public static class Program
     }
 
     /// <summary>Makes the start look like a tap on a reminder of the given kind, for the notification stand-in.</summary>
-    internal static void OpenFromNotification(Engine engine, string? kind)
+    public static void OpenFromNotification(Engine engine, string? kind)
     {
         var channel = kind switch
         {
