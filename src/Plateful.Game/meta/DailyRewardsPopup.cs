@@ -186,7 +186,7 @@ public class DailyRewardsPopup : Popup
             return;
         }
         Ports.Get<IAnalytics>().FirebaseLogEvent_Rewarded_Video_Play(DoubleRewardPlacement);
-        Ports.Get<IAds>().ShowRewardedAd(DoubleRewardPlacement, () =>
+        bool shown = Ports.Get<IAds>().ShowRewardedAd(DoubleRewardPlacement, () =>
         {
             if (_paid)
             {
@@ -195,6 +195,10 @@ public class DailyRewardsPopup : Popup
             DailyRewardsManager.Ins?.ClaimReward();
             DoubleCoinButton();
         });
+        if (!shown)
+        {
+            SpinWheelPopup.NoVideo(Ports);
+        }
     }
 
     public void ClaimButton()

@@ -102,7 +102,7 @@ public static class RewardsShell
 
     private static DailyRewardsPopup BuildDailyRewards(SceneObject root)
     {
-        var p = PopupLayout.Create<DailyRewardsPopup>(root, DailyPopupName, "Daily Rewards", new Vector2(1080, 600));
+        var p = PopupLayout.Create<DailyRewardsPopup>(root, DailyPopupName, "Daily Rewards", new Vector2(1080, 620));
         p.canAndroidBackClosePopup = true;
         var c = p.contents!.SceneObject;
         p.animator = Tapped(c);
@@ -114,19 +114,19 @@ public static class RewardsShell
         p.textBeforeGift = "Today's gift:";
         p.textAfterGift = "Come back tomorrow for:";
 
-        var row = UiFactory.Rect(c, "Days", Center, new Vector2(0, 115), new Vector2(1060, 170)).SceneObject;
-        var arrows = UiFactory.Rect(c, "ArrowRow", Center, new Vector2(0, 220), new Vector2(1060, 50)).SceneObject;
+        var row = UiFactory.Rect(c, "Days", Center, new Vector2(0, 112), new Vector2(1060, 150)).SceneObject;
+        var arrows = UiFactory.Rect(c, "ArrowRow", Center, new Vector2(0, 208), new Vector2(1060, 50)).SceneObject;
         var tiles = new DailyRewardObject?[Gifts.Length];
         var marks = new Transform?[Gifts.Length];
         for (int i = 0; i < Gifts.Length; i++)
         {
             float x = -435f + 145f * i;
             var (amount, gems) = Gifts[i];
-            var panel = UiFactory.Image(row, "Day" + (i + 1), p.disabledSprites[0], Center, new Vector2(x, 0), new Vector2(130, 160));
+            var panel = UiFactory.Image(row, "Day" + (i + 1), p.disabledSprites[0], Center, new Vector2(x, 0), new Vector2(130, 150));
             var o = panel.SceneObject;
-            Label(o, "DayLabel", "Day " + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0, 53), new Vector2(120, 30), 22f);
-            var icon = UiFactory.Image(o, "Gift", gems ? p.gemSprite : p.coinSprite, Center, new Vector2(0, 2), new Vector2(64, 64));
-            var points = Headline(o, "Amount", amount.ToString(CultureInfo.InvariantCulture), new Vector2(0, -52), new Vector2(120, 36), 28f);
+            Label(o, "DayLabel", "Day " + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0, 49), new Vector2(120, 30), 22f);
+            var icon = UiFactory.Image(o, "Gift", gems ? p.gemSprite : p.coinSprite, Center, new Vector2(0, 0), new Vector2(60, 60));
+            var points = Headline(o, "Amount", amount.ToString(CultureInfo.InvariantCulture), new Vector2(0, -46), new Vector2(120, 36), 28f);
             points.Enabled = false;
             var check = UiFactory.Rect(o, "Check", Center, Vector2.Zero, new Vector2(100, 100)).SceneObject;
             var sparkle = check.CreateChild("Sparkle").AddComponent<ParticleSystem>();
@@ -148,31 +148,31 @@ public static class RewardsShell
         p.arrowTransformPositions = marks;
         p.arrow = UiFactory.Image(arrows, "Arrow", Art(c, "meta_daily_arrow"), Center, new Vector2(-435f, 0), new Vector2(52, 52)).Transform;
 
-        p.character = Tapped(UiFactory.Image(c, "Chef", Art(c, "meta_chef_happy"), Center, new Vector2(-400, -120), new Vector2(150, 172)).SceneObject);
-        p.giftBoxPanel = UiFactory.Image(c, "GiftBox", p.giftBox, Center, new Vector2(0, -55), new Vector2(180, 180));
+        p.character = Tapped(UiFactory.Image(c, "Chef", Art(c, "meta_chef_happy"), Center, new Vector2(-400, -110), new Vector2(140, 160)).SceneObject);
+        p.giftBoxPanel = UiFactory.Image(c, "GiftBox", p.giftBox, Center, new Vector2(0, -42), new Vector2(150, 150));
         p.chestImagePartList = [p.giftBoxPanel];
-        var reveal = UiFactory.Image(c, "GiftReveal", Art(c, "meta_rays"), Center, new Vector2(0, -55), new Vector2(360, 150)).SceneObject;
-        p.giftImage = UiFactory.Image(reveal, "GiftImage", p.coinSprite, Center, new Vector2(-50, 0), new Vector2(100, 100));
+        var reveal = UiFactory.Image(c, "GiftReveal", Art(c, "meta_rays"), Center, new Vector2(0, -42), new Vector2(340, 130)).SceneObject;
+        p.giftImage = UiFactory.Image(reveal, "GiftImage", p.coinSprite, Center, new Vector2(-50, 0), new Vector2(90, 90));
         p.amount = Headline(reveal, "Amount", "+0", new Vector2(60, 0), new Vector2(170, 70), 50f);
         reveal.SetActive(false);
 
-        var info = UiFactory.Rect(c, "Info", Center, new Vector2(0, -158), new Vector2(620, 50)).SceneObject;
+        var info = UiFactory.Rect(c, "Info", Center, new Vector2(0, -135), new Vector2(620, 50)).SceneObject;
         p.infoText = Label(info, "InfoText", p.textBeforeGift, new Vector2(-90, 0), new Vector2(380, 46), 28f);
         p.infoText.Alignment = TextAlign.MiddleRight;
         p.infoGiftImage = UiFactory.Image(info, "InfoGift", p.giftBox, Center, new Vector2(130, 0), new Vector2(46, 46));
         p.giftText = Label(info, "GiftText", "", new Vector2(230, 0), new Vector2(140, 46), 30f);
         p.giftText.Alignment = TextAlign.MiddleLeft;
 
-        p.openGiftBoxButton = PopupLayout.ActionButton(p, "ClaimButton", "button_green", "Claim", new Vector2(-130, -228), p.Open, new Vector2(220, 76)).SceneObject;
-        var claim = UiFactory.Rect(c, "ClaimStatic", Center, new Vector2(130, -228), new Vector2(220, 76)).SceneObject;
-        UiFactory.Button(claim, "DoubleButton", Art(c, "button_red"), Center, Vector2.Zero, new Vector2(220, 76), "x2 Video", 30f, () =>
+        p.openGiftBoxButton = PopupLayout.ActionButton(p, "ClaimButton", "button_green", "Claim", new Vector2(-130, -205), p.Open, new Vector2(220, 72)).SceneObject;
+        var claim = UiFactory.Rect(c, "ClaimStatic", Center, new Vector2(130, -205), new Vector2(220, 72)).SceneObject;
+        UiFactory.Button(claim, "DoubleButton", Art(c, "button_red"), Center, Vector2.Zero, new Vector2(220, 72), "x2 Video", 30f, () =>
         {
             UiSound.Click();
             p.DoubleRewardClicked();
         });
         claim.SetActive(false);
         p.claimStatic = claim;
-        p.GreatButton = PopupLayout.ActionButton(p, "GreatButton", "button_green", "Great!", new Vector2(0, -228), () => p.Hide(false), new Vector2(240, 76)).SceneObject;
+        p.GreatButton = PopupLayout.ActionButton(p, "GreatButton", "button_green", "Great!", new Vector2(0, -205), () => p.Hide(false), new Vector2(240, 72)).SceneObject;
         p.GreatButton.SetActive(false);
         return p;
     }

@@ -112,8 +112,21 @@ public class SpinWheelPopup : Popup
         Show(multiplierButton, false);
         var prize = reward;
         // Paid only when the video pays out, and only the prize it was asked for.
-        Ports.Get<IAds>().ShowRewardedAd(MultiplierPlacement, () => Pay(prize, true));
+        if (!Ports.Get<IAds>().ShowRewardedAd(MultiplierPlacement, () => Pay(prize, true)))
+        {
+            // No video could be shown at all: the prize is still there to take.
+            isRewardClaimed = false;
+            Interactable(claimButton, true);
+            Interactable(multiplierButton, true);
+            Show(claimButton, true);
+            Show(multiplierButton, true);
+            NoVideo(Ports);
+        }
     }
+
+    /// <summary>Tells the player no video is available.</summary>
+    internal static void NoVideo(PortRegistry ports) =>
+        ports.Get<IPopups>().Show(PopupType.Common, ["No Video", "No video is available right now. Try again later!"]);
 
     /// <summary>Pays this showing's prize, times its multiplier when asked.</summary>
     public void ClaimReward(bool isMultiplier) => Pay(reward, isMultiplier);

@@ -103,6 +103,21 @@ public class DailyRewardsPopupTests
     }
 
     [Fact]
+    public void With_no_video_to_show_the_gift_stays_to_be_claimed()
+    {
+        using var m = AtHubWithGift(ads: new VideoAds { Available = false });
+        var popup = m.Popup<DailyRewardsPopup>(PopupType.DailyRewards);
+
+        m.Host.Press(Panel + "ClaimStatic/DoubleButton");
+        m.Host.RunSeconds(0.4f);
+
+        Assert.True(m.Popup<Popup>(PopupType.Common).isShowing);
+        Assert.False(popup.IsPaid);
+        Assert.True(popup.claimStatic!.ActiveSelf);
+        Assert.Equal("", m.Prefs.GetString(DailyRewardsManager.PREV_REWARD_TIME));
+    }
+
+    [Fact]
     public void After_the_seventh_day_tomorrows_gift_is_the_first_again()
     {
         using var m = AtHubWithGift(p =>

@@ -23,6 +23,9 @@ public sealed class VideoAds : IAds
 {
     public List<string> Requested { get; } = new();
     private Action? _pending;
+
+    /// <summary>False: there is no video to show, and nothing is asked.</summary>
+    public bool Available { get; set; } = true;
     public bool DoShowVideoAd { get; set; }
     public bool IsAdsRemoved => false;
     public void ShowInterstitial() { }
@@ -33,6 +36,10 @@ public sealed class VideoAds : IAds
     public bool ShowRewardedAd(string placement, Action? onReward)
     {
         Requested.Add(placement);
+        if (!Available)
+        {
+            return false;
+        }
         _pending = onReward;
         return true;
     }

@@ -167,6 +167,25 @@ public class SpinWheelTests
     }
 
     [Fact]
+    public void With_no_video_to_show_the_prize_stays_to_be_claimed()
+    {
+        using var m = AtWheel(new VideoAds { Available = false });
+        var popup = m.Popup<SpinWheelPopup>(PopupType.SpinWheel);
+        var prize = Spin(m);
+        int purse = Purse(m, prize);
+
+        m.Host.Press(Panel + "MultiplierButton");
+        m.Host.RunSeconds(0.4f);
+        Assert.True(m.Popup<Popup>(PopupType.Common).isShowing);
+        Assert.True(popup.claimButton!.SceneObject.ActiveSelf && popup.claimButton.Interactable);
+        m.Popup<Popup>(PopupType.Common).Hide(true);
+        m.Host.RunSeconds(0.4f);
+
+        m.Host.Press(Panel + "ClaimButton");
+        Assert.Equal(purse + prize.count, Purse(m, prize));
+    }
+
+    [Fact]
     public void A_close_after_the_spin_pays_the_plain_prize_and_one_before_its_end_pays_nothing()
     {
         using var m = AtWheel();
