@@ -118,6 +118,25 @@ public class DailyRewardsPopupTests
     }
 
     [Fact]
+    public void A_launch_from_a_gift_reminder_is_reported_and_opens_the_gift_at_the_hub()
+    {
+        using var m = new MetaHost(prefs: p =>
+        {
+            p.SetString("Token", "t");
+            p.SetInt("Arena01Tut_01", 1);
+            p.SetInt("fastFoodUnlocked", 1);
+            p.SetInt("TotalPlayedZestorraPreference", 1);
+        });
+        ((LocalNotificationService)m.Engine.Services.Notifications).OpenFrom(Plateful.Game.Services.NotificationController.GIFT_CHANNEL_ID);
+        m.Host.Step();
+        MainScreen.Instance!.StartClicked();
+
+        m.Until(() => PopupManager.Instance?.GetPopup(PopupType.DailyRewards) is { isShowing: true }, 15f, "the daily gift did not open");
+        var events = File.ReadAllText(Path.Combine(m.DataDir, LocalAnalyticsService.FileName));
+        Assert.Single(events.Split('\n'), l => l.Contains("\"coming_from_notification\""));
+    }
+
+    [Fact]
     public void After_the_seventh_day_tomorrows_gift_is_the_first_again()
     {
         using var m = AtHubWithGift(p =>
