@@ -138,10 +138,15 @@ public class DailyRewardsManager : Behaviour
     public void SetRewardItemString(string text, int index)
     {
         var parts = text.Split('-');
+        if (parts.Length < 2 || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        {
+            Log.Error($"The daily gift \"{text}\" is not a kind and an amount (like coin-100); entry {index} is kept");
+            return;
+        }
         var kind = parts[0].Length == 0 ? "" : char.ToUpperInvariant(parts[0][0]) + parts[0][1..].ToLowerInvariant();
         var entry = DailyRewardList[index];
         entry.type = kind == "Hint" ? DailyRewardClass.Type.Hint : DailyRewardClass.Type.Coin;
-        entry.Value = int.Parse(parts[1], CultureInfo.InvariantCulture);
+        entry.Value = value;
     }
 
     // The clock's own offset from universal time, to whole minutes (what a stored time's offset can hold).
