@@ -125,13 +125,13 @@ public static class MetaShell
         p.stars = stars;
         p.completedStarsAnim = starRow.AddComponent<Animator>();
         p.completedCharacterAnim = UiFactory.Image(c, "Chef", Art(c, "meta_chef_happy"), Center, new Vector2(-265, -10), new Vector2(120, 140)).SceneObject.AddComponent<Animator>();
-        p.failedCharacterAnim = UiFactory.Image(c, "ChefSad", Art(c, "meta_chef_sad"), Center, new Vector2(0, -15), new Vector2(120, 140)).SceneObject.AddComponent<Animator>();
+        p.failedCharacterAnim = UiFactory.Image(c, "ChefSad", Art(c, "meta_chef_sad"), Center, new Vector2(0, -48), new Vector2(110, 130)).SceneObject.AddComponent<Animator>();
         p.coins = Row(p, "Coins", "coin", "+0", new Vector2(-110, -8));
         p.coinEarnedTxt = p.coins.Transform.GetChild(0).SceneObject.GetComponent<Text>();
         p.gems = Row(p, "Gems", "gem", "+2", new Vector2(50, -8));
         p.xp = Row(p, "XP", "meta_xp_star", "+0", new Vector2(210, -8));
-        // The gem reward of the player's next XP level, under the XP row.
-        var reward = UiFactory.Rect(c, "XPLevelReward", Center, new Vector2(210, -54), new Vector2(170, 30)).SceneObject;
+        // The gem reward of the player's next XP level, under the XP row (shown and hidden with it).
+        var reward = UiFactory.Rect(p.xp, "XPLevelReward", Center, new Vector2(0, -46), new Vector2(170, 30)).SceneObject;
         UiFactory.Image(reward, "Icon", Art(reward, "gem"), new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(26, 26));
         p.gemEarnedTxt = UiFactory.Text(reward, "Value", "0", Center, new Vector2(14, 0), new Vector2(80, 30), 22f, PopupLayout.Ink);
         p.gemEarnedTxt.Bold = true;
