@@ -23,6 +23,9 @@ public class AchievementItem : Behaviour
     public SceneObject? ProgressBar, Claimed, Rewards, ClaimButton;
     public Animator? crown;
     public Slider? slider;
+
+    /// <summary>A bar filled to the progress, where the row has no slider.</summary>
+    public Image? progressFill;
     public Text? achievementStatusText, TitleTxt, DescriptionTxt, GemTxt, CoinTxt, XpTxt, BoosterTxt;
     public Image? BoosterIcon;
     public SceneObject? GemObj, CoinObj, XpObj, BoosterObj;
@@ -109,6 +112,10 @@ public class AchievementItem : Behaviour
         {
             slider.MaxValue = TargetValue;
             slider.Value = CurrentValue;
+        }
+        if (progressFill is not null)
+        {
+            progressFill.FillAmount = TargetValue > 0 ? Math.Clamp(CurrentValue / (float)TargetValue, 0f, 1f) : 0f;
         }
     }
 

@@ -60,6 +60,9 @@ public static class ArenaHubScene
         hub.tut_3 = scene.CreateObject("HubTutorialStep3", canvas.Transform);
         hub.tut_3.SetActive(false);
 
+        HubProgress.BuildScenery(canvas, bg.SceneObject.Transform.GetSiblingIndex() + 1);
+        hub.MainParticleObject = HubProgress.BuildUnlockEffects(canvas);
+
         BuildLevelSelect(scene);
         BoosterUi.HubBoosterTutorial(scene);
     }
@@ -94,17 +97,16 @@ public static class ArenaHubScene
             }, loop: true));
             anim.Enabled = false;
             hub.currentPlayingLevelAnim[s] = anim;
-            // A kitchen still standing in is coming soon.
-            if (engine.Ports.Get<ArenaCatalog>().Get(arena)?.BuildKitchen is null)
+            // What the unlock popup shows of a locked arena.
+            hub.ComingSoonDetailsList.Add(new ComingSoonPopupDetails
             {
-                hub.ComingSoonDetailsList.Add(new ComingSoonPopupDetails
-                {
-                    Title = slot.Title,
-                    Description = "This kitchen opens soon. Keep cooking!",
-                    ArenaId = s,
-                    FoodItem = ShellUi.Art(engine, "shell_loading_pic_" + arena),
-                });
-            }
+                Title = slot.Title,
+                Description = engine.Ports.Get<ArenaCatalog>().Get(arena)?.BuildKitchen is null
+                    ? "This kitchen opens soon.\\nUnlock it now to be first in line!"
+                    : "A new restaurant with its own dishes.\\nUnlock it to start serving!",
+                ArenaId = s,
+                FoodItem = ShellUi.Art(engine, "shell_loading_pic_" + arena),
+            });
         }
     }
 
@@ -137,7 +139,8 @@ public static class ArenaHubScene
         BoosterUi.HubCandyButton(canvas, ShellUi.TopLeft, new Vector2(70f, -472f));
 
         var right = UiFactory.Rect(canvas, "RightButtons", ShellUi.TopRight, new Vector2(-70f, -260f), new Vector2(120f, 300f)).SceneObject;
-        RoundButton(right, "AchievementsButton", "meta_icon_trophy", "Awards", new Vector2(0f, 100f), hub.AchievementsClicked);
+        var awards = RoundButton(right, "AchievementsButton", "meta_icon_trophy", "Awards", new Vector2(0f, 100f), hub.AchievementsClicked);
+        HubProgress.AddIndicator(awards);
         RoundButton(right, "SpinWheelButton", "meta_icon_wheel", "Spin", new Vector2(0f, 0f), hub.SpinWheelClicked);
         RoundButton(right, "SpecialOffersButton", "meta_icon_offer", "Offers", new Vector2(0f, -100f), hub.SpecialOffersClicked);
 
@@ -187,6 +190,7 @@ public static class ArenaHubScene
 
         BuildMap(root, popup);
         BuildInfo(root, popup);
+        HubProgress.AddTasksButton(root);
     }
 
     private static void BuildMap(SceneObject root, LevelSelectPopup popup)
