@@ -83,7 +83,7 @@ public static class ArenaHubScene
             var locked = ShellUi.Picture(card, "Locked", "meta_slot_lock", ShellUi.Center, new Vector2(50f, -8f), new Vector2(70f, 70f)).SceneObject;
             var play = ShellUi.Picture(card, "PlayBadge", "meta_play_badge", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 42f)).SceneObject;
             ShellUi.Headline(play, "Label", "PLAY", ShellUi.Center, new Vector2(0f, 2f), new Vector2(110f, 36f), 22f);
-            var soon = ShellUi.Headline(card, "Soon", "SOON", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 36f), 22f).SceneObject;
+            var soon = ShellUi.Headline(card, "Soon", "UNLOCK", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 36f), 22f).SceneObject;
             var flag = card.AddComponent<HubSlotLock>();
             flag.unlockFlag = slot.UnlockFlag;
             flag.locked = locked;

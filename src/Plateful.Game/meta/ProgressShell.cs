@@ -49,7 +49,7 @@ public static class ProgressShell
         ("Rock Solid", "Win 60 fast-food levels with 3 stars in a row.", new(20, 3000, 200), BoosterType.None, 0),
         ("Dough Puncher", "Win 40 seafood levels with 3 stars in a row.", new(20, 3000, 200), BoosterType.None, 0),
         ("Best Sorbet", "Win 40 bakery levels with 3 stars in a row.", new(20, 3000, 200), BoosterType.None, 0),
-        ("Intermediate", "Reach XP level 6.", new(5, 500, 0), BoosterType.None, 0),
+        ("Intermediate", "Reach XP level 6.", new(5, 500, 50), BoosterType.None, 0),
         ("Player", "Win 1000 gold in one spin.", new(2, 0, 20), BoosterType.None, 0),
         ("Lucky One", "Win 10000 gold at the wheel.", new(10, 0, 100), BoosterType.None, 0),
     ];
@@ -104,7 +104,7 @@ public static class ProgressShell
     {
         var p = PopupLayout.Create<AchievementsPopup>(root, "AchievementsPopup", "Achievements", new Vector2(1040, 640));
         p.canAndroidBackClosePopup = true;
-        var (content, _) = List(p, new Vector2(0, -20), new Vector2(960, 520));
+        var (content, _) = List(p, new Vector2(0, -36), new Vector2(940, 488));
         var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 8f;
         layout.Padding = new RectOffset { Top = 6 };
@@ -171,7 +171,7 @@ public static class ProgressShell
         item.achievementStatusText.OutlineColor = PopupLayout.Ink;
         item.ProgressBar = progress;
 
-        var rewards = UiFactory.Rect(row, "Rewards", left, new Vector2(590, -24), new Vector2(240, 40)).SceneObject;
+        var rewards = UiFactory.Rect(row, "Rewards", left, new Vector2(600, -24), new Vector2(310, 40)).SceneObject;
         var h = rewards.AddComponent<HorizontalLayoutGroup>();
         h.Spacing = 4f;
         h.ChildAlignment = TextAlign.MiddleCenter;
@@ -194,9 +194,9 @@ public static class ProgressShell
 
     private static (SceneObject, Text) Reward(SceneObject parent, string name, string icon)
     {
-        var obj = UiFactory.Rect(parent, name, Center, Vector2.Zero, new Vector2(58, 36)).SceneObject;
+        var obj = UiFactory.Rect(parent, name, Center, Vector2.Zero, new Vector2(76, 36)).SceneObject;
         UiFactory.Image(obj, "Icon", Art(obj, icon), new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(28, 28)).RaycastTarget = false;
-        var text = Label(obj, "Value", "0", new Vector2(0f, 0.5f), new Vector2(42, 0), new Vector2(40, 30), 18f, TextAlign.MiddleLeft, bold: true);
+        var text = Label(obj, "Value", "0", new Vector2(0f, 0.5f), new Vector2(54, 0), new Vector2(46, 30), 18f, TextAlign.MiddleLeft, bold: true);
         return (obj, text);
     }
 
@@ -207,12 +207,17 @@ public static class ProgressShell
         var p = PopupLayout.Create<TaskPopup>(root, "TaskPopup", "Tasks", new Vector2(960, 620));
         p.canAndroidBackClosePopup = true;
         p.titleTxt = PopupLayout.TitleOf(p);
-        var (content, view) = List(p, new Vector2(0, -10), new Vector2(880, 500));
-        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
+        var (content, view) = List(p, new Vector2(0, -30), new Vector2(880, 480));
+        // The list sizes its content to a fixed width; the rows sit in a centred grid of their own width.
+        content.SizeDelta = new Vector2(DynamicScrollView.ContentWidth, content.SizeDelta.Y);
+        // The scroll view keeps that content at the view's left edge, so the grid is placed from there.
+        var cells = UiFactory.Rect(content.SceneObject, "Rows", new Vector2(0f, 1f), new Vector2(10, 0), new Vector2(860, 3000));
+        cells.Pivot = new Vector2(0f, 1f);
+        var grid = cells.SceneObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(860, 92);
         grid.Spacing = new Vector2(0, 8);
         grid.ChildAlignment = TextAlign.UpperCenter;
-        var list = content.SceneObject.AddComponent<DynamicScrollView>();
+        var list = cells.SceneObject.AddComponent<DynamicScrollView>();
         list.gridLayout = grid;
         list.scrollContent = content;
         list.scrollRect = view.GetComponent<ScrollRect>();
@@ -253,14 +258,15 @@ public static class ProgressShell
         var number = UiFactory.Image(row, "Number", Art(row, "shell_level_badge"), left, new Vector2(48, 0), new Vector2(64, 64)).SceneObject;
         item.indexText = UiFactory.Text(number, "Value", "", Center, new Vector2(0, -2), new Vector2(56, 40), 24f);
         item.indexText.Bold = true;
-        task.taskImage = UiFactory.Image(row, "Open", Art(row, "meta_node_lock"), left, new Vector2(118, 0), new Vector2(40, 46)).SceneObject;
-        task.taskTickImageObj = UiFactory.Image(row, "Tick", Art(row, "star_full"), left, new Vector2(118, 0), new Vector2(52, 52)).SceneObject;
+        task.taskImage = UiFactory.Image(row, "Open", Art(row, "meta_task_open"), left, new Vector2(118, 0), new Vector2(52, 52)).SceneObject;
+        task.taskTickImageObj = UiFactory.Image(row, "Tick", Art(row, "meta_task_tick"), left, new Vector2(118, 0), new Vector2(52, 52)).SceneObject;
         task.taskTickImageObj.SetActive(false);
-        task.TaskText = Label(row, "Title", "", left, new Vector2(320, 0), new Vector2(340, 60), 26f, TextAlign.MiddleLeft, bold: true);
-        UiFactory.Image(row, "GoldIcon", Art(row, "coin"), left, new Vector2(520, 0), new Vector2(40, 40));
-        task.GoldText = Label(row, "Gold", "", left, new Vector2(585, 0), new Vector2(80, 40), 24f, TextAlign.MiddleLeft, bold: true);
-        UiFactory.Image(row, "XpIcon", Art(row, "meta_xp_star"), left, new Vector2(640, 0), new Vector2(40, 40));
-        task.XPText = Label(row, "Xp", "", left, new Vector2(700, 0), new Vector2(70, 40), 24f, TextAlign.MiddleLeft, bold: true);
+        task.TaskText = Label(row, "Title", "", left, new Vector2(335, 0), new Vector2(350, 70), 24f, TextAlign.MiddleLeft, bold: true);
+        task.TaskText.Wrap = true;
+        UiFactory.Image(row, "GoldIcon", Art(row, "coin"), left, new Vector2(545, 0), new Vector2(40, 40));
+        task.GoldText = Label(row, "Gold", "", left, new Vector2(610, 0), new Vector2(80, 40), 24f, TextAlign.MiddleLeft, bold: true);
+        UiFactory.Image(row, "XpIcon", Art(row, "meta_xp_star"), left, new Vector2(672, 0), new Vector2(40, 40));
+        task.XPText = Label(row, "Xp", "", left, new Vector2(728, 0), new Vector2(60, 40), 24f, TextAlign.MiddleLeft, bold: true);
         var claim = UiFactory.Button(row, "ClaimButton", Art(row, "button_green"), new Vector2(1f, 0.5f), new Vector2(-70, 0), new Vector2(120, 60), "Claim", 24f,
             () => task.onTaskClaimed());
         claim.Interactable = false;

@@ -155,6 +155,7 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
             Engine.Audio.Mixer.SetFloat(SoundControllerMenuScript.SfxParameter, PausedSfxDb);
         }
         TaskButton?.SetActive(false);
+        Meta.TaskManagerScript.instace?.OnClickTaskButton();
         Click();
     }
 
