@@ -14,13 +14,14 @@ public static class HubProgress
     public const string UnlockEffectsName = "UnlockEffects";
 
     /// <summary>The flocks' paths on the hub canvas, and how many canvas units make one unit of their flight.</summary>
-    public const float FlockUnit = 100f;
+    /// <remarks>A path of more than 16 units keeps at most two flocks in the air: the next is called 8 units before the end.</remarks>
+    public const float FlockUnit = 50f;
 
     private static readonly (Vector2 From, Vector2 To, float Speed)[] flocks =
     [
-        (new(-760f, 250f), new(760f, 300f), 1.1f),
-        (new(760f, 200f), new(-760f, 260f), 0.9f),
-        (new(-760f, 310f), new(760f, 220f), 1.3f),
+        (new(-760f, 250f), new(760f, 300f), 1.4f),
+        (new(760f, 200f), new(-760f, 260f), 1.2f),
+        (new(-760f, 310f), new(760f, 220f), 1.6f),
     ];
 
     public static void AddIndicator(SceneObject button)
@@ -118,15 +119,17 @@ public static class HubProgress
             float half = 1.6f;
             float x = t < half ? 560f * (t / half) : -560f * (1f - (t - half) / half);
             obj.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-            if (t >= half && !ship2.ActiveSelf)
+            if (t >= half && t < 3f && !ship2.ActiveSelf)
             {
                 ship1.SetActive(false);
                 ship2.SetActive(true);
             }
         });
+        // Back at its mooring it bobs again; the trip is made once.
         return new AnimatorController("Bob", bob)
             .State("Back", back)
+            .State("Moored", bob)
             .Transition(new AnimatorTransition { From = "Bob", To = "Back", Conditions = [new AnimatorCondition("BackBoatAnim", ConditionMode.If)] })
-            .Transition(new AnimatorTransition { From = "Back", To = "Bob", ExitTime = 1f });
+            .Transition(new AnimatorTransition { From = "Back", To = "Moored", ExitTime = 1f });
     }
 }

@@ -108,7 +108,7 @@ public class BirdAnimationScript : Behaviour
 
     protected override void OnEnable()
     {
-        Startpos = Transform.LocalPosition;
+        Startpos = Position(Transform);
         numberToBeAddOnList = callOtherGroupBirds?.groupNumber ?? 0;
     }
 
@@ -118,8 +118,8 @@ public class BirdAnimationScript : Behaviour
         {
             return;
         }
-        var target = birdFinalPoints.LocalPosition;
-        var here = Transform.LocalPosition;
+        var target = Position(birdFinalPoints);
+        var here = Position(Transform);
         float distance = Vector3.Distance(here, target) / unitScale;
         if (distance > 0.5f)
         {
@@ -129,13 +129,29 @@ public class BirdAnimationScript : Behaviour
                 callOtherBirdsgroup();
             }
             float step = speedOfBird * Time.DeltaTime * unitScale;
-            Transform.LocalPosition = distance * unitScale <= step ? target : here + Vector3.Normalize(target - here) * step;
+            Place(Transform, distance * unitScale <= step ? target : here + Vector3.Normalize(target - here) * step);
             return;
         }
-        Transform.LocalPosition = Startpos;
+        Place(Transform, Startpos);
         callOtherBordGroup = false;
         callOtherGroupBirds?.birdsGroup.Add(numberToBeAddOnList);
         SceneObject.SetActive(false);
+    }
+
+    // A flock on a canvas moves by its anchored position; one in the world by its local position.
+    private static Vector3 Position(Transform t) =>
+        t.SceneObject.GetComponent<RectTransform>() is { } rect ? new Vector3(rect.AnchoredPosition, 0f) : t.LocalPosition;
+
+    private static void Place(Transform t, Vector3 position)
+    {
+        if (t.SceneObject.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = new Vector2(position.X, position.Y);
+        }
+        else
+        {
+            t.LocalPosition = position;
+        }
     }
 
     public void callOtherBirdsgroup() => callOtherGroupBirds?.SendNext();
