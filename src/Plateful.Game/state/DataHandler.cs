@@ -199,10 +199,10 @@ public class DataHandler : Behaviour
     {
         if (!int.TryParse(_arenaId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int arena)
             || !int.TryParse(_taskId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int task)
-            || arena < 1 || arena > taskDataList.Count || taskDataList[arena - 1] is not { } data
-            || task < 1 || task > data.taskList.Count)
+            || arena < 1 || arena > taskDataList.Count || taskDataList[arena - 1]?.taskList is not { } tasks
+            || task < 1 || task > tasks.Count)
             return null;
-        return data.taskList[task - 1];
+        return tasks[task - 1];
     }
 
     private T? ReadFromStreamingAssets<T>(string _path) where T : class
