@@ -33,9 +33,9 @@ public static class HubProgress
 
     public static void AddTasksButton(SceneObject levelSelect)
     {
-        var button = ShellUi.Button(levelSelect, "TasksButton", "shell_task_button", ShellUi.TopLeft, new Vector2(54f, -50f), new Vector2(84f, 84f), "", 20f,
-            () => DynamicUIScript.instance?.TaskClicked()).SceneObject;
-        ShellUi.Headline(button, "Label", "Tasks", ShellUi.Bottom, new Vector2(0f, -6f), new Vector2(110f, 28f), 20f);
+        // Above the map, left of the ribbon.
+        ShellUi.Button(levelSelect, "TasksButton", "button_normal", ShellUi.TopLeft, new Vector2(150f, -38f), new Vector2(160f, 60f), "Tasks", 28f,
+            () => DynamicUIScript.instance?.TaskClicked());
     }
 
     /// <summary>One burst per hub slot, shown by the unlock of that slot.</summary>

@@ -207,7 +207,7 @@ public static class ProgressShell
         var p = PopupLayout.Create<TaskPopup>(root, "TaskPopup", "Tasks", new Vector2(960, 620));
         p.canAndroidBackClosePopup = true;
         p.titleTxt = PopupLayout.TitleOf(p);
-        var (content, view) = List(p, new Vector2(0, -30), new Vector2(880, 480));
+        var (content, view) = List(p, new Vector2(0, -40), new Vector2(880, 466));
         // The list sizes its content to a fixed width; the rows sit in a centred grid of their own width.
         content.SizeDelta = new Vector2(DynamicScrollView.ContentWidth, content.SizeDelta.Y);
         // The scroll view keeps that content at the view's left edge, so the grid is placed from there.
