@@ -251,8 +251,6 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
         Count(" Lucky One ", s => s.get10000GoldInCasino(), 10000),
     ];
 
-    public static int Count() => all.Length;
-
     private static bool SuperDinerReached(GlobalDataHandler s) =>
         s.getFullyUpgratedNum01() >= 33 || s.getFullyUpgratedNum03() >= 42 || s.getFullyUpgratedNum05() >= 45;
 
