@@ -103,6 +103,9 @@ public static class GameStatics
         AchievementsPopup.Instance = null;
         TaskManagerScript.ResetStatics();
         TaskPopup.Instance = null;
+        DailyRewardsManager.Ins = null;
+        DailyRewardsPopup.Instance = null;
+        SpinWheelPopup.Ins = null;
     }
 
     private static void ResetServices()
@@ -110,5 +113,6 @@ public static class GameStatics
         FirebaseManager.ResetStatics();
         FireRemoteConfig.Ins = null;
         GoogleInAppReview.Ins = null;
+        NotificationController.ResetStatics();
     }
 }
