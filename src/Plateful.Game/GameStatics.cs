@@ -99,6 +99,8 @@ public static class GameStatics
         LevelSelectPopup.isContinued = false;
         LevelCompletedPopup.Instance = null;
         FoodCourtManager.instance = null;
+        StorePopup.Ins = null;
+        AdBlockHandler.ins = null;
     }
 
     private static void ResetServices()
@@ -106,5 +108,7 @@ public static class GameStatics
         FirebaseManager.ResetStatics();
         FireRemoteConfig.Ins = null;
         GoogleInAppReview.Ins = null;
+        AdsManagerScript.ResetStatics();
+        IAPManager.Ins = null;
     }
 }

@@ -36,9 +36,11 @@ public static class PersistentShell
         scene.CreateObject("FireRemoteConfig").AddComponent<FireRemoteConfig>();
         scene.CreateObject("FCMHandler").AddComponent<FCMHandler>();
         scene.CreateObject("GoogleInAppReview").AddComponent<GoogleInAppReview>();
+        scene.CreateObject("AdsManagerScript").AddComponent<AdsManagerScript>();
+        scene.CreateObject("IAPManager").AddComponent<IAPManager>();
         scene.CreateObject("GameSceneManager").AddComponent<GameSceneManager>();
         BuildSoundController(scene);
-        ShellPopupsBuilder.Build(scene);
+        Meta.StoreShell.Build(ShellPopupsBuilder.Build(scene));
         BuildOverlay(scene);
         BuildLoadingScreen(scene);
     }
@@ -104,14 +106,26 @@ public static class PersistentShell
         ShellUi.Headline(task.SceneObject, "Label", "Tasks", ShellUi.Bottom, new Vector2(0f, -6f), new Vector2(110f, 30f), 20f);
         overlay.TaskButton = task.SceneObject;
 
-        overlay.CoinMove = scene.CreateObject("CoinMove", canvas.Transform);
-        overlay.CoinMove.EnsureRectTransform();
-        overlay.CoinMove.SetActive(false);
-        overlay.GemMove = scene.CreateObject("GemMove", canvas.Transform);
-        overlay.GemMove.EnsureRectTransform();
-        overlay.GemMove.SetActive(false);
+        overlay.CoinMove = Fly<CoinMove>(canvas, "CoinMove", "coin", goldIcon);
+        overlay.GemMove = Fly<GemMove>(canvas, "GemMove", "gem", gemIcon);
         hud.SetActive(false);
         _ = engine;
+    }
+
+    // The coins or gems that fly from the middle of the screen to their icon on the upper menu.
+    private static SceneObject Fly<T>(SceneObject canvas, string name, string sprite, Transform target) where T : CurrencyFly, new()
+    {
+        var obj = UiFactory.Rect(canvas, name, ShellUi.Center, Vector2.Zero, new Vector2(64f, 64f)).SceneObject;
+        for (int i = 0; i < 8; i++)
+        {
+            ShellUi.Picture(obj, sprite + i, sprite, ShellUi.Center, Vector2.Zero, new Vector2(56f, 56f)).RaycastTarget = false;
+        }
+        var fly = obj.AddComponent<T>();
+        fly.DestTrans = target;
+        fly.MoveDuration = 1400f;
+        fly.MoveDelay = 0.06f;
+        obj.SetActive(false);
+        return obj;
     }
 
     private static SceneObject Pill(SceneObject hud, string name, Vector2 position, string icon, out Text value, out Transform iconTransform)

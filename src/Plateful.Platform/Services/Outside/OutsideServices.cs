@@ -14,10 +14,14 @@ public sealed class OutsideServices
         RemoteConfig = new LocalRemoteConfigService(data, engine.Files, engine.Clock, engine.Log);
         Push = new LocalPushService(data, engine.Clock, engine.Log);
         Review = new LocalReviewService(engine);
+        Ads = new LocalAdService(engine);
+        Purchases = new LocalPurchaseService(engine);
     }
 
     public IAnalyticsService Analytics { get; set; }
     public IRemoteConfigService RemoteConfig { get; set; }
     public IPushService Push { get; set; }
     public IReviewService Review { get; set; }
+    public IAdService Ads { get; set; }
+    public IPurchaseService Purchases { get; set; }
 }
