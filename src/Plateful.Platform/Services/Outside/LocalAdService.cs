@@ -125,6 +125,8 @@ internal sealed class LocalFullScreenAd : IFullScreenAd
     private volatile bool _loaded;
     private volatile bool _destroyed;
     private volatile bool _loading;
+    private readonly object _gate = new();
+    private Task _events = Task.CompletedTask;
 
     public LocalFullScreenAd(LocalAdService service, AdFormat format, string unitId)
     {
@@ -154,7 +156,7 @@ internal sealed class LocalFullScreenAd : IFullScreenAd
         _loading = true;
         _service.Record("load", Format, UnitId, null);
         var fill = _service.Fill;
-        Task.Run(() =>
+        Later(() =>
         {
             _loading = false;
             if (_destroyed)
@@ -179,7 +181,7 @@ internal sealed class LocalFullScreenAd : IFullScreenAd
         if (!IsLoaded)
         {
             _service.Record("show_failed", Format, UnitId, customData);
-            Task.Run(() => FailedToShow?.Invoke("The ad is not loaded"));
+            Later(() => FailedToShow?.Invoke("The ad is not loaded"));
             return;
         }
         _loaded = false;
@@ -196,7 +198,7 @@ internal sealed class LocalFullScreenAd : IFullScreenAd
             return;
         }
         var outcome = _service.Rewarded;
-        Task.Run(() =>
+        Later(() =>
         {
             if (Format == AdFormat.Rewarded && outcome == RewardedOutcome.FailsToShow)
             {
@@ -217,6 +219,15 @@ internal sealed class LocalFullScreenAd : IFullScreenAd
         });
     }
 
+    // A worker raises the ad's events one after the other, in the order they happened.
+    private void Later(Action action)
+    {
+        lock (_gate)
+        {
+            _events = _events.ContinueWith(_ => action(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
     public void Destroy()
     {
         _destroyed = true;
@@ -229,7 +240,7 @@ internal sealed class LocalFullScreenAd : IFullScreenAd
         _service.Record(what, Format, UnitId, data);
         if (!_destroyed)
         {
-            Task.Run(raise);
+            Later(raise);
         }
     }
 }

@@ -197,8 +197,10 @@ public sealed class LocalPurchaseService : IPurchaseService
             type = Text(doc.RootElement, "type");
             return what is not null;
         }
-        catch (JsonException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)
         {
+            // Broken JSON, or text the reader cannot hold (a lone surrogate).
+            what = product = transaction = type = null;
             return false;
         }
     }
