@@ -148,10 +148,12 @@ public static class ArenaHubScene
         // The ad block's days left take the place of its label, on two lines.
         if (hub.AdBlock.Transform.Find("Label")?.SceneObject.GetComponent<RectTransform>() is { } days)
         {
-            days.AnchoredPosition = new Vector2(0f, -20f);
-            days.SizeDelta = new Vector2(130f, 52f);
+            // Its last line stays where the label was; a second line rises over the button's rim.
+            days.AnchoredPosition = new Vector2(0f, 4f);
+            days.SizeDelta = new Vector2(140f, 52f);
             hub.AdBlockDayTxt = days.SceneObject.GetComponent<Text>();
-            hub.AdBlockDayTxt!.FontSize = 18f;
+            hub.AdBlockDayTxt!.FontSize = 17f;
+            hub.AdBlockDayTxt.Alignment = TextAlign.LowerCenter;
         }
         canvas.AddComponent<AdBlockHandler>();
         hub.ResetLivesButton = RoundButton(bottom, "ResetLivesButton", "heart", "Refill", new Vector2(-40f, 0f), hub.ResetLivesClicked);

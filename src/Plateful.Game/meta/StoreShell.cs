@@ -124,7 +124,8 @@ public static class StoreShell
         UiFactory.Image(card, "Icon", BoosterShell.Art(card.Engine, BoosterShell.IconName(type)), new Vector2(0f, 0.5f), new Vector2(64, 14), new Vector2(96, 96)).RaycastTarget = false;
         row.msgTxt = UiFactory.Text(card, "Message", "", new Vector2(0f, 0.5f), new Vector2(205, 40), new Vector2(200, 40), 22f, PopupLayout.Ink);
         row.msgTxt.Bold = true;
-        row.buyCountObj = row.msgTxt.SceneObject;
+        row.buyCountObj = UiFactory.Image(card, "CountBadge", Art(card, "booster_count_badge"), new Vector2(0f, 0.5f), new Vector2(100, 50), new Vector2(34, 34)).SceneObject;
+        row.buyCountObj.GetComponent<Image>()!.RaycastTarget = false;
         row.infoButtonObj = UiFactory.Button(card, "InfoButton", Art(card, "button_normal"), new Vector2(0f, 0f), new Vector2(64, 34), new Vector2(96, 48), "Info", 20f, () =>
         {
             UiSound.Click();

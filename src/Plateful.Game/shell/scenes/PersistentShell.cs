@@ -14,6 +14,7 @@ public static class PersistentShell
 {
     public const int OverlaySortingOrder = 20;
     public const int LoadingSortingOrder = 1000;
+    public const int CurrencyFlySortingOrder = 900;
 
     /// <summary>The loading screen's tips.</summary>
     public static readonly string[] Tips =
@@ -106,8 +107,10 @@ public static class PersistentShell
         ShellUi.Headline(task.SceneObject, "Label", "Tasks", ShellUi.Bottom, new Vector2(0f, -6f), new Vector2(110f, 30f), 20f);
         overlay.TaskButton = task.SceneObject;
 
-        overlay.CoinMove = Fly<CoinMove>(canvas, "CoinMove", "coin", goldIcon);
-        overlay.GemMove = Fly<GemMove>(canvas, "GemMove", "gem", gemIcon);
+        // The coins and gems fly above the popups (a store, a claim) on their own canvas.
+        var flyCanvas = UiFactory.Canvas(scene, "CurrencyFlyCanvas", CurrencyFlySortingOrder, obj.Transform).SceneObject;
+        overlay.CoinMove = Fly<CoinMove>(flyCanvas, "CoinMove", "coin", goldIcon);
+        overlay.GemMove = Fly<GemMove>(flyCanvas, "GemMove", "gem", gemIcon);
         hud.SetActive(false);
         _ = engine;
     }
