@@ -44,6 +44,7 @@ public static class PersistentShell
         Meta.StoreShell.Build(ShellPopupsBuilder.Build(scene));
         BuildOverlay(scene);
         BuildLoadingScreen(scene);
+        ShellNotice.Build(scene);
     }
 
     private static void BuildSoundController(Scene scene)
