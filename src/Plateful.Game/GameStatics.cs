@@ -110,5 +110,6 @@ public static class GameStatics
         GoogleInAppReview.Ins = null;
         AdsManagerScript.ResetStatics();
         IAPManager.Ins = null;
+        AdMobManager.Ins = null;
     }
 }

@@ -209,4 +209,22 @@ public class AdsManagerTests
         m.Engine.Ports.Get<IPopups>().Show(PopupType.ClaimCoins, null);
         Assert.Equal("+420", m.Popup<ClaimCoinsPopup>(PopupType.ClaimCoins).coinCount!.Value);
     }
+
+    [Fact]
+    public void The_second_ad_manager_placed_in_a_scene_shows_its_ads_and_grants_nothing()
+    {
+        using var m = AdsAndStore.AtHub();
+        int gold = m.State.getCurrentGold();
+        var second = m.Engine.Scenes.Persistent.CreateObject("AdMobManager").AddComponent<AdMobManager>();
+        m.Pump(() => second.IsInterstitialLoaded() && second.IsRewardedVideo(), "its ads");
+        var shown = second.rewardedAd;
+        second.ShowRewardedVideo();
+        Assert.NotSame(shown, second.rewardedAd);
+        second.ShowInterstitial();
+        m.Pump(() => m.Lines(LocalAdService.FileName, "earned") == 1 && m.Lines(LocalAdService.FileName, "closed", "interstitial") == 1, "both shown");
+        m.Settle();
+        Assert.Equal(gold, m.State.getCurrentGold());
+        Assert.False(second.IsInterstitialLoaded());
+        Assert.Same(AdsManagerScript.instance, m.Engine.Ports.Get<IAds>());
+    }
 }
