@@ -101,6 +101,9 @@ public static class GameStatics
         FoodCourtManager.instance = null;
         StorePopup.Ins = null;
         AdBlockHandler.ins = null;
+        DailyRewardsManager.Ins = null;
+        DailyRewardsPopup.Instance = null;
+        SpinWheelPopup.Ins = null;
     }
 
     private static void ResetServices()
@@ -111,5 +114,6 @@ public static class GameStatics
         AdsManagerScript.ResetStatics();
         IAPManager.Ins = null;
         AdMobManager.Ins = null;
+        NotificationController.ResetStatics();
     }
 }

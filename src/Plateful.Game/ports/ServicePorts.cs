@@ -91,8 +91,10 @@ public interface IAnalytics : IPort<IAnalytics>
     void FirebaseLogEvent_Tutorial_Complete();
     void FirebaseLogEvent_Level_Start(int arena, int level);
 
-    /// <summary>An event without parameters ("ad_block", "ad_removed").</summary>
-    void FirebaseLogEvent(string eventName) { }
+    /// <summary>An event without parameters.</summary>
+    void FirebaseLogEvent(string eventName)
+    {
+    }
 
     static IAnalytics IPort<IAnalytics>.None => NoAnalytics.Instance;
 

@@ -394,6 +394,7 @@ public class AdsManagerScript : Behaviour, IAds, IAdTunables
                 break;
             case "ExtraOneLive":
             case "SpinWheelMultiplier":
+            case "DailyRewardX2": // the daily gift's double video: its popup pays
                 reward?.Invoke();
                 break;
             default:

@@ -102,6 +102,7 @@ public class AdsManagerTests
     [InlineData("LevelFailedResult", PopupType.None, 0)]
     [InlineData("ExtraOneLive", PopupType.None, 0)]
     [InlineData("SpinWheelMultiplier", PopupType.None, 0)]
+    [InlineData("DailyRewardX2", PopupType.None, 0)]
     public void Each_placement_pays_once(string placement, PopupType claim, int freeReward)
     {
         using var m = AdsAndStore.AtHub();

@@ -16,6 +16,7 @@ public sealed class OutsideServices
         Review = new LocalReviewService(engine);
         Ads = new LocalAdService(engine);
         Purchases = new LocalPurchaseService(engine);
+        Notifications = new LocalNotificationService(data, engine.Files, engine.Log);
     }
 
     public IAnalyticsService Analytics { get; set; }
@@ -24,4 +25,5 @@ public sealed class OutsideServices
     public IReviewService Review { get; set; }
     public IAdService Ads { get; set; }
     public IPurchaseService Purchases { get; set; }
+    public ILocalNotificationService Notifications { get; set; }
 }
