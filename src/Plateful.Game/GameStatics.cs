@@ -103,6 +103,8 @@ public static class GameStatics
         AchievementsPopup.Instance = null;
         TaskManagerScript.ResetStatics();
         TaskPopup.Instance = null;
+        StorePopup.Ins = null;
+        AdBlockHandler.ins = null;
         DailyRewardsManager.Ins = null;
         DailyRewardsPopup.Instance = null;
         SpinWheelPopup.Ins = null;
@@ -113,6 +115,9 @@ public static class GameStatics
         FirebaseManager.ResetStatics();
         FireRemoteConfig.Ins = null;
         GoogleInAppReview.Ins = null;
+        AdsManagerScript.ResetStatics();
+        IAPManager.Ins = null;
+        AdMobManager.Ins = null;
         NotificationController.ResetStatics();
     }
 }
