@@ -19,6 +19,9 @@ public interface IAchievementCounters : IPort<IAchievementCounters>
     bool getDontLoseSingleClientArena03();
     void setDontLoseSingleClientArena03();
 
+    /// <summary>Counts one burnt dish.</summary>
+    void setBurn100dishes() { }
+
     static IAchievementCounters IPort<IAchievementCounters>.None => NoCounters.Instance;
 
     private sealed class NoCounters : IAchievementCounters
