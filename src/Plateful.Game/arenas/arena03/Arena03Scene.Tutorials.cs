@@ -12,7 +12,7 @@ public sealed partial class Arena03Scene
     private const int TutorialOrder = 96;
 
     /// <summary>Where the tutorial panels stand: below the counter, clear of the pots and glasses.</summary>
-    private static readonly Vector3 PanelAt = new(0.95f, -0.5f, 0f);
+    private static readonly Vector3 PanelAt = new(0.35f, -0.35f, 0f);
 
     private static readonly (string Text, string? Target, TutorialAction Awaits)[] BiryaniSteps =
     [

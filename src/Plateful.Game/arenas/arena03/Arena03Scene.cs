@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Plateful.Game.Kitchen;
+using Plateful.Game.State;
 using Plateful.Platform;
 using Orders03 = Plateful.Game.Kitchen.LevelHandler.Orders03;
 
@@ -44,6 +45,11 @@ public sealed partial class Arena03Scene : ArenaSceneBuilder
     public static void Build(Scene scene)
     {
         var builder = new Arena03Scene(scene) { StartActive = KitchenBoot.StoresPresent };
+        // Started on its own (from the command line, with no overlay to say what is played): a level of this arena.
+        if (!scene.Engine.Ports.Has<ICurrentLevel>())
+        {
+            scene.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(Arena03Definition.Definition.Number, LevelSelectScript.SelectedOr(1)));
+        }
         KitchenSoundBank.Build(scene, Arena03Definition.Definition);
         builder.Build();
         if (!builder.StartActive)
@@ -229,7 +235,7 @@ public sealed partial class Arena03Scene : ArenaSceneBuilder
 
     private void BuildBin(SceneObject k)
     {
-        var bin = Sprite(k, "Dustbin", "a03_bin", -0.35f, FrontY + 0.1f, 57);
+        var bin = Sprite(k, "Dustbin", "a03_bin", 0.2f, FrontY + 0.1f, 57);
         Sfx(bin, "dustbin");
         var animator = bin.AddComponent<Animator>();
         var d = bin.AddComponent<DustBinArena03>();
@@ -249,7 +255,7 @@ public sealed partial class Arena03Scene : ArenaSceneBuilder
     private GlassScriptArena03 BuildLassi(Arena03GameManager m, SceneObject k)
     {
         var machineObject = k.CreateChild("LassiMachine");
-        machineObject.Transform.LocalPosition = new Vector3(0.75f, BackY, 0f);
+        machineObject.Transform.LocalPosition = new Vector3(2.0f, BackY, 0f);
         var machine = machineObject.AddComponent<LassiMachineArena03>();
         machine.DinoSound = Sfx(machineObject, "CupFillsound");
         machine.DinoAnim = machineObject.AddComponent<Animator>();
@@ -270,7 +276,7 @@ public sealed partial class Arena03Scene : ArenaSceneBuilder
         GlassScriptArena03? first = null;
         for (var i = 0; i < Glasses; i++)
         {
-            var glass = Sprite(k, "LassiGlass-" + N(i), "a03_glass_0", 0.45f + 0.62f * i, MidY, 60);
+            var glass = Sprite(k, "LassiGlass-" + N(i), "a03_glass_0", 1.7f + 0.62f * i, MidY, 60);
             var lassi = Sprite(glass, "Lassi", "a03_lassi_0", 0f, 0f, 61, false);
             Sfx(glass, "foodPickandDrop");
             Punch(glass);
@@ -297,7 +303,7 @@ public sealed partial class Arena03Scene : ArenaSceneBuilder
     private void BuildFrier(Arena03GameManager m, SceneObject k)
     {
         var frierObject = k.CreateChild("GulabJamunFrier");
-        frierObject.Transform.LocalPosition = new Vector3(3.35f, BackY, 0f);
+        frierObject.Transform.LocalPosition = new Vector3(4.6f, BackY, 0f);
         frierObject.SetActive(false);
         m.GulabJamunFrierObject = frierObject;
         var frier = Sprite(frierObject, "Frier", null, 0f, 0f, 57);
