@@ -1,0 +1,155 @@
+using Plateful.Game.Arenas.Arena03;
+using Plateful.Game.Kitchen;
+using Plateful.Game.Tests.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Tests.Arena03;
+
+[Collection(GameStateCollection.Name)]
+public class TutorialTests
+{
+    private static int Shown(List<TutorialStep> steps) => steps.FindIndex(s => s.Shows is { ActiveSelf: true });
+
+    private static void PressWhatItPointsAt(Arena03Host k) => k.Press(k.Tutorial.CurrentStep!.PointsAt!);
+
+    private static void AssertStep(Arena03Host k, List<TutorialStep> steps, int index)
+    {
+        Assert.Equal(index, k.Tutorial.tutState);
+        Assert.Equal(index, Shown(steps));
+        Assert.Equal(1, steps.Count(s => s.Shows is { ActiveSelf: true }));
+    }
+
+    [Fact]
+    public void The_first_level_teaches_biryani_then_lassi_and_only_the_asked_press_moves_a_step_on()
+    {
+        using var k = new Arena03Host(tutorialsDone: false);
+        k.Start(1, waitForBanner: false);
+        var t = k.Tutorial;
+        k.Host.RunSeconds(0.2f);
+        Assert.True(t.TutorialBlocker!.ActiveSelf);
+        Assert.True(k.Host.RunUntil(() => t.tutState == 0, 20f), "the biryani tutorial did not start");
+        var steps = t.BiryaniTutObjs;
+        AssertStep(k, steps, 0);
+        Assert.False(t.TutorialBlocker.ActiveSelf);
+
+        // Presses the step does not ask for change nothing.
+        k.Press(k.Plate(1).SceneObject);
+        k.Press(k.Glass(1).SceneObject);
+        AssertStep(k, steps, 0);
+
+        PressWhatItPointsAt(k);
+        AssertStep(k, steps, 1);
+        Assert.True(k.Pot(1).SceneObject.ActiveSelf);
+        Assert.False(k.Find("RiceDispenser").GetComponent<BoxCollider>()!.Enabled);
+        k.Press("RiceDispenser");
+        k.Press(k.Pot(1).SceneObject);
+        AssertStep(k, steps, 1);
+
+        Assert.True(k.Host.RunUntil(() => t.tutState == 2, 12f), "cooking did not move the tutorial on");
+        Assert.Equal(float.MaxValue, k.Pot(1).burningTimer);
+        k.Press(k.Plate(1).SceneObject);
+        AssertStep(k, steps, 2);
+        PressWhatItPointsAt(k);
+        AssertStep(k, steps, 3);
+        Assert.Equal(LevelHandler.Orders03.BIRYANI, k.Plate(1).myType);
+        PressWhatItPointsAt(k);
+        AssertStep(k, steps, 4);
+
+        // The last step ends when the served customer leaves: the flag is stored and the second customer comes.
+        Assert.True(k.Host.RunUntil(() => t.tutState == -1, 5f), "the biryani tutorial did not end");
+        Assert.Equal(-1, Shown(steps));
+        Assert.Equal(1, k.Engine.Prefs.GetInt(Arena03TutorialHandler.PREF_BIRYANI_TUT, 0));
+        Assert.True(t.IsLassiTutorial);
+
+        Assert.True(k.Host.RunUntil(() => t.tutState == 0, 15f), "the lassi tutorial did not start");
+        var lassi = t.LassiTutObjs;
+        AssertStep(k, lassi, 0);
+        k.Press(k.Glass(1).SceneObject);
+        AssertStep(k, lassi, 0);
+        // The tutorial's glass fills in 4 s and half a second, by when its customer sits.
+        Assert.True(k.Host.RunUntil(() => t.tutState == 1, 5f), "the glass did not fill");
+        k.RunUntilSeated(1);
+        Assert.Contains(LevelHandler.Orders03.LASSI, Assert.Single(k.Seated()).myOrder03);
+        PressWhatItPointsAt(k);
+        Assert.Equal(-1, t.tutState);
+        Assert.Equal(-1, Shown(lassi));
+        Assert.Equal(1, k.Engine.Prefs.GetInt(Arena03TutorialHandler.PREF_LASSI_TUT, 0));
+        Assert.True(k.Find("RiceDispenser").GetComponent<BoxCollider>()!.Enabled);
+        // The regular arrivals bring the level's last customer.
+        Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn == 3, 20f), "the arrivals did not start");
+    }
+
+    [Theory]
+    [InlineData(3, 3, "RaitaObj", Arena03TutorialHandler.PREF_RAITA_TUT, 1)]
+    [InlineData(6, 6, "ChickenObj", Arena03TutorialHandler.PREF_CHICKEN_TUT, 2)]
+    [InlineData(10, 10, "EggsObj", Arena03TutorialHandler.PREF_EGGS_TUT, 3)]
+    public void A_topping_hint_shows_five_seconds_into_its_level_and_its_button_stores_it(int level, int unlocked, string panel, string key, int routines)
+    {
+        using var k = new Arena03Host(tutorialsDone: false);
+        k.UnlockTo(unlocked);
+        k.Start(level, waitForBanner: false);
+        var t = k.Tutorial;
+        var hint = panel switch { "RaitaObj" => t.RaitaObj!, "ChickenObj" => t.ChickenObj!, _ => t.EggsObj! };
+        k.Host.RunSeconds(4.8f);
+        Assert.True(t.TutorialBlocker!.ActiveSelf);
+        Assert.False(hint.ActiveSelf);
+        Assert.Equal(routines, k.Manager.HintRoutinesStarted);
+        k.Host.RunSeconds(0.4f);
+        Assert.True(hint.ActiveSelf);
+        Assert.False(t.TutorialBlocker.ActiveSelf);
+        Assert.Equal(1, new[] { t.RaitaObj, t.ChickenObj, t.EggsObj }.Count(o => o!.ActiveSelf));
+        k.Press(hint.Transform.Find("OkButton")!.SceneObject);
+        Assert.False(hint.ActiveSelf);
+        Assert.Equal(1, k.Engine.Prefs.GetInt(key, 0));
+        Assert.False(t.IsAnyTutorialDue);
+    }
+
+    [Fact]
+    public void A_replayed_level_shows_no_blocker_and_no_steps()
+    {
+        using var k = new Arena03Host();
+        k.UnlockTo(3);
+        k.Start(3, waitForBanner: false);
+        k.Host.RunSeconds(6f);
+        Assert.False(k.Tutorial.TutorialBlocker!.ActiveSelf);
+        Assert.False(k.Tutorial.RaitaObj!.ActiveSelf);
+        Assert.Equal(-1, k.Tutorial.tutState);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gulab_jamun_tutorial_walks_from_the_frier_to_the_bowl_even_with_the_topping_gates_shut(bool toppingGatesOpen)
+    {
+        using var k = new Arena03Host(tutorialsDone: false);
+        foreach (var key in Arena03Host.TutorialKeys.Where(key => key != Arena03TutorialHandler.PREF_JAMUN_TUT))
+        {
+            k.Engine.Prefs.SetInt(key, 1);
+        }
+        if (toppingGatesOpen)
+        {
+            k.UnlockTo(13);
+        }
+        else
+        {
+            k.State.setMissionTypeLockStatus("3-Levels-13", true);
+        }
+        k.Start(13);
+        var t = k.Tutorial;
+        Assert.True(k.Host.RunUntil(() => t.tutState == 0, 8f), "the gulab jamun tutorial did not start");
+        var steps = t.JamunTutObjs;
+        AssertStep(k, steps, 0);
+        k.RunUntilSeated(1);
+        PressWhatItPointsAt(k);
+        AssertStep(k, steps, 1);
+        k.Press(k.Frier.SceneObject);
+        AssertStep(k, steps, 1);
+        Assert.True(k.Host.RunUntil(() => t.tutState == 2, 12f), "the batch did not move the tutorial on");
+        Assert.Same(k.Find("GulabJamunFrier/Bowl-1"), t.CurrentStep!.PointsAt);
+        PressWhatItPointsAt(k);
+        Assert.Equal(-1, t.tutState);
+        Assert.Equal(-1, Shown(steps));
+        Assert.Equal(1, k.Engine.Prefs.GetInt(Arena03TutorialHandler.PREF_JAMUN_TUT, 0));
+        Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn == 2, 20f), "the arrivals did not start");
+    }
+}
