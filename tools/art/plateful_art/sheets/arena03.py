@@ -4,7 +4,7 @@ Every upgradeable item has four pictures, "a03_<item>_<level>", each richer than
 shine, level 2 a garnish or trim, level 3 a golden finish.
 """
 from ..palette import GOLD, INK
-from ..shapes import arc as ring, circle as circ, ellipse as ell, grow, line as stroke, poly, rect, shine, sprite, star
+from ..shapes import outline, arc as ring, circle as circ, ellipse as ell, grow, line as stroke, poly, rect, scaled, shine, sprite, star
 
 OUT = "arena03.json"
 
@@ -29,8 +29,12 @@ def arc(cx, cy, r, t, a0, a1, fill):
     return ring(cx, cy, r, t, a0, a1, fill, caps=True)
 
 
+# Every picture is drawn on a canvas this much wider on each side, so outlines and shine never touch its border.
+PAD = 6
+
+
 def add(name, w, h, shapes, pivot=(0.5, 0.5)):
-    recipes.append(sprite(name, w, h, shapes, pivot))
+    recipes.append(sprite(name, w + 2 * PAD, h + 2 * PAD, scaled([x for x in shapes if x], PAD, PAD, 1), pivot))
 
 
 def levels(item, w, h, draw, pivot=(0.5, 0.5)):
@@ -75,7 +79,8 @@ levels("biryani_raw", 80, 36, biryani_raw)
 
 def biryani_pot_topping(lv):
     """The garnish on top of a cooked pot: fried onions, mint, a boiled egg half, gold leaf at the top."""
-    s = [line([[14, 16], [22, 10]], 3, "#8A4514", 0), line([[40, 16], [48, 10]], 3, "#8A4514", 0)]
+    s = [ell(32, 14, 28, 7, "#FFD27A", 2), ell(22, 12, 8, 3, SAFFRON, 0), ell(42, 15, 7, 3, SAFFRON, 0),
+         line([[14, 16], [22, 10]], 3, "#8A4514", 0), line([[40, 16], [48, 10]], 3, "#8A4514", 0)]
     return grow(lv, s,
                 line([[28, 14], [33, 7]], 3, MINT, 0),
                 [ell(52, 12, 6, 4, "#FFFFFF", 1.5), circ(52, 12, 2.5, "#FFB300", 0)],
@@ -113,7 +118,7 @@ add("a03_stove_locked", 104, 40, [rect(4, 8, 96, 26, 10, None, 3, ("#9AA5AE", "#
                                   circ(18, 22, 4, "#C9D1D8", 1.5), circ(86, 22, 4, "#C9D1D8", 1.5)])
 add("a03_fire", 70, 28, [poly([[8, 26], [16, 6], [24, 20], [35, 2], [46, 20], [54, 6], [62, 26]], "#FF8A3D", 2.5, 2),
                          poly([[20, 26], [26, 14], [35, 22], [44, 14], [50, 26]], "#FFD23D", 0, 2)])
-add("a03_smoke", 56, 44, [circ(18, 28, 11, "#5A5A5AB0", 0), circ(32, 18, 13, "#6E6E6EB0", 0), circ(40, 30, 9, "#4A4A4AB0", 0)])
+add("a03_smoke", 56, 44, [circ(18, 28, 11, "#5A5A5AE0", 0), circ(32, 18, 13, "#6E6E6EE0", 0), circ(40, 30, 9, "#4A4A4AE0", 0)])
 add("a03_gauge_cook_bg", 40, 40, [circ(20, 20, 15, "#FFFFFF", 3), circ(20, 20, 10, "#FFF0C8", 0)])
 add("a03_gauge_cook_fg", 40, 40, [circ(20, 20, 13, SAFFRON, 0), circ(20, 20, 5, "#FFFFFF", 0)])
 add("a03_gauge_burn_bg", 40, 40, [circ(20, 20, 15, "#FFFFFF", 3), circ(20, 20, 10, "#FFE0D6", 0)])
@@ -151,7 +156,7 @@ def eggs(lv):
 levels("eggs", 50, 30, eggs)
 
 add("a03_plate", 100, 54, [ell(50, 27, 45, 21, "#FFFFFF", 3), ell(50, 27, 33, 13, "#F1EBE2", 0),
-                           ring(50, 27, 40, 2, 200, 340, "#E1B866")])
+                           ell(50, 27, 39, 16, None, outline(2, "#E1B866"))])
 add("a03_plate_shine", 20, 14, [ell(10, 7, 7, 4, "#FFFFFFD0", 0)])
 add("a03_place", 110, 76, [rect(6, 8, 98, 60, 14, "#F7DCC4", 3), rect(14, 16, 82, 44, 10, "#EFC7A4", 0)])
 add("a03_lock", 52, 60, [ring(26, 24, 13, 5, 180, 360, "#8E98A2"), rect(8, 24, 36, 30, 6, GOLD, 3), circ(26, 37, 4, INK, 0),
@@ -249,12 +254,14 @@ levels("kadai", 140, 66, kadai)
 
 
 def kadai_handle(lv):
+    """The frier's two loop handles, one each side of the pan."""
     metal = ["#3B4249", "#454D55", "#8E4A22", "#C08A28"][lv]
-    s = [arc(8, 30, 10, 5, 90, 270, metal), arc(172, 30, 10, 5, 270, 450, metal)]
-    return grow(lv, s, None, [circ(8, 20, 2.5, BRASS, 0), circ(172, 20, 2.5, BRASS, 0)], [circ(8, 40, 2.5, GOLD, 0), circ(172, 40, 2.5, GOLD, 0)])
+    s = [arc(16, 20, 12, 9, 90, 270, metal), arc(164, 20, 12, 9, 270, 450, metal),
+         rect(12, 4, 20, 8, 4, metal, 2), rect(148, 4, 20, 8, 4, metal, 2)]
+    return grow(lv, s, None, [circ(16, 8, 3, BRASS, 0), circ(164, 8, 3, BRASS, 0)], [circ(16, 32, 3, GOLD, 0), circ(164, 32, 3, GOLD, 0)])
 
 
-levels("kadai_handle", 180, 60, kadai_handle)
+levels("kadai_handle", 180, 40, kadai_handle)
 
 add("a03_frier_empty", 120, 30, [ell(60, 15, 54, 10, "#E8B33A", 0), ell(40, 12, 12, 3, "#FFE07A", 0)])
 add("a03_frier_full", 120, 36, [ell(60, 20, 54, 10, "#E8B33A", 0)] +
