@@ -79,6 +79,28 @@ public class TutorialTests
         Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn == 3, 20f), "the arrivals did not start");
     }
 
+    [Fact]
+    public void A_lassi_tutorial_whose_customer_wants_no_lassi_ends_when_that_customer_leaves_and_the_level_goes_on()
+    {
+        using var k = new Arena03Host(tutorialsDone: false);
+        k.Engine.Prefs.SetInt(Arena03TutorialHandler.PREF_BIRYANI_TUT, 1);
+        k.Start(1);
+        var t = k.Tutorial;
+        Assert.True(k.Host.RunUntil(() => t.tutState == 0, 20f), "the lassi tutorial did not start");
+        Assert.Same(t.LassiTutObjs[0].Shows, t.LassiTutObjs.Single(s => s.Shows!.ActiveSelf).Shows);
+        k.RunUntilSeated(1);
+        Assert.DoesNotContain(LevelHandler.Orders03.LASSI, k.Seated()[0].myOrder03);
+        Assert.True(k.Host.RunUntil(() => t.tutState == 1, 6f), "the glass did not fill");
+        // The customer wants biryani: serving it sends the customer away, which ends the tutorial.
+        k.Press("RiceDispenser");
+        Assert.True(k.Host.RunUntil(() => k.Pot(1).CanMove, 12f));
+        k.Press(k.Pot(1).SceneObject);
+        k.Press(k.Plate(1).SceneObject);
+        Assert.True(k.Host.RunUntil(() => t.tutState == -1, 5f), "the lassi tutorial held the level");
+        Assert.All(t.LassiTutObjs, s => Assert.False(s.Shows!.ActiveSelf));
+        Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn == 2, 20f), "the arrivals did not start");
+    }
+
     [Theory]
     [InlineData(3, 3, "RaitaObj", Arena03TutorialHandler.PREF_RAITA_TUT, 1)]
     [InlineData(6, 6, "ChickenObj", Arena03TutorialHandler.PREF_CHICKEN_TUT, 2)]

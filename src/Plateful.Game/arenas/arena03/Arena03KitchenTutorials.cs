@@ -48,6 +48,10 @@ public sealed class Arena03KitchenTutorials(Arena03TutorialHandler handler, IKit
             handler.NextBiryaniTutorial(TutorialAction.CustomerLeft);
             return;
         }
+        if (Live)
+        {
+            handler.OnCustomerLeft();
+        }
         next?.OnCustomerLeaving();
     }
 

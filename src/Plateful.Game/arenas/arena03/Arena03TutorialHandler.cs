@@ -215,6 +215,25 @@ public sealed class Arena03TutorialHandler : Behaviour
         }
     }
 
+    /// <summary>
+    /// A customer left while the lassi or gulab jamun tutorial was still waiting for its serve: a customer who never
+    /// wanted that dish (a replayed level whose first customer orders something else) would otherwise hold the
+    /// level's arrivals back for ever, so the tutorial ends there with its follow-up.
+    /// </summary>
+    public void OnCustomerLeft()
+    {
+        if (ReferenceEquals(_running, LassiTutObjs) && IsLassiTutorial)
+        {
+            FinishLassiTutorial();
+            SetTutStateObject(-1, LassiTutObjs);
+        }
+        else if (ReferenceEquals(_running, JamunTutObjs) && IsJamunTutorial)
+        {
+            FinishJamunTutorial();
+            SetTutStateObject(-1, JamunTutObjs);
+        }
+    }
+
     private void Next(List<TutorialStep> steps, TutorialAction action, Action finish)
     {
         if (!ReferenceEquals(_running, steps) || CurrentStep is not { } step || step.Awaits != action)
