@@ -77,7 +77,11 @@ public sealed class BiryaniScriptArena03 : CookingStation
         Fire?.SetActive(true);
         Cap?.SetActive(true);
         BurnSmoke?.SetActive(false);
-        audioSource?.Play();
+        if (audioSource is not null)
+        {
+            audioSource.Clip ??= SoundManager03Script.instance?.cakeCookingSound;
+            audioSource.Play();
+        }
         kitchenUpgrade = state?.setUpgradeStatus(Arena03GameManager.KitchenKey + "2", 0, false) ?? 0;
         perfectTimer = CookTime(CookSeconds, kitchenUpgrade, perfectTimer);
         if (Ports.Get<IPreLevelBoosters>().IsInstaCook)
