@@ -94,7 +94,7 @@ public sealed partial class Arena03Scene
         {
             Arrow(hint, t.Position);
         }
-        var ok = Sprite(hint, "OkButton", "a1_tut_ok", 0f, -0.36f, TutorialOrder + 3);
+        var ok = Sprite(hint, "OkButton", "a1_tut_ok", 0f, -0.5f, TutorialOrder + 3);
         ok.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         ok.AddComponent(new BoxCollider { Size = new Vector3(1.1f, 0.56f, 0f) });
         ok.AddComponent<PressGesture>().Pressed += _ =>
@@ -130,13 +130,14 @@ public sealed partial class Arena03Scene
         var step = Sprite(parent, name, "a1_tut_panel", 0f, 0f, TutorialOrder + 1);
         step.Transform.Position = PanelAt;
         var words = step.CreateChild("Text");
-        words.Transform.LocalPosition = new Vector3(0f, ok ? 0.16f : 0f, 0f);
+        // Two or three lines of about 17 px type, clear of the panel's stripe above and of the OK button below.
+        words.Transform.LocalPosition = new Vector3(0f, ok ? 0.17f : 0.02f, 0f);
         var lines = Lines(text, 40);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = words.CreateChild("Line");
-            line.Transform.LocalPosition = new Vector3(0f, 0.11f * (lines.Count - 1) - 0.22f * i, 0f);
-            line.AddComponent(new WorldText { Text = lines[i], Size = 0.145f, Width = 3.3f, Color = Ink, Bold = true, SortingOrder = TutorialOrder + 2 });
+            line.Transform.LocalPosition = new Vector3(0f, 0.115f * (lines.Count - 1) - 0.23f * i, 0f);
+            line.AddComponent(new WorldText { Text = lines[i], Size = 0.18f, Width = 4f, Color = Ink, Bold = true, SortingOrder = TutorialOrder + 2 });
         }
         return step;
     }
