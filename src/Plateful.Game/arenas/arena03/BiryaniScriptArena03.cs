@@ -70,6 +70,7 @@ public sealed class BiryaniScriptArena03 : CookingStation
             }
             myRenderer.Color = Color.White;
         }
+        ClearGlow();
         colorFillRate = 0f;
         colorFillBool = false;
         heatingTimer = 0f;
@@ -197,6 +198,7 @@ public sealed class BiryaniScriptArena03 : CookingStation
         {
             myRenderer.Color = Color.White;
         }
+        ClearGlow();
         Timer?.SetActive(false);
         CheckBurnConstraint(Transform.Position);
     }
