@@ -132,6 +132,26 @@ public class TutorialTests
         Assert.False(t.IsAnyTutorialDue);
     }
 
+    // The candy walk-through points at the in-level candy button from the first arena's kitchen: this one when the
+    // first arena is the bakery, and not otherwise.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    public void The_candy_walk_through_shows_its_hint_and_blocker_here_only_when_this_is_the_first_arena(int firstArena, bool here)
+    {
+        using var k = new Arena03Host();
+        k.Start(14);
+        k.Engine.Ports.Set<ICandyTutorialState>(new TutorialState(true));
+        Plateful.Game.State.DataHandler.Instance!.FirstArenaId = firstArena;
+        var hooks = k.Engine.Ports.Get<IKitchenTutorials>();
+        var t = k.Tutorial;
+        hooks.OnTargetPanelClosed();
+        hooks.CallTutScreenStep(1);
+        Assert.Equal((here, here), (t.TutorialBlocker!.ActiveSelf, t.CandyBoosterObj!.ActiveSelf));
+        hooks.HideCandyHints();
+        Assert.False(t.TutorialBlocker.ActiveSelf || t.CandyBoosterObj.ActiveSelf);
+    }
+
     [Fact]
     public void A_replayed_level_shows_no_blocker_and_no_steps()
     {
