@@ -88,6 +88,10 @@ public static class GameStatics
         AutomaticMachineScript.instance = null;
         DustBinArena01.Ins = null;
         OnDustbin.instance = null;
+        Arenas.Arena03.Arena03GameManager.instance = null;
+        Arenas.Arena03.Arena03TutorialHandler.ResetInstance();
+        Arenas.Arena03.DustBinArena03.Ins = null;
+        Arenas.Arena03.LassiMachineArena03.Ins = null;
     }
 
     private static void ResetMeta()

@@ -38,11 +38,9 @@ public partial class ArenaSceneBuilder
         ];
         handler.FoodLevel3 =
         [
-            SpriteTemplate("Biryani", "kitchen_dish_biryani", IconScale, IconOrder,
-                ("Rice", "kitchen_dish_biryani", false), ("Raita", "kitchen_dish_raita", false),
-                ("Chicken", "kitchen_dish_chicken", false), ("Eggs", "kitchen_dish_eggs", false)),
-            SpriteTemplate("GulabJamun", "kitchen_dish_jamun", IconScale, IconOrder),
-            SpriteTemplate("Lassi", "kitchen_dish_lassi", IconScale, IconOrder),
+            BakeryBiryaniIcon(),
+            BakerySingleIcon("GulabJamun", "JamunBowl", "a03_jamun_0"),
+            BakerySingleIcon("Lassi", "LassiGlass", "a03_lassi_0"),
         ];
         handler.FoodLevel4 =
         [
@@ -118,6 +116,30 @@ public partial class ArenaSceneBuilder
         });
 
     private Template FastFoodSingleIcon(string name, string part, string sprite) =>
+        new(name, root =>
+        {
+            root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            IconPart(root, part, sprite, IconOrder);
+        });
+
+    // Bakery icons: a plate of biryani whose children 1 to 3 are the raita, chicken and eggs an order asks for, a
+    // bowl of gulab jamun and a glass of lassi; each part takes its upgraded look from the kitchen's manager.
+    private Template BakeryBiryaniIcon() =>
+        new("Biryani", root =>
+        {
+            root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a03_plate"), SortingOrder = IconOrder });
+            IconPart(root, "Rice", "a03_biryani_0", IconOrder + 1).Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
+            IconPart(root, "Raita", "a03_raita_0", IconOrder + 2).Transform.LocalPosition = new Vector3(-0.28f, 0.02f, 0f);
+            IconPart(root, "Chicken", "a03_chicken_0", IconOrder + 3).Transform.LocalPosition = new Vector3(0.16f, 0.16f, 0f);
+            IconPart(root, "Eggs", "a03_eggs_0", IconOrder + 3).Transform.LocalPosition = new Vector3(0.16f, 0.14f, 0f);
+            for (var i = 1; i < root.Transform.ChildCount; i++)
+            {
+                root.Transform.GetChild(i).SceneObject.SetActive(false);
+            }
+        });
+
+    private Template BakerySingleIcon(string name, string part, string sprite) =>
         new(name, root =>
         {
             root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
