@@ -88,6 +88,8 @@ public static class GameStatics
         AutomaticMachineScript.instance = null;
         DustBinArena01.Ins = null;
         OnDustbin.instance = null;
+        Arenas.Arena05.Arena05GameManager.instance = null;
+        Arenas.Arena05.AutomaticMachineScriptArena05.instance = null;
     }
 
     private static void ResetMeta()

@@ -19,6 +19,22 @@ public interface IAchievementCounters : IPort<IAchievementCounters>
     bool getDontLoseSingleClientArena03();
     void setDontLoseSingleClientArena03();
 
+    // The ice-cream parlour's counters; an answer that does not keep them leaves them uncounted.
+    void setTotalIceUsed() { }
+    void setCaramelCreamUsed() { }
+    void setBurn100dishes() { }
+    void setUseRepairMachine10Times() { }
+    void setServe500Clients() { }
+    void setIceTeaServed() { }
+    void setServe100CamelMilk() { }
+    bool getServe2Tea7Seconds() => true;
+    void setTesServeTime(int served) { }
+    bool getServe2Caramel4Seconds() => true;
+    bool getServe4Caramel10Seconds() => true;
+    void setCaramelIceCreamServeTime(int served) { }
+    bool getServe4Dates10Seconds() => true;
+    void setDatesIceCreamServeTime(int served) { }
+
     static IAchievementCounters IPort<IAchievementCounters>.None => NoCounters.Instance;
 
     private sealed class NoCounters : IAchievementCounters
