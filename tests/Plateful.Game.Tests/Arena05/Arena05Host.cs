@@ -73,25 +73,53 @@ public sealed class Arena05Host : IDisposable
     {
         if (orders.Length > 0)
         {
-            var level = KitchenHost.MakeLevel(levelId, TargetType.Likes, 99, LimitType.Time, 600f, ConstraintType.None, 1f, orders);
-            var data = _stores.Data;
-            while (data.levelDataList.Count < 5)
-            {
-                data.levelDataList.Add(new LevelData());
-            }
-            var list = (data.levelDataList[4] ??= new LevelData()).levelList;
-            while (list.Count < levelId)
-            {
-                list.Add(new LevelClass(list.Count + 1, 1, ["1,0"]));
-            }
-            list[levelId - 1] = level;
+            AddLevel(KitchenHost.MakeLevel(levelId, TargetType.Likes, 99, LimitType.Time, 600f, ConstraintType.None, 1f, orders));
         }
+        Start(levelId);
+    }
+
+    /// <summary>Opens the kitchen on a level record made for the test.</summary>
+    public void Open(LevelClass level)
+    {
+        AddLevel(level);
+        Start(level.levelId);
+    }
+
+    /// <summary>A level of as many customers as orders that is won with a like from each.</summary>
+    public static LevelClass LikesLevel(int id, params string[] orders) =>
+        KitchenHost.MakeLevel(id, TargetType.Likes, orders.Length, LimitType.Customers, orders.Length, ConstraintType.None, 2f, orders);
+
+    private void AddLevel(LevelClass level)
+    {
+        var data = _stores.Data;
+        while (data.levelDataList.Count < 5)
+        {
+            data.levelDataList.Add(new LevelData());
+        }
+        var list = (data.levelDataList[4] ??= new LevelData()).levelList;
+        // One more record after it, so a win has a next level to open.
+        while (list.Count < level.levelId + 1)
+        {
+            list.Add(new LevelClass(list.Count + 1, 1, ["1,0"]));
+        }
+        list[level.levelId - 1] = level;
+    }
+
+    private void Start(int levelId)
+    {
         _stores.Select(5, levelId);
         _stores.Game.LoadScene(Arena05Scene.Name);
         OpenedAt = Engine.Time.TimeSinceStart;
         Assert.True(Host.RunUntil(() => GameplayUI.Ins?.UIBlocker is not { ActiveInHierarchy: true }, 10f), "the goal banner stayed");
         // The upgrade pass runs one frame after the kitchen opens.
         Host.Step();
+    }
+
+    /// <summary>Loads the kitchen's scene again (a next visit), without waiting for its goal banner.</summary>
+    public void Reload()
+    {
+        _stores.Game.LoadScene(Arena05Scene.Name);
+        OpenedAt = Engine.Time.TimeSinceStart;
     }
 
     public SceneObject Find(string path) => Host.Find(Kitchen + path);
