@@ -197,6 +197,32 @@ public class DragAndDropTests
     }
 
     [Fact]
+    public void A_chiller_keeps_a_ready_scoop_until_it_is_dragged_onto_a_plate()
+    {
+        using var k = new Arena05Host();
+        k.Open();
+        var scoop = k.ReadyScoop();
+        var chiller = k.Get<Arena05FoodWarmers>("ChillerPlace-1/Chiller");
+        k.DragOnto(scoop.SceneObject, chiller.SceneObject);
+        Assert.Equal(1, scoop.check);
+        Assert.False(scoop.SceneObject.ActiveSelf);
+        Assert.Equal(Arena05FoodWarmers.mainFoodOnWarmer.CaramelIceCream, chiller.myMainFood);
+        Assert.False(chiller.GetComponent<Plateful.Platform.BoxCollider>()!.Enabled);
+
+        // The chilled scoop can be taken at once and does not spoil there.
+        var chilled = k.Get<IceCreamScriptArena05>("ChillerPlace-1/Chiller/Caramel/CaramelIceCream");
+        Assert.True(chilled.canMove);
+        k.Host.RunSeconds(30f);
+        Assert.False(chilled.isBurnt);
+        var plate = k.NewPlate();
+        k.DragOnto(chilled.SceneObject, plate.SceneObject);
+        Assert.Equal(Orders05.CARAMEL, plate.myType);
+        Assert.False(k.Find("ChillerPlace-1/Chiller/Caramel").ActiveSelf);
+        Assert.Equal(Arena05FoodWarmers.mainFoodOnWarmer.none, chiller.myMainFood);
+        Assert.True(chiller.GetComponent<Plateful.Platform.BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
     public void A_served_ice_tea_cup_returns_empty_and_fills_again()
     {
         using var k = new Arena05Host();

@@ -25,9 +25,12 @@ public class StationTests
         var scoop = k.PanScoop("Cherry", 1);
         Assert.True(scoop.SceneObject.ActiveSelf);
         Assert.Equal(["setTotalIceUsed"], k.Counters.Calls);
+        // The pan's sound plays at full volume for the first 2 s, then at half.
+        Assert.Equal(1f, scoop.audioforPan!.Volume);
 
         k.Host.RunSeconds(ready - 0.1f);
         Assert.False(scoop.canMove);
+        Assert.Equal(0.5f, scoop.audioforPan.Volume);
         k.Host.RunSeconds(0.1f + Check);
         Assert.True(scoop.canMove);
         Assert.Same(k.Manager.capOpen, scoop.capRenderer!.Sprite);
