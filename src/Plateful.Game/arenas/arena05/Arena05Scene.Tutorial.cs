@@ -27,7 +27,10 @@ public sealed partial class Arena05Scene
         {
             var (text, target) = StepContent[i];
             var step = holder.CreateChild("Step-" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            step.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            var aim = FindDeep(Kitchen.Transform, target);
+            // The panel stands over the counter on the side away from what its arrow points at, clear of the back row.
+            var side = aim is not null && aim.Position.X < 0f ? 2.1f : -2.1f;
+            step.Transform.Position = new Vector3(side, -0.08f, 0f);
             step.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a1_tut_panel"), SortingOrder = TutorialOrder + 1 });
             var lines = Lines(text, 40);
             for (var l = 0; l < lines.Count; l++)
@@ -36,7 +39,7 @@ public sealed partial class Arena05Scene
                 line.Transform.LocalPosition = new Vector3(0f, 0.11f * (lines.Count - 1) - 0.22f * l, 0f);
                 line.AddComponent(new WorldText { Text = lines[l], Size = 0.145f, Width = 3.3f, Color = Ink, Bold = true, SortingOrder = TutorialOrder + 2 });
             }
-            if (FindDeep(Kitchen.Transform, target) is { } aim)
+            if (aim is not null)
             {
                 var arrow = Sprite(step, "Arrow", "a1_tut_arrow", 0f, 0f, TutorialOrder + 4);
                 arrow.Transform.Position = aim.Position + new Vector3(0f, 0.6f, 0f);
