@@ -101,20 +101,37 @@ public class IceCreamScriptArena05 : Behaviour
 
     private static Arena05GameManager? Manager => Arena05GameManager.instance;
 
-    private Sprite? Look(Func<Arena05GameManager, Sprite?[][]> sets)
+    private enum LookKind { Lying, Spoilt, Held, HeldSpoilt }
+
+    /// <summary>The scoop's picture of a kind at its food level, from the manager's table for its flavour.</summary>
+    private Sprite? Look(LookKind kind)
     {
         if (Manager is not { } m)
         {
             return myRenderer?.Sprite;
         }
-        var set = sets(m)[Flavour];
+        var set = (Flavour, kind) switch
+        {
+            (0, LookKind.Lying) => m.CaramelIceCoocked,
+            (0, LookKind.Spoilt) => m.CaramelIceOverCoocked,
+            (0, LookKind.Held) => m.CaramelIcePlateCoocked,
+            (0, _) => m.CaramelIcePickedOverCoocked,
+            (1, LookKind.Lying) => m.CherryIceCoocked,
+            (1, LookKind.Spoilt) => m.CherryIceOverCoocked,
+            (1, LookKind.Held) => m.CherryIcePlateCoocked,
+            (1, _) => m.CherryIcePickedOverCoocked,
+            (_, LookKind.Lying) => m.DatesIceCoocked,
+            (_, LookKind.Spoilt) => m.DatesIceOverCoocked,
+            (_, LookKind.Held) => m.DatesIcePlateCoocked,
+            _ => m.DatesIcePickedOverCoocked,
+        };
         return upgrade >= 0 && upgrade < set.Length ? set[upgrade] : myRenderer?.Sprite;
     }
 
-    private Sprite? Lying => Look(m => [m.CaramelIceCoocked, m.CherryIceCoocked, m.DatesIceCoocked]);
-    private Sprite? Spoilt => Look(m => [m.CaramelIceOverCoocked, m.CherryIceOverCoocked, m.DatesIceOverCoocked]);
-    private Sprite? Held => Look(m => [m.CaramelIcePlateCoocked, m.CherryIcePlateCoocked, m.DatesIcePlateCoocked]);
-    private Sprite? HeldSpoilt => Look(m => [m.CaramelIcePickedOverCoocked, m.CherryIcePickedOverCoocked, m.DatesIcePickedOverCoocked]);
+    private Sprite? Lying => Look(LookKind.Lying);
+    private Sprite? Spoilt => Look(LookKind.Spoilt);
+    private Sprite? Held => Look(LookKind.Held);
+    private Sprite? HeldSpoilt => Look(LookKind.HeldSpoilt);
 
     private static int Stored(string group, int row) =>
         State.GlobalDataHandler.instance is { } s ? ArenaGameManager.Read(s, group, row) : 0;
