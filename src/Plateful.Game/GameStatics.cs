@@ -92,6 +92,8 @@ public static class GameStatics
         Arenas.Arena03.Arena03TutorialHandler.ResetInstance();
         Arenas.Arena03.DustBinArena03.Ins = null;
         Arenas.Arena03.LassiMachineArena03.Ins = null;
+        Arenas.Arena05.Arena05GameManager.instance = null;
+        Arenas.Arena05.AutomaticMachineScriptArena05.instance = null;
     }
 
     private static void ResetMeta()

@@ -29,8 +29,8 @@ public class ArenaDefinitionTests
         Assert.Null(Arenas.Get(6));
         Assert.Null(Arenas.Get("x"));
         Assert.Null(Arenas.OfKitchenScene(SceneNames.ArenaHub));
-        // The fast-food and bakery kitchens are built; the others are stand-ins until their builders land.
-        Assert.Equal([1, 3], Arenas.All.Where(a => a.BuildKitchen is not null).Select(a => a.Number));
+        // The fast-food, bakery and ice-cream kitchens are built; the others are stand-ins until their builders land.
+        Assert.Equal([1, 3, 5], Arenas.All.Where(a => a.BuildKitchen is not null).Select(a => a.Number));
     }
 
     [Theory]
