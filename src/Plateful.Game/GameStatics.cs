@@ -88,6 +88,9 @@ public static class GameStatics
         AutomaticMachineScript.instance = null;
         DustBinArena01.Ins = null;
         OnDustbin.instance = null;
+        Arenas.Arena02.Arena02GameManager.instance = null;
+        Arenas.Arena02.Arena02TutorialHandler.ResetInstance();
+        Arenas.Arena02.AutomaticMachineScriptArena02.instance = null;
     }
 
     private static void ResetMeta()

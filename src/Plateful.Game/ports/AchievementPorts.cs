@@ -19,6 +19,15 @@ public interface IAchievementCounters : IPort<IAchievementCounters>
     bool getDontLoseSingleClientArena03();
     void setDontLoseSingleClientArena03();
 
+    /// <summary>One more burnt dish.</summary>
+    void setBurn100dishes() { }
+
+    /// <summary>The toppings put on plates so far (the counter stops past 1000).</summary>
+    int getServed1000Ingredients() => 0;
+
+    /// <summary>One more topping put on a plate.</summary>
+    void setServed1000Ingredients() { }
+
     static IAchievementCounters IPort<IAchievementCounters>.None => NoCounters.Instance;
 
     private sealed class NoCounters : IAchievementCounters
