@@ -126,12 +126,16 @@ public sealed partial class Arena02Scene
         }
         if (target is not null && FindInKitchen(target) is { } t)
         {
+            // Over its target, or beside it for the stations at the kitchen's left edge (the row above is taken).
+            var beside = t.Position.X < -5f;
             var arrow = Sprite(step, "Arrow", "a1_tut_arrow", 0f, 0f, TutorialOrder + 4);
-            arrow.Transform.Position = t.Position + new Vector3(0f, 0.7f, 0f);
+            arrow.Transform.Position = t.Position + (beside ? new Vector3(0.85f, 0f, 0f) : new Vector3(0f, 0.7f, 0f));
             arrow.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+            arrow.Transform.LocalRotation = beside ? -90f : 0f;
             var rest = arrow.Transform.LocalPosition;
+            var bob = beside ? new Vector3(0.12f, 0f, 0f) : new Vector3(0f, 0.12f, 0f);
             arrow.AddComponent<Animator>().Controller = new AnimatorController("Point", new AnimationClip("Point", 0.8f, (obj, time) =>
-                obj.Transform.LocalPosition = rest + new Vector3(0f, 0.12f * MathF.Abs(MathF.Sin(time / 0.8f * MathF.PI)), 0f), loop: true));
+                obj.Transform.LocalPosition = rest + bob * MathF.Abs(MathF.Sin(time / 0.8f * MathF.PI)), loop: true));
         }
         return step;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Plateful.Game.Kitchen;
+using Plateful.Game.State;
 using Plateful.Platform;
 using Orders02 = Plateful.Game.Kitchen.LevelHandler.Orders02;
 
@@ -42,6 +43,11 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
 
     public static void Build(Scene scene)
     {
+        // Started on its own (no level select before it), the kitchen plays its arena's selected level.
+        if (scene.Engine.Ports.Get<ICurrentLevel>().Arena != Arena02Definition.Definition.Number)
+        {
+            scene.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(Arena02Definition.Definition.Number, LevelSelectScript.SelectedOr(1)));
+        }
         var builder = new Arena02Scene(scene) { StartActive = KitchenBoot.StoresPresent };
         KitchenSoundBank.Build(scene, Arena02Definition.Definition);
         builder.Build();
