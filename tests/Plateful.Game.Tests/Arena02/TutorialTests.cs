@@ -52,6 +52,10 @@ public class TutorialTests
         AssertOnly(crab, 1);
         k.Press("CrabBox");
         AssertOnly(crab, 2);
+        // What another step waits for (a customer leaving, a dish served) does not move this one on.
+        Assert.False(t.NextCrabTutorial(SeafoodTutorialAction.CustomerLeft));
+        Assert.False(t.NextCrabTutorial(SeafoodTutorialAction.Served));
+        AssertOnly(crab, 2);
         var pan = k.Pan(true, 1);
         WaitForStep(k, crab, 3);
         Assert.False(pan.Timer!.ActiveSelf);
