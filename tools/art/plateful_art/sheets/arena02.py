@@ -4,7 +4,7 @@ Every upgradeable item has four pictures, "a02_<item>_<level>", each richer than
 shine, level 2 a garnish, level 3 a golden finish.
 """
 from ..palette import GOLD, INK
-from ..shapes import arc as ring, circle as circ, ellipse as ell, grow, line as stroke, poly, rect, shine, sprite, star
+from ..shapes import arc as ring, circle as circ, ellipse as ell, grow, line as stroke, poly, rect, scaled, shine, sprite, star
 
 OUT = "arena02.json"
 
@@ -23,13 +23,16 @@ def arc(cx, cy, r, t, a0, a1, fill):
     return ring(cx, cy, r, t, a0, a1, fill, caps=True)
 
 
-def add(name, w, h, shapes, pivot=(0.5, 0.5)):
+def add(name, w, h, shapes, pivot=(0.5, 0.5), pad=0):
+    """A sprite; `pad` frees a margin round shapes drawn up to their box's edge (outlines, stars)."""
+    if pad:
+        shapes, w, h = scaled(shapes, pad, pad), w + 2 * pad, h + 2 * pad
     recipes.append(sprite(name, w, h, shapes, pivot))
 
 
-def levels(item, w, h, draw, pivot=(0.5, 0.5)):
+def levels(item, w, h, draw, pivot=(0.5, 0.5), pad=0):
     for lv in range(4):
-        add("a02_%s_%d" % (item, lv), w, h, draw(lv), pivot)
+        add("a02_%s_%d" % (item, lv), w, h, draw(lv), pivot, pad)
 
 
 def extras(lv, w, h, garnish):
@@ -76,7 +79,7 @@ def fish(state, lv):
 def cooking_states(item, w, h, body, garnish):
     for state in ("raw", "cooked", "burnt"):
         levels(f"{item}_{state}", w, h,
-               lambda lv, state=state: body(state, lv) + extras(lv, w, h, garnish if state != "burnt" else []))
+               lambda lv, state=state: body(state, lv) + extras(lv, w, h, garnish if state != "burnt" else []), pad=5)
 
 
 cooking_states("crab", 70, 56, crab, [circ(22, 44, 2.5, "#3FA34D", 0), circ(48, 44, 2.5, "#3FA34D", 0)])
@@ -127,7 +130,7 @@ def pan(lv):
     return grow(lv, s, arc(32, 30, 24, 2, 200, 260, "#FFFFFFA0"), circ(72, 30, 3, "#FFFFFF", 1), star(70, 10, 7))
 
 
-levels("pan", 84, 60, pan)
+levels("pan", 84, 60, pan, pad=4)
 
 
 def warmer(lv):
@@ -142,8 +145,8 @@ levels("warmer", 50, 54, warmer)
 
 # ------------------------------------------------------------------ plates and toppings
 
-add("a02_plate_curry", 96, 48, [ell(48, 24, 42, 18, "#FFFFFF", 3), ell(48, 24, 30, 11, "#E9F6FF", 0), arc(48, 24, 38, 2, 200, 340, SEA)])
-add("a02_plate_rice", 96, 48, [ell(48, 24, 42, 18, "#FFFFFF", 3), ell(48, 24, 30, 11, "#EEF3F7", 0), arc(48, 24, 38, 2, 200, 340, "#F2B632")])
+add("a02_plate_curry", 96, 48, [ell(48, 24, 42, 18, "#FFFFFF", 3), ell(48, 24, 36, 14, SEA, 0), ell(48, 24, 32, 12, "#E9F6FF", 0)], pad=3)
+add("a02_plate_rice", 96, 48, [ell(48, 24, 42, 18, "#FFFFFF", 3), ell(48, 24, 36, 14, "#F2B632", 0), ell(48, 24, 32, 12, "#EEF3F7", 0)], pad=3)
 add("a02_curry_bed", 80, 34, [ell(40, 18, 30, 11, "#F2A23C", 2.5), ell(34, 15, 10, 3, "#F6C35C", 0)])
 add("a02_rice_bed", 80, 34, [ell(40, 18, 30, 11, "#FFFDF4", 2.5)] + [ell(26 + 7 * i, 14 + 4 * (i % 2), 3, 1.5, "#EDE6D2", 0) for i in range(5)])
 add("a02_spoon", 30, 30, [line([[6, 24], [20, 10]], 3, "#AEB7BF", 1), ell(22, 8, 5, 4, "#D8DEE3", 1.5)])
@@ -155,7 +158,7 @@ def celery(lv):
     return grow(lv, s, poly([[26, 6], [34, 2], [32, 10]], "#3FAE2E", 1.5), circ(36, 8, 3, "#FFF3C0", 1), star(34, 26, 5))
 
 
-levels("celery", 42, 32, celery)
+levels("celery", 42, 32, celery, pad=4)
 
 
 def sauce(lv):
@@ -164,7 +167,7 @@ def sauce(lv):
     return grow(lv, s, circ(26, 14, 2, "#FFFFFFB0", 0), [circ(12, 22, 2, "#3FA34D", 0), circ(22, 22, 2, "#3FA34D", 0)], star(30, 6, 5))
 
 
-levels("sauce", 36, 30, sauce)
+levels("sauce", 36, 30, sauce, pad=4)
 
 
 def lemon(lv):
@@ -173,7 +176,7 @@ def lemon(lv):
     return grow(lv, s, arc(15, 15, 11, 1.5, 200, 280, "#FFFFFF"), poly([[15, 4], [22, 0], [20, 6]], "#3FA34D", 1.2), star(26, 6, 4))
 
 
-levels("lemon", 32, 30, lemon)
+levels("lemon", 32, 30, lemon, pad=4)
 
 
 def tray(item):
@@ -205,7 +208,7 @@ def coconut(lv):
 levels("coconut", 46, 66, coconut, (0.5, 0.55))
 levels("straw", 20, 34, lambda lv: [line([[6, 30], [14, 4]], 3, ["#E94B3C", "#2F66B5", "#3FAE2E", GOLD][lv], 1)])
 levels("umbrella", 30, 30, lambda lv: [line([[15, 14], [15, 28]], 1.5, "#8A5A35", 0),
-                                       poly([[2, 14], [15, 2], [28, 14]], ["#FF8FA3", "#9B6BD8", SEA, GOLD][lv], 2, 2)])
+                                       poly([[2, 14], [15, 2], [28, 14]], ["#FF8FA3", "#9B6BD8", SEA, GOLD][lv], 2, 2)], pad=3)
 
 
 def coconut_machine(lv):
@@ -230,7 +233,7 @@ def icecream(lv):
                 star(38, 44, 5))
 
 
-levels("icecream", 46, 62, icecream, (0.5, 0.55))
+levels("icecream", 46, 62, icecream, (0.5, 0.55), pad=4)
 
 
 def icecream_machine(running):
@@ -260,9 +263,9 @@ add("a02_lock", 52, 60, [arc(26, 24, 13, 5, 180, 360, "#8E98A2"), rect(8, 24, 36
 add("a02_auto_machine", 420, 120, [rect(6, 10, 408, 100, 16, None, 4, ("#7FD3E8", "#3E9DB8")), rect(30, 30, 150, 46, 10, "#3B3F44", 3),
                                    rect(240, 30, 150, 46, 10, "#3B3F44", 3), circ(210, 92, 10, GOLD, 3)])
 add("a02_cook", 56, 76, [rect(14, 36, 28, 32, 8, "#FFFFFF", 3), circ(28, 24, 13, "#F5C9A0", 3),
-                         rect(16, 2, 24, 14, 6, "#FFFFFF", 2.5), circ(23, 24, 1.8, INK, 0), circ(33, 24, 1.8, INK, 0)])
+                         rect(16, 2, 24, 14, 6, "#FFFFFF", 2.5), circ(23, 24, 1.8, INK, 0), circ(33, 24, 1.8, INK, 0)], pad=3)
 add("a02_hole", 60, 24, [ell(30, 12, 26, 8, "#3B3F44", 3), ell(30, 13, 18, 5, "#1E2226", 0)])
-add("a02_flame", 40, 34, [poly([[8, 32], [14, 10], [20, 20], [26, 4], [32, 32]], "#FF8A3D", 2, 2), poly([[14, 32], [20, 18], [26, 32]], "#FFE156", 0)])
+add("a02_flame", 40, 34, [poly([[8, 32], [14, 10], [20, 20], [26, 4], [32, 32]], "#FF8A3D", 2, 2), poly([[14, 32], [20, 18], [26, 32]], "#FFE156", 0)], pad=3)
 add("a02_grill", 110, 20, [rect(4, 6, 102, 8, 3, "#5E666E", 2)] + [line([[12 + 14 * i, 6], [12 + 14 * i, 14]], 2, "#3B3F44", 0) for i in range(7)])
 
 
