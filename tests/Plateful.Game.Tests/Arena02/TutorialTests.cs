@@ -70,7 +70,11 @@ public class TutorialTests
         Assert.True(t.IsCoconutTutorial);
 
         var coconut = t.CoconutTutObjs;
+        // Its prompt shows 2 s after the second tutorial customer sets off.
+        Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn == 2, 5f));
+        var setOff = k.Engine.Time.TimeSinceStart;
         WaitForStep(k, coconut, 0);
+        Assert.InRange(k.Engine.Time.TimeSinceStart - setOff, 2f, 2.05f);
         var glass = k.Glass(1);
         Assert.False(glass.CanMove);
         k.Press(glass.SceneObject);
@@ -83,9 +87,10 @@ public class TutorialTests
         Assert.All(coconut, s => Assert.False(s!.ActiveSelf));
         Assert.True(t.crabCollider!.Enabled);
         Assert.True(t.curryCollider!.Enabled);
-        // Regular arrivals follow.
+        // Regular arrivals follow, and the glass the tutorial did not fill starts filling.
         var before = k.Customers.CustomerIn;
         Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn > before, 10f), "no regular customer came");
+        Assert.True(k.Host.RunUntil(() => k.Glass(2).CanMove, 15f), "the second glass stayed empty");
     }
 
     [Fact]

@@ -177,7 +177,7 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
 
     // ------------------------------------------------------------------ pans and warmers
 
-    private static float PotX(bool crab, int i) => crab ? -4.55f + 0.75f * i : -1.95f + 0.75f * i;
+    private static float PotX(bool crab, int i) => crab ? -4.6f + 0.8f * i : -2.0f + 0.8f * i;
 
     /// <summary>The pots of one kind: holders "LobsterPot-n" / "ShrimpsPot-n" (the burn hint reads n), each the slot of its item.</summary>
     private List<SceneObject?> BuildPots(Arena02GameManager m, SceneObject area, bool crab)
@@ -404,8 +404,8 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
             var g = glass.AddComponent<GlassScript>();
             g.glassScript = serve;
             g.drinkScript = script;
-            g.Topping1 = R(Sprite(glass, "Straw", "a02_straw_0", 0.1f, 0.24f, 61));
-            g.Topping2 = R(Sprite(glass, "Umbrella", "a02_umbrella_0", -0.12f, 0.27f, 62));
+            g.Topping1 = R(Sprite(glass, "Straw", "a02_straw_0", 0.08f, 0.17f, 61));
+            g.Topping2 = R(Sprite(glass, "Umbrella", "a02_umbrella_0", -0.1f, 0.2f, 62));
             g.GlassShadow = Sprite(glass, "GlassShadow", "a01_glass_shadow", 0f, -0.3f, 58);
             if (i == 0)
             {

@@ -253,6 +253,13 @@ public sealed class Arena02TutorialHandler : Behaviour
         CustomerHandlerScript._instance?.BringCustomers(2f);
         Enable(crabCollider);
         Enable(curryCollider);
+        if (Arena02GameManager.instance is { } manager)
+        {
+            foreach (var glass in manager.Engine.Scenes.FindObjectsOfType<GlassScript>())
+            {
+                glass.ResumeAfterTutorial();
+            }
+        }
     }
 
     private void FinishFishTutorial()

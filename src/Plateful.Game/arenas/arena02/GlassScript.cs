@@ -82,8 +82,25 @@ public sealed class GlassScript : DrinkGlass
         GlassShadow?.SetActive(true);
     }
 
+    private bool _filling;
+
+    /// <summary>
+    /// The tutorials that held the glasses are over: a glass they left empty starts its fill (the tutorial only
+    /// filled its own glass).
+    /// </summary>
+    public void ResumeAfterTutorial()
+    {
+        if (IsAttached && SceneObject.ActiveInHierarchy && !_filling && !Servable && !IsRefreshing)
+        {
+            StartRoutine(StartJuice());
+        }
+    }
+
+    protected override void OnDisable() => _filling = false;
+
     public override IEnumerator FillJuice()
     {
+        _filling = true;
         if (count != 0)
         {
             Servable = false;
@@ -99,6 +116,7 @@ public sealed class GlassScript : DrinkGlass
         machine?.DinoCoconutCutAnim?.SetInteger("cut", 0);
         machine?.moravinSound?.Stop();
         yield return FillWait(0.5f);
+        _filling = false;
         Servable = true;
         SetGlassRenderers(true);
         SoundScript._instance?.playMe(SoundScript._instance.CupFillsound);

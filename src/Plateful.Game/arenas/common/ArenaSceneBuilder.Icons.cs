@@ -33,7 +33,7 @@ public partial class ArenaSceneBuilder
             WithToppings("Crab", "kitchen_dish_crab", ("Celery", "kitchen_dish_celery"), ("Sauce", "kitchen_dish_sauce")),
             WithToppings("Fish", "kitchen_dish_fish", ("Lemon", "kitchen_dish_lemon")),
             null,
-            SpriteTemplate("Coconut", "kitchen_dish_juice", IconScale, IconOrder),
+            SpriteTemplate("Coconut", "kitchen_dish_coconut", IconScale, IconOrder),
             SpriteTemplate("Barbecue", "kitchen_dish_icecream", IconScale, IconOrder),
         ];
         handler.FoodLevel3 =
