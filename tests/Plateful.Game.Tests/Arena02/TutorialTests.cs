@@ -182,3 +182,38 @@ public class TutorialTests
         Assert.False(k.Tutorial.TutorialBlocker!.ActiveSelf);
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public class TutorialStallTests
+{
+    [Fact]
+    public void A_coconut_tutorial_whose_customer_wants_crab_ends_when_that_customer_leaves_and_the_level_goes_on()
+    {
+        // Level 1 again with the crab tutorial done: the coconut tutorial's customer takes the level's first order, a crab.
+        using var k = new Arena02Host(tutorialsDone: false);
+        foreach (var key in Arena02Host.TutorialKeys.Where(key => key != Arena02TutorialHandler.PREF_COCONUT_TUT))
+        {
+            k.Engine.Prefs.SetInt(key, 1);
+        }
+        k.Start(1);
+        var t = k.Tutorial;
+        Assert.True(k.Host.RunUntil(() => t.CoconutTutObjs[0]!.ActiveSelf, 10f));
+        k.RunUntilSeated(1);
+        Assert.Equal([LevelHandler.Orders02.LOBSTER], k.Seated().Single().myOrder02);
+        // The juice nobody wants does not move the tutorial on.
+        Assert.True(k.Host.RunUntil(() => t.CoconutTutObjs[1]!.ActiveSelf, 6f));
+        k.Press(k.Glass(1).SceneObject);
+        Assert.True(t.CoconutTutObjs[1]!.ActiveSelf);
+
+        k.Press("CurryPot");
+        k.Press("CrabBox");
+        var crab = k.Pan(true, 1);
+        Assert.True(k.Host.RunUntil(() => crab.canMove, 12f));
+        k.Press(crab.SceneObject);
+        k.Press(k.Plate(true, 1).SceneObject);
+        Assert.True(k.Host.RunUntil(() => k.Engine.Prefs.GetInt(Arena02TutorialHandler.PREF_COCONUT_TUT, 0) == 1, 5f), "the tutorial held the level");
+        Assert.All(t.CoconutTutObjs, s => Assert.False(s!.ActiveSelf));
+        var before = k.Customers.CustomerIn;
+        Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn > before, 10f), "no regular customer came");
+    }
+}

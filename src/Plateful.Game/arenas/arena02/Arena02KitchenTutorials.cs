@@ -48,9 +48,9 @@ public sealed class Arena02KitchenTutorials(PortRegistry ports, IKitchenTutorial
 
     public void OnCustomerLeaving()
     {
-        if (Handler is { IsCrabTutorial: true } handler)
+        if (Handler is { IsRunning: true } handler)
         {
-            handler.NextCrabTutorial(SeafoodTutorialAction.CustomerLeft);
+            handler.OnCustomerLeaving();
             return;
         }
         next?.OnCustomerLeaving();

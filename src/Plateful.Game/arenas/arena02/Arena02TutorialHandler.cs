@@ -230,6 +230,41 @@ public sealed class Arena02TutorialHandler : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// A customer gets up while a stepped tutorial runs: the crab tutorial's last step waits for just that. Any
+    /// other step will not be reached any more (the level's only customer is leaving, and the level waits for the
+    /// tutorial before it brings more), so the tutorial ends here and the level goes on.
+    /// </summary>
+    public void OnCustomerLeaving()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+        if (IsCrabTutorial && NextCrabTutorial(SeafoodTutorialAction.CustomerLeft))
+        {
+            return;
+        }
+        var steps = _running!;
+        if (ReferenceEquals(steps, CrabTutObjs))
+        {
+            FinishCrabTutorial();
+        }
+        else if (ReferenceEquals(steps, CoconutTutObjs))
+        {
+            FinishCoconutTutorial();
+        }
+        else if (ReferenceEquals(steps, FishTutObjs))
+        {
+            FinishFishTutorial();
+        }
+        else
+        {
+            FinishBarbecueTutorial();
+        }
+        SetTutStateObject(-1, steps);
+    }
+
     private void EndStepped(string key)
     {
         tutState = -1;
