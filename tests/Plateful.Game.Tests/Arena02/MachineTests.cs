@@ -109,3 +109,32 @@ public class MachineTests
         public void FirebaseLogEvent_Tutorial_Complete() { }
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public class InstantCookTests
+{
+    [Fact]
+    public void With_instant_cook_a_crab_is_cooked_when_shown_the_cups_fill_at_the_press_and_a_served_glass_is_full_at_once()
+    {
+        using var k = new Arena02Host();
+        k.UnlockTo(12);
+        k.Play(Arena02Host.Quiet(1, interval: 100f, orders: "25,0"));
+        k.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
+        k.Press("CrabBox");
+        Assert.True(k.Pan(true, 1).canMove);
+        Assert.Equal(k.Manager.LobsterCoocked[0], k.Pan(true, 1).myRenderer!.Sprite);
+
+        k.Press("IceCreamMachine");
+        Assert.True(k.IceCream(1).SceneObject.ActiveSelf);
+        Assert.Equal(k.Manager.IceCreamMachineOffSprite[0], k.Manager.IceCreamMachineRenderer!.Sprite);
+        Assert.All(k.Find("IceCreamMachine/IceCreamBody-0").GetComponent<IceCreamDispencer>()!.Barbecue, r => Assert.False(r!.SceneObject.ActiveSelf));
+
+        var glass = k.Glass(1);
+        Assert.True(k.Host.RunUntil(() => glass.CanMove, 15f));
+        k.RunUntilSeated(1);
+        k.Press(glass.SceneObject);
+        k.Host.Step();
+        Assert.False(glass.CanMove);
+        Assert.True(k.Host.RunUntil(() => glass.CanMove, 0.4f));
+    }
+}
