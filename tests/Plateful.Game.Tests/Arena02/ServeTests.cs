@@ -175,3 +175,33 @@ public class ServeTests
         Assert.InRange(Now(k) - served, 0.25f + fill + 0.5f, 0.25f + fill + 0.7f);
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public class OrderIconTests
+{
+    [Theory]
+    [InlineData("1,0", "Crab(Clone)", 1, 2)]
+    [InlineData("9,0", "Fish(Clone)", 4, 3)]
+    [InlineData("25,0", "Coconut(Clone)", 0, 1)]
+    [InlineData("26,0", "Barbecue(Clone)", 7, 3)]
+    public void An_order_icon_shows_the_dish_at_the_players_food_level(string order, string icon, int foodRow, int level)
+    {
+        using var k = new Arena02Host();
+        k.UnlockTo(12);
+        k.Upgrade(Arena02GameManager.FoodKey + foodRow, level);
+        k.Play(Arena02Host.Quiet(1, interval: 100f, orders: order));
+        k.RunUntilSeated(1);
+        k.Host.Step();
+        var bubble = k.Seated().Single().plateOfEatableOrder!;
+        var shown = bubble.Transform.Children.Single(c => c.Name == icon).SceneObject.GetComponent<Plateful.Platform.SpriteRenderer>()!.Sprite;
+        var sprites = icon switch
+        {
+            "Crab(Clone)" => k.Manager.CustomerLobster,
+            "Fish(Clone)" => k.Manager.CustomerShrimps,
+            "Coconut(Clone)" => k.Manager.CustomerDrinkCups,
+            _ => k.Manager.CustomerIceCream,
+        };
+        Assert.NotNull(sprites[level]);
+        Assert.Same(sprites[level], shown);
+    }
+}

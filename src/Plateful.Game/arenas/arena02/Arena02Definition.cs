@@ -19,6 +19,7 @@ public static class Arena02Definition
         ExtraFoodTrayUnlockLevel = 18,
         FoodGroup = "-MalibuSeaFoodUpgrades-",
         Orders = new Arena02Orders(),
+        OrderIconSource = static () => Arena02GameManager.instance,
         BuildKitchen = Arena02Scene.Build,
         FirstArenaTutorialKey = Arena02TutorialHandler.PREF_CRAB_TUT,
         // The tutorials that bring their own first customer, and how long after it sits each one's prompt shows.

@@ -165,14 +165,14 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
         m.IceCreamMachineOffSprite = Levels("icecream_machine");
         m.IceCreamMachineOnSprite = Levels("icecream_machine_on");
 
-        m.CustomerDrinkCups = m.JuiceCupSprite;
-        m.CustomerLobster = m.LobsterCoocked;
-        m.CustomerShrimps = m.ShrimpsCoocked;
+        m.CustomerDrinkCups = Levels("icon_coconut");
+        m.CustomerLobster = Levels("icon_crab");
+        m.CustomerShrimps = Levels("icon_fish");
         m.CustomerCelery = m.CeleryServingSprite;
         m.CustomerSauce = m.SauceServingSprite;
         m.CustomerLemon = m.LemonServingSpriteSprite;
-        m.CustomerIceCreamCup = m.IceCreamCupSprite;
-        m.CustomerIceCream = m.IceCreamCupSprite;
+        m.CustomerIceCreamCup = Levels("icon_icecream");
+        m.CustomerIceCream = m.CustomerIceCreamCup;
     }
 
     // ------------------------------------------------------------------ pans and warmers

@@ -252,6 +252,22 @@ levels("icecream_machine", 104, 110, icecream_machine(False))
 levels("icecream_machine_on", 104, 110, icecream_machine(True))
 add("a02_cup_stand", 50, 24, [ell(25, 12, 20, 7, "#D8DEE3", 2.5), ell(25, 11, 13, 4, "#F2F5F7", 0)])
 
+# ------------------------------------------------------------------ order-bubble icons (the bubbles' size and pivot)
+
+
+def dish_icon(body, w, h):
+    def d(lv):
+        plate = [ell(38, 62, 33, 11, "#FFFFFF", 2.5), ell(38, 62, 24, 7, "#E9F6FF", 0)]
+        return plate + scaled(body("cooked", lv) + extras(lv, w, h, []), 38 - w * 0.42, 58 - h * 0.84, 0.84)
+    return d
+
+
+levels("icon_crab", 76, 80, dish_icon(crab, 70, 56), (0.5, 0.75))
+levels("icon_fish", 76, 80, dish_icon(fish, 76, 44), (0.5, 0.75))
+levels("icon_coconut", 60, 74, lambda lv: scaled(coconut(lv), 8, 6, 1)
+       + [line([[36, 32], [46, 8]], 3, ["#E94B3C", "#2F66B5", "#3FAE2E", GOLD][lv], 1)], (0.5, 0.486))
+levels("icon_icecream", 46, 72, lambda lv: scaled(icecream(lv), 0, 6, 1), (0.5, 0.5))
+
 # ------------------------------------------------------------------ table, places, machine
 
 add("a02_worktop", 1300, 300, [rect(6, 8, 1288, 284, 26, None, 4, ("#CFEAF2", "#94C6D4")),
