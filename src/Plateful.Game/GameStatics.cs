@@ -102,6 +102,9 @@ public static class GameStatics
         LevelSelectPopup.isContinued = false;
         LevelCompletedPopup.Instance = null;
         FoodCourtManager.instance = null;
+        DailyRewardsManager.Ins = null;
+        DailyRewardsPopup.Instance = null;
+        SpinWheelPopup.Ins = null;
     }
 
     private static void ResetServices()
@@ -109,5 +112,6 @@ public static class GameStatics
         FirebaseManager.ResetStatics();
         FireRemoteConfig.Ins = null;
         GoogleInAppReview.Ins = null;
+        NotificationController.ResetStatics();
     }
 }
