@@ -109,11 +109,13 @@ public sealed class SeafoodPlayer(HeadlessHost host)
 public class PlayerTests
 {
     [Fact]
-    public void A_scripted_player_wins_seafood_levels_one_and_two_from_the_hub_and_the_results_are_stored()
+    public void A_scripted_player_follows_the_first_tutorials_and_wins_seafood_levels_one_and_two_from_the_hub_and_the_results_are_stored()
     {
         using var m = MetaHost.AtHub(p =>
         {
-            foreach (var key in Arena02Host.TutorialKeys.Concat(["Arena01Tut_03", "CornMachine", "Menu01tut", "Foodburn"]))
+            // A first visit: the crab and coconut tutorials of level 1 are still to come.
+            var firstLevelTutorials = new[] { Arena02TutorialHandler.PREF_CRAB_TUT, Arena02TutorialHandler.PREF_COCONUT_TUT };
+            foreach (var key in Arena02Host.TutorialKeys.Except(firstLevelTutorials).Concat(["Arena01Tut_03", "CornMachine", "Menu01tut", "Foodburn"]))
             {
                 p.SetInt(key, 1);
             }
@@ -142,6 +144,8 @@ public class PlayerTests
         Assert.True(player.PlayUntil(() => result.isShowing, 150f), "level 1 did not end");
         Assert.True(result.isLevelCleared);
         Assert.Equal(3, LevelHandler.Ins!.DishCount);
+        Assert.Equal(1, m.Prefs.GetInt(Arena02TutorialHandler.PREF_CRAB_TUT, 0));
+        Assert.Equal(1, m.Prefs.GetInt(Arena02TutorialHandler.PREF_COCONUT_TUT, 0));
         Assert.InRange(m.State.setLevelStatus("2-Levels-1", 0, false), 1, 3);
         Assert.False(m.State.setMissionTypeLockStatus("2-Levels-2", false));
         Assert.True(m.State.getCurrentGold() > gold);
