@@ -217,3 +217,26 @@ public class TutorialStallTests
         Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn > before, 10f), "no regular customer came");
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public class CandyHintTests
+{
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void While_the_candy_walk_through_runs_the_first_arenas_kitchen_points_at_the_candy_button_when_its_customer_sits(int firstArena, bool shown)
+    {
+        using var k = new Arena02Host();
+        DataHandler.Instance!.FirstArenaId = firstArena;
+        var candy = k.Engine.Scenes.Persistent.CreateObject("CandyTutorial").AddComponent<CandyTutorial>();
+        candy.IsTutorialRunning = true;
+        k.Play(Arena02Host.Quiet(2, interval: 100f));
+        var hint = k.Tutorial.CandyBoosterObj!;
+        // One tutorial customer comes 3 s in; its prompt 3 s after it sets off.
+        Assert.Equal(shown, k.Host.RunUntil(() => hint.ActiveSelf, 10f));
+        // A single tutorial customer: the level waits for the walk-through.
+        Assert.Equal(1, k.Customers.CustomerIn);
+        k.Engine.Ports.Get<IKitchenTutorials>().HideCandyHints();
+        Assert.False(hint.ActiveSelf);
+    }
+}
