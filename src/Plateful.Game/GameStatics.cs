@@ -94,6 +94,9 @@ public static class GameStatics
         Arenas.Arena03.LassiMachineArena03.Ins = null;
         Arenas.Arena05.Arena05GameManager.instance = null;
         Arenas.Arena05.AutomaticMachineScriptArena05.instance = null;
+        Arenas.Arena02.Arena02GameManager.instance = null;
+        Arenas.Arena02.Arena02TutorialHandler.ResetInstance();
+        Arenas.Arena02.AutomaticMachineScriptArena02.instance = null;
     }
 
     private static void ResetMeta()

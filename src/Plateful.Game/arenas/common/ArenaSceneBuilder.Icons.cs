@@ -30,11 +30,11 @@ public partial class ArenaSceneBuilder
         ];
         handler.FoodLevel2 =
         [
-            WithToppings("Crab", "kitchen_dish_crab", ("Celery", "kitchen_dish_celery"), ("Sauce", "kitchen_dish_sauce")),
-            WithToppings("Fish", "kitchen_dish_fish", ("Lemon", "kitchen_dish_lemon")),
+            WithToppings("Crab", "kitchen_dish_crab", upgraded: true, ("Celery", "kitchen_dish_celery"), ("Sauce", "kitchen_dish_sauce")),
+            WithToppings("Fish", "kitchen_dish_fish", upgraded: true, ("Lemon", "kitchen_dish_lemon")),
             null,
-            SpriteTemplate("Coconut", "kitchen_dish_juice", IconScale, IconOrder),
-            SpriteTemplate("Barbecue", "kitchen_dish_icecream", IconScale, IconOrder),
+            WithToppings("Coconut", "kitchen_dish_coconut", upgraded: true),
+            WithToppings("Barbecue", "kitchen_dish_icecream", upgraded: true),
         ];
         handler.FoodLevel3 =
         [
@@ -61,10 +61,18 @@ public partial class ArenaSceneBuilder
 
     /// <summary>An icon whose first child holds its optional toppings (hidden until an order asks for them).</summary>
     private Template WithToppings(string name, string sprite, params (string Name, string Sprite)[] toppings) =>
+        WithToppings(name, sprite, false, toppings);
+
+    /// <summary>The same; an <paramref name="upgraded"/> icon takes its upgraded look from the kitchen's manager by its copy's name ("Crab(Clone)").</summary>
+    private Template WithToppings(string name, string sprite, bool upgraded, params (string Name, string Sprite)[] toppings) =>
         new(name, root =>
         {
             root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
-            root.AddComponent(new SpriteRenderer { Sprite = SpriteOf(sprite), SortingOrder = IconOrder });
+            var look = root.AddComponent(new SpriteRenderer { Sprite = SpriteOf(sprite), SortingOrder = IconOrder });
+            if (upgraded)
+            {
+                root.AddComponent<CustomerFoodUpGrade>().myRendrer = look;
+            }
             var holder = root.CreateChild("Toppings");
             foreach (var (n, s) in toppings)
             {
