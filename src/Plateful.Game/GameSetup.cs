@@ -54,5 +54,6 @@ public static class GameSetup
         ports.Set<IAchievementRows>(new Meta.AchievementRows());
         ports.Set<IUrlOpener>(new LoggedUrlOpener(engine.Log));
         ports.Set(ArenaList.Catalog());
+        ports.Set<IUpgradeEvents>(new Upgrades.UpgradeAnalytics());
     }
 }

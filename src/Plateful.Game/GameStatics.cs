@@ -24,6 +24,7 @@ public static class GameStatics
         ResetArenas();
         ResetMeta();
         ResetServices();
+        ResetUpgrades();
     }
 
     private static void ResetState()
@@ -99,6 +100,16 @@ public static class GameStatics
         LevelSelectPopup.isContinued = false;
         LevelCompletedPopup.Instance = null;
         FoodCourtManager.instance = null;
+    }
+
+    private static void ResetUpgrades()
+    {
+        Upgrades.DBAccessBridge.instanceDB = null;
+        Upgrades.GUIHandlerScript.ResetStatics();
+        Upgrades.FoodUIData.instance = null;
+        Upgrades.FoodUpgradePopUP.instance = null;
+        Upgrades.KitchenUpgradePopup.instance = null;
+        Upgrades.AutoMaticFoodUpgrades.instance = null;
     }
 
     private static void ResetServices()
