@@ -27,6 +27,7 @@ public static class GameSetup
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
         PlaceholderScenes.Register(engine);
+        Upgrades.UpgradeScene.Register(engine);
         foreach (var arena in engine.Ports.Get<ArenaCatalog>().All)
         {
             if (arena.BuildKitchen is { } build)
