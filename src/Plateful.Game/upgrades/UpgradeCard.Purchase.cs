@@ -109,6 +109,11 @@ public abstract partial class UpgradeCard
     /// <summary>The upgrade press: starts the purchase routine (it runs up to its first wait at once), then closes the popup.</summary>
     public void clickUpgrade()
     {
+        if (noUpgradeData)
+        {
+            // Nothing to sell without a row: no price was read, so nothing may be bought.
+            return;
+        }
         if (ClicksOnPurchase)
         {
             Click();
@@ -177,7 +182,7 @@ public abstract partial class UpgradeCard
     {
         PopupButtons(false);
         var state = State;
-        if (state is null)
+        if (state is null || noUpgradeData)
         {
             PopupButtons(true);
             yield break;
