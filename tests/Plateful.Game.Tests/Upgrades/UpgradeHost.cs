@@ -67,6 +67,8 @@ public sealed class UpgradeHost : IDisposable
         Host.Step();
         MainScreen.Instance!.StartClicked();
         Until(() => Scene == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 15f, "the hub");
+        // Far from the next XP level, so no level-up reward mixes into the money a test counts.
+        Prefs.SetInt("TargetXpLevel", 30);
     }
 
     public CountingFiles Files { get; } = new();
