@@ -110,6 +110,9 @@ public static class GameStatics
         Upgrades.FoodUpgradePopUP.instance = null;
         Upgrades.KitchenUpgradePopup.instance = null;
         Upgrades.AutoMaticFoodUpgrades.instance = null;
+        Upgrades.TutorialHandler.Ins = null;
+        Upgrades.UpgradeTutorialGameplay.Ins = null;
+        Upgrades.UpgradeTutorialHub.Ins = null;
     }
 
     private static void ResetServices()
