@@ -32,20 +32,20 @@ def mark(name, filled):
 
 
 def value_bar():
-    return sprite("upg_value_bar", 300, 44, [rect(3, 3, 294, 38, 19, "#6E4526" + "30", 0)])
+    return sprite("upg_value_bar", 300, 44, [rect(3, 3, 294, 38, 19, "#EBD7B8", 0)])
 
 
 def lock():
-    return sprite("upg_lock", 48, 56, [
-        rect(12, 4, 24, 30, 12, None, 5),
-        rect(6, 22, 36, 30, 8, None, 3.5, grad=(SUN, CARROT), shadow=shadow(0, 2, 3)),
-        circle(24, 36, 4, INK, 0),
+    return sprite("upg_lock", 48, 62, [
+        rect(12, 8, 24, 30, 12, None, 5),
+        rect(6, 26, 36, 28, 8, None, 3.5, grad=(SUN, CARROT), shadow=shadow(0, 2, 3)),
+        circle(24, 40, 4, INK, 0),
     ])
 
 
 def done():
-    return sprite("upg_done", 150, 60, [
-        rect(4, 4, 142, 52, 26, None, 4, grad=(LEAF, OLIVE), shadow=shadow(0, 3, 5)),
+    return sprite("upg_done", 150, 66, [
+        rect(6, 6, 138, 48, 24, None, 4, grad=(LEAF, OLIVE), shadow=shadow(0, 3, 4)),
         line([(28, 30), (38, 40), (56, 20)], 7, WHITE),
     ], label="MAX")
 
@@ -85,9 +85,9 @@ def interior(level):
     cloth = ["#D9C6A5", SKY_2, TEAL, RED][level]
     return grow(level, [
         rect(20, 66, 80, 14, 5, cloth, 3.5, shadow=shadow(0, 3, 4)),
-        rect(28, 80, 8, 28, 3, WOOD_2, 3),
-        rect(84, 80, 8, 28, 3, WOOD_2, 3),
-        line([(60, 8), (60, 30)], 3, INK),
+        rect(28, 80, 8, 22, 3, WOOD_2, 3),
+        rect(84, 80, 8, 22, 3, WOOD_2, 3),
+        line([(60, 10), (60, 30)], 3, INK),
         poly([(44, 46), (76, 46), (68, 30), (52, 30)], BANANA, 3),
     ],
         [circle(40, 58, 6, TOMATO, 2.5)],
@@ -107,8 +107,8 @@ def machine():
 
 
 def pointer():
-    return sprite("upg_pointer", 90, 110, [
-        poly([(45, 4), (84, 50), (60, 50), (60, 104), (30, 104), (30, 50), (6, 50)], None, 4, 6,
+    return sprite("upg_pointer", 90, 120, [
+        poly([(45, 16), (80, 56), (59, 56), (59, 104), (31, 104), (31, 56), (10, 56)], None, 4, 6,
              grad=(BANANA, CARROT), shadow=shadow(0, 3, 5)),
     ])
 
