@@ -72,7 +72,11 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
 
     private DynamicUIScript? Overlay => DynamicUIScript.instance;
 
-    private bool KitchenTutorialDone => Prefs.GetInt(KitchenTutorialKey) == 1;
+    /// <summary>
+    /// Whether the kitchen-upgrade tutorial is done, or cannot run here: only arenas 1 to 3 have its kitchen card,
+    /// and elsewhere its blocker would keep the player from ever leaving.
+    /// </summary>
+    private bool KitchenTutorialDone => Prefs.GetInt(KitchenTutorialKey) == 1 || (Overlay?.ArenaNum ?? "") is not ("1" or "2" or "3");
 
     private static void Sound(Func<SoundControllerMenuScript, AudioClip?> clip)
     {
@@ -426,6 +430,29 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
     {
         Sound(static s => s.closeButtonClip);
         unlockPopup?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The tutorial pointer's press in this arena: opens the popup of the arena's tutorial kitchen card (the list
+    /// binds the first arena's card to the same button; opening it twice shows it once).
+    /// </summary>
+    public void OpenTutorialCard()
+    {
+        string? item = (Overlay?.ArenaNum ?? "") switch
+        {
+            "1" => "Egg Frying Pan",
+            "2" => "Lobster Pot",
+            "3" => "Oven",
+            _ => null,
+        };
+        var card = item is null ? null : kitchenUpgrades?.GetComponentsInChildren<UpgradeCard>(true)
+            .FirstOrDefault(c => !c.SceneObject.IsDestroyed && c.foodText?.Value == item);
+        if (card is null)
+        {
+            LetPlayerLeaveTutorial();
+            return;
+        }
+        card.ShowUI(true);
     }
 
     /// <summary>The tutorial button opens the popup of the first arena's tutorial kitchen card.</summary>

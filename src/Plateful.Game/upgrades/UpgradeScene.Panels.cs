@@ -169,6 +169,7 @@ public static partial class UpgradeScene
         {
             step1.SetActive(false);
             gui.KitchenTut_02?.SetActive(true);
+            gui.OpenTutorialCard();
         });
         var pointer = ShellUi.Picture(step1, "Pointer", "upg_pointer", Center, new Vector2(CardWidth / 2f - 40f, -40f), new Vector2(70f, 86f)).SceneObject;
         pointer.Transform.LocalRotation = 0.6f;

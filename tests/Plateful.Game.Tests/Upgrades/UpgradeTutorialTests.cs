@@ -47,6 +47,29 @@ public class UpgradeTutorialTests
         Assert.True(UpgradeHost.Shows(u.Gui.foodUpgrades));
     }
 
+    [Theory]
+    [InlineData(2, "Crab Pan")]
+    [InlineData(3, "Biryani Pot")]
+    public void In_another_arena_than_the_first_the_pointer_opens_that_arenas_tutorial_card(int arena, string shown)
+    {
+        using var u = NewPlayer();
+        u.Open(arena);
+        u.Gui.upgradeTutBtn!.OnClick.Invoke();
+        u.Host.RunSeconds(0.4f);
+        Assert.True(KitchenUpgradePopup.instance!.isVisible);
+        Assert.Equal(shown, KitchenUpgradePopup.instance.productName!.Value);
+    }
+
+    [Fact]
+    public void An_arena_without_a_tutorial_card_runs_no_tutorial_that_would_hold_the_player()
+    {
+        using var u = NewPlayer();
+        u.Open(4);
+        Assert.False(UpgradeHost.Shows(u.Gui.TutorialBlocker) || UpgradeHost.Shows(u.Gui.KitchenTut_01));
+        Assert.True(UpgradeHost.Shows(u.Gui.foodUpgrades));
+        Assert.Equal(0, u.Prefs.GetInt(GUIHandlerScript.KitchenTutorialKey));
+    }
+
     [Fact]
     public void A_player_short_of_gold_during_the_tutorial_gets_the_store_and_a_way_out()
     {
