@@ -76,6 +76,8 @@ public static class Program
             stderr.WriteLine($"plateful: could not open a window: {host.OpenError} (try --headless)");
             return ExitFailed;
         }
+        // The sounds render on a worker while the first screens draw; a sound played before its turn renders then.
+        _ = engine.Sounds.RenderAll((name, ex) => engine.MainThread.Post(() => engine.Log.Error($"Sound '{name}' could not be rendered", ex)));
         host.Run(options.Frames);
         if (options.ScreenshotPath is { } path && !host.SaveScreenshot(path))
         {

@@ -55,4 +55,12 @@ public sealed class RunningLevel : IRunningLevel
     }
 
     public void SetGameplayBlocker(bool on) => CustomerHandlerScript._instance?.GameplayBlocker?.SetActive(on);
+
+    public void SetXpText(string text)
+    {
+        if (_hud.XPTxt is not null)
+        {
+            _hud.XPTxt.Value = text;
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Plateful.Game.Services;
 using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
@@ -17,11 +18,14 @@ public class LevelCompletedPopup : Popup
     public static LevelCompletedPopup? Instance;
 
     public bool isLevelCleared;
-    public Text? levelNumberTxt, coinEarnedTxt, gemEarnedTxt, xpTargetTxt;
+    public Text? levelNumberTxt, coinEarnedTxt, gemEarnedTxt;
     public Animator? completedStarsAnim, completedCharacterAnim, failedCharacterAnim;
     public SceneObject? yellowRay, blueRay, x2Coins, more50PerCoins, completedButtons, failedButtons;
     public SceneObject? coins, gems, xp;
     public SceneObject? resultTitle;
+
+    /// <summary>The coins thrown out of the coins row when a video pays.</summary>
+    public UiBurst? goldGainParticle;
     public Text? resultTitleTxt;
 
     /// <summary>The win's stars, lit one by one by the star sequence.</summary>
@@ -95,7 +99,7 @@ public class LevelCompletedPopup : Popup
                 int coinCount = Ports.Get<IRunningLevel>().CoinCount;
                 if (coinEarnedTxt is not null) coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", coinCount);
                 if (gemEarnedTxt is not null) gemEarnedTxt.Value = state.getXpTragetGemValues().ToString(CultureInfo.InvariantCulture);
-                if (xpTargetTxt is not null) xpTargetTxt.Value = state.getXpTragetValues().ToString(CultureInfo.InvariantCulture);
+                Ports.Get<IRunningLevel>().SetXpText(state.getXpTragetValues().ToString(CultureInfo.InvariantCulture));
                 SetRowText(xp, string.Format(CultureInfo.InvariantCulture, "+{0}", Ports.Get<IRunningLevel>().XPCount));
                 SetRowText(gems, "+" + WinGems.ToString(CultureInfo.InvariantCulture));
                 state.setCurrentGems(state.getCurrentGem() + WinGems);
@@ -222,8 +226,12 @@ public class LevelCompletedPopup : Popup
         DynamicUIScript.instance?.updateUpperMenu();
         if (coinEarnedTxt is not null)
         {
-            coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", Ports.Get<IRunningLevel>().CoinCount + amount);
+            // The earned coins count up to their new total over a second, with the coins thrown out of the row.
+            var counter = coinEarnedTxt.GetComponent<TextHighlight>() ?? coinEarnedTxt.SceneObject.AddComponent<TextHighlight>();
+            coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", Ports.Get<IRunningLevel>().CoinCount);
+            counter.Highlight(amount, 1f);
         }
+        goldGainParticle?.Play();
     }
 
     /// <summary>
@@ -248,7 +256,15 @@ public class LevelCompletedPopup : Popup
         }
         if (overlay.AskForRate())
         {
-            PopupManager.Instance?.Show(PopupType.RateUs);
+            // The store's own review sheet; this popup stays, and the next press goes on.
+            if (GoogleInAppReview.Ins is { } review)
+            {
+                review.AskForReview();
+            }
+            else
+            {
+                Log.Warning("No in-app review to ask for; going on");
+            }
             return;
         }
         var ads = Ports.Get<IAds>();

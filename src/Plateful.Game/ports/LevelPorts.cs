@@ -76,6 +76,9 @@ public interface IRunningLevel : IPort<IRunningLevel>
     /// <summary>Shows or hides CustomerHandlerScript.GameplayBlocker.</summary>
     void SetGameplayBlocker(bool on);
 
+    /// <summary>Writes the gameplay HUD's XP text (GameplayUI.XPTxt).</summary>
+    void SetXpText(string text);
+
     static IRunningLevel IPort<IRunningLevel>.None => NoLevel.Instance;
 
     private sealed class NoLevel : IRunningLevel
@@ -94,6 +97,7 @@ public interface IRunningLevel : IPort<IRunningLevel>
         public bool CloseContinuePopup() => false;
         public bool ShowXP() => false;
         public void SetGameplayBlocker(bool on) { }
+        public void SetXpText(string text) { }
     }
 }
 

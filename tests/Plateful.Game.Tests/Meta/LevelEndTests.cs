@@ -38,6 +38,9 @@ public class LevelEndTests
         Assert.Contains("DontLoseAnyCustomer7levelRow", FileText(m));
         Assert.True(popup.completedButtons!.ActiveSelf);
         Assert.True(popup.x2Coins!.ActiveSelf); // 120 coins, below the cap of 500
+        // The next XP level's gem reward on the popup, the XP it needs on the HUD.
+        Assert.Equal(m.State.getXpTragetGemValues().ToString(), popup.gemEarnedTxt!.Value);
+        Assert.Equal(m.State.getXpTragetValues().ToString(), TestKitchen.XpText);
         m.Engine.Audio.Mixer.GetFloat("SFX", out float muted);
         Assert.Equal(-50f, muted);
         popup.Hide(true);
@@ -71,6 +74,66 @@ public class LevelEndTests
         TestKitchen.Win();
         var popup = m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted);
         Assert.Equal((doubled, half), (popup.x2Coins!.ActiveSelf, popup.more50PerCoins!.ActiveSelf));
+    }
+
+    // The video's coins are paid at once; the text counts up to the new total over a second while coins burst out.
+    [Theory]
+    [InlineData(true, 120, 240)]
+    [InlineData(false, 601, 901)]
+    public void AWatchedVideoPaysAndCountsTheCoinsUp(bool doubled, int coins, int shownAfter)
+    {
+        using var m = InLevel();
+        TestKitchen.Coins = coins;
+        TestKitchen.Win();
+        var popup = m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted);
+        m.Host.RunSeconds(3f);
+        int gold = m.State.getCurrentGold();
+
+        if (doubled) popup.X2CoinsAdWatched(); else popup.More50PerCoinsAdWatched();
+
+        Assert.Equal(gold + shownAfter - coins, m.State.getCurrentGold());
+        Assert.Equal(1, popup.goldGainParticle!.Plays);
+        m.Host.RunSeconds(0.5f);
+        int halfway = int.Parse(popup.coinEarnedTxt!.Value.TrimStart('+'));
+        Assert.InRange(halfway, coins + 1, shownAfter - 1);
+        m.Host.RunSeconds(0.7f);
+        Assert.Equal("+" + shownAfter, popup.coinEarnedTxt.Value);
+        Assert.False(doubled ? popup.x2Coins!.ActiveSelf : popup.more50PerCoins!.ActiveSelf);
+    }
+
+    // When a rating is due, Next asks for the store's review sheet and stays; the next press goes on.
+    [Fact]
+    public void NextAsksForTheReviewWhenARatingIsDue()
+    {
+        using var m = InLevel();
+        var review = new InstantReview();
+        m.Engine.Services.Review = review;
+        m.State.setMissionTypeLockStatus("1-Levels-3", true); // level 3 open: Next leaves the chain
+        m.Overlay.RateUsFrequency = 1;
+        TestKitchen.Win();
+        var popup = m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted);
+
+        popup.ContinueClicked();
+        m.Host.RunSeconds(0.5f);
+
+        Assert.Equal(1, review.LaunchCount);
+        Assert.True(popup.isShowing);
+        Assert.False(m.Popup<Popup>(PopupType.RateUs).isShowing);
+        m.Overlay.RateUsFrequency = 0;
+        popup.ContinueClicked();
+        m.Until(() => m.Scene == SceneNames.ArenaHub, 6f, "did not go to the hub");
+    }
+
+    private sealed class InstantReview : Plateful.Platform.IReviewService
+    {
+        public int LaunchCount;
+        public Task<Plateful.Platform.ReviewRequestResult> RequestReviewFlowAsync() =>
+            Task.FromResult(new Plateful.Platform.ReviewRequestResult(new Plateful.Platform.ReviewInfo(), Plateful.Platform.ReviewError.None));
+        public Task<Plateful.Platform.ReviewError> LaunchReviewFlowAsync(Plateful.Platform.ReviewInfo info)
+        {
+            LaunchCount++;
+            return Task.FromResult(Plateful.Platform.ReviewError.None);
+        }
     }
 
     [Fact]
@@ -186,9 +249,19 @@ public class LevelEndTests
         var pause = m.Popup<PausedPopup>(PopupType.Paused);
         Assert.Equal(("7", 0f), (pause.levelNumber!.Value, m.Engine.Time.TimeScale));
         Assert.True(pause.soundOffText!.SceneObject.ActiveSelf);
+        // The leave question is a popup of its own over the pause menu: the back key closes it, not the menu.
         pause.BackClicked();
-        pause.AreYouSureExitButtonClicked();
+        m.Host.RunSeconds(0.4f);
+        Assert.Same(pause.leaveQuestion, PopupManager.Instance!.activePopups[^1]);
+        m.Host.PressKey(Plateful.Platform.Key.Escape);
+        m.Host.RunSeconds(0.4f);
+        Assert.False(pause.leaveQuestion!.isShowing);
+        Assert.True(pause.isShowing);
+        pause.BackClicked();
+        m.Host.RunSeconds(0.4f);
+        m.Host.Press("PopupManager/LeaveLevelPopup/Contents/YesButton");
         m.Until(() => m.Scene == SceneNames.ArenaHub, 6f, "no hub");
+        Assert.False(pause.leaveQuestion.isShowing);
         Assert.Equal((1f, 4), (m.Engine.Time.TimeScale, m.Lives.Lives));
     }
 }

@@ -17,6 +17,9 @@ public sealed class TestKitchen : Behaviour
     public static int Coins = 120;
     public static int Xp = 10;
     public static bool Missed;
+
+    /// <summary>What the level-end popup last wrote into the HUD's XP text.</summary>
+    public static string? XpText;
     public static int Started;
 
     protected override void Start()
@@ -41,6 +44,7 @@ public sealed class TestKitchen : Behaviour
         public bool CloseContinuePopup() => false;
         public bool ShowXP() => false;
         public void SetGameplayBlocker(bool on) { }
+        public void SetXpText(string text) => XpText = text;
     }
 
     private static (GlobalDataHandler State, DynamicUIScript Overlay) Context() =>
@@ -67,6 +71,7 @@ public sealed class TestKitchen : Behaviour
         Coins = 120;
         Xp = 10;
         Missed = false;
+        XpText = null;
         Started = 0;
     }
 }

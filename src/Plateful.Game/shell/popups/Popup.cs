@@ -32,6 +32,9 @@ public class Popup : Behaviour
 
     public CanvasGroup? canvasGroup;
 
+    /// <summary>The scene that was playing when the popup last opened; a popup does not outlive it.</summary>
+    public Scene? OpenedIn { get; private set; }
+
     public bool CanAndroidBackClosePopup => canAndroidBackClosePopup;
 
     /// <summary>Takes the canvas group and starts scaled down and transparent.</summary>
@@ -58,6 +61,7 @@ public class Popup : Behaviour
             return;
         }
         isShowing = true;
+        OpenedIn = Engine.Scenes.ActiveScene;
         // A show that lands while the last hide still plays takes over: the hide's fade must not switch the object off.
         StopAnimations();
         if (contents is not null)
@@ -93,6 +97,30 @@ public class Popup : Behaviour
             ? canvasGroup.TweenFade(0f, duration).SetId(this)
             : Tweens.Value(0f, 1f, duration, static _ => { }).SetTarget(this);
         fade.SetUpdate(true).OnComplete(() => SceneObject.SetActive(false));
+        OnHiding();
+    }
+
+    /// <summary>
+    /// Closes at once, without the closing animation or the callback: the scene the popup belonged to is gone, so
+    /// whoever asked for it is gone too. Its own side effects are still undone.
+    /// </summary>
+    public void Dismiss()
+    {
+        if (!isShowing)
+        {
+            return;
+        }
+        isShowing = false;
+        StopAnimations();
+        if (contents is not null)
+        {
+            contents.LocalScale = Vector3.Zero;
+        }
+        if (canvasGroup is not null)
+        {
+            canvasGroup.Alpha = 0f;
+        }
+        SceneObject.SetActive(false);
         OnHiding();
     }
 

@@ -59,6 +59,21 @@ public class PopupManager : Behaviour, IPopups
         }
     }
 
+    /// <summary>
+    /// A popup left open when its scene goes (a "no video" message over the level-completed popup, say) closes with
+    /// it instead of turning up over the next screen. Popups the new scene opened while it started stay.
+    /// </summary>
+    protected override void OnSceneLoaded(Scene scene)
+    {
+        foreach (var popup in activePopups.ToArray())
+        {
+            if (popup.OpenedIn != scene)
+            {
+                popup.Dismiss();
+            }
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this)

@@ -64,6 +64,32 @@ public class PopupStackTests
         Assert.Same(h.Quit, h.Engine.UiRaycaster.Raycast(new Vector2(640, 360))!.GetComponentInParent<ProbePopup>());
     }
 
+    // A message left open over a screen does not turn up over the next one; one the new screen opens as it starts stays.
+    [Fact]
+    public void APopupClosesWithTheSceneItWasOpenedIn()
+    {
+        using var h = new ShellUiHost();
+        var calls = 0;
+        h.Manager.Show(PopupType.Store, null, (_, _) => calls++);
+        h.Host.RunSeconds(0.5f);
+        h.Engine.Scenes.Register("Next", scene => scene.CreateObject("Opener").AddComponent<ShowOnAwake>());
+
+        h.Host.LoadScene("Next");
+        h.Host.Step();
+
+        Assert.False(h.A.isShowing);
+        Assert.False(h.A.SceneObject.ActiveSelf);
+        Assert.Equal(1, h.A.Hidings);
+        Assert.Equal(0, calls);
+        Assert.Equal(new Popup[] { h.B }, h.Manager.activePopups);
+        Assert.True(h.B.SceneObject.ActiveSelf);
+    }
+
+    private sealed class ShowOnAwake : Behaviour
+    {
+        protected override void Awake() => PopupManager.Instance!.Show(PopupType.Settings);
+    }
+
     [Fact]
     public void HidingAPopupBelowTheTopTakesItOutOfTheMiddle()
     {
