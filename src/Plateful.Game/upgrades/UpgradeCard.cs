@@ -36,7 +36,7 @@ public abstract partial class UpgradeCard : Behaviour
     public bool noUpgradeData;
 
     /// <summary>The card's lines when its arena has no upgrade data.</summary>
-    public const string NoUpgradesLine = "Upgrades open in a later update";
+    public const string NoUpgradesLine = "Opens in a later update";
 
     // ---------------------------------------------------------------- what the members differ in
 

@@ -195,7 +195,8 @@ public static partial class UpgradeScene
     {
         var panel = UiFactory.Stretch(canvas, "_ExtUpgrades").SceneObject;
         ShellUi.Picture(panel, "Frame", "upg_panel", Center, new Vector2(0f, -20f), new Vector2(PanelWidth, 500f));
-        ShellUi.Headline(panel, "Heading", "Interior", Center, new Vector2(0f, 232f), new Vector2(300f, 60f), 36f);
+        var heading = ShellUi.Picture(panel, "Heading", "upg_tab_pressed", Center, new Vector2(0f, 232f), new Vector2(240f, 76f)).SceneObject;
+        ShellUi.Headline(heading, "Title", "INTERIOR", Center, new Vector2(0f, 3f), new Vector2(210f, 50f), 30f);
         var view = UiFactory.Rect(panel, "ScrollView", Center, new Vector2(0f, -30f), new Vector2(PanelWidth - 60f, 452f)).SceneObject;
         view.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
         var viewport = UiFactory.Stretch(view, "Viewport", margin: 4f);
