@@ -33,7 +33,8 @@ public static partial class UpgradeScene
         var size = new Vector2(640f, 440f);
         var (frame, tint, group) = PopupRoot(canvas, "FoodUpgradePopUP", size);
         var popup = frame.Transform.Parent!.SceneObject.AddComponent<FoodUpgradePopUP>();
-        popup.tint = tint;
+        // The dim behind stays at its own strength (the base would fade it to opaque); the group hides it with the popup.
+        _ = tint;
         popup.canvasGroup = group;
         popup.productname = Title(frame, size);
         popup.itemImage = ShellUi.Picture(frame, "Item", "upg_food_0", Center, new Vector2(-180f, 40f), new Vector2(160f, 146f));
@@ -70,7 +71,8 @@ public static partial class UpgradeScene
         var size = new Vector2(640f, 460f);
         var (frame, tint, group) = PopupRoot(canvas, "KitchenUpgradePopup", size);
         var popup = frame.Transform.Parent!.SceneObject.AddComponent<KitchenUpgradePopup>();
-        popup.tint = tint;
+        // The dim behind stays at its own strength (the base would fade it to opaque); the group hides it with the popup.
+        _ = tint;
         popup.canvasGroup = group;
         popup.productName = Title(frame, size);
         popup.itemImage = ShellUi.Picture(frame, "Item", "upg_kitchen_0", Center, new Vector2(-180f, 50f), new Vector2(160f, 146f));
