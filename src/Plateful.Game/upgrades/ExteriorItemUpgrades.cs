@@ -204,9 +204,10 @@ public class ExteriorItemUpgrades : Behaviour
                 UpgradeButton.SceneObject.SetActive(false);
             }
         }
+        // The repetition first, so a tick that completes the upgrade at once also stops it.
         CancelInvoke(startTimer);
-        startTimer();
         InvokeRepeating(startTimer, 1f, 1f);
+        startTimer();
     }
 
     private int DurationMinutes => int.TryParse(needTimeToUpgrade, NumberStyles.Integer, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 0;
@@ -238,9 +239,9 @@ public class ExteriorItemUpgrades : Behaviour
         }
         CancelInvoke();
         var state = GlobalDataHandler.instance;
-        if (state is null)
+        if (state is null || !state.getInteriorUpgradeBoolStatus(Key))
         {
-            return;
+            return; // already completed
         }
         using (state.HoldWrites())
         {
