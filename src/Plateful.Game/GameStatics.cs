@@ -100,6 +100,9 @@ public static class GameStatics
         LevelSelectPopup.isContinued = false;
         LevelCompletedPopup.Instance = null;
         FoodCourtManager.instance = null;
+        DailyRewardsManager.Ins = null;
+        DailyRewardsPopup.Instance = null;
+        SpinWheelPopup.Ins = null;
     }
 
     private static void ResetUpgrades()
@@ -120,5 +123,6 @@ public static class GameStatics
         FirebaseManager.ResetStatics();
         FireRemoteConfig.Ins = null;
         GoogleInAppReview.Ins = null;
+        NotificationController.ResetStatics();
     }
 }

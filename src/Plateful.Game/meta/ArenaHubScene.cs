@@ -37,6 +37,7 @@ public static class ArenaHubScene
         }
         MetaShell.Ensure(scene);
         BoosterShell.Ensure(scene);
+        RewardsShell.Ensure(scene);
 
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";

@@ -88,6 +88,11 @@ public interface IAnalytics : IPort<IAnalytics>
     void FirebaseLogEvent_Tutorial_Complete();
     void FirebaseLogEvent_Level_Start(int arena, int level);
 
+    /// <summary>An event without parameters.</summary>
+    void FirebaseLogEvent(string eventName)
+    {
+    }
+
     static IAnalytics IPort<IAnalytics>.None => NoAnalytics.Instance;
 
     private sealed class NoAnalytics : IAnalytics
