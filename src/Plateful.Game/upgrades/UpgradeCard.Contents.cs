@@ -120,27 +120,9 @@ public abstract partial class UpgradeCard
                 Show(NeedGem, false);
             }
         }
-        var display = extra is not null ? UpgradeDisplay.Price : UpgradeTables.DisplayOf(Arena, item);
+        var display = extra is not null ? UpgradeDisplay.Price : DisplayOf(item);
         FillValues(display, item);
-        if (display != UpgradeDisplay.None)
-        {
-            if (upgrade < 3)
-            {
-                Write(NeedGoldText, needGoldGem(0, upgrade));
-                Write(XpText, getXP(upgrade));
-                Write(NeedGemText, needGoldGem(1, upgrade));
-                if (gem == "0")
-                {
-                    Show(NeedGem, false);
-                }
-            }
-            else
-            {
-                Show(NeedGold, false);
-                Show(NeedGem, false);
-                Show(Xp, false);
-            }
-        }
+        FillCosts(display);
         if (extra is not null && upgrade >= 3)
         {
             Show(UpgradeButton, false);
@@ -162,6 +144,34 @@ public abstract partial class UpgradeCard
             SetPicture();
         }
         AfterValues(item);
+    }
+
+    /// <summary>How the card lays out the item's values.</summary>
+    protected virtual UpgradeDisplay DisplayOf(string item) => UpgradeTables.DisplayOf(Arena, item);
+
+    /// <summary>The gold price, the XP and the gem price of the current level; none at level 3.</summary>
+    protected virtual void FillCosts(UpgradeDisplay display)
+    {
+        if (display == UpgradeDisplay.None)
+        {
+            return;
+        }
+        if (upgrade < 3)
+        {
+            Write(NeedGoldText, needGoldGem(0, upgrade));
+            Write(XpText, getXP(upgrade));
+            Write(NeedGemText, needGoldGem(1, upgrade));
+            if (gem == "0")
+            {
+                Show(NeedGem, false);
+            }
+        }
+        else
+        {
+            Show(NeedGold, false);
+            Show(NeedGem, false);
+            Show(Xp, false);
+        }
     }
 
     /// <summary>A member's own step between the level read and the values (arena 4's square table top).</summary>

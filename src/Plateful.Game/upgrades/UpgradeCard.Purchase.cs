@@ -274,7 +274,7 @@ public abstract partial class UpgradeCard
         {
             foodImageAnim.Enabled = true;
         }
-        if (gui?.aud is { } aud)
+        if (gui?.aud is { } aud && ButtonClickSoundClip is not null)
         {
             aud.Stop();
             aud.Clip = ButtonClickSoundClip;

@@ -115,10 +115,16 @@ public abstract partial class UpgradeCard : Behaviour
         }
     }
 
+    /// <summary>Whether the card clears its prices when it starts (all but the older fast-food card).</summary>
+    protected virtual bool ResetsPrices => true;
+
     protected override void Start()
     {
-        coin = "0";
-        gem = "0";
+        if (ResetsPrices)
+        {
+            coin = "0";
+            gem = "0";
+        }
         arenaNum = DynamicUIScript.instance?.ArenaNum ?? "";
         Show(ValueBar_1, false);
         Show(ValueBar_2, false);

@@ -32,6 +32,7 @@ public static partial class UpgradeScene
         cardButton.TargetGraphic = bgImage;
         var card = AddCard(root, arena.Number);
         card.IAmFoodItem = food;
+        card.ButtonClickSoundClip = ShellUi.Sound(engine, "shell_level_status_upgrade");
 
         // Picture with its glow, and the level marks under the name.
         card.UpgradeParticleBackGroundGlow = UiFactory.Image(root, "Glow", ShellUi.Art(engine, "meta_rays"), Left, new Vector2(80f, 0f), new Vector2(200f, 120f)).SceneObject;

@@ -61,6 +61,8 @@ public static class UpgradeTables
         [(1, "Chicken Tabletop")] = L(4),
         [(1, "Food Warmer")] = L(4),
         [(1, "Boiler")] = L(18),
+        [(1, "Chicken Fry Pan")] = L(4),
+        [(1, "Chicken Table top")] = L(4),
         [(2, "Shrimps Pot")] = L(4),
         [(2, "Tabletop")] = L(4),
         [(2, "IceCream Dispencer")] = L(6),

@@ -129,3 +129,46 @@ public class UpgradeCardTests
         Assert.Equal([SceneNames.ArenaHub], u.Game.Loads.Skip(loads));
     }
 }
+
+// The older fast-food card: fixed value texts by item name, its own cost texts, bought from the card itself.
+[Collection(GameStateCollection.Name)]
+public class OlderFastFoodCardTests
+{
+    private static FoodItemUpgrades AddCard(UpgradeHost u, int position, bool food)
+    {
+        if (food)
+        {
+            u.Gui.foodUpgradesCount = position;
+        }
+        else
+        {
+            u.Gui.kitchenUpgradesCount = position;
+        }
+        var obj = u.Gui.foodUpgrades!.Transform.GetChild(0).SceneObject;
+        var source = obj.GetComponent<UpgradeCard>()!;
+        var card = obj.Transform.Parent!.SceneObject.Scene!.CreateObject("Older", u.Gui.foodUpgrades.Transform).AddComponent<FoodItemUpgrades>();
+        card.IAmFoodItem = food;
+        card.foodText = source.foodText;
+        (card.ValueBar_1, card.ValueBar_2, card.HeadText_1, card.ValText_1, card.HeadText_2, card.ValText_2) =
+            (source.ValueBar_1, source.ValueBar_2, source.HeadText_1, source.ValText_1, source.HeadText_2, source.ValText_2);
+        (card.NeedGold, card.NeedGem, card.Xp, card.NeedGoldText, card.NeedGemText, card.XpText, card.UpgradeButton, card.UnlockText) =
+            (source.NeedGold, source.NeedGem, source.Xp, source.NeedGoldText, source.NeedGemText, source.XpText, source.UpgradeButton, source.UnlockText);
+        u.Host.Step();
+        return card;
+    }
+
+    [Fact]
+    public void It_shows_its_fixed_texts_and_buys_from_the_card()
+    {
+        using var u = new UpgradeHost();
+        u.Open(1);
+        var eggs = AddCard(u, 3, food: true);
+        Assert.Equal(("Eggs", "10  to  11", "+ 15 xp", "100"), (eggs.foodText!.Value, eggs.ValText_1!.Value, eggs.XpText!.Value, eggs.NeedGoldText!.Value));
+        Assert.False(UpgradeHost.Shows(eggs.NeedGem));
+        eggs.clickUpgrade();
+        u.Host.RunSeconds(1f);
+        Assert.Equal((1, 400), (u.State.setUpgradeStatus("1-FoodUpgrades-3", 0, false), u.State.getCurrentGold()));
+        Assert.Equal("11  to  12", eggs.ValText_1!.Value);
+        Assert.Empty(u.Events.Sent);
+    }
+}
