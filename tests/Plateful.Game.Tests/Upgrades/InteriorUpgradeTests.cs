@@ -57,3 +57,39 @@ public class InteriorUpgradeTests
         Assert.False(UpgradeHost.Shows(cards[4].UpgradeButton) || UpgradeHost.Shows(cards[4].OnlyCoin) || UpgradeHost.Shows(cards[4].Coin_Gem));
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public class InteriorTouchPointTests
+{
+    [Fact]
+    public void Choosing_a_second_touch_point_returns_the_first_to_its_size_and_height()
+    {
+        using var game = new Plateful.Testing.GameTestHost(new Plateful.Testing.GameTestOptions());
+        game.Engine.Scenes.Register("Points", scene =>
+        {
+            var root = scene.CreateObject("Root");
+            var points = root.AddComponent<Arena02ExteriorUpgradeScript>();
+            var list = new List<Plateful.Platform.Transform?>();
+            for (int i = 0; i < 2; i++)
+            {
+                var p = scene.CreateObject("Point" + i, root.Transform);
+                p.AddComponent<Plateful.Platform.Button>();
+                for (int c = 0; c < 4; c++)
+                {
+                    scene.CreateObject("Child" + c, p.Transform).SetActive(c != 3);
+                }
+                list.Add(p.Transform);
+            }
+            points.UIObjects = list.ToArray();
+        });
+        game.LoadScene("Points");
+        var script = game.Engine.Scenes.Find("Root")!.GetComponent<Arena02ExteriorUpgradeScript>()!;
+        var (a, b) = (script.UIObjects[0]!, script.UIObjects[1]!);
+        script.OnTouchPointButton(a);
+        Assert.Equal((1.4f, -0.5f, true), (a.LocalScale.X, a.LocalPosition.Y, a.GetChild(3).SceneObject.ActiveSelf));
+        script.OnTouchPointButton(b);
+        Assert.Equal((1f, 0f, false), (a.LocalScale.X, a.LocalPosition.Y, a.GetChild(3).SceneObject.ActiveSelf));
+        Assert.True(a.SceneObject.GetComponent<Plateful.Platform.Button>()!.Interactable);
+        Assert.Equal((1.4f, -0.5f), (b.LocalScale.X, b.LocalPosition.Y));
+    }
+}
