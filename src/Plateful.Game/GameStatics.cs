@@ -100,6 +100,10 @@ public static class GameStatics
         LevelSelectPopup.isContinued = false;
         LevelCompletedPopup.Instance = null;
         FoodCourtManager.instance = null;
+        AchievementsManager.ResetStatics();
+        AchievementsPopup.Instance = null;
+        TaskManagerScript.ResetStatics();
+        TaskPopup.Instance = null;
         DailyRewardsManager.Ins = null;
         DailyRewardsPopup.Instance = null;
         SpinWheelPopup.Ins = null;

@@ -23,6 +23,7 @@ public static class MetaShell
         {
             RegisterPopups(popups);
         }
+        ProgressShell.Ensure(scene);
         return LiveManagementPopupUI.instance ?? BuildLives(scene);
     }
 

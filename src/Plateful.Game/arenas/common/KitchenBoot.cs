@@ -54,6 +54,7 @@ public sealed class KitchenBoot : Behaviour
             data.LoadLevelDataFromJson();
             data.LoadUpgradeDataFromJson();
             data.LoadArenaUnlockDataFromJson();
+            data.LoadTaskDataFromJson();
         }
         if (!state.IsGameStateLoaded)
         {
