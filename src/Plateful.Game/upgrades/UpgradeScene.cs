@@ -77,7 +77,8 @@ public static partial class UpgradeScene
         BuildInterior(canvas, gui, arena);
         BuildFoodAndKitchen(canvas, gui, arena);
         BuildBottomBar(canvas, gui, arena);
-        var banner = ShellUi.Picture(canvas, "Banner", "shell_banner", ShellUi.Top, new Vector2(100f, -46f), new Vector2(250f, 66f)).SceneObject;
+        // On the panel's top edge beside the tabs, clear of the money bar and the achievement banner above.
+        var banner = ShellUi.Picture(canvas, "Banner", "shell_banner", Center, new Vector2(-390f, 232f), new Vector2(250f, 66f)).SceneObject;
         ShellUi.Headline(banner, "Title", arena.Title, Center, new Vector2(0f, 6f), new Vector2(220f, 46f), 28f);
 
         var popups = UiFactory.Canvas(scene, PopupCanvasName, PopupSortingOrder, root.Transform).SceneObject;
