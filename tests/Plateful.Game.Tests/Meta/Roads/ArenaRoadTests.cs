@@ -87,6 +87,15 @@ public class ArenaRoadTests
         var bought = Enumerable.Range(0, records.KitchenLast + 1).Where(i => m.State.setUpgradeStatus(records.Kitchen + i, 0, false) > 0).ToList();
         Assert.Equal([0], bought); // the drink machine, the first kitchen card
 
+        // The arena's task for that machine is done when the task screen opens.
+        string task = TaskManagerScript.TaskKey(arena, arena == 2 ? 3 : 2);
+        Assert.False(m.State.setTaskDoneStatus(task, false, false));
+        m.Overlay.TaskClicked();
+        m.Host.RunSeconds(0.5f);
+        Assert.True(m.State.setTaskDoneStatus(task, false, false), "the machine's task was not done");
+        m.Overlay.TaskHide();
+        m.Host.RunSeconds(0.5f);
+
         gui.TestClick("_panelMenu");
         m.Until(() => m.Scene == SceneNames.Kitchen(arena) && !LoadingPopup.instance!.isVisible, 10f, "the kitchen again");
         Assert.Equal(2, m.Overlay.LevelHitNumber);
