@@ -93,6 +93,9 @@ public sealed class Engine : IDisposable
     internal int NextColliderOrder;
     internal int NextRendererOrder;
 
+    /// <summary>Moves on whenever an object changes parent or a sorting group starts or stops running.</summary>
+    internal int SortingGroupEpoch;
+
     public List<Collider> Colliders { get; } = new();
     public List<Camera> Cameras { get; } = new();
 
