@@ -373,7 +373,14 @@ public static class PListManager
     /// tree cannot be written (the failure is logged).
     /// </summary>
     public static byte[]? ToPlistBytes(Dictionary<string, object>? plist)
-        => TryWritePlist(plist, out var bytes) ? bytes.ToArray() : null;
+    {
+        if (!TryWritePlist(plist, out var bytes))
+            return null;
+        // Every byte is copied over, so the array need not be cleared first.
+        var copy = GC.AllocateUninitializedArray<byte>(bytes.Length);
+        bytes.CopyTo(copy);
+        return copy;
+    }
 
     /// <summary>The document text (without the byte-order mark), or null when the tree cannot be written.</summary>
     public static string? ToPlistText(Dictionary<string, object>? plist)

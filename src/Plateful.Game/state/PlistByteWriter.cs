@@ -20,7 +20,10 @@ internal sealed class PlistByteWriter
     /// <summary>Lets this thread's buffer go (see <see cref="GameStatics.Reset"/>).</summary>
     internal static void ResetShared() => t_shared = null;
 
-    private const string DateFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss'.'fffffff'Z'";
+    // For a UTC time the round-trip format is "yyyy-MM-ddTHH:mm:ss.fffffffZ".
+    private const string DateFormat = "O";
+
+    private static readonly System.Buffers.SearchValues<char> escaped = System.Buffers.SearchValues.Create("&<>\r");
 
     // "\n" then two spaces per level, for every level the writer reaches.
     private static readonly byte[] indent = BuildIndent(PListManager.MaxDepth + 2);
@@ -219,6 +222,11 @@ internal sealed class PlistByteWriter
     private void Escaped(string text)
     {
         var chars = text.AsSpan();
+        if (!chars.ContainsAny(escaped))
+        {
+            Utf8(chars);
+            return;
+        }
         int start = 0;
         for (int i = 0; i < chars.Length; i++)
         {
@@ -244,6 +252,8 @@ internal sealed class PlistByteWriter
         if (chars.IsEmpty)
             return;
         var target = Reserve(chars.Length * 3);
-        _length += Encoding.UTF8.GetBytes(chars, target);
+        if (System.Text.Unicode.Utf8.FromUtf16(chars, target, out _, out int written) != System.Buffers.OperationStatus.Done)
+            written = Encoding.UTF8.GetBytes(chars, target); // a broken surrogate pair: written as the replacement character
+        _length += written;
     }
 }
