@@ -35,6 +35,12 @@ public partial class LevelHandler : Behaviour
     public ConstraintType ConstraintType => currentLevel.constraintType;
     public List<string> OrderList => currentLevel.orders;
 
+    /// <summary>
+    /// False when the static data has no record of the selected level (an arena shipped without levels): the
+    /// kitchen then runs with no level rules and no customer comes.
+    /// </summary>
+    public bool HasLevelRecord { get; private set; }
+
     /// <summary>The counter the level's target measures.</summary>
     public int AchievedTarget
     {
@@ -110,7 +116,27 @@ public partial class LevelHandler : Behaviour
             Log.Error("LevelHandler: no static data store; the level cannot be loaded.");
             return;
         }
-        currentLevel = data.GetLevel(Ports.Get<ICurrentLevel>().Arena.ToString(System.Globalization.CultureInfo.InvariantCulture), level);
+        var arena = Ports.Get<ICurrentLevel>().Arena;
+        if (FindRecord(data, arena, level) is not { } record)
+        {
+            HasLevelRecord = false;
+            currentLevel = new LevelClass();
+            Log.Info($"LevelHandler: no level record for arena {arena}, level {level}; the kitchen runs without level rules.");
+            return;
+        }
+        HasLevelRecord = true;
+        currentLevel = record;
+    }
+
+    private static LevelClass? FindRecord(DataHandler data, int arena, string level)
+    {
+        if (!int.TryParse(level, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n)
+            || arena < 1 || arena > data.levelDataList.Count || data.levelDataList[arena - 1] is not { } levels
+            || n < 1 || n > levels.levelList.Count)
+        {
+            return null;
+        }
+        return levels.levelList[n - 1];
     }
 
     /// <summary>Stores a new total (not an increment) in one counter; the level's own target also shows it and may fly an icon from the source.</summary>

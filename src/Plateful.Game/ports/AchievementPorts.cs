@@ -19,6 +19,21 @@ public interface IAchievementCounters : IPort<IAchievementCounters>
     bool getDontLoseSingleClientArena03();
     void setDontLoseSingleClientArena03();
 
+    // The pizzeria's counters: pizzas baked, served (timed and with onions), juices, bowls of fries, thrown food.
+    int getMake200Pizzas();
+    void setMake200Pizzas();
+    void setPizzaServed();
+    bool getServe2Pizzas5Seconds();
+    bool getServe4Pizzas8Seconds();
+    void setPizzaServeTime(int num);
+    int getServe150PizzasOnions();
+    void setServe150PizzasOnions();
+    bool getServe2Juices5Seconds();
+    void setJuiceServeTime(int num);
+    int getServe100BowlPotatoFries();
+    void setServe100BowlPotatoFries();
+    void setOnDustBinFood();
+
     static IAchievementCounters IPort<IAchievementCounters>.None => NoCounters.Instance;
 
     private sealed class NoCounters : IAchievementCounters
@@ -34,6 +49,19 @@ public interface IAchievementCounters : IPort<IAchievementCounters>
         public void setDontLoseSingleClientArena02() { }
         public bool getDontLoseSingleClientArena03() => true;
         public void setDontLoseSingleClientArena03() { }
+        public int getMake200Pizzas() => 0;
+        public void setMake200Pizzas() { }
+        public void setPizzaServed() { }
+        public bool getServe2Pizzas5Seconds() => true;
+        public bool getServe4Pizzas8Seconds() => true;
+        public void setPizzaServeTime(int num) { }
+        public int getServe150PizzasOnions() => 0;
+        public void setServe150PizzasOnions() { }
+        public bool getServe2Juices5Seconds() => true;
+        public void setJuiceServeTime(int num) { }
+        public int getServe100BowlPotatoFries() => 0;
+        public void setServe100BowlPotatoFries() { }
+        public void setOnDustBinFood() { }
     }
 }
 

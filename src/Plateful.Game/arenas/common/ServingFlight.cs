@@ -18,10 +18,14 @@ public static class ServingFlight
     /// Flies <paramref name="flyer"/> to <paramref name="to"/>; <paramref name="started"/> runs when the move
     /// starts and <paramref name="landed"/> when it ends. A null ease keeps the tweening library's default.
     /// </summary>
-    public static void Fly(Transform flyer, Vector3 to, float scale, Ease? ease, Action? started, Action landed)
+    public static void Fly(Transform flyer, Vector3 to, float scale, Ease? ease, Action? started, Action landed) =>
+        Fly(flyer, to, scale, ease, started, landed, MoveSeconds, ScaleSeconds);
+
+    /// <summary>The same flight with the kitchen's own move and scale times.</summary>
+    public static void Fly(Transform flyer, Vector3 to, float scale, Ease? ease, Action? started, Action landed, float moveSeconds, float scaleSeconds)
     {
-        flyer.TweenScale(new Vector3(scale, scale, scale), ScaleSeconds);
-        var move = flyer.TweenMove(to, MoveSeconds);
+        flyer.TweenScale(new Vector3(scale, scale, scale), scaleSeconds);
+        var move = flyer.TweenMove(to, moveSeconds);
         if (ease is { } e)
         {
             move.SetEase(e);
