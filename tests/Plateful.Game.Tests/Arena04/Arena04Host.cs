@@ -64,10 +64,13 @@ public sealed class Arena04Host : IDisposable
         RunUntilReady();
     }
 
-    /// <summary>Gives arena 4 a level record of the test's own (the shipped data has none) and opens the kitchen on it.</summary>
+    /// <summary>
+    /// Gives arena 4 a level record of the test's own (the shipped data has none) and opens the kitchen on it: one
+    /// customer comes 6 s in, the next only after a long wait.
+    /// </summary>
     public void Play(params string[] orders)
     {
-        var level = KitchenHost.MakeLevel(1, TargetType.Coins, 9999, LimitType.Time, 600f, ConstraintType.None, 1f, orders);
+        var level = KitchenHost.MakeLevel(1, TargetType.Coins, 9999, LimitType.Time, 600f, ConstraintType.None, 300f, orders);
         var data = _stores.Data;
         while (data.levelDataList.Count < 4)
         {

@@ -271,38 +271,38 @@ public sealed class Arena04Scene : ArenaSceneBuilder
             var holder = Sprite(k, holderName, "a04_tray_0", x, FrontY, 58);
             Punch(holder);
             var s = Sprite(holder, trayName, serving, 0f, 0.06f, 59);
-            s.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1f);
-            Press<ExtraFoodScriptArena04>(s, 1.45f, 1.0f).myItemType = type;
-            Caption(holder, label, 0f, -0.33f);
+            s.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+            Press<ExtraFoodScriptArena04>(s, 1.75f, 1.1f).myItemType = type;
+            Caption(holder, label, 0f, -0.3f, 0.14f);
             return (holder, R(holder), R(s));
         }
-        const float step = 1.08f;
-        var cheese = Tray("CheeseOnTable", "CheeseServing", -2.7f, "a04_cheese_pile_0", "CHEESE", ExtraFoodScriptArena04.ItemType.Cheese);
+        const float step = 1.1f;
+        var cheese = Tray("CheeseOnTable", "CheeseServing", -2.75f, "a04_cheese_pile_0", "CHEESE", ExtraFoodScriptArena04.ItemType.Cheese);
         m.CheeseSpriteRendererOntable = cheese.Tray;
         m.ServingCheeseSpriteRenderer = cheese.Serving;
-        var pepperoni = Tray("PepperoniOnTableObj", "PepperoniServing", -2.7f + step, "a04_pepperoni_raw_0", "PEPPERONI", ExtraFoodScriptArena04.ItemType.Pepperoni);
+        var pepperoni = Tray("PepperoniOnTableObj", "PepperoniServing", -2.75f + step, "a04_pepperoni_raw_0", "PEPPERONI", ExtraFoodScriptArena04.ItemType.Pepperoni);
         pepperoni.Holder.SetActive(false);
         m.PepperoniOnTableObj = pepperoni.Holder;
         m.PepperoniSpriteRendererOntable = pepperoni.Tray;
         m.ServingPepperoniSpriteRenderer = pepperoni.Serving;
-        var onion = Tray("OnionOnTableObj", "OnionsServing", -2.7f + 2 * step, "a04_onions_raw_0", "ONIONS", ExtraFoodScriptArena04.ItemType.Onions);
+        var onion = Tray("OnionOnTableObj", "OnionsServing", -2.75f + 2 * step, "a04_onions_raw_0", "ONIONS", ExtraFoodScriptArena04.ItemType.Onions);
         onion.Holder.SetActive(false);
         m.OnionOnTableObj = onion.Holder;
         m.OnionsSpriteRendererOntable = onion.Tray;
         m.ServingOnionsSpriteRenderer = onion.Serving;
-        var sauce = Tray("TomatoPureeOnTableObj", "SauceServingSpoon", -2.7f + 3 * step, "a04_sauce_pot_0", "SAUCE", ExtraFoodScriptArena04.ItemType.Sauce);
+        var sauce = Tray("TomatoPureeOnTableObj", "SauceServingSpoon", -2.75f + 3 * step, "a04_sauce_pot_0", "SAUCE", ExtraFoodScriptArena04.ItemType.Sauce);
         sauce.Holder.SetActive(false);
         m.TomatoPureeOnTableObj = sauce.Holder;
         m.sauceSpriteRendererOntable = sauce.Tray;
         m.ServingsauceSpriteRenderer = sauce.Serving;
         var spoon = Sprite(sauce.Serving.SceneObject, "Spoon", "a04_spoon_0", 0.3f, 0.25f, 61);
         m.SauceSpoonSpriteRenderer = R(spoon);
-        var olives = Tray("OlivesOnTableObj", "OlivesServing", -2.7f + 4 * step, "a04_olives_raw_0", "OLIVES", ExtraFoodScriptArena04.ItemType.Olives);
+        var olives = Tray("OlivesOnTableObj", "OlivesServing", -2.75f + 4 * step, "a04_olives_raw_0", "OLIVES", ExtraFoodScriptArena04.ItemType.Olives);
         olives.Holder.SetActive(false);
         m.OlivesOnTableObj = olives.Holder;
         m.OlivesSpriteRendererOntable = olives.Tray;
         m.ServingOlivesSpriteRenderer = olives.Serving;
-        var capsicum = Tray("CapsicumOnTableObj", "CapsicumServing", -2.7f + 5 * step, "a04_capsicum_raw_0", "CAPSICUM", ExtraFoodScriptArena04.ItemType.Capsicum);
+        var capsicum = Tray("CapsicumOnTableObj", "CapsicumServing", -2.75f + 5 * step, "a04_capsicum_raw_0", "CAPSICUM", ExtraFoodScriptArena04.ItemType.Capsicum);
         capsicum.Holder.SetActive(false);
         m.CapsicumOnTableObj = capsicum.Holder;
         m.CapsicumSpriteRendererOntable = capsicum.Tray;
@@ -370,7 +370,7 @@ public sealed class Arena04Scene : ArenaSceneBuilder
     private void BuildJuice(Arena04GameManager m, SceneObject k)
     {
         var holder = k.CreateChild("JuiceMachine");
-        holder.Transform.LocalPosition = new Vector3(-5.6f, BackY + 0.05f, 0f);
+        holder.Transform.LocalPosition = new Vector3(-4.85f, BackY + 0.05f, 0f);
         var machine = holder.AddComponent<JuiceMachineHandlerScriptArena04>();
         machine.WaterCupBlank = Levels("glass");
         machine.waterCupFill = Levels("glass_full");
@@ -401,7 +401,7 @@ public sealed class Arena04Scene : ArenaSceneBuilder
         var cups = new SpriteRenderer?[Glasses];
         for (var i = 0; i < Glasses; i++)
         {
-            var glass = Sprite(k, "CupBlank-" + N(i), "a04_glass_0", -4.65f + 0.6f * i, BackY - 0.1f, 60);
+            var glass = Sprite(k, "CupBlank-" + N(i), "a04_glass_0", -3.95f + 0.55f * i, BackY - 0.1f, 60);
             glass.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
             Sprite(glass, "Pouring", "a04_pour", 0f, 0.15f, 61, false);
             Sfx(glass, "foodPickandDrop");

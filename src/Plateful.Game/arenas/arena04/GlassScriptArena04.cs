@@ -49,12 +49,23 @@ public sealed class GlassScriptArena04 : DrinkGlass
     protected override void OnEnable()
     {
         countBool = false;
+        StartRoutine(ShownFill());
+    }
+
+    // The glasses are shown with the scene, a frame before the manager has read the upgrade levels: the first
+    // fill waits for them so that it takes the machine's own time, not level 0's.
+    private IEnumerator ShownFill()
+    {
+        while (Manager is { UpgradesApplied: false })
+        {
+            yield return null;
+        }
         if (myRenderer is not null && drinkScript is not null)
         {
             myRenderer.Sprite = Arena04GameManager.At(drinkScript.WaterCupBlank, CupLevel);
         }
         ApplyMachineLevel(MachineLevel);
-        StartRoutine(FillJuice());
+        yield return FillJuice();
     }
 
     public override IEnumerator FillJuice()
