@@ -334,7 +334,7 @@ public sealed class Arena04Scene : ArenaSceneBuilder
         m.PotatoMachine = models;
         Caption(machine, "FRIES", 0f, -0.55f);
         d.machineBlast = Sprite(machine, "MachineBlast", "a04_blast", 0f, 0.3f, 70, false);
-        var repair = Sprite(machine, "CorrectButton", "a04_repair_button", 0f, -0.2f, 72, false);
+        var repair = Sprite(machine, "CorrectButton", "a04_repair_button", 0f, -0.62f, 72, false);
         Press<MachineRepairArena04>(repair, 0.9f, 0.5f).machine = d;
         d.CorrectButton = repair;
         d.CorrectButtonText = repair;
