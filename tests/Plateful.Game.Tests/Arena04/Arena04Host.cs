@@ -56,12 +56,19 @@ public sealed class Arena04Host : IDisposable
 
     public void KitchenRow(int row, int level) => Upgrade(Arena04GameManager.KitchenKey + row, level);
 
-    /// <summary>Opens the kitchen as shipped: arena 4 has no level record.</summary>
-    public void OpenWithoutLevels()
+    /// <summary>
+    /// Opens the kitchen as shipped (arena 4 has no level record), by default once the goal banner that holds back
+    /// the kitchen's input has gone; else as soon as the upgrade pass has run.
+    /// </summary>
+    public void OpenWithoutLevels(bool waitForBanner = true)
     {
         _stores.Select(4, 1);
         _stores.Game.LoadScene(Arena04Scene.Name);
-        RunUntilReady();
+        Assert.True(Host.RunUntil(() => Arena04GameManager.instance is { UpgradesApplied: true }, 5f), "no upgrade pass");
+        if (waitForBanner)
+        {
+            RunUntilReady();
+        }
     }
 
     /// <summary>
@@ -82,7 +89,7 @@ public sealed class Arena04Host : IDisposable
         RunUntilReady();
     }
 
-    private void RunUntilReady() =>
+    public void RunUntilReady() =>
         Assert.True(Host.RunUntil(() => Arena04GameManager.instance is { UpgradesApplied: true }
             && GameplayUI.Ins?.UIBlocker is not { ActiveInHierarchy: true }, 10f), "the kitchen did not open");
 
