@@ -88,6 +88,8 @@ public static class GameStatics
         AutomaticMachineScript.instance = null;
         DustBinArena01.Ins = null;
         OnDustbin.instance = null;
+        Arenas.Arena04.Arena04GameManager.instance = null;
+        Arenas.Arena04.DustBinArena04.Ins = null;
     }
 
     private static void ResetMeta()

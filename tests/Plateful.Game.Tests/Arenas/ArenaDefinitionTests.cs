@@ -29,8 +29,8 @@ public class ArenaDefinitionTests
         Assert.Null(Arenas.Get(6));
         Assert.Null(Arenas.Get("x"));
         Assert.Null(Arenas.OfKitchenScene(SceneNames.ArenaHub));
-        // Only the fast-food kitchen is built; the others are stand-ins until their builders land.
-        Assert.Equal([1], Arenas.All.Where(a => a.BuildKitchen is not null).Select(a => a.Number));
+        // The fast-food kitchen and the pizzeria are built; the others are stand-ins until their builders land.
+        Assert.Equal([1, 4], Arenas.All.Where(a => a.BuildKitchen is not null).Select(a => a.Number));
     }
 
     [Theory]

@@ -5,7 +5,7 @@ Every upgradeable item has four pictures, "a04_<item>_<level>", each richer than
 shine, level 2 a garnish or trim, level 3 a golden finish.
 """
 from ..palette import GOLD, INK, WHITE
-from ..shapes import arc, circle as circ, ellipse as ell, grow, line, poly, rect, shine, sprite, star
+from ..shapes import arc, circle as circ, ellipse as ell, grow, line, poly, rect, scaled, shine, sprite, star
 
 OUT = "arena04.json"
 
@@ -14,13 +14,16 @@ recipes = []
 LV = range(4)
 
 
-def add(name, w, h, shapes, pivot=(0.5, 0.5)):
+def add(name, w, h, shapes, pivot=(0.5, 0.5), pad=0):
+    """A sprite; `pad` adds a clear margin all round (the drawing keeps its place about the middle)."""
+    if pad:
+        shapes, w, h = scaled(shapes, pad, pad), w + 2 * pad, h + 2 * pad
     recipes.append(sprite(name, w, h, shapes, pivot))
 
 
-def levels(item, w, h, draw):
+def levels(item, w, h, draw, pad=0):
     for lv in LV:
-        add("a04_%s_%d" % (item, lv), w, h, draw(lv))
+        add("a04_%s_%d" % (item, lv), w, h, draw(lv), pad=pad)
 
 
 def dressing(lv, w, h, garnish=None):
@@ -91,7 +94,7 @@ for shape in ("square", "round"):
         levels("cheese_%s_%s" % (shape, state), PW, PH, lambda lv, shape=shape, state=state: cheese(shape, state, lv))
 
 # Toppings are scattered inside the pizza's middle, the same on both shapes.
-SPOTS = [(32, 32), (58, 28), (80, 36), (42, 54), (70, 56), (30, 70), (56, 72), (82, 66)]
+SPOTS = [(32, 32), (58, 28), (80, 36), (42, 54), (70, 56), (30, 70), (56, 72), (82, 66), (56, 48), (84, 52)]
 
 
 def scatter(count, piece):
@@ -106,18 +109,18 @@ def pepperoni(state, lv):
 
 def capsicum(state, lv):
     green = "#3FAE2E" if state == "raw" else "#2F8A23"
-    return scatter(4 + lv, lambda x, y: [arc(x, y, 7, 3, 200, 340 + 10 * lv, green, True, 1)] + ([circ(x, y - 6, 1.5, "#E8413A", 0)] if lv >= 2 else []))
+    return scatter(6 + lv, lambda x, y: [arc(x, y, 8, 5, 190, 370 + 10 * lv, green, True, 1)] + ([circ(x, y - 7, 1.8, "#E8413A", 0)] if lv >= 2 else []))
 
 
 def olives(state, lv):
     dark = "#2A2A2A" if state == "raw" else "#1A1410"
-    return scatter(5 + lv, lambda x, y: [circ(x, y, 5, dark, 1.5), circ(x, y, 2, "#6B8E23" if lv >= 2 else "#5A5A5A", 0)]
+    return scatter(6 + lv, lambda x, y: [circ(x, y, 6.5, dark, 1.5), circ(x, y, 2.2, "#6B8E23" if lv >= 2 else "#5A5A5A", 0)]
                    + ([circ(x - 2, y - 2, 1, WHITE, 0)] if lv >= 1 else []))
 
 
 def onions(state, lv):
     tone = "#D9A7E8" if state == "raw" else "#B978C9"
-    return scatter(4 + lv, lambda x, y: [arc(x, y, 8, 2.5, 0, 360, tone, False, 1), arc(x, y, 4, 1.5, 0, 300, "#F3E0F8", False, 0)]
+    return scatter(5 + lv, lambda x, y: [arc(x, y, 8, 3.5, 0, 360, tone, False, 1), arc(x, y, 4, 2, 0, 300, "#F3E0F8", False, 0)]
                    + ([circ(x + 6, y - 6, 1.5, GOLD, 0)] if lv == 3 else []))
 
 
@@ -125,18 +128,18 @@ for name, draw in (("pepperoni", pepperoni), ("capsicum", capsicum), ("olives", 
     for state in ("raw", "baked"):
         levels("%s_%s" % (name, state), PW, PH, lambda lv, draw=draw, state=state: draw(state, lv))
 
-add("a04_glow", PW, PH, [ell(56, 48, 52, 44, "#FFD34A55", 0), ell(56, 48, 40, 34, "#FFF3B055", 0)])
-add("a04_steam", 60, 50, [line([[18, 44], [14, 30], [22, 18], [16, 6]], 4, WHITE + "B0", 0),
-                          line([[32, 46], [28, 30], [36, 18], [30, 4]], 4, WHITE + "C0", 0),
-                          line([[46, 44], [42, 30], [50, 18], [44, 6]], 4, WHITE + "B0", 0)])
+add("a04_glow", PW, PH, [ell(56, 48, 46, 40, "#FFF3B040", 0), arc(56, 48, 44, 6, 0, 360, "#FFE27A")])
+add("a04_steam", 60, 50, [line([[18, 44], [14, 30], [22, 18], [16, 6]], 4, WHITE + "E8", 0),
+                          line([[32, 46], [28, 30], [36, 18], [30, 6]], 5, WHITE + "F0", 0),
+                          line([[46, 44], [42, 30], [50, 18], [44, 6]], 4, WHITE + "E8", 0)])
 add("a04_smoke", 70, 56, [circ(24, 36, 14, "#4A4A4A"), circ(42, 28, 16, "#5A5A5A"), circ(36, 14, 10, "#6A6A6A")])
 
 # ------------------------------------------------------------------ boards, tables and locks
 
 add("a04_board_square", 130, 112, [rect(6, 8, 118, 96, 16, None, 3, ("#D8A268", "#B07A45"), True),
                                    rect(100, 44, 26, 24, 10, "#B07A45", 3)])
-add("a04_board_round", 130, 112, [circ(62, 56, 52, None, 3, ("#D8A268", "#B07A45"), True), rect(104, 46, 22, 20, 8, "#B07A45", 3)])
-add("a04_board_shine", 24, 14, [ell(12, 7, 10, 4, WHITE + "90", 0)])
+add("a04_board_round", 130, 112, [circ(62, 56, 52, None, 3, ("#D8A268", "#B07A45"), True), rect(104, 46, 22, 20, 8, "#B07A45", 3)], pad=8)
+add("a04_board_shine", 24, 14, [ell(12, 7, 10, 4, WHITE + "E0", 0)])
 add("a04_table_square", 96, 84, [rect(4, 6, 88, 74, 12, None, 3, ("#F4E3C8", "#E2C79E")),
                                  line([[10, 30], [86, 30]], 2, "#D9BB8C", 0), line([[10, 56], [86, 56]], 2, "#D9BB8C", 0)])
 add("a04_table_round", 96, 84, [rect(4, 6, 88, 74, 12, None, 3, ("#F2DCC0", "#DDBD94")), circ(48, 43, 30, None, 2, ("#F8EBD6", "#E9D2AE"))])
@@ -220,7 +223,7 @@ def fries(lv):
     return grow(lv, s, shine(22, 48, 5, 8), [circ(36, 58, 6, WHITE, 2)], star(60, 10, 7))
 
 
-levels("fries", 72, 80, fries)
+levels("fries", 72, 80, fries, pad=6)
 add("a04_fries_place", 64, 40, [ell(32, 22, 28, 14, "#D9BB8C", 2)])
 
 
@@ -277,30 +280,30 @@ def glass(lv, full):
 
 
 for lv in LV:
-    add("a04_glass_%d" % lv, 52, 72, glass(lv, False))
-    add("a04_glass_full_%d" % lv, 52, 72, glass(lv, True))
-add("a04_pour", 20, 60, [line([[10, 0], [10, 56]], 5, "#FFB13B", 0)])
+    add("a04_glass_%d" % lv, 52, 72, glass(lv, False), pad=6)
+    add("a04_glass_full_%d" % lv, 52, 72, glass(lv, True), pad=6)
+add("a04_pour", 20, 60, [line([[10, 4], [10, 56]], 5, "#FFB13B", 0)])
 
 # ------------------------------------------------------------------ bin, repair and workshop
 
-add("a04_bin", 80, 90, [poly([[10, 20], [70, 20], [64, 86], [16, 86]], None, 3, 6, ("#6FA3C8", "#4A7BA0"), True),
+add("a04_bin", 80, 90, pad=8, shapes=[poly([[10, 20], [70, 20], [64, 86], [16, 86]], None, 3, 6, ("#6FA3C8", "#4A7BA0"), True),
                         line([[30, 30], [30, 78]], 3, "#3E6A8C", 0), line([[50, 30], [50, 78]], 3, "#3E6A8C", 0)])
-add("a04_bin_cap_closed", 84, 24, [rect(4, 6, 76, 14, 6, "#4A7BA0", 3), rect(34, 0, 16, 8, 3, "#3E6A8C", 2)])
-add("a04_bin_cap_open", 84, 40, [poly([[8, 34], [70, 4], [76, 14], [14, 40]], "#4A7BA0", 3, 4)])
-add("a04_badge", 80, 40, [rect(4, 4, 72, 32, 14, None, 3, ("#E8413A", "#B8262B"), True), circ(16, 20, 7, GOLD, 2)])
-add("a04_repair_button", 90, 44, [rect(4, 4, 82, 36, 14, None, 3, ("#FFD34A", "#F2A51F"), True),
+add("a04_bin_cap_closed", 84, 24, [rect(4, 6, 76, 14, 6, "#4A7BA0", 3), rect(34, 0, 16, 8, 3, "#3E6A8C", 2)], pad=4)
+add("a04_bin_cap_open", 84, 40, [poly([[8, 32], [70, 6], [76, 14], [14, 38]], "#4A7BA0", 3, 4)], pad=8)
+add("a04_badge", 80, 40, pad=8, shapes=[rect(4, 4, 72, 32, 14, None, 3, ("#E8413A", "#B8262B"), True), circ(16, 20, 7, GOLD, 2)])
+add("a04_repair_button", 90, 44, pad=8, shapes=[rect(4, 4, 82, 36, 14, None, 3, ("#FFD34A", "#F2A51F"), True),
                                   line([[22, 30], [34, 14]], 4, INK, 0), circ(36, 12, 5, None, 3), circ(60, 22, 8, "#4FC1B9", 2)])
 add("a04_blast", 100, 80, [circ(30, 50, 20, "#5A5A5A"), circ(56, 36, 24, "#6A6A6A"), circ(76, 52, 16, "#4A4A4A"),
                            star(50, 44, 12, "#FFD34A", 2)])
 add("a04_mechanic", 60, 80, [ell(30, 54, 20, 22, None, 3, ("#3F7FD9", "#2A5CA8")), circ(30, 24, 14, "#F7C59F", 3),
                              rect(16, 8, 28, 10, 4, "#E8413A", 2), circ(25, 24, 2, INK, 0), circ(35, 24, 2, INK, 0)])
-add("a04_mechanic_work", 110, 70, [rect(10, 40, 90, 26, 8, "#8A5A30", 3), line([[30, 40], [50, 10]], 5, "#C9C9C9", 1.5),
+add("a04_mechanic_work", 110, 70, pad=6, shapes=[rect(10, 40, 90, 26, 8, "#8A5A30", 3), line([[30, 40], [50, 10]], 5, "#C9C9C9", 1.5),
                                    circ(52, 8, 6, None, 3), star(80, 20, 10, GOLD, 2), star(20, 24, 6, "#FFF6C8", 1)])
 
 # ------------------------------------------------------------------ the worktop
 
 
-add("a04_worktop", 1300, 300, [rect(0, 10, 1300, 290, 0, None, 0, ("#F4D9B0", "#E2BF8C")),
+add("a04_worktop", 1300, 300, pad=4, shapes=[rect(0, 10, 1300, 290, 0, None, 0, ("#F4D9B0", "#E2BF8C")),
                                rect(0, 0, 1300, 20, 0, None, 0, ("#C9955E", "#A8743F")),
                                line([[0, 120], [1300, 120]], 3, "#D9B480", 0), line([[0, 205], [1300, 205]], 3, "#D9B480", 0)])
 
