@@ -75,7 +75,9 @@ public sealed class Arena04Host : IDisposable
     /// Gives arena 4 a level record of the test's own (the shipped data has none) and opens the kitchen on it: one
     /// customer comes 6 s in, the next only after a long wait.
     /// </summary>
-    public void Play(params string[] orders)
+    public void Play(params string[] orders) => Play(true, orders);
+
+    public void Play(bool waitForBanner, params string[] orders)
     {
         var level = KitchenHost.MakeLevel(1, TargetType.Coins, 9999, LimitType.Time, 600f, ConstraintType.None, 300f, orders);
         var data = _stores.Data;
@@ -86,7 +88,11 @@ public sealed class Arena04Host : IDisposable
         data.levelDataList[3] = new LevelData { levelList = [level] };
         _stores.Select(4, 1);
         _stores.Game.LoadScene(Arena04Scene.Name);
-        RunUntilReady();
+        Assert.True(Host.RunUntil(() => Arena04GameManager.instance is { UpgradesApplied: true }, 5f), "no upgrade pass");
+        if (waitForBanner)
+        {
+            RunUntilReady();
+        }
     }
 
     public void RunUntilReady() =>

@@ -84,6 +84,33 @@ public class ServeTests
         Assert.Equal(1, k.Counters.Serve100BowlPotatoFries);
     }
 
+    // A baked pizza that went back onto its plate before anyone wanted it is served from the plate later; the tap
+    // that ends the serving press does not throw it away as well.
+    [Fact]
+    public void A_baked_pizza_put_back_on_its_plate_is_served_from_there_and_not_thrown_away()
+    {
+        using var k = new Arena04Host();
+        k.KitchenRow(2, 3);
+        k.Play(false, "1,0");
+        k.Find("SquarePizzaBaseOnTable").GetComponent<OnClickEnabledArena04>()!.Pressedhandler();
+        k.Host.Find("Level").GetComponentsInChildren<ExtraFoodScriptArena04>(true).First(t => t.Name == "CheeseServing").Pressedhandler();
+        var plate = k.Plate(true, 1);
+        plate.Pressedhandler();
+        var pizza = k.OvenPizza(1, true);
+        k.Host.RunSeconds(5.3f);
+        Assert.Empty(k.Seated());
+        pizza.Pressedhandler();
+        Assert.True(plate.IsCoocked);
+        k.RunUntilSeated(1);
+        k.RunUntilReady();
+        var customer = k.Seated().Single();
+        k.Press(plate.SceneObject);
+        k.Host.RunSeconds(0.6f);
+        Assert.Empty(customer.myOrder04);
+        Assert.False(plate.SceneObject.ActiveSelf);
+        Assert.Equal(0, k.Counters.Count("setOnDustBinFood"));
+    }
+
     // A tap on a dish that nobody seated wants throws it away; a dish on its way to a customer is not thrown as well.
     [Fact]
     public void A_tapped_plate_goes_to_the_bin_only_while_nobody_wants_it_and_no_oven_takes_it()
