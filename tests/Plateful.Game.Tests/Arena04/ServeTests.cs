@@ -84,8 +84,8 @@ public class ServeTests
         Assert.Equal(1, k.Counters.Serve100BowlPotatoFries);
     }
 
-    // A baked pizza that went back onto its plate before anyone wanted it is served from the plate later; the tap
-    // that ends the serving press does not throw it away as well.
+    // A baked pizza that went back onto its plate before anyone wanted it is served from the plate later, and the
+    // press's lift does not throw it away as well.
     [Fact]
     public void A_baked_pizza_put_back_on_its_plate_is_served_from_there_and_not_thrown_away()
     {
@@ -104,14 +104,19 @@ public class ServeTests
         k.RunUntilSeated(1);
         k.RunUntilReady();
         var customer = k.Seated().Single();
-        k.Press(plate.SceneObject);
-        k.Host.RunSeconds(0.6f);
+        // A finger held a few frames: the order is gone by the time it lifts.
+        var at = k.Host.ScreenPointOf(plate.SceneObject);
+        k.Engine.Input.SetPointer(at, true);
+        k.Host.Step(5);
+        k.Engine.Input.SetPointer(at, false);
+        k.Host.Step();
         Assert.Empty(customer.myOrder04);
+        k.Host.RunSeconds(0.6f);
         Assert.False(plate.SceneObject.ActiveSelf);
         Assert.Equal(0, k.Counters.Count("setOnDustBinFood"));
     }
 
-    // A tap on a dish that nobody seated wants throws it away; a dish on its way to a customer is not thrown as well.
+    // A tap on a dish that nobody seated wants throws it away.
     [Fact]
     public void A_tapped_plate_goes_to_the_bin_only_while_nobody_wants_it_and_no_oven_takes_it()
     {

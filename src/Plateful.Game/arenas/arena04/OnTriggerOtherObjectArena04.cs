@@ -302,8 +302,7 @@ public class OnTriggerOtherObjectArena04 : Behaviour
 
     private void TappedHandler(TapGesture sender)
     {
-        // A plate already on its way (to a customer or an oven) is not thrown away as well.
-        if (!CanMove || !SceneObject.ActiveSelf || myType == Orders04.NONE)
+        if (myType == Orders04.NONE)
         {
             return;
         }
