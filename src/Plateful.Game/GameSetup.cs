@@ -52,6 +52,7 @@ public static class GameSetup
         ports.Set<ICutsceneSwitch>(new CutsceneSwitch());
         ports.Set<IAds>(new NoAds());
         ports.Set<IAchievementRows>(new Meta.AchievementRows());
+        ports.Set<IAchievementCounters>(new Meta.AchievementCounters(engine));
         ports.Set<IUrlOpener>(new LoggedUrlOpener(engine.Log));
         ports.Set(ArenaList.Catalog());
     }

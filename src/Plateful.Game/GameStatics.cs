@@ -101,6 +101,13 @@ public static class GameStatics
         LevelSelectPopup.isContinued = false;
         LevelCompletedPopup.Instance = null;
         FoodCourtManager.instance = null;
+        AchievementsManager.ResetStatics();
+        AchievementsPopup.Instance = null;
+        TaskManagerScript.ResetStatics();
+        TaskPopup.Instance = null;
+        DailyRewardsManager.Ins = null;
+        DailyRewardsPopup.Instance = null;
+        SpinWheelPopup.Ins = null;
     }
 
     private static void ResetServices()
@@ -108,5 +115,6 @@ public static class GameStatics
         FirebaseManager.ResetStatics();
         FireRemoteConfig.Ins = null;
         GoogleInAppReview.Ins = null;
+        NotificationController.ResetStatics();
     }
 }

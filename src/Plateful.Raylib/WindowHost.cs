@@ -33,6 +33,8 @@ public sealed class WindowHost : IDisposable
     private bool _disposed;
     private int _fps;
 
+    private (int Width, int Height, Vector2 Position)? _windowed;
+
     public WindowHost(WindowHostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -126,7 +128,7 @@ public sealed class WindowHost : IDisposable
     {
         if (IsKeyPressed(KeyboardKey.F11))
         {
-            ToggleBorderlessWindowed();
+            ToggleFullscreen();
         }
         var focused = IsWindowFocused();
         if (focused != _focused)
@@ -158,6 +160,27 @@ public sealed class WindowHost : IDisposable
             EndBlendMode();
         }
         EndDrawing();
+    }
+
+    /// <summary>
+    /// Into fullscreen (a borderless window over the monitor) and back to the window's own size and place, which
+    /// are kept on the way in: the window does not come back at the monitor's size.
+    /// </summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            _windowed = (GetScreenWidth(), GetScreenHeight(), GetWindowPosition());
+            ToggleBorderlessWindowed();
+            return;
+        }
+        ToggleBorderlessWindowed();
+        if (_windowed is { } w)
+        {
+            SetWindowSize(w.Width, w.Height);
+            SetWindowPosition((int)w.Position.X, (int)w.Position.Y);
+            _windowed = null;
+        }
     }
 
     private void FeedInput(Letterbox box)

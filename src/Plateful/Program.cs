@@ -76,6 +76,8 @@ public static class Program
             stderr.WriteLine($"plateful: could not open a window: {host.OpenError} (try --headless)");
             return ExitFailed;
         }
+        // The sounds render on a worker while the first screens draw; a sound played before its turn renders then.
+        _ = engine.Sounds.RenderAll((name, ex) => engine.MainThread.Post(() => engine.Log.Error($"Sound '{name}' could not be rendered", ex)));
         host.Run(options.Frames);
         if (options.ScreenshotPath is { } path && !host.SaveScreenshot(path))
         {
@@ -87,6 +89,7 @@ public static class Program
 
     private static bool TryStartScene(Engine engine, GameOptions options, TextWriter stderr)
     {
+        OpenFromNotification(engine, options.FromNotification);
         var scene = options.Scene ?? GameSetup.FirstScene;
         if (!engine.Scenes.HasScene(scene))
         {
@@ -96,5 +99,20 @@ public static class Program
         }
         engine.LoadFirstScene(scene);
         return true;
+    }
+
+    /// <summary>Makes the start look like a tap on a reminder of the given kind, for the notification stand-in.</summary>
+    public static void OpenFromNotification(Engine engine, string? kind)
+    {
+        var channel = kind switch
+        {
+            "gift" => Plateful.Game.Services.NotificationController.GIFT_CHANNEL_ID,
+            "life" => Plateful.Game.Services.NotificationController.LIFE_CHANNEL_ID,
+            _ => null,
+        };
+        if (channel is not null && engine.Services.Notifications is LocalNotificationService local)
+        {
+            local.OpenFrom(channel);
+        }
     }
 }

@@ -10,22 +10,25 @@ public static class UrlOpener
     public static bool IsOpenable(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
 
-    public static void Open(string url, Logger log)
+    /// <summary>True when the browser opener was started with the address.</summary>
+    public static bool Open(string url, Logger log)
     {
         if (!IsOpenable(url))
         {
             log.Warning($"Not opening '{url}': only http and https addresses are opened");
-            return;
+            return false;
         }
         try
         {
             var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
             psi.ArgumentList.Add(url);
-            using var _ = Process.Start(psi);
+            using var process = Process.Start(psi);
+            return process is not null;
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log.Warning($"Could not open '{url}' in a browser: {ex.Message}");
+            return false;
         }
     }
 }
@@ -33,5 +36,5 @@ public static class UrlOpener
 /// <summary>The window build's way of opening an address: the player's browser.</summary>
 public sealed class BrowserUrlOpener(Logger log) : Plateful.Game.Ports.IUrlOpener
 {
-    public void Open(string url) => UrlOpener.Open(url, log);
+    public bool Open(string url) => UrlOpener.Open(url, log);
 }

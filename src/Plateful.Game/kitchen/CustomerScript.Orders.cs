@@ -374,6 +374,38 @@ public partial class CustomerScript
         orders.RemoveAt(index);
         VanishIcon(index, delayed);
         Ports.Get<IGameSounds>().Play("foodPickandDrop");
+        if (orders.Count == 0)
+        {
+            StartRoutine(HideEmptyBubble(delayed, Visit));
+        }
+    }
+
+    /// <summary>
+    /// The last dish's icon (and the like's tick, on a likes level) are gone well before the customer leaves: the
+    /// bubble goes with them instead of standing empty over the counter.
+    /// </summary>
+    private IEnumerator HideEmptyBubble(bool delayed, int visit)
+    {
+        var tick = LevelHandler.Ins is { TargetType: TargetType.Likes };
+        yield return new WaitForSeconds(tick ? (delayed ? 1.05f : 0.55f) : (delayed ? 0.3f : 0.15f));
+        // Only the bubble's picture: the panel itself stays, since a hidden panel means "gave up waiting".
+        if (visit == Visit && myOrder01.Count + myOrder02.Count + myOrder03.Count + myOrder04.Count + myOrder05.Count == 0
+            && BubblePicture is { } picture)
+        {
+            picture.SetActive(false);
+        }
+    }
+
+    /// <summary>The bubble's own picture (the order panel's first child).</summary>
+    private SceneObject? BubblePicture =>
+        orderPanel is { } panel && panel.Transform.ChildCount > 0 ? panel.Transform.GetChild(0).SceneObject : null;
+
+    private void ShowBubblePicture()
+    {
+        if (BubblePicture is { ActiveSelf: false } picture)
+        {
+            picture.SetActive(true);
+        }
     }
 
     /// <summary>Arenas 4 and 5: the first equal entry (every equal one with the last dish) goes; icons of positions 0 to 2 shrink away.</summary>
@@ -397,6 +429,10 @@ public partial class CustomerScript
             VanishIcon(index, true);
         }
         Ports.Get<IGameSounds>().Play("foodPickandDrop");
+        if (orders.Count == 0)
+        {
+            StartRoutine(HideEmptyBubble(true, Visit));
+        }
     }
 
     private void VanishIcon(int position, bool delayed)

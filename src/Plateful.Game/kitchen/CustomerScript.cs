@@ -316,6 +316,7 @@ public partial class CustomerScript : Behaviour
             LikeIcon.SceneObject.SetActive(level is { TargetType: TargetType.Likes });
         }
         orderPanel?.SetActive(true);
+        ShowBubblePicture();
         orderPlaced = true;
         plateOfEatableOrder?.SetActive(false);
         CustomerFoodDemand();

@@ -37,6 +37,7 @@ public static class ArenaHubScene
         }
         MetaShell.Ensure(scene);
         BoosterShell.Ensure(scene);
+        RewardsShell.Ensure(scene);
 
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
@@ -60,6 +61,9 @@ public static class ArenaHubScene
         hub.tut_3 = scene.CreateObject("HubTutorialStep3", canvas.Transform);
         hub.tut_3.SetActive(false);
 
+        HubProgress.BuildScenery(canvas, bg.SceneObject.Transform.GetSiblingIndex() + 1);
+        hub.MainParticleObject = HubProgress.BuildUnlockEffects(canvas);
+
         BuildLevelSelect(scene);
         BoosterUi.HubBoosterTutorial(scene);
     }
@@ -76,11 +80,12 @@ public static class ArenaHubScene
                 onClick: () => hub.CallPutCompletedTasks(s)).SceneObject;
             ShellUi.Picture(card, "Awning", "meta_awning_" + arena, ShellUi.Top, new Vector2(0f, -28f), new Vector2(186f, 58f));
             ShellUi.Picture(card, "Picture", "shell_loading_pic_" + arena, ShellUi.Center, new Vector2(0f, 22f), new Vector2(150f, 110f));
-            ShellUi.Headline(card, "Title", slot.Title, ShellUi.Bottom, new Vector2(0f, 84f), new Vector2(190f, 36f), 26f);
+            // The name sits in the band between the picture's panel and the button.
+            ShellUi.Headline(card, "Title", slot.Title, ShellUi.Bottom, new Vector2(0f, 79f), new Vector2(176f, 30f), 24f);
             var locked = ShellUi.Picture(card, "Locked", "meta_slot_lock", ShellUi.Center, new Vector2(50f, -8f), new Vector2(70f, 70f)).SceneObject;
             var play = ShellUi.Picture(card, "PlayBadge", "meta_play_badge", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 42f)).SceneObject;
             ShellUi.Headline(play, "Label", "PLAY", ShellUi.Center, new Vector2(0f, 2f), new Vector2(110f, 36f), 22f);
-            var soon = ShellUi.Headline(card, "Soon", "SOON", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 36f), 22f).SceneObject;
+            var soon = ShellUi.Headline(card, "Soon", "UNLOCK", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 36f), 22f).SceneObject;
             var flag = card.AddComponent<HubSlotLock>();
             flag.unlockFlag = slot.UnlockFlag;
             flag.locked = locked;
@@ -94,17 +99,16 @@ public static class ArenaHubScene
             }, loop: true));
             anim.Enabled = false;
             hub.currentPlayingLevelAnim[s] = anim;
-            // A kitchen still standing in is coming soon.
-            if (engine.Ports.Get<ArenaCatalog>().Get(arena)?.BuildKitchen is null)
+            // What the unlock popup shows of a locked arena.
+            hub.ComingSoonDetailsList.Add(new ComingSoonPopupDetails
             {
-                hub.ComingSoonDetailsList.Add(new ComingSoonPopupDetails
-                {
-                    Title = slot.Title,
-                    Description = "This kitchen opens soon. Keep cooking!",
-                    ArenaId = s,
-                    FoodItem = ShellUi.Art(engine, "shell_loading_pic_" + arena),
-                });
-            }
+                Title = slot.Title,
+                Description = engine.Ports.Get<ArenaCatalog>().Get(arena)?.BuildKitchen is null
+                    ? "This kitchen opens soon.\\nUnlock it now to be first in line!"
+                    : "A new restaurant with its own dishes.\\nUnlock it to start serving!",
+                ArenaId = s,
+                FoodItem = ShellUi.Art(engine, "shell_loading_pic_" + arena),
+            });
         }
     }
 
@@ -123,7 +127,8 @@ public static class ArenaHubScene
         }
         ui.heartList = hearts;
         ui.TotalLive = ShellUi.Headline(panel, "TotalLive", "5", new Vector2(1f, 0.5f), new Vector2(-48f, 14f), new Vector2(70f, 44f), 32f);
-        ui.timeText = ShellUi.Body(panel, "Time", "Full", ShellUi.Bottom, new Vector2(0f, 22f), new Vector2(300f, 28f), 20f);
+        // On the panel's cream strip (27 px up, 22 high).
+        ui.timeText = ShellUi.Body(panel, "Time", "Full", ShellUi.Bottom, new Vector2(0f, 27f), new Vector2(300f, 22f), 17f);
         ui.timeText.Bold = true;
         return ui;
     }
@@ -137,7 +142,8 @@ public static class ArenaHubScene
         BoosterUi.HubCandyButton(canvas, ShellUi.TopLeft, new Vector2(70f, -472f));
 
         var right = UiFactory.Rect(canvas, "RightButtons", ShellUi.TopRight, new Vector2(-70f, -260f), new Vector2(120f, 300f)).SceneObject;
-        RoundButton(right, "AchievementsButton", "meta_icon_trophy", "Awards", new Vector2(0f, 100f), hub.AchievementsClicked);
+        var awards = RoundButton(right, "AchievementsButton", "meta_icon_trophy", "Awards", new Vector2(0f, 100f), hub.AchievementsClicked);
+        HubProgress.AddIndicator(awards);
         RoundButton(right, "SpinWheelButton", "meta_icon_wheel", "Spin", new Vector2(0f, 0f), hub.SpinWheelClicked);
         RoundButton(right, "SpecialOffersButton", "meta_icon_offer", "Offers", new Vector2(0f, -100f), hub.SpecialOffersClicked);
 
@@ -150,13 +156,14 @@ public static class ArenaHubScene
 
     private static SceneObject RoundButton(SceneObject parent, string name, string icon, string label, Vector2 position, Action onClick)
     {
-        var button = ShellUi.Button(parent, name, "shell_round_button", Center, position, new Vector2(84f, 84f), "", 20f, () =>
+        // 80 px buttons a hundred apart: the label fits between a button's rim and the next one.
+        var button = ShellUi.Button(parent, name, "shell_round_button", Center, position, new Vector2(80f, 80f), "", 20f, () =>
         {
             UiSound.Click();
             onClick();
         }).SceneObject;
-        ShellUi.Picture(button, "Icon", icon, Center, new Vector2(0f, 3f), new Vector2(52f, 52f));
-        ShellUi.Headline(button, "Label", label, ShellUi.Bottom, new Vector2(0f, -8f), new Vector2(120f, 28f), 20f);
+        ShellUi.Picture(button, "Icon", icon, Center, new Vector2(0f, 3f), new Vector2(50f, 50f));
+        ShellUi.Headline(button, "Label", label, ShellUi.Bottom, new Vector2(0f, -10f), new Vector2(120f, 20f), 18f);
         return button;
     }
 
@@ -187,6 +194,7 @@ public static class ArenaHubScene
 
         BuildMap(root, popup);
         BuildInfo(root, popup);
+        HubProgress.AddTasksButton(root);
     }
 
     private static void BuildMap(SceneObject root, LevelSelectPopup popup)

@@ -142,6 +142,9 @@ public class PausedPopup : Popup
     public Text? soundOnText, soundOffText, musicOnText, musicOffText, levelNumber;
     public SceneObject? liveWarningPopup;
 
+    /// <summary>The leave question, a popup of its own over this one (its object is <see cref="liveWarningPopup"/>).</summary>
+    public LeaveLevelPopup? leaveQuestion;
+
     public PausedPopup()
     {
         animDuration = 0.25f;
@@ -151,7 +154,7 @@ public class PausedPopup : Popup
     public override void OnShowing(object?[]? _inData)
     {
         base.OnShowing(_inData);
-        liveWarningPopup?.SetActive(false);
+        CloseLeaveQuestion();
         SetPopup();
         Ports.Get<IRunningLevel>().SetGameplayBlocker(true);
     }
@@ -193,11 +196,33 @@ public class PausedPopup : Popup
 
     public void BackClicked() => ShowLiveLostWarningPopup();
 
-    public void ShowLiveLostWarningPopup() => liveWarningPopup?.SetActive(true);
+    public void ShowLiveLostWarningPopup()
+    {
+        if (leaveQuestion is not null)
+        {
+            leaveQuestion.Show();
+        }
+        else
+        {
+            liveWarningPopup?.SetActive(true);
+        }
+    }
+
+    private void CloseLeaveQuestion()
+    {
+        if (leaveQuestion is not null)
+        {
+            leaveQuestion.Dismiss();
+        }
+        else
+        {
+            liveWarningPopup?.SetActive(false);
+        }
+    }
 
     public void AreYouSureExitButtonClicked()
     {
-        liveWarningPopup?.SetActive(false);
+        CloseLeaveQuestion();
         Time.TimeScale = 1f;
         Ports.Get<IAds>().DoShowVideoAd = true;
         Hide(false);
@@ -209,6 +234,16 @@ public class PausedPopup : Popup
         Hide(false);
         DynamicUIScript.instance?.ResumeGame();
     }
+}
+
+/// <summary>Asks before a level is left from the pause menu: the life spent on it is lost. Stay closes it.</summary>
+public class LeaveLevelPopup : Popup
+{
+    public PausedPopup? pause;
+
+    public void LeaveClicked() => pause?.AreYouSureExitButtonClicked();
+
+    public void StayClicked() => Hide(true);
 }
 
 /// <summary>Tells the player the XP level an arena unlock needs: [level].</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Globalization;
 using Plateful.Game.Shell;
 using Plateful.Platform;
 
@@ -87,7 +89,18 @@ public class LevelSelectionStarSystemNew : Behaviour
         if (!isLocked)
         {
             LevelSelectPopup.instance?.PlayLevel(num);
+            return;
         }
+        // A locked level answers: its lock shakes and a line says what opens it.
+        if (lockedImage is not null)
+        {
+            var lockTransform = lockedImage.Transform;
+            lockTransform.KillTweens(true);
+            Tweens.Punch(() => new Vector3(lockTransform.LocalRotation, 0f, 0f), v => lockTransform.LocalRotation = v.X,
+                new Vector3(18f, 0f, 0f), 0.4f).SetTarget(lockTransform).SetUpdate(true);
+        }
+        var previous = (num - 1).ToString(CultureInfo.InvariantCulture);
+        Ports.Get<INotice>().Show("Win level " + previous + " to open level " + num.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void Show(Graphic? graphic, bool on)

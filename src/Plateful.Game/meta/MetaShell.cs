@@ -23,6 +23,7 @@ public static class MetaShell
         {
             RegisterPopups(popups);
         }
+        ProgressShell.Ensure(scene);
         return LiveManagementPopupUI.instance ?? BuildLives(scene);
     }
 
@@ -113,40 +114,41 @@ public static class MetaShell
         var c = p.contents!.SceneObject;
         p.yellowRay = UiFactory.Image(c, "YellowRay", Art(c, "meta_rays"), Center, new Vector2(0, 125), new Vector2(460, 160)).SceneObject;
         p.blueRay = UiFactory.Rect(c, "BlueRay", Center, Vector2.Zero, new Vector2(10, 10)).SceneObject;
-        p.resultTitleTxt = Label(p, "Result", "Level Complete!", new Vector2(0, 160), new Vector2(560, 50), 36f);
-        var starRow = UiFactory.Rect(c, "Stars", Center, new Vector2(0, 90), new Vector2(360, 100)).SceneObject;
+        // Everything below the ribbon sits on the frame's cream panel, whose top edge is 160 above the middle.
+        p.resultTitleTxt = Label(p, "Result", "Level Complete!", new Vector2(0, 128), new Vector2(560, 44), 34f);
+        var starRow = UiFactory.Rect(c, "Stars", Center, new Vector2(0, 58), new Vector2(320, 90)).SceneObject;
         var stars = new SceneObject?[3];
         for (int i = 0; i < 3; i++)
         {
-            var slot = UiFactory.Image(starRow, "StarSlot" + (i + 1), Art(c, "star_empty"), Center, new Vector2(-110 + 110 * i, i == 1 ? 14 : 0), new Vector2(90, 90));
-            stars[i] = UiFactory.Image(slot.SceneObject, "Star", Art(c, "star_full"), Center, Vector2.Zero, new Vector2(90, 90)).SceneObject;
+            var slot = UiFactory.Image(starRow, "StarSlot" + (i + 1), Art(c, "star_empty"), Center, new Vector2(-100 + 100 * i, i == 1 ? 10 : 0), new Vector2(80, 80));
+            stars[i] = UiFactory.Image(slot.SceneObject, "Star", Art(c, "star_full"), Center, Vector2.Zero, new Vector2(80, 80)).SceneObject;
         }
         p.stars = stars;
         p.completedStarsAnim = starRow.AddComponent<Animator>();
         p.completedCharacterAnim = UiFactory.Image(c, "Chef", Art(c, "meta_chef_happy"), Center, new Vector2(-265, -10), new Vector2(120, 140)).SceneObject.AddComponent<Animator>();
-        p.failedCharacterAnim = UiFactory.Image(c, "ChefSad", Art(c, "meta_chef_sad"), Center, new Vector2(0, -15), new Vector2(120, 140)).SceneObject.AddComponent<Animator>();
-        p.coins = Row(p, "Coins", "coin", "+0", new Vector2(-110, 0));
+        p.failedCharacterAnim = UiFactory.Image(c, "ChefSad", Art(c, "meta_chef_sad"), Center, new Vector2(0, -48), new Vector2(110, 130)).SceneObject.AddComponent<Animator>();
+        p.coins = Row(p, "Coins", "coin", "+0", new Vector2(-110, -8));
         p.coinEarnedTxt = p.coins.Transform.GetChild(0).SceneObject.GetComponent<Text>();
-        p.gems = Row(p, "Gems", "gem", "+2", new Vector2(50, 0));
-        p.xp = Row(p, "XP", "meta_xp_star", "+0", new Vector2(210, 0));
-        // The gem reward of the player's next XP level, under the XP row.
-        var reward = UiFactory.Rect(c, "XPLevelReward", Center, new Vector2(210, -46), new Vector2(170, 30)).SceneObject;
+        p.gems = Row(p, "Gems", "gem", "+2", new Vector2(50, -8));
+        p.xp = Row(p, "XP", "meta_xp_star", "+0", new Vector2(210, -8));
+        // The gem reward of the player's next XP level, under the XP row (shown and hidden with it).
+        var reward = UiFactory.Rect(p.xp, "XPLevelReward", Center, new Vector2(0, -46), new Vector2(170, 30)).SceneObject;
         UiFactory.Image(reward, "Icon", Art(reward, "gem"), new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(26, 26));
         p.gemEarnedTxt = UiFactory.Text(reward, "Value", "0", Center, new Vector2(14, 0), new Vector2(80, 30), 22f, PopupLayout.Ink);
         p.gemEarnedTxt.Bold = true;
         p.goldGainParticle = UiBurst.Create(p.coins, "GoldGain", Art(c, "coin"), 8, new Vector2(30, 30));
 
-        var done = UiFactory.Rect(c, "CompletedButtons", Center, new Vector2(0, -170), new Vector2(660, 100)).SceneObject;
+        var done = UiFactory.Rect(c, "CompletedButtons", Center, new Vector2(0, -172), new Vector2(660, 84)).SceneObject;
         Button(p, done, "HomeButton", "button_normal", "Home", new Vector2(-220, 0), p.Close, new Vector2(180, 80));
         Button(p, done, "UpgradeButton", "button_normal", "Upgrade", new Vector2(0, 0), p.UpgradeClicked, new Vector2(200, 80));
         Button(p, done, "ContinueButton", "button_green", "Next", new Vector2(220, 0), p.ContinueClicked, new Vector2(180, 80));
         p.completedButtons = done;
-        var failed = UiFactory.Rect(c, "FailedButtons", Center, new Vector2(0, -170), new Vector2(660, 100)).SceneObject;
+        var failed = UiFactory.Rect(c, "FailedButtons", Center, new Vector2(0, -172), new Vector2(660, 84)).SceneObject;
         Button(p, failed, "HomeButton", "button_normal", "Home", new Vector2(-220, 0), p.Close, new Vector2(180, 80));
         Button(p, failed, "UpgradeButton", "button_normal", "Upgrade", new Vector2(0, 0), p.UpgradeClicked, new Vector2(200, 80));
         Button(p, failed, "RestartButton", "button_green", "Retry", new Vector2(220, 0), p.RestartClicked, new Vector2(180, 80));
         p.failedButtons = failed;
-        var offers = UiFactory.Rect(c, "Offers", Center, new Vector2(0, -90), new Vector2(400, 60)).SceneObject;
+        var offers = UiFactory.Rect(c, "Offers", Center, new Vector2(0, -96), new Vector2(400, 60)).SceneObject;
         p.x2Coins = Button(p, offers, "X2CoinsButton", "button_red", "x2 Coins", Vector2.Zero, p.X2CoinsClicked, new Vector2(220, 60)).SceneObject;
         p.more50PerCoins = Button(p, offers, "More50PerCoinsButton", "button_red", "+50% Coins", Vector2.Zero, p.More50PerCoinsClicked, new Vector2(220, 60)).SceneObject;
         return p;
@@ -206,21 +208,16 @@ public static class MetaShell
         (p.soundImage, p.soundOnText, p.soundOffText) = Switch(p, "Sound", -10, p.ToggleSound);
         PopupLayout.ActionButton(p, "BackButton", "button_red", "Leave", new Vector2(-130, -140), p.BackClicked, new Vector2(200, 80));
         PopupLayout.ActionButton(p, "ContinueButton", "button_green", "Resume", new Vector2(130, -140), p.ContinueClicked, new Vector2(200, 80));
-        var warning = UiFactory.Image(c, "LiveWarningPopup", Art(c, "popup_frame"), Center, Vector2.Zero, new Vector2(520, 360)).SceneObject;
-        var text = UiFactory.Text(warning, "Message", "Leave the level?\nThe life you spent on it is lost.", Center, new Vector2(0, 50), new Vector2(440, 120), 30f, PopupLayout.Ink);
-        text.Wrap = true;
-        UiFactory.Button(warning, "YesButton", Art(c, "button_red"), Center, new Vector2(-115, -90), new Vector2(190, 76), "Leave", 28f, () =>
-        {
-            UiSound.Click();
-            p.AreYouSureExitButtonClicked();
-        });
-        UiFactory.Button(warning, "NoButton", Art(c, "button_green"), Center, new Vector2(115, -90), new Vector2(190, 76), "Stay", 28f, () =>
-        {
-            UiSound.Click();
-            warning.SetActive(false);
-        });
-        warning.SetActive(false);
-        p.liveWarningPopup = warning;
+        // The leave question is a popup of its own, drawn over the pause menu with its own dim.
+        var leave = PopupLayout.Create<LeaveLevelPopup>(root, "LeaveLevelPopup", "Leave?", new Vector2(540, 380), closeButton: false);
+        leave.canAndroidBackClosePopup = true;
+        leave.pause = p;
+        leave.Initialize();
+        PopupLayout.Body(leave, "Message", "Leave the level?\nThe life you spent on it is lost.", new Vector2(0, 30), new Vector2(440, 110), 28f);
+        PopupLayout.ActionButton(leave, "YesButton", "button_red", "Leave", new Vector2(-115, -105), leave.LeaveClicked, new Vector2(190, 76));
+        PopupLayout.ActionButton(leave, "NoButton", "button_green", "Stay", new Vector2(115, -105), leave.StayClicked, new Vector2(190, 76));
+        p.leaveQuestion = leave;
+        p.liveWarningPopup = leave.SceneObject;
         return p;
     }
 

@@ -88,6 +88,14 @@ public interface IAnalytics : IPort<IAnalytics>
     void FirebaseLogEvent_Tutorial_Complete();
     void FirebaseLogEvent_Level_Start(int arena, int level);
 
+    /// <summary>An arena bought on the hub, with the gold, gems and XP level held before paying.</summary>
+    void FirebaseLogEvent_Arena_Unlocked(string arena, int coins, int gems, int xpLevel) { }
+
+    /// <summary>An event without parameters.</summary>
+    void FirebaseLogEvent(string eventName)
+    {
+    }
+
     static IAnalytics IPort<IAnalytics>.None => NoAnalytics.Instance;
 
     private sealed class NoAnalytics : IAnalytics

@@ -151,14 +151,29 @@ public interface ILoadingScreen : IPort<ILoadingScreen>
 /// <summary>Opens an address in the browser (the window build registers one; headless it only logs).</summary>
 public interface IUrlOpener : IPort<IUrlOpener>
 {
-    void Open(string url);
+    /// <summary>Hands the address to the browser; false when nothing could open it.</summary>
+    bool Open(string url);
 
     static IUrlOpener IPort<IUrlOpener>.None => NoBrowser.Instance;
 
     private sealed class NoBrowser : IUrlOpener
     {
         public static readonly NoBrowser Instance = new();
-        public void Open(string url) { }
+        public bool Open(string url) => false;
+    }
+}
+
+/// <summary>A short line of text shown over everything for a moment: why a tap did what it did, or nothing.</summary>
+public interface INotice : IPort<INotice>
+{
+    void Show(string message);
+
+    static INotice IPort<INotice>.None => NoNotice.Instance;
+
+    private sealed class NoNotice : INotice
+    {
+        public static readonly NoNotice Instance = new();
+        public void Show(string message) { }
     }
 }
 
@@ -269,5 +284,9 @@ public interface IUpgradeScreen : IPort<IUpgradeScreen>
 /// <summary>Logs the address instead of opening it (the headless and test default of the game).</summary>
 public sealed class LoggedUrlOpener(Logger log) : IUrlOpener
 {
-    public void Open(string url) => log.Info("Open in the browser: " + url);
+    public bool Open(string url)
+    {
+        log.Info("No browser in this build; the address is " + url);
+        return false;
+    }
 }

@@ -51,9 +51,10 @@ public sealed class SoundLibrary
     }
 
     /// <summary>
-    /// Reads one recipe or an array of recipes from <paramref name="stream"/>, synthesises them and registers the
-    /// clips. All or nothing: if any recipe is bad, nothing is registered and a <see cref="SoundRecipeException"/>
-    /// names the sound and field. Returns the names loaded.
+    /// Reads one recipe or an array of recipes from <paramref name="stream"/>, checks them and registers their
+    /// clips, which render on first use (<see cref="RenderAll"/> renders them ahead). All or nothing: if any recipe
+    /// is bad, nothing is registered and a <see cref="SoundRecipeException"/> names the sound and field. Returns the
+    /// names loaded.
     /// </summary>
     public IReadOnlyList<string> LoadJson(Stream stream, string sourceName = "sounds")
     {
@@ -65,7 +66,7 @@ public sealed class SoundLibrary
         IReadOnlyList<SoundRecipe> recipes = SoundRecipeJson.Parse(json, sourceName);
         var clips = new AudioClip[recipes.Count];
         for (int i = 0; i < recipes.Count; i++)
-            clips[i] = SoundSynth.Synthesize(recipes[i], SampleRate);
+            clips[i] = SoundSynth.SynthesizeLater(recipes[i], SampleRate);
 
         var names = new string[clips.Length];
         for (int i = 0; i < clips.Length; i++)
@@ -75,5 +76,28 @@ public sealed class SoundLibrary
         }
 
         return names;
+    }
+
+    /// <summary>
+    /// Renders every clip not rendered yet, on a worker thread, so the first play of a sound finds it ready. A
+    /// clip that fails to render is reported and left to fail again where it is played.
+    /// </summary>
+    public Task RenderAll(Action<string, Exception>? failed = null)
+    {
+        AudioClip[] clips = _names.Select(n => _clips[n]).Where(c => !c.IsRendered).ToArray();
+        return Task.Run(() =>
+        {
+            foreach (AudioClip clip in clips)
+            {
+                try
+                {
+                    _ = clip.Samples;
+                }
+                catch (Exception ex)
+                {
+                    failed?.Invoke(clip.Name, ex);
+                }
+            }
+        });
     }
 }

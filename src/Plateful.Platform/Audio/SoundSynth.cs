@@ -15,6 +15,19 @@ public static class SoundSynth
     /// <summary>Fade applied at both ends of a one-shot sound, in seconds.</summary>
     public const double EdgeFade = 0.003;
 
+    /// <summary>
+    /// A clip of the recipe, checked now and rendered on first use: the same samples as <see cref="Synthesize"/>.
+    /// </summary>
+    public static AudioClip SynthesizeLater(SoundRecipe recipe, int sampleRate = DefaultSampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        if (sampleRate < 8000 || sampleRate > 192000)
+            throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "Sample rate must be 8000..192000 Hz.");
+        recipe.Validate();
+        int count = Math.Max(1, (int)Math.Round(recipe.ResolveDuration() * sampleRate));
+        return new AudioClip(recipe.Name, count, sampleRate, () => Synthesize(recipe, sampleRate).Samples);
+    }
+
     public static AudioClip Synthesize(SoundRecipe recipe, int sampleRate = DefaultSampleRate)
     {
         ArgumentNullException.ThrowIfNull(recipe);

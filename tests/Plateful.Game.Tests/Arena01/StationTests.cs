@@ -58,9 +58,15 @@ public class StationTests
         Assert.Same(k.Manager.OmeletteCoocked.Concat(k.Manager.ChickenCoocked).First(s => s == item.myRenderer!.Sprite), item.myRenderer!.Sprite);
         k.Host.RunSeconds(9f - 0.6f);
         Assert.False(item.isBurnt);
+        // About to burn it warns with a halo behind it and keeps its own colours.
+        var glow = item.Transform.Find("BurnGlow")!.SceneObject;
+        Assert.True(glow.ActiveSelf);
+        Assert.True(glow.GetComponent<SpriteRenderer>()!.Color.A > 0f);
+        Assert.Equal(Color.White, item.myRenderer.Color);
         k.Host.RunSeconds(0.6f);
         Assert.True(item.isBurnt);
         Assert.False(item.Timer!.ActiveSelf);
+        Assert.False(glow.ActiveSelf);
     }
 
     // The omelette reads its own food row (3), the chicken its own (4), as their plates and order icons do.

@@ -170,4 +170,5 @@ public sealed class RecordingCounters : IAchievementCounters
     public int getServe100BowlPotatoFries() => Serve100BowlPotatoFries;
     public void setServe100BowlPotatoFries() { Serve100BowlPotatoFries++; Hit(nameof(setServe100BowlPotatoFries)); }
     public void setOnDustBinFood() => Hit(nameof(setOnDustBinFood));
+    public void setUseRepairMachine10Times() => Hit(nameof(setUseRepairMachine10Times));
 }

@@ -114,7 +114,6 @@ public class StationTests
         Assert.False(machine.startPotatoDispencer);
 
         var gold = k.State.getCurrentGold();
-        var repairs = k.State.getUseRepairMachine10Times();
         k.Press(button);
         k.Press(button);
         Assert.Equal(gold - OnClickEnabledArena04.RepairPrice, k.State.getCurrentGold());
@@ -125,7 +124,7 @@ public class StationTests
         Assert.False(machine.IsBroken);
         Assert.False(machine.machineBlast.ActiveSelf);
         Assert.Equal(0, k.Engine.Prefs.GetInt("MachineUsedNum04", -1));
-        Assert.Equal(repairs + 1, k.State.getUseRepairMachine10Times());
+        Assert.Equal(1, k.Counters.Count("setUseRepairMachine10Times"));
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public class SoundCatalogTests
         Assert.Subset(names.ToHashSet(),
             new HashSet<string> { SoundCatalog.Click, SoundCatalog.Coin, SoundCatalog.Fail, SoundCatalog.Success, SoundCatalog.MusicHub });
         Assert.Equal(names.Count, library.Names.Count); // no two files define the same name
+        // Loading renders nothing: start-up pays only for reading the recipes.
+        Assert.DoesNotContain(names, n => library.Get(n).IsRendered);
     }
 
     [Theory]

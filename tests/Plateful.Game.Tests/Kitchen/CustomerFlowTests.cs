@@ -219,7 +219,12 @@ public class CustomerFlowTests
         Assert.Empty(c.myOrder01);
         Assert.Equal(1, k.Customers.CustomerSurved);
         Assert.Equal(5, c.Xp);
-        k.Host.RunSeconds(1.2f);
+        // The emptied bubble goes with its last icon, a second before the customer gets up.
+        var bubble = c.orderPanel!.Transform.GetChild(0).SceneObject;
+        Assert.True(bubble.ActiveInHierarchy);
+        k.Host.RunSeconds(0.35f);
+        Assert.False(bubble.ActiveInHierarchy);
+        k.Host.RunSeconds(0.85f);
         Assert.False(c.HasLeft);
         k.Host.RunSeconds(0.1f);
         Assert.True(c.HasLeft);

@@ -249,9 +249,19 @@ public class LevelEndTests
         var pause = m.Popup<PausedPopup>(PopupType.Paused);
         Assert.Equal(("7", 0f), (pause.levelNumber!.Value, m.Engine.Time.TimeScale));
         Assert.True(pause.soundOffText!.SceneObject.ActiveSelf);
+        // The leave question is a popup of its own over the pause menu: the back key closes it, not the menu.
         pause.BackClicked();
-        pause.AreYouSureExitButtonClicked();
+        m.Host.RunSeconds(0.4f);
+        Assert.Same(pause.leaveQuestion, PopupManager.Instance!.activePopups[^1]);
+        m.Host.PressKey(Plateful.Platform.Key.Escape);
+        m.Host.RunSeconds(0.4f);
+        Assert.False(pause.leaveQuestion!.isShowing);
+        Assert.True(pause.isShowing);
+        pause.BackClicked();
+        m.Host.RunSeconds(0.4f);
+        m.Host.Press("PopupManager/LeaveLevelPopup/Contents/YesButton");
         m.Until(() => m.Scene == SceneNames.ArenaHub, 6f, "no hub");
+        Assert.False(pause.leaveQuestion.isShowing);
         Assert.Equal((1f, 4), (m.Engine.Time.TimeScale, m.Lives.Lives));
     }
 }

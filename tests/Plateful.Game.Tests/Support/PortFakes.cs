@@ -96,9 +96,20 @@ public sealed class RecordingDishServer(Action<CustomerScript, LevelHandler.Orde
 }
 
 /// <summary>Counts what the game state sends to the overlay's money and XP effects.</summary>
-public sealed class RecordingUrlOpener(Action<string> open) : IUrlOpener
+public sealed class RecordingUrlOpener(Action<string> open, bool opens = true) : IUrlOpener
 {
-    public void Open(string url) => open(url);
+    public bool Open(string url)
+    {
+        open(url);
+        return opens;
+    }
+}
+
+/// <summary>Keeps the notices the game shows.</summary>
+public sealed class RecordingNotice : INotice
+{
+    public List<string> Shown { get; } = new();
+    public void Show(string message) => Shown.Add(message);
 }
 
 /// <summary>A title screen that counts its forced-update prompts and store-page opens.</summary>

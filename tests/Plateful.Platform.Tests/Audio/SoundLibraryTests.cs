@@ -25,6 +25,31 @@ public class SoundLibraryTests
         Assert.False(library.TryGet(null, out _));
     }
 
+    // Loading a sound set renders nothing: a clip renders on first use (the same samples as rendering at once),
+    // and RenderAll renders the rest ahead on a worker.
+    [Fact]
+    public async Task Loaded_clips_render_on_first_use_or_all_ahead_with_the_same_samples()
+    {
+        const string recipes = """
+            [{ "name": "beep", "duration": 0.2, "layers": [{ "waveform": "sine", "frequency": 440 }] },
+             { "name": "boop", "duration": 0.3, "layers": [{ "waveform": "square", "frequency": 220 }] }]
+            """;
+        var library = new SoundLibrary(8000);
+        library.LoadJson(Json(recipes));
+        AudioClip beep = library.Get("beep"), boop = library.Get("boop");
+        Assert.False(beep.IsRendered || boop.IsRendered);
+        Assert.Equal(0.2f, beep.Length, 3);
+
+        var direct = SoundSynth.Synthesize(SoundRecipeJson.Parse(recipes, "t")[0], 8000);
+        Assert.Equal(direct.Samples, beep.Samples);
+        Assert.True(beep.IsRendered);
+        Assert.False(boop.IsRendered);
+
+        await library.RenderAll().WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(boop.IsRendered);
+        Assert.Equal(boop.SampleCount, boop.Samples.Length);
+    }
+
     [Fact]
     public void Get_of_an_unknown_name_says_which_names_exist()
     {

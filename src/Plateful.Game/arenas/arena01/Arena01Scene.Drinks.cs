@@ -44,9 +44,10 @@ public sealed partial class Arena01Scene
                 machine.Transform.GetChild(i).LocalScale = new Vector3(0.62f, 0.62f, 1f);
             }
         }
-        // The character peeks out from behind the machine, its hands over the hopper.
-        var dino = Sprite(machine, "Dino", "a1_dino", 0.42f, 0.3f, 55);
-        dino.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        // The character peeks out from behind the machine, its hands over the hopper, low enough to stay clear of
+        // the booster buttons above the machine.
+        var dino = Sprite(machine, "Dino", "a1_dino", 0.42f, 0.14f, 55);
+        dino.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
         dino.AddComponent<Animator>().Controller = new AnimatorController("Idle", Bob("Idle", 1.4f, 0.02f));
 
         var left = Sprite(machine, "DinoLeftHand", "a1_dino_hand_left", -0.12f, 0.42f, 58);

@@ -66,13 +66,14 @@ public sealed partial class Arena01Scene
             look.SortingOrder = TutorialOrder + 1;
         }
         var words = step.CreateChild("Text");
-        words.Transform.LocalPosition = new Vector3(0f, kind == StepKind.Ok ? 0.16f : 0f, 0f);
+        // Two or three lines of about 17 px type, clear of the panel's stripe above and of the OK button below.
+        words.Transform.LocalPosition = new Vector3(0f, kind == StepKind.Ok ? 0.17f : 0.02f, 0f);
         var lines = Lines(text, 40);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = words.CreateChild("Line");
-            line.Transform.LocalPosition = new Vector3(0f, 0.11f * (lines.Count - 1) - 0.22f * i, 0f);
-            line.AddComponent(new WorldText { Text = lines[i], Size = 0.145f, Width = 3.3f, Color = Ink, Bold = true, SortingOrder = TutorialOrder + 2 });
+            line.Transform.LocalPosition = new Vector3(0f, 0.115f * (lines.Count - 1) - 0.23f * i, 0f);
+            line.AddComponent(new WorldText { Text = lines[i], Size = 0.18f, Width = 4f, Color = Ink, Bold = true, SortingOrder = TutorialOrder + 2 });
         }
 
         if (kind == StepKind.Ok)
@@ -84,7 +85,7 @@ public sealed partial class Arena01Scene
             dim.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.2f, 0f) });
 
             var panel = step.CreateChild("Buttons");
-            var ok = Sprite(panel, "OkButton", "a1_tut_ok", 0f, -0.36f, TutorialOrder + 3);
+            var ok = Sprite(panel, "OkButton", "a1_tut_ok", 0f, -0.5f, TutorialOrder + 3);
             ok.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
             ok.AddComponent(new BoxCollider { Size = new Vector3(1.1f, 0.56f, 0f) });
             var button = ok.AddComponent<TutOkButtonArena01>();
@@ -94,7 +95,7 @@ public sealed partial class Arena01Scene
         {
             // A tap on the hint's panel closes it (its parent is the step).
             var close = step.CreateChild("Close");
-            close.AddComponent(new BoxCollider { Size = new Vector3(3.6f, 1.2f, 0f) });
+            close.AddComponent(new BoxCollider { Size = new Vector3(4.2f, 1.6f, 0f) });
             close.AddComponent(new SpriteRenderer { SortingOrder = TutorialOrder + 1 });
             close.AddComponent<OnClick>();
         }

@@ -112,6 +112,7 @@ public class OmeletteChickenArena01script : CookingStation
         {
             myRenderer.Color = Color.White;
         }
+        ClearGlow();
         Transform.LocalScale = Vector3.One;
         colorFillBool = false;
         heatingTimer = 0f;
@@ -315,6 +316,7 @@ public class OmeletteChickenArena01script : CookingStation
         {
             myRenderer.Color = Color.White;
         }
+        ClearGlow();
         Timer?.SetActive(false);
         CheckBurnConstraint(Transform.Position);
     }

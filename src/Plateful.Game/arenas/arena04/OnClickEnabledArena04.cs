@@ -166,7 +166,7 @@ public class OnClickEnabledArena04 : Behaviour
         yield return new WaitForSeconds(8f);
         targetForMachineBust = Wear.Reset(Engine.Random);
         machineBlast?.SetActive(false);
-        GlobalDataHandler.instance?.setUseRepairMachine10Times();
+        Ports.Get<IAchievementCounters>().setUseRepairMachine10Times();
         Mec3dAnimation?.SetActive(false);
         sound.Play(UiClip.Claim);
         _repairing = false;

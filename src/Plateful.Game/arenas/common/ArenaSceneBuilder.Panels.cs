@@ -13,6 +13,10 @@ public partial class ArenaSceneBuilder
         var panel = UiFactory.Stretch(canvas.SceneObject, "TargetPanel").SceneObject;
         var dim = UiFactory.Stretch(panel, "Dim").SceneObject;
         dim.AddComponent(new Image { Color = Color.FromHex("#2A140A"), RaycastTarget = true });
+        // The dim takes the presses while the goal shows (the pause button among them): a press says why.
+        var wait = dim.AddComponent<Button>();
+        var ports = Scene.Engine.Ports;
+        wait.OnClick.AddListener(() => ports.Get<INotice>().Show("Get ready: the level starts in a moment!"));
         var group = dim.AddComponent<CanvasGroup>();
         var banner = Picture(panel, "Banner", SpriteOf("kitchen_banner"), Centre, new Vector2(60f, 10f), new Vector2(680f, 200f));
         var title = Label(banner.SceneObject, "Title", "GOAL", Centre, new Vector2(0f, 58f), new Vector2(300f, 44f), 34f, TextAlign.MiddleCenter);

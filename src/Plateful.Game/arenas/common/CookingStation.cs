@@ -156,12 +156,50 @@ public abstract class CookingStation : Behaviour
         }
     }
 
+    /// <summary>
+    /// The warning of food about to burn: a warm halo behind the item pulses with the glow level, and the item
+    /// keeps its own colours (a red tint made an omelette look like a tomato).
+    /// </summary>
     protected void ApplyGlow()
     {
-        if (myRenderer is not null)
+        if (myRenderer is null)
         {
-            myRenderer.Color = new Color(1f, 1f - colorFillRate, 1f - colorFillRate, 1f);
+            return;
         }
+        myRenderer.Color = Color.White;
+        var glow = BurnGlow();
+        if (glow is not null)
+        {
+            glow.SceneObject.SetActive(colorFillRate > 0f);
+            glow.Color = new Color(1f, 1f, 1f, Math.Clamp(colorFillRate, 0f, 1f));
+        }
+    }
+
+    /// <summary>Puts the warning halo out (a fresh, served or thrown item).</summary>
+    protected void ClearGlow()
+    {
+        if (_glow is not null)
+        {
+            _glow.SceneObject.SetActive(false);
+        }
+    }
+
+    private SpriteRenderer? _glow;
+
+    private SpriteRenderer? BurnGlow()
+    {
+        if (_glow is not null || myRenderer is null || !Engine.Sprites.TryGet("kitchen_burn_glow", out var sprite))
+        {
+            return _glow;
+        }
+        var obj = SceneObject.CreateChild("BurnGlow");
+        _glow = obj.AddComponent(new SpriteRenderer
+        {
+            Sprite = sprite,
+            SortingLayerName = myRenderer.SortingLayerName,
+            SortingOrder = myRenderer.SortingOrder - 1,
+        });
+        return _glow;
     }
 
     /// <summary>

@@ -50,6 +50,7 @@ public sealed class KitchenBoot : Behaviour
             data.LoadLevelDataFromJson();
             data.LoadUpgradeDataFromJson();
             data.LoadArenaUnlockDataFromJson();
+            data.LoadTaskDataFromJson();
         }
         if (!state.IsGameStateLoaded)
         {

@@ -71,7 +71,12 @@ public class BoosterButtonArenaHub : Behaviour
 
     public void CandyUpdateHandler() => InitButton();
 
-    public void SetLock(bool locked) => lockObj?.SetActive(locked);
+    /// <summary>A locked jar shows its padlock and when it opens; its candy count is hidden behind the lock.</summary>
+    public void SetLock(bool locked)
+    {
+        lockObj?.SetActive(locked);
+        countTxt?.SceneObject.SetActive(!locked);
+    }
 
     /// <summary>Opens the candy store; a locked jar tells at which level it opens instead.</summary>
     public void CollectButtonClicked()

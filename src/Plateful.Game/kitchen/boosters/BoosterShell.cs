@@ -161,7 +161,7 @@ public static class BoosterShell
         p.Icon = UiFactory.Image(c, "Icon", null, Center, new Vector2(0, 70), new Vector2(130, 130));
         p.Icon.PreserveAspect = true;
         p.Icon.RaycastTarget = false;
-        p.DescriptionTxt = PopupLayout.Body(p, "Description", "", new Vector2(0, -45), new Vector2(480, 90), 28f);
+        p.DescriptionTxt = PopupLayout.Body(p, "Description", "", new Vector2(0, -45), new Vector2(520, 96), 24f);
         PopupLayout.ActionButton(p, "OkButton", "button_green", "OK", new Vector2(0, -140), () => p.Hide(false), new Vector2(200, 76));
         return p;
     }

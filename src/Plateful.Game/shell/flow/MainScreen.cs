@@ -52,7 +52,7 @@ public class MainScreen : Behaviour, ITitleScreen
     /// <summary>Opens the forced-update panel (the remote configuration's call).</summary>
     public void ShowForceUpdate() => ForceUpdatePopup?.SetActive(true);
 
-    public void OpenStorePage() => OpenUrl(storePageUrl);
+    public void OpenStorePage() => UiSound.OpenInBrowser(Ports, storePageUrl, "the store page");
 
     bool ITitleScreen.IsPresent => true;
 
@@ -83,7 +83,7 @@ public class MainScreen : Behaviour, ITitleScreen
     public void PrivacyPolicyClicked()
     {
         Click();
-        OpenUrl(privacyPolicyUrl);
+        UiSound.OpenInBrowser(Ports, privacyPolicyUrl, "the privacy policy");
     }
 
     public void AcceptClicked()
@@ -101,7 +101,6 @@ public class MainScreen : Behaviour, ITitleScreen
         OpenStorePage();
     }
 
-    private void OpenUrl(string url) => Ports.Get<IUrlOpener>().Open(url);
 
     private static void Click()
     {

@@ -145,13 +145,43 @@ public class LoadingPopup : UIView, ILoadingScreen
         while (!asyncOperation.IsDone)
         {
             float p = Math.Clamp(asyncOperation.Progress / 0.9f, 0f, 1f);
-            SetProgress(p, (p * 100f).ToString(CultureInfo.InvariantCulture), true, 1f);
+            // The bar follows the load closely: a step still running towards an older value is turned towards this one.
+            FollowProgress(p, FollowSeconds);
             if (asyncOperation.Progress >= 0.9f)
             {
                 asyncOperation.AllowActivation = true;
             }
             yield return null;
         }
+    }
+
+    /// <summary>How long the bar takes to catch up with the load's progress.</summary>
+    public const float FollowSeconds = 0.25f;
+
+    private float _stepTarget = -1f;
+
+    /// <summary>
+    /// Animates the bar towards the progress, turning a running step towards a newer, higher value instead of
+    /// letting it finish on a stale one (a step of a second behind a load of half a second left the bar near empty
+    /// until the scene had already arrived).
+    /// </summary>
+    public void FollowProgress(float progressValue, float speed)
+    {
+        currentProgress = progressValue;
+        if (progress is null)
+        {
+            return;
+        }
+        if (Tweens.IsTweening(progress))
+        {
+            if (progressValue <= _stepTarget)
+            {
+                return;
+            }
+            Tweens.Kill(progress);
+        }
+        _stepTarget = progressValue;
+        AnimateTo(progressValue, speed);
     }
 
     /// <summary>Moves the bar: at once, or animated towards the value unless an animation is already running.</summary>

@@ -41,7 +41,8 @@ public static class ShellPopupsBuilder
         PopupLayout.ActionButton(p, "RateButton", "button_green", "Rate Us", new Vector2(0, -110), p.RateUsClicked, new Vector2(220, 80));
         p.restoreBtn = PopupLayout.ActionButton(p, "RestoreButton", "button_normal", "Restore", new Vector2(185, -110),
             p.RestoreButtonClicked, new Vector2(150, 70)).SceneObject;
-        p.versionTxt = PopupLayout.Body(p, "Version", "Version", new Vector2(0, -190), new Vector2(400, 30), 20f);
+        // Small print inside the panel, clear of its bottom rim.
+        p.versionTxt = PopupLayout.Body(p, "Version", "Version", new Vector2(0, -172), new Vector2(400, 24), 18f);
         return p;
     }
 

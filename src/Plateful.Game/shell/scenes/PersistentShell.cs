@@ -41,6 +41,7 @@ public static class PersistentShell
         ShellPopupsBuilder.Build(scene);
         BuildOverlay(scene);
         BuildLoadingScreen(scene);
+        ShellNotice.Build(scene);
     }
 
     private static void BuildSoundController(Scene scene)

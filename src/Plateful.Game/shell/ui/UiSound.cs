@@ -19,9 +19,13 @@ internal static class UiSound
         }
     }
 
-    /// <summary>Opens the app's store page (the desktop build only logs it).</summary>
-    public static void OpenStorePage(PortRegistry ports)
+    /// <summary>Opens the app's store page in the browser, saying so (or saying that no browser could).</summary>
+    public static void OpenStorePage(PortRegistry ports) => OpenInBrowser(ports, ShellSettings.StorePageUrl, "the store page");
+
+    /// <summary>Opens an address in the browser and tells the player what happened.</summary>
+    public static void OpenInBrowser(PortRegistry ports, string url, string what)
     {
-        ports.Get<IUrlOpener>().Open(ShellSettings.StorePageUrl);
+        var opened = ports.Get<IUrlOpener>().Open(url);
+        ports.Get<INotice>().Show(opened ? "Opening " + what + " in your browser..." : "No browser could open " + what + ": " + url);
     }
 }

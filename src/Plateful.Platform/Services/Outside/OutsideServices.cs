@@ -14,10 +14,12 @@ public sealed class OutsideServices
         RemoteConfig = new LocalRemoteConfigService(data, engine.Files, engine.Clock, engine.Log);
         Push = new LocalPushService(data, engine.Clock, engine.Log);
         Review = new LocalReviewService(engine);
+        Notifications = new LocalNotificationService(data, engine.Files, engine.Log);
     }
 
     public IAnalyticsService Analytics { get; set; }
     public IRemoteConfigService RemoteConfig { get; set; }
     public IPushService Push { get; set; }
     public IReviewService Review { get; set; }
+    public ILocalNotificationService Notifications { get; set; }
 }

@@ -60,9 +60,25 @@ public class LoadingScreenTests
         Assert.Equal(0, f.Loading.animatorParent!.ChildCount);
     }
 
-    // A load that jumps from 0 to 0.9 in one frame: the bar is animated to 1 over 1 s and the text counts up to 100.
+    // The bar keeps up with the load: a quarter of a second behind it at most, never stuck on an early value.
     [Fact]
-    public void ABarFollowsTheLoadInOneSecondSteps()
+    public void TheBarKeepsUpWithTheLoad()
+    {
+        using var f = OnTitle();
+        f.Engine.Scenes.AsyncLoadSeconds = 2f;
+        f.Loading.Show();
+        var load = f.Engine.Scenes.LoadSceneAsync("Arena05")!;
+        f.Loading.StartRoutine(f.Loading.LoadingCoroutine(load));
+        f.Host.RunSeconds(1.3f);
+        float behind = load.Progress / 0.9f - f.Loading.progress!.FillAmount;
+        Assert.InRange(behind, 0f, 0.2f);
+        Assert.Equal("Loading.. " + (f.Loading.progress.FillAmount * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "%",
+            f.Loading.loadingText!.Value);
+    }
+
+    // A load that jumps from 0 to 0.9 in one frame: the bar is animated to 1 and the text counts up to 100.
+    [Fact]
+    public void ABarFollowsALoadThatJumps()
     {
         using var f = OnTitle();
         f.Engine.Scenes.AsyncLoadSeconds = 0f;
@@ -79,7 +95,9 @@ public class LoadingScreenTests
         Assert.Equal("Arena05", f.Scene);
         Assert.Equal(1f, f.Loading.progress!.FillAmount, 3);
         Assert.Equal("Loading.. 100%", seen[^1]);
-        Assert.Contains(seen, s => s == "Loading.. 50%" || s == "Loading.. 49%" || s == "Loading.. 51%");
+        var counted = seen.Select(s => int.Parse(s["Loading.. ".Length..^1], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.True(counted.Count(n => n is > 0 and < 100) >= 3, string.Join(", ", seen));
+        Assert.Equal(counted.Order(), counted);
     }
 
     [Fact]

@@ -172,9 +172,9 @@ def tut_arrow():
 
 
 def tut_panel():
-    return sprite("a1_tut_panel", 360, 120, [
-        rect(10, 8, 340, 96, 22, fill="#FFF6E6", line=4, shadow=True),
-        rect(22, 18, 316, 8, 4, fill="#F2B66B", line=0),
+    return sprite("a1_tut_panel", 420, 160, [
+        rect(10, 8, 400, 136, 22, fill="#FFF6E6", line=4, shadow=True),
+        rect(22, 18, 376, 8, 4, fill="#F2B66B", line=0),
     ])
 
 

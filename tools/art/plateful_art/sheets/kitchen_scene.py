@@ -113,6 +113,12 @@ def fail_mask():
     ])
 
 
+def burn_glow():
+    # A soft warm halo drawn behind food about to burn: rings of falling alpha, no outline.
+    rings = [(60, "20"), (50, "38"), (40, "5A"), (30, "88"), (20, "D0")]
+    return sprite("kitchen_burn_glow", 128, 128, [circle(64, 64, r, "#FF6A2A" + a, 0) for r, a in rings])
+
+
 def sprites():
     return [
         backdrop(),
@@ -128,4 +134,5 @@ def sprites():
         like(),
         check(),
         fail_mask(),
+        burn_glow(),
     ]

@@ -1,0 +1,225 @@
+using System.Globalization;
+using Plateful.Game.Arenas.Arena01;
+using Plateful.Game.Meta;
+using Plateful.Game.Shell;
+using Plateful.Game.Tests.Meta;
+using Plateful.Game.Tests.State;
+using Plateful.Platform;
+using Plateful.Raylib;
+
+namespace Plateful.Game.Tests.Layout;
+
+// Every text a player sees is laid out the way the window lays it out, with the window's own font, and must lie
+// inside its rectangle: no word past the edge, no line below the bottom.
+[Collection(GameStateCollection.Name)]
+public class TextFitTests
+{
+    private const float Slack = 1.5f;
+
+    private static readonly Lazy<(FontAdvances Regular, FontAdvances? Bold)?> Fonts = new(FontAdvances.Load);
+
+    // What each popup is opened with in the game; the longest texts the game puts in them.
+    private static IEnumerable<object?[]?> SampleData(PopupType type) => type switch
+    {
+        PopupType.Common or PopupType.ComingSoon =>
+        [
+            ["No Video", "No video is available right now. Try again later!"],
+            ["Coming Soon", "This restaurant opens in a coming update. Keep cooking!"],
+        ],
+        PopupType.BuyBooster or PopupType.BoosterLocked or PopupType.BoosterInfo =>
+            Enum.GetValues<Plateful.Game.Kitchen.Boosters.BoosterType>()
+                .Where(b => b != Plateful.Game.Kitchen.Boosters.BoosterType.None)
+                .Select(b => new object?[] { (int)b, false }),
+        PopupType.DailyRewards => [[3], [7]],
+        _ => [Array.Empty<object?>()],
+    };
+
+    internal sealed class Findings
+    {
+        private readonly HashSet<string> _seen = new();
+        public List<string> Lines { get; } = new();
+
+        public void Check(Engine engine, string screen)
+        {
+            var fonts = Fonts.Value ?? throw new InvalidOperationException(
+                "No TrueType font for the window (install fonts-dejavu-core): the text-fit check measures with it");
+            var list = engine.Renderer.Build();
+            var drawn = new List<(Rect Box, string What)>();
+            foreach (ref readonly var c in list.Commands)
+            {
+                if (c.Kind is DrawKind.Sprite or DrawKind.Rect && c.Color.A >= 0.3f && c.Rotation == 0f)
+                {
+                    var box = c.Kind == DrawKind.Rect ? c.Bounds
+                        : new Rect(c.Position.X - c.Size.X * c.Pivot.X, c.Position.Y - c.Size.Y * c.Pivot.Y, c.Size.X, c.Size.Y);
+                    // A screen-wide dimmer or background: what lies under it is not what the texts above sit on.
+                    if (box.Width >= 1270f && box.Height >= 710f)
+                    {
+                        drawn.Clear();
+                    }
+                    drawn.Add((box, c.Sprite?.Name ?? "rect"));
+                    continue;
+                }
+                if (c.Kind != DrawKind.Text || string.IsNullOrWhiteSpace(c.Text) || c.Color.A < 0.05f)
+                {
+                    continue;
+                }
+                var font = c.Bold && fonts.Bold is { } bold ? bold : fonts.Regular;
+                var size = c.FontSize;
+                var extra = c.Bold && fonts.Bold is null ? 1f : 0f;
+                var text = c.Text;
+                var bounds = c.Bounds;
+                var lines = TextLayout.Layout(text, bounds, size, c.Align, c.Wrap, s => font.Measure(s, size) + extra);
+                if (lines.Count == 0)
+                {
+                    continue;
+                }
+                // The ink: the laid-out lines, a glyph box of the font size high each.
+                var inkLeft = lines.Min(l => l.Position.X);
+                var inkTop = lines[0].Position.Y;
+                var ink = new Rect(inkLeft, inkTop,
+                    lines.Max(l => l.Position.X + l.Width) - inkLeft, lines[^1].Position.Y + size - inkTop);
+                var problem = Outside(ink, bounds) ? "its own rectangle" : null;
+                // What the text is drawn on: the last picture under its middle. The ink must stay on it.
+                var under = drawn.Count - 1;
+                while (under >= 0 && !drawn[under].Box.Contains(ink.Center))
+                {
+                    under--;
+                }
+                if (problem is null && under >= 0 && Outside(ink, drawn[under].Box))
+                {
+                    problem = "the " + drawn[under].What + " it is drawn on " + Show(drawn[under].Box);
+                }
+                // A panel the text half lies on: the ink crosses its edge.
+                if (problem is null)
+                {
+                    // Only what lies over the text's own backdrop: a frame that backdrop covers is hidden there.
+                    foreach (var (box, what) in drawn.Skip(under + 1))
+                    {
+                        if (IsPanel(what) && box.Width >= ink.Width && box.Height >= size * 1.2f && Overlaps(ink, box) && Outside(ink, box)
+                            && !Contains(ink, box))
+                        {
+                            problem = "the edge of the " + what + " " + Show(box);
+                            break;
+                        }
+                    }
+                }
+                if (problem is null)
+                {
+                    continue;
+                }
+                var key = string.Create(CultureInfo.InvariantCulture,
+                    $"\"{text.Replace("\n", "\\n", StringComparison.Ordinal)}\" {size:0.#}px, ink {Show(ink)}, crosses {problem}");
+                if (_seen.Add(key))
+                {
+                    Lines.Add(screen + ": " + key);
+                }
+            }
+        }
+
+        private static bool Outside(Rect inner, Rect outer) =>
+            inner.X < outer.X - Slack || inner.XMax > outer.XMax + Slack || inner.Y < outer.Y - Slack || inner.YMax > outer.YMax + Slack;
+
+        // Frames, boards, bars and buttons: what a text is meant to sit inside (not the pictures it is laid over).
+        private static bool IsPanel(string sprite) =>
+            new[] { "frame", "panel", "board", "band", "ribbon", "bar", "button", "sign", "bubble", "box", "rect" }
+                .Any(w => sprite.Contains(w, StringComparison.OrdinalIgnoreCase));
+
+        private static bool Overlaps(Rect a, Rect b) =>
+            a.X < b.XMax - Slack && a.XMax > b.X + Slack && a.Y < b.YMax - Slack && a.YMax > b.Y + Slack;
+
+        private static bool Contains(Rect outer, Rect inner) =>
+            inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
+
+        private static string Show(Rect r) => string.Create(CultureInfo.InvariantCulture, $"[{r.X:0},{r.Y:0} {r.Width:0}x{r.Height:0}]");
+    }
+
+    // The check itself: a line too long for its rectangle and a label across its panel's edge are found; a label
+    // that fits is not.
+    [Fact]
+    public void TheCheckFindsTextPastItsRectangleOrItsPanel()
+    {
+        using var game = new GameTestHost(new GameTestOptions
+        {
+            Art = true,
+            GameScenes = false,
+            Scenes = engine => engine.Scenes.Register("Fit", scene =>
+            {
+                var canvas = UiFactory.Canvas(scene, "Canvas").SceneObject;
+                var middle = new System.Numerics.Vector2(0.5f, 0.5f);
+                var panel = UiFactory.Image(canvas, "Panel", ShellUi.Art(engine, "popup_frame"), middle, System.Numerics.Vector2.Zero, new(300, 120)).SceneObject;
+                UiFactory.Text(panel, "Fits", "Fits well", middle, new(0, 10), new(280, 30), 20f);
+                UiFactory.Text(panel, "TooLong", "A line far too long for its little box", middle, new(0, -20), new(160, 30), 20f).Wrap = false;
+                UiFactory.Text(panel, "Edge", "Edge", middle, new(0, 62), new(100, 30), 20f);
+            }),
+        });
+        game.LoadScene("Fit");
+        var findings = new Findings();
+
+        findings.Check(game.Engine, "fixture");
+
+        Assert.Collection(findings.Lines,
+            l => Assert.Contains("\"A line far too long for its little box\" 20px", l),
+            l => Assert.Contains("\"Edge\" 20px", l));
+    }
+
+    [Fact]
+    public void EveryTextFitsItsRectangleOnTheMainRoad()
+    {
+        var findings = new Findings();
+        using (var m = MetaHost.AtHub(p =>
+        {
+            foreach (var key in new[] { "Arena01Tut_03", "CornMachine", "Menu01tut", "Foodburn" })
+            {
+                p.SetInt(key, 1);
+            }
+        }))
+        {
+            m.Engine.Scenes.Register(Arena01Scene.Name, Arena01Scene.Build);
+            m.Host.RunSeconds(1f);
+            findings.Check(m.Engine, "hub");
+            foreach (var type in Enum.GetValues<PopupType>())
+            {
+                if (PopupManager.Instance!.GetPopup(type) is not { } popup || type is PopupType.LevelCompleted)
+                {
+                    continue;
+                }
+                foreach (var data in SampleData(type))
+                {
+                    popup.Show(data, null);
+                    m.Host.RunSeconds(0.6f);
+                    findings.Check(m.Engine, "hub, popup " + type);
+                    popup.Dismiss();
+                    m.Host.Step();
+                }
+            }
+            m.OpenArena(5);
+            m.Host.RunSeconds(0.6f);
+            findings.Check(m.Engine, "level select");
+            m.LevelSelect.PlayButton();
+            m.Until(() => m.Scene == Arena01Scene.Name && !LoadingPopup.instance!.isVisible, 8f, "level 1 did not start");
+            for (var i = 0; i < 6; i++)
+            {
+                findings.Check(m.Engine, "kitchen");
+                m.Host.RunSeconds(1f);
+            }
+            m.Overlay.MenuClicked();
+            var pause = m.Popup<PausedPopup>(PopupType.Paused);
+            pause.BackClicked();
+            m.Host.RunSeconds(0.6f);
+            findings.Check(m.Engine, "leave question");
+            pause.leaveQuestion!.StayClicked();
+            pause.ContinueClicked();
+            m.Host.RunSeconds(0.4f);
+            var result = m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted);
+            result.Show(new object?[] { true }, null);
+            m.Host.RunSeconds(3.5f);
+            findings.Check(m.Engine, "level completed");
+            result.Dismiss();
+            result.Show(new object?[] { false }, null);
+            m.Host.RunSeconds(1f);
+            findings.Check(m.Engine, "level failed");
+        }
+
+        Assert.True(findings.Lines.Count == 0, "Texts that do not fit:\n" + string.Join("\n", findings.Lines));
+    }
+}
