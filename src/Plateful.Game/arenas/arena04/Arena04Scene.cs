@@ -157,7 +157,7 @@ public sealed class Arena04Scene : ArenaSceneBuilder
     {
         var obj = oven.CreateChild(square ? "SquarePizza" : "RoundPizza");
         obj.Transform.LocalScale = new Vector3(0.78f, 0.78f, 1f);
-        Sfx(obj, "eggFringSound");
+        Sfx(obj, null);
         var p = Press<PIzzaScriptArena04>(obj, 1.0f, 0.75f);
         p.SquarePizzaBool = square;
         p.cookedItemColorChange = 1.5f;

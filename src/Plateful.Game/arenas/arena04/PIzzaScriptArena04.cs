@@ -100,6 +100,10 @@ public class PIzzaScriptArena04 : CookingStation
         CookingBurnSmoke?.SetActive(false);
         CookingSteam?.SetActive(false);
         CookingSteam?.SetActive(true);
+        if (audSource is { Clip: null } && Bank?.pizzaCookingSound is { } hum)
+        {
+            audSource.Clip = hum;
+        }
         audSource?.Play();
         SetUpgrade();
         perfectTimer = CookTime(BakeSeconds, GlobalDataHandler.instance?.setUpgradeStatus(Arena04GameManager.KitchenKey + "2", 0, false) ?? -1, perfectTimer);
