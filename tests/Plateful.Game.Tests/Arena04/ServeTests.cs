@@ -9,11 +9,15 @@ namespace Plateful.Game.Tests.Arena04;
 public class ServeTests
 {
     [Fact]
-    public void Without_a_level_record_the_kitchen_says_so_once_and_no_customer_comes()
+    public void Without_a_level_record_the_kitchen_says_so_once_shows_no_goal_and_no_customer_comes()
     {
         using var k = new Arena04Host();
-        k.OpenWithoutLevels();
+        k.OpenWithoutLevels(waitForBanner: false);
         Assert.False(k.Level.HasLevelRecord);
+        // No goal banner: the kitchen takes presses at once.
+        Assert.False(GameplayUI.Ins!.UIBlocker!.ActiveInHierarchy);
+        k.Host.RunSeconds(2f);
+        Assert.False(GameplayUI.Ins.TargetPanel!.ActiveInHierarchy);
         Assert.Single(k.Logged, l => l.Contains("no level record", StringComparison.Ordinal));
         k.Host.RunSeconds(20f);
         Assert.Empty(k.Seated());
