@@ -88,6 +88,15 @@ public static class GameStatics
         AutomaticMachineScript.instance = null;
         DustBinArena01.Ins = null;
         OnDustbin.instance = null;
+        Arenas.Arena03.Arena03GameManager.instance = null;
+        Arenas.Arena03.Arena03TutorialHandler.ResetInstance();
+        Arenas.Arena03.DustBinArena03.Ins = null;
+        Arenas.Arena03.LassiMachineArena03.Ins = null;
+        Arenas.Arena05.Arena05GameManager.instance = null;
+        Arenas.Arena05.AutomaticMachineScriptArena05.instance = null;
+        Arenas.Arena02.Arena02GameManager.instance = null;
+        Arenas.Arena02.Arena02TutorialHandler.ResetInstance();
+        Arenas.Arena02.AutomaticMachineScriptArena02.instance = null;
         Arenas.Arena04.Arena04GameManager.instance = null;
         Arenas.Arena04.DustBinArena04.Ins = null;
     }
@@ -105,6 +114,8 @@ public static class GameStatics
         AchievementsPopup.Instance = null;
         TaskManagerScript.ResetStatics();
         TaskPopup.Instance = null;
+        StorePopup.Ins = null;
+        AdBlockHandler.ins = null;
         DailyRewardsManager.Ins = null;
         DailyRewardsPopup.Instance = null;
         SpinWheelPopup.Ins = null;
@@ -115,6 +126,9 @@ public static class GameStatics
         FirebaseManager.ResetStatics();
         FireRemoteConfig.Ins = null;
         GoogleInAppReview.Ins = null;
+        AdsManagerScript.ResetStatics();
+        IAPManager.Ins = null;
+        AdMobManager.Ins = null;
         NotificationController.ResetStatics();
     }
 }

@@ -67,6 +67,15 @@ public static class Program
         var engine = host.Engine;
         GameSetup.Register(engine);
         engine.Ports.Set<Plateful.Game.Ports.IUrlOpener>(new BrowserUrlOpener(engine.Log));
+        // In the window the ad and store stand-ins draw their cards and confirm dialog; headless they are scripted.
+        if (engine.Services.Ads is LocalAdService ads)
+        {
+            ads.ShowCards = true;
+        }
+        if (engine.Services.Purchases is LocalPurchaseService store)
+        {
+            store.UseConfirmDialog();
+        }
         if (!TryStartScene(engine, options, stderr))
         {
             return ExitUsage;

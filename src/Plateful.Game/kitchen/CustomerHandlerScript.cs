@@ -113,7 +113,7 @@ public partial class CustomerHandlerScript : Behaviour
     private IEnumerator Opening()
     {
         yield return OneSecond;
-        if (LevelHandler.Ins is { HasLevelRecord: false })
+        if (LevelHandler.Ins is { HasLevelRules: false })
         {
             yield break;
         }

@@ -108,13 +108,6 @@ public partial class GameplayUI : Behaviour
 
     private IEnumerator Opening()
     {
-        if (LevelHandler.Ins is { HasLevelRecord: false })
-        {
-            // No level to play: there is no goal to announce, and the kitchen takes presses at once.
-            CustomerHandlerScript._instance?.GameplayBlocker?.SetActive(false);
-            UIBlocker?.SetActive(false);
-            yield break;
-        }
         yield return OpeningDelay;
         TargetPanel?.SetActive(true);
         yield return PanelTime;

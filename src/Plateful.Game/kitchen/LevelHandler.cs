@@ -16,6 +16,12 @@ public partial class LevelHandler : Behaviour
     public static LevelHandler? Ins;
 
     public LevelClass currentLevel = new();
+
+    /// <summary>
+    /// False while the arena has no record for the selected level (arenas 4 and 5 ship none): the kitchen then runs
+    /// without level rules, and no customers come.
+    /// </summary>
+    public bool HasLevelRules { get; private set; }
     public int XPCount;
     public int CoinCount;
     public int DishCount;
@@ -34,12 +40,6 @@ public partial class LevelHandler : Behaviour
     public float LimitValue => currentLevel.limitValue;
     public ConstraintType ConstraintType => currentLevel.constraintType;
     public List<string> OrderList => currentLevel.orders;
-
-    /// <summary>
-    /// False when the static data has no record of the selected level (an arena shipped without levels): the
-    /// kitchen then runs with no level rules and no customer comes.
-    /// </summary>
-    public bool HasLevelRecord { get; private set; }
 
     /// <summary>The counter the level's target measures.</summary>
     public int AchievedTarget
@@ -116,28 +116,22 @@ public partial class LevelHandler : Behaviour
             Log.Error("LevelHandler: no static data store; the level cannot be loaded.");
             return;
         }
-        var arena = Ports.Get<ICurrentLevel>().Arena;
-        if (FindRecord(data, arena, level) is not { } record)
+        var arena = Ports.Get<ICurrentLevel>().Arena.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!HasRecord(data, arena, level))
         {
-            HasLevelRecord = false;
-            currentLevel = new LevelClass();
-            Log.Info($"LevelHandler: no level record for arena {arena}, level {level}; the kitchen runs without level rules.");
+            HasLevelRules = false;
+            Log.Warning("LevelHandler: arena " + arena + " has no record for level " + level + "; the kitchen runs without level rules and no customers come.");
             return;
         }
-        HasLevelRecord = true;
-        currentLevel = record;
+        currentLevel = data.GetLevel(arena, level);
+        HasLevelRules = true;
     }
 
-    private static LevelClass? FindRecord(DataHandler data, int arena, string level)
-    {
-        if (!int.TryParse(level, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n)
-            || arena < 1 || arena > data.levelDataList.Count || data.levelDataList[arena - 1] is not { } levels
-            || n < 1 || n > levels.levelList.Count)
-        {
-            return null;
-        }
-        return levels.levelList[n - 1];
-    }
+    private static bool HasRecord(DataHandler data, string arena, string level) =>
+        int.TryParse(arena, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var a)
+        && int.TryParse(level, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n)
+        && a >= 1 && a <= data.levelDataList.Count && data.levelDataList[a - 1] is { } levels
+        && n >= 1 && n <= levels.levelList.Count;
 
     /// <summary>Stores a new total (not an increment) in one counter; the level's own target also shows it and may fly an icon from the source.</summary>
     public void UpdateTarget(TargetType _targetType, int _value, Transform? _source = null)

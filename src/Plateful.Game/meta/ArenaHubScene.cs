@@ -137,7 +137,8 @@ public static class ArenaHubScene
     {
         var left = UiFactory.Rect(canvas, "LeftButtons", ShellUi.TopLeft, new Vector2(70f, -260f), new Vector2(120f, 300f)).SceneObject;
         RoundButton(left, "StoreButton", "meta_icon_store", "Store", new Vector2(0f, 100f), hub.StoreClicked);
-        RoundButton(left, "FreeCoinsButton", "coin", "Free", new Vector2(0f, 0f), hub.FreeCoinsClicked);
+        var freeCoins = RoundButton(left, "FreeCoinsButton", "coin", "Free", new Vector2(0f, 0f), hub.FreeCoinsClicked);
+        freeCoins.AddComponent<FreeCoinsButton>().coinCount = freeCoins.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
         RoundButton(left, "FreeGemsButton", "gem", "Free", new Vector2(0f, -100f), hub.FreeGemsClicked);
         BoosterUi.HubCandyButton(canvas, ShellUi.TopLeft, new Vector2(70f, -472f));
 
@@ -150,6 +151,17 @@ public static class ArenaHubScene
         var bottom = UiFactory.Rect(canvas, "BottomButtons", ShellUi.BottomRight, new Vector2(-250f, 70f), new Vector2(420f, 110f)).SceneObject;
         hub.AdBlock = RoundButton(bottom, "AdBlockButton", "meta_icon_noads", "Ad Block", new Vector2(-150f, 0f), hub.AdBlockClicked);
         hub.RemoveAds = RoundButton(bottom, "RemoveAdsButton", "meta_icon_noads", "No Ads", new Vector2(-150f, 0f), hub.RemoveAdsClicked);
+        // The ad block's days left take the place of its label, on two lines.
+        if (hub.AdBlock.Transform.Find("Label")?.SceneObject.GetComponent<RectTransform>() is { } days)
+        {
+            // Its last line stays where the label was; a second line rises over the button's rim.
+            days.AnchoredPosition = new Vector2(0f, 4f);
+            days.SizeDelta = new Vector2(140f, 52f);
+            hub.AdBlockDayTxt = days.SceneObject.GetComponent<Text>();
+            hub.AdBlockDayTxt!.FontSize = 17f;
+            hub.AdBlockDayTxt.Alignment = TextAlign.LowerCenter;
+        }
+        canvas.AddComponent<AdBlockHandler>();
         hub.ResetLivesButton = RoundButton(bottom, "ResetLivesButton", "heart", "Refill", new Vector2(-40f, 0f), hub.ResetLivesClicked);
         RoundButton(bottom, "SettingsButton", "meta_icon_settings", "Settings", new Vector2(150f, 0f), hub.SettingsClicked);
     }

@@ -27,6 +27,9 @@ public interface IAds : IPort<IAds>
     /// <summary>Pays the free reward that a rewarded video earned.</summary>
     void UpdateFreeRewards();
 
+    /// <summary>Hides the banner (the level select does, as it shows and hides).</summary>
+    void HideBoxBanner() { }
+
     /// <summary>Until the ads manager registers: a stand-in that keeps the video flag and shows nothing.</summary>
     static IAds IPort<IAds>.None => new NoAds();
 }

@@ -9,16 +9,12 @@ namespace Plateful.Game.Tests.Arena04;
 public class ServeTests
 {
     [Fact]
-    public void Without_a_level_record_the_kitchen_says_so_once_shows_no_goal_and_no_customer_comes()
+    public void Without_a_level_record_the_kitchen_says_so_once_and_no_customer_comes()
     {
         using var k = new Arena04Host();
-        k.OpenWithoutLevels(waitForBanner: false);
-        Assert.False(k.Level.HasLevelRecord);
-        // No goal banner: the kitchen takes presses at once.
-        Assert.False(GameplayUI.Ins!.UIBlocker!.ActiveInHierarchy);
-        k.Host.RunSeconds(2f);
-        Assert.False(GameplayUI.Ins.TargetPanel!.ActiveInHierarchy);
-        Assert.Single(k.Logged, l => l.Contains("no level record", StringComparison.Ordinal));
+        k.OpenWithoutLevels();
+        Assert.False(k.Level.HasLevelRules);
+        Assert.Single(k.Logged, l => l.Contains("has no record for level", StringComparison.Ordinal));
         k.Host.RunSeconds(20f);
         Assert.Empty(k.Seated());
         Assert.DoesNotContain(k.Customers.mainCustomerPool, c => c.SceneObject.ActiveSelf && c.CustomerOnTable);
@@ -36,7 +32,7 @@ public class ServeTests
         k.UnlockTo(7);
         k.Counters.Serve150PizzasOnions = onionPizzasBefore;
         k.Play(((int)Orders04.PIZZACHEESE_ONIONS).ToString(System.Globalization.CultureInfo.InvariantCulture) + ",0");
-        Assert.True(k.Level.HasLevelRecord);
+        Assert.True(k.Level.HasLevelRules);
         k.RunUntilSeated(1);
         var customer = k.Seated().Single();
         Assert.Equal([Orders04.PIZZACHEESE_ONIONS], customer.myOrder04);
