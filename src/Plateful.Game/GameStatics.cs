@@ -24,6 +24,7 @@ public static class GameStatics
         ResetArenas();
         ResetMeta();
         ResetServices();
+        ResetUpgrades();
     }
 
     private static void ResetState()
@@ -119,6 +120,19 @@ public static class GameStatics
         DailyRewardsManager.Ins = null;
         DailyRewardsPopup.Instance = null;
         SpinWheelPopup.Ins = null;
+    }
+
+    private static void ResetUpgrades()
+    {
+        Upgrades.DBAccessBridge.instanceDB = null;
+        Upgrades.GUIHandlerScript.ResetStatics();
+        Upgrades.FoodUIData.instance = null;
+        Upgrades.FoodUpgradePopUP.instance = null;
+        Upgrades.KitchenUpgradePopup.instance = null;
+        Upgrades.AutoMaticFoodUpgrades.instance = null;
+        Upgrades.TutorialHandler.Ins = null;
+        Upgrades.UpgradeTutorialGameplay.Ins = null;
+        Upgrades.UpgradeTutorialHub.Ins = null;
     }
 
     private static void ResetServices()

@@ -66,6 +66,7 @@ public static class ArenaHubScene
 
         BuildLevelSelect(scene);
         BoosterUi.HubBoosterTutorial(scene);
+        Upgrades.UpgradeTutorialHub.Build(scene, LevelSelectSortingOrder + 1, s => slotPositions[s - 1] + new Vector2(0f, -10f), new Vector2(160f, -250f));
     }
 
     private static void BuildSlots(SceneObject canvas, FoodCourtManager hub)

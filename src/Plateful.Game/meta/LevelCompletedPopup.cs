@@ -91,6 +91,7 @@ public class LevelCompletedPopup : Popup
             completedButtons?.SetActive(true);
             failedButtons?.SetActive(false);
             completedCharacterAnim?.SceneObject.SetActive(true);
+            Ports.Get<IUpgradeTutorial>().LevelCleared(LevelNumber);
             failedCharacterAnim?.SceneObject.SetActive(false);
             if (state is { IsGameStateLoaded: true })
             {

@@ -33,6 +33,8 @@ public static class PersistentShell
     {
         scene.CreateObject("GlobalDataHandler").AddComponent<GlobalDataHandler>();
         scene.CreateObject("DataHandler").AddComponent<DataHandler>();
+        scene.CreateObject("DBAccessBridge").AddComponent<Upgrades.DBAccessBridge>();
+        scene.CreateObject("TutorialHandler").AddComponent<Upgrades.TutorialHandler>();
         scene.CreateObject("FirebaseManager").AddComponent<FirebaseManager>();
         scene.CreateObject("FireRemoteConfig").AddComponent<FireRemoteConfig>();
         scene.CreateObject("FCMHandler").AddComponent<FCMHandler>();
