@@ -27,6 +27,7 @@ public static class GameSetup
         engine.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
         engine.Scenes.Register(SplashScene.Name, SplashScene.Build);
         PlaceholderScenes.Register(engine);
+        Upgrades.UpgradeScene.Register(engine);
         foreach (var arena in engine.Ports.Get<ArenaCatalog>().All)
         {
             if (arena.BuildKitchen is { } build)
@@ -52,7 +53,9 @@ public static class GameSetup
         ports.Set<ICutsceneSwitch>(new CutsceneSwitch());
         ports.Set<IAds>(new NoAds());
         ports.Set<IAchievementRows>(new Meta.AchievementRows());
+        ports.Set<IAchievementCounters>(new Meta.AchievementCounters(engine));
         ports.Set<IUrlOpener>(new LoggedUrlOpener(engine.Log));
         ports.Set(ArenaList.Catalog());
+        ports.Set<IUpgradeEvents>(new Upgrades.UpgradeAnalytics());
     }
 }

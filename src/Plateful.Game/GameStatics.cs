@@ -24,6 +24,7 @@ public static class GameStatics
         ResetArenas();
         ResetMeta();
         ResetServices();
+        ResetUpgrades();
     }
 
     private static void ResetState()
@@ -89,6 +90,17 @@ public static class GameStatics
         AutomaticMachineScript.instance = null;
         DustBinArena01.Ins = null;
         OnDustbin.instance = null;
+        Arenas.Arena03.Arena03GameManager.instance = null;
+        Arenas.Arena03.Arena03TutorialHandler.ResetInstance();
+        Arenas.Arena03.DustBinArena03.Ins = null;
+        Arenas.Arena03.LassiMachineArena03.Ins = null;
+        Arenas.Arena05.Arena05GameManager.instance = null;
+        Arenas.Arena05.AutomaticMachineScriptArena05.instance = null;
+        Arenas.Arena02.Arena02GameManager.instance = null;
+        Arenas.Arena02.Arena02TutorialHandler.ResetInstance();
+        Arenas.Arena02.AutomaticMachineScriptArena02.instance = null;
+        Arenas.Arena04.Arena04GameManager.instance = null;
+        Arenas.Arena04.DustBinArena04.Ins = null;
     }
 
     private static void ResetMeta()
@@ -100,6 +112,28 @@ public static class GameStatics
         LevelSelectPopup.isContinued = false;
         LevelCompletedPopup.Instance = null;
         FoodCourtManager.instance = null;
+        AchievementsManager.ResetStatics();
+        AchievementsPopup.Instance = null;
+        TaskManagerScript.ResetStatics();
+        TaskPopup.Instance = null;
+        StorePopup.Ins = null;
+        AdBlockHandler.ins = null;
+        DailyRewardsManager.Ins = null;
+        DailyRewardsPopup.Instance = null;
+        SpinWheelPopup.Ins = null;
+    }
+
+    private static void ResetUpgrades()
+    {
+        Upgrades.DBAccessBridge.instanceDB = null;
+        Upgrades.GUIHandlerScript.ResetStatics();
+        Upgrades.FoodUIData.instance = null;
+        Upgrades.FoodUpgradePopUP.instance = null;
+        Upgrades.KitchenUpgradePopup.instance = null;
+        Upgrades.AutoMaticFoodUpgrades.instance = null;
+        Upgrades.TutorialHandler.Ins = null;
+        Upgrades.UpgradeTutorialGameplay.Ins = null;
+        Upgrades.UpgradeTutorialHub.Ins = null;
     }
 
     private static void ResetServices()
@@ -107,5 +141,9 @@ public static class GameStatics
         FirebaseManager.ResetStatics();
         FireRemoteConfig.Ins = null;
         GoogleInAppReview.Ins = null;
+        AdsManagerScript.ResetStatics();
+        IAPManager.Ins = null;
+        AdMobManager.Ins = null;
+        NotificationController.ResetStatics();
     }
 }

@@ -13,6 +13,9 @@ public sealed record GameOptions
     public bool Debug { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>The kind of notification ("gift" or "life") the start is made to look opened from.</summary>
+    public string? FromNotification { get; init; }
+
     public const string Usage = """
         Usage: plateful [options]
 
@@ -22,6 +25,8 @@ public sealed record GameOptions
           --headless          run without a window (no drawing, no sound)
           --data-dir DIR      keep the player's data in DIR
           --debug             developer keys and panels; log to the console
+          --from-notification gift|life
+                              start as if the player tapped a daily-gift or lives reminder
           --help              show this text
         """;
 
@@ -66,6 +71,13 @@ public sealed record GameOptions
                         return Fail("--data-dir needs a folder");
                     }
                     o = o with { DataDir = dir };
+                    break;
+                case "--from-notification":
+                    if (!TryValue(args, ref i, out var kind) || kind is not ("gift" or "life"))
+                    {
+                        return Fail("--from-notification needs gift or life");
+                    }
+                    o = o with { FromNotification = kind };
                     break;
                 case "--headless":
                     o = o with { Headless = true };

@@ -67,6 +67,15 @@ public static class Program
         var engine = host.Engine;
         GameSetup.Register(engine);
         engine.Ports.Set<Plateful.Game.Ports.IUrlOpener>(new BrowserUrlOpener(engine.Log));
+        // In the window the ad and store stand-ins draw their cards and confirm dialog; headless they are scripted.
+        if (engine.Services.Ads is LocalAdService ads)
+        {
+            ads.ShowCards = true;
+        }
+        if (engine.Services.Purchases is LocalPurchaseService store)
+        {
+            store.UseConfirmDialog();
+        }
         if (!TryStartScene(engine, options, stderr))
         {
             return ExitUsage;
@@ -89,6 +98,7 @@ public static class Program
 
     private static bool TryStartScene(Engine engine, GameOptions options, TextWriter stderr)
     {
+        OpenFromNotification(engine, options.FromNotification);
         var scene = options.Scene ?? GameSetup.FirstScene;
         if (!engine.Scenes.HasScene(scene))
         {
@@ -98,5 +108,20 @@ public static class Program
         }
         engine.LoadFirstScene(scene);
         return true;
+    }
+
+    /// <summary>Makes the start look like a tap on a reminder of the given kind, for the notification stand-in.</summary>
+    public static void OpenFromNotification(Engine engine, string? kind)
+    {
+        var channel = kind switch
+        {
+            "gift" => Plateful.Game.Services.NotificationController.GIFT_CHANNEL_ID,
+            "life" => Plateful.Game.Services.NotificationController.LIFE_CHANNEL_ID,
+            _ => null,
+        };
+        if (channel is not null && engine.Services.Notifications is LocalNotificationService local)
+        {
+            local.OpenFrom(channel);
+        }
     }
 }

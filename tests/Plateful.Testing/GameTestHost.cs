@@ -74,6 +74,7 @@ public sealed class GameTestHost : IDisposable
             var stores = scene.CreateObject("Stores");
             stores.AddComponent<GlobalDataHandler>();
             stores.AddComponent<DataHandler>();
+            scene.CreateObject("DBAccessBridge").AddComponent<Game.Upgrades.DBAccessBridge>();
         });
         options.Scenes?.Invoke(Engine);
         Engine.Scenes.SceneLoaded += scene => Loads.Add(scene.Name);

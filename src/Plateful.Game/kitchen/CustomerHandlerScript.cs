@@ -113,6 +113,10 @@ public partial class CustomerHandlerScript : Behaviour
     private IEnumerator Opening()
     {
         yield return OneSecond;
+        if (LevelHandler.Ins is { HasLevelRules: false })
+        {
+            yield break;
+        }
         if (IsTutorialLevel())
         {
             StartRoutine(BringTutCustomers(1));

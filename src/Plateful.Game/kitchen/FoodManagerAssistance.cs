@@ -280,29 +280,27 @@ public static class FoodManagerAssistance
     }
 
     /// <summary>
-    /// The food-upgrade row <paramref name="upgradeNumber"/> (1-based) of an arena, or false with the reason when the
-    /// static data has no such arena, group or row.
+    /// The food-upgrade row <paramref name="upgradeNumber"/> (1-based) of an arena, loaded through the upgrade data
+    /// bridge (it becomes the bridge's current row), or false with the reason when there is no bridge or the static
+    /// data has no such arena, group or row.
     /// </summary>
     public static bool getCurrentLevelValuesForUpgrades(string upgradeNumber, string arenaNum, string upgradeType, out UpgradeClass? row, out string? problem)
     {
         row = null;
+        var bridge = Upgrades.DBAccessBridge.instanceDB;
+        if (bridge is null)
+        {
+            problem = "the upgrade data bridge is missing";
+            return false;
+        }
+        if (!bridge.getCurrentLevelValuesForUpgrades(upgradeNumber, arenaNum, upgradeType))
+        {
+            problem = bridge.lastProblem;
+            return false;
+        }
+        row = bridge.currentUpgradeModel;
         problem = null;
-        var data = DataHandler.Instance;
-        if (data is null)
-        {
-            problem = "the static data store is missing";
-            return false;
-        }
-        try
-        {
-            row = data.GetUpgrade(arenaNum, upgradeType, upgradeNumber);
-            return true;
-        }
-        catch (Exception ex) when (ex is KeyNotFoundException or ArgumentOutOfRangeException or FormatException or InvalidOperationException)
-        {
-            problem = $"food-upgrade row {upgradeNumber} of \"{upgradeType.Replace("-", "")}\" is missing ({ex.Message})";
-            return false;
-        }
+        return row is not null;
     }
 
     /// <summary>The stored upgrade level of the arena's food item at index <paramref name="rowIndex"/> (0-based).</summary>

@@ -16,6 +16,12 @@ public partial class LevelHandler : Behaviour
     public static LevelHandler? Ins;
 
     public LevelClass currentLevel = new();
+
+    /// <summary>
+    /// False while the arena has no record for the selected level (arenas 4 and 5 ship none): the kitchen then runs
+    /// without level rules, and no customers come.
+    /// </summary>
+    public bool HasLevelRules { get; private set; }
     public int XPCount;
     public int CoinCount;
     public int DishCount;
@@ -110,8 +116,22 @@ public partial class LevelHandler : Behaviour
             Log.Error("LevelHandler: no static data store; the level cannot be loaded.");
             return;
         }
-        currentLevel = data.GetLevel(Ports.Get<ICurrentLevel>().Arena.ToString(System.Globalization.CultureInfo.InvariantCulture), level);
+        var arena = Ports.Get<ICurrentLevel>().Arena.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!HasRecord(data, arena, level))
+        {
+            HasLevelRules = false;
+            Log.Warning("LevelHandler: arena " + arena + " has no record for level " + level + "; the kitchen runs without level rules and no customers come.");
+            return;
+        }
+        currentLevel = data.GetLevel(arena, level);
+        HasLevelRules = true;
     }
+
+    private static bool HasRecord(DataHandler data, string arena, string level) =>
+        int.TryParse(arena, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var a)
+        && int.TryParse(level, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n)
+        && a >= 1 && a <= data.levelDataList.Count && data.levelDataList[a - 1] is { } levels
+        && n >= 1 && n <= levels.levelList.Count;
 
     /// <summary>Stores a new total (not an increment) in one counter; the level's own target also shows it and may fly an icon from the source.</summary>
     public void UpdateTarget(TargetType _targetType, int _value, Transform? _source = null)

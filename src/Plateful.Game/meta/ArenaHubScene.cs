@@ -37,6 +37,7 @@ public static class ArenaHubScene
         }
         MetaShell.Ensure(scene);
         BoosterShell.Ensure(scene);
+        RewardsShell.Ensure(scene);
 
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
@@ -60,8 +61,12 @@ public static class ArenaHubScene
         hub.tut_3 = scene.CreateObject("HubTutorialStep3", canvas.Transform);
         hub.tut_3.SetActive(false);
 
+        HubProgress.BuildScenery(canvas, bg.SceneObject.Transform.GetSiblingIndex() + 1);
+        hub.MainParticleObject = HubProgress.BuildUnlockEffects(canvas);
+
         BuildLevelSelect(scene);
         BoosterUi.HubBoosterTutorial(scene);
+        Upgrades.UpgradeTutorialHub.Build(scene, LevelSelectSortingOrder + 1, s => slotPositions[s - 1] + new Vector2(0f, -10f), new Vector2(160f, -250f));
     }
 
     private static void BuildSlots(SceneObject canvas, FoodCourtManager hub)
@@ -81,7 +86,7 @@ public static class ArenaHubScene
             var locked = ShellUi.Picture(card, "Locked", "meta_slot_lock", ShellUi.Center, new Vector2(50f, -8f), new Vector2(70f, 70f)).SceneObject;
             var play = ShellUi.Picture(card, "PlayBadge", "meta_play_badge", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 42f)).SceneObject;
             ShellUi.Headline(play, "Label", "PLAY", ShellUi.Center, new Vector2(0f, 2f), new Vector2(110f, 36f), 22f);
-            var soon = ShellUi.Headline(card, "Soon", "SOON", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 36f), 22f).SceneObject;
+            var soon = ShellUi.Headline(card, "Soon", "UNLOCK", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 36f), 22f).SceneObject;
             var flag = card.AddComponent<HubSlotLock>();
             flag.unlockFlag = slot.UnlockFlag;
             flag.locked = locked;
@@ -95,17 +100,16 @@ public static class ArenaHubScene
             }, loop: true));
             anim.Enabled = false;
             hub.currentPlayingLevelAnim[s] = anim;
-            // A kitchen still standing in is coming soon.
-            if (engine.Ports.Get<ArenaCatalog>().Get(arena)?.BuildKitchen is null)
+            // What the unlock popup shows of a locked arena.
+            hub.ComingSoonDetailsList.Add(new ComingSoonPopupDetails
             {
-                hub.ComingSoonDetailsList.Add(new ComingSoonPopupDetails
-                {
-                    Title = slot.Title,
-                    Description = "This kitchen opens soon. Keep cooking!",
-                    ArenaId = s,
-                    FoodItem = ShellUi.Art(engine, "shell_loading_pic_" + arena),
-                });
-            }
+                Title = slot.Title,
+                Description = engine.Ports.Get<ArenaCatalog>().Get(arena)?.BuildKitchen is null
+                    ? "This kitchen opens soon.\\nUnlock it now to be first in line!"
+                    : "A new restaurant with its own dishes.\\nUnlock it to start serving!",
+                ArenaId = s,
+                FoodItem = ShellUi.Art(engine, "shell_loading_pic_" + arena),
+            });
         }
     }
 
@@ -134,18 +138,31 @@ public static class ArenaHubScene
     {
         var left = UiFactory.Rect(canvas, "LeftButtons", ShellUi.TopLeft, new Vector2(70f, -260f), new Vector2(120f, 300f)).SceneObject;
         RoundButton(left, "StoreButton", "meta_icon_store", "Store", new Vector2(0f, 100f), hub.StoreClicked);
-        RoundButton(left, "FreeCoinsButton", "coin", "Free", new Vector2(0f, 0f), hub.FreeCoinsClicked);
+        var freeCoins = RoundButton(left, "FreeCoinsButton", "coin", "Free", new Vector2(0f, 0f), hub.FreeCoinsClicked);
+        freeCoins.AddComponent<FreeCoinsButton>().coinCount = freeCoins.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
         RoundButton(left, "FreeGemsButton", "gem", "Free", new Vector2(0f, -100f), hub.FreeGemsClicked);
         BoosterUi.HubCandyButton(canvas, ShellUi.TopLeft, new Vector2(70f, -472f));
 
         var right = UiFactory.Rect(canvas, "RightButtons", ShellUi.TopRight, new Vector2(-70f, -260f), new Vector2(120f, 300f)).SceneObject;
-        RoundButton(right, "AchievementsButton", "meta_icon_trophy", "Awards", new Vector2(0f, 100f), hub.AchievementsClicked);
+        var awards = RoundButton(right, "AchievementsButton", "meta_icon_trophy", "Awards", new Vector2(0f, 100f), hub.AchievementsClicked);
+        HubProgress.AddIndicator(awards);
         RoundButton(right, "SpinWheelButton", "meta_icon_wheel", "Spin", new Vector2(0f, 0f), hub.SpinWheelClicked);
         RoundButton(right, "SpecialOffersButton", "meta_icon_offer", "Offers", new Vector2(0f, -100f), hub.SpecialOffersClicked);
 
         var bottom = UiFactory.Rect(canvas, "BottomButtons", ShellUi.BottomRight, new Vector2(-250f, 70f), new Vector2(420f, 110f)).SceneObject;
         hub.AdBlock = RoundButton(bottom, "AdBlockButton", "meta_icon_noads", "Ad Block", new Vector2(-150f, 0f), hub.AdBlockClicked);
         hub.RemoveAds = RoundButton(bottom, "RemoveAdsButton", "meta_icon_noads", "No Ads", new Vector2(-150f, 0f), hub.RemoveAdsClicked);
+        // The ad block's days left take the place of its label, on two lines.
+        if (hub.AdBlock.Transform.Find("Label")?.SceneObject.GetComponent<RectTransform>() is { } days)
+        {
+            // Its last line stays where the label was; a second line rises over the button's rim.
+            days.AnchoredPosition = new Vector2(0f, 4f);
+            days.SizeDelta = new Vector2(140f, 52f);
+            hub.AdBlockDayTxt = days.SceneObject.GetComponent<Text>();
+            hub.AdBlockDayTxt!.FontSize = 17f;
+            hub.AdBlockDayTxt.Alignment = TextAlign.LowerCenter;
+        }
+        canvas.AddComponent<AdBlockHandler>();
         hub.ResetLivesButton = RoundButton(bottom, "ResetLivesButton", "heart", "Refill", new Vector2(-40f, 0f), hub.ResetLivesClicked);
         RoundButton(bottom, "SettingsButton", "meta_icon_settings", "Settings", new Vector2(150f, 0f), hub.SettingsClicked);
     }
@@ -190,6 +207,7 @@ public static class ArenaHubScene
 
         BuildMap(root, popup);
         BuildInfo(root, popup);
+        HubProgress.AddTasksButton(root);
     }
 
     private static void BuildMap(SceneObject root, LevelSelectPopup popup)

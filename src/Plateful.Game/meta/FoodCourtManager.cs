@@ -10,7 +10,7 @@ namespace Plateful.Game.Meta;
 /// The hub's controller: turns an arena button's slot number into the current arena and opens its level select,
 /// or says that a locked arena is coming soon; and the hub's other buttons.
 /// </summary>
-public class FoodCourtManager : Behaviour
+public partial class FoodCourtManager : Behaviour
 {
     public const string LevelNumberPreferenceLoading = "LevelNumberPreferenceLoading";
     public const string MainMenutut = "MainMenutut";
@@ -167,8 +167,7 @@ public class FoodCourtManager : Behaviour
             playButtonClicked();
             return;
         }
-        // The arena unlock is not built yet: a locked arena is coming soon.
-        LockedArenaClicked(sceneNo);
+        ShowArenaUnlock(details);
     }
 
     public void ShowFoodCourtPanelVfx() => CallPutCompletedTasks(0);

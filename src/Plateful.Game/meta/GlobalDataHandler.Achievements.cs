@@ -120,6 +120,19 @@ public partial class GlobalDataHandler
         return count;
     }
 
+    /// <summary>Refreshes every achievement the achievements screen lists.</summary>
+    public void SetAchivievementNewValues()
+    {
+        if (AchievementsManager.instance is not { } manager)
+        {
+            return;
+        }
+        foreach (var id in manager.IdList)
+        {
+            setValuesOnceSetAchivievement(int.Parse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
     /// <summary>Whether achievement <paramref name="num"/> can be claimed (lights the hub's achievements button).</summary>
     public bool IsAchievementUnlocked(int num)
     {
@@ -166,14 +179,21 @@ public partial class GlobalDataHandler
         "ExtraFoodLevel1", "ExtraFoodLevel2", "ExtraFoodLevel3", "ExtraFoodLevel4", "ExtraFoodLevel5",
     ];
 
-    /// <summary>Every achievement counter back to 0 and flag to false (in memory); the marks "A1".."A18" stay.</summary>
+    /// <summary>
+    /// Every achievement counter, task goal, statistic and challenge flag back to 0 or false (in memory); the marks
+    /// "A1".."A18", the preference "TotalCakeBaked", the challenges' time stamps and the espresso flag stay.
+    /// </summary>
     public void resetAchievement()
     {
         foreach (var key in resetCounters)
         {
             gameStateTable[key] = 0;
         }
-        foreach (var key in resetFlags)
+        foreach (var key in taskCounters)
+        {
+            gameStateTable[key] = 0;
+        }
+        foreach (var key in resetFlags.Concat(challengeFlags))
         {
             gameStateTable[key] = false;
         }

@@ -91,6 +91,7 @@ public class LevelCompletedPopup : Popup
             completedButtons?.SetActive(true);
             failedButtons?.SetActive(false);
             completedCharacterAnim?.SceneObject.SetActive(true);
+            Ports.Get<IUpgradeTutorial>().LevelCleared(LevelNumber);
             failedCharacterAnim?.SceneObject.SetActive(false);
             if (state is { IsGameStateLoaded: true })
             {
@@ -198,7 +199,7 @@ public class LevelCompletedPopup : Popup
 
     public void More50PerCoinsClicked() => ShowVideo("More50PerCoinsLevelCompleted", More50PerCoinsAdWatched);
 
-    // The video-coins popup comes with the store; until then the offer asks the ads manager directly.
+    // The offer goes through the video-coins popup; without one it asks the ads manager directly.
     private void ShowVideo(string placement, Action reward)
     {
         if (PopupManager.Instance?.GetPopup(PopupType.VideoCoins) is not null)

@@ -107,6 +107,7 @@ public class LevelSelectPopup : UIPopUpMenu
             }
         }
         dim?.SceneObject.SetActive(true);
+        Ports.Get<IAds>().HideBoxBanner();
         base.Show(animated);
     }
 
@@ -114,6 +115,7 @@ public class LevelSelectPopup : UIPopUpMenu
 
     public override void Hide(bool animated)
     {
+        Ports.Get<IAds>().HideBoxBanner();
         // Only this popup's own motion stops; the other popups keep their animations.
         Tweens.Kill(this);
         Tweens.Kill(scrollRect ?? (object)this);

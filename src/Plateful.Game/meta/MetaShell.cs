@@ -23,6 +23,7 @@ public static class MetaShell
         {
             RegisterPopups(popups);
         }
+        ProgressShell.Ensure(scene);
         return LiveManagementPopupUI.instance ?? BuildLives(scene);
     }
 
@@ -142,6 +143,7 @@ public static class MetaShell
         Button(p, done, "UpgradeButton", "button_normal", "Upgrade", new Vector2(0, 0), p.UpgradeClicked, new Vector2(200, 80));
         Button(p, done, "ContinueButton", "button_green", "Next", new Vector2(220, 0), p.ContinueClicked, new Vector2(180, 80));
         p.completedButtons = done;
+        Upgrades.UpgradeTutorialGameplay.Build(done, Vector2.Zero);
         var failed = UiFactory.Rect(c, "FailedButtons", Center, new Vector2(0, -172), new Vector2(660, 84)).SceneObject;
         Button(p, failed, "HomeButton", "button_normal", "Home", new Vector2(-220, 0), p.Close, new Vector2(180, 80));
         Button(p, failed, "UpgradeButton", "button_normal", "Upgrade", new Vector2(0, 0), p.UpgradeClicked, new Vector2(200, 80));

@@ -19,6 +19,43 @@ public interface IAchievementCounters : IPort<IAchievementCounters>
     bool getDontLoseSingleClientArena03();
     void setDontLoseSingleClientArena03();
 
+    // The counters the other kitchens feed. Each has a do-nothing default (a getter answers "already met" or a
+    // count at its cap, so a caller that guards on it feeds nothing) so an implementation need not list them all.
+
+    /// <summary>An item burnt on a cooking station (achievement 9).</summary>
+    void setBurn100dishes() { }
+    /// <summary>A machine repair finished (achievement 10).</summary>
+    void setUseRepairMachine10Times() { }
+    bool getBurnOneDish() => true;
+    void setBurnOneDish() { }
+    int getServed1000Ingredients() => int.MaxValue;
+    void setServed1000Ingredients() { }
+    void setPizzaServeTime(int num) { }
+    bool getServe2Pizzas5Seconds() => true;
+    bool getServe4Pizzas8Seconds() => true;
+    void setJuiceServeTime(int num) { }
+    bool getServe2Juices5Seconds() => true;
+    int getServe100BowlPotatoFries() => int.MaxValue;
+    void setServe100BowlPotatoFries() { }
+    int getMake200Pizzas() => int.MaxValue;
+    void setMake200Pizzas() { }
+    int getServe150PizzasOnions() => int.MaxValue;
+    void setServe150PizzasOnions() { }
+    void setPizzaServed() { }
+    void setOnDustBinFood() { }
+    void setTesServeTime(int num) { }
+    bool getServe2Tea7Seconds() => true;
+    void setCaramelIceCreamServeTime(int num) { }
+    bool getServe2Caramel4Seconds() => true;
+    bool getServe4Caramel10Seconds() => true;
+    void setDatesIceCreamServeTime(int num) { }
+    bool getServe4Dates10Seconds() => true;
+    void setServe500Clients() { }
+    void setServe100CamelMilk() { }
+    void setIceTeaServed() { }
+    void setCaramelCreamUsed() { }
+    void setTotalIceUsed() { }
+
     static IAchievementCounters IPort<IAchievementCounters>.None => NoCounters.Instance;
 
     private sealed class NoCounters : IAchievementCounters

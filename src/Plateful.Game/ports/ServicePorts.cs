@@ -27,6 +27,9 @@ public interface IAds : IPort<IAds>
     /// <summary>Pays the free reward that a rewarded video earned.</summary>
     void UpdateFreeRewards();
 
+    /// <summary>Hides the banner (the level select does, as it shows and hides).</summary>
+    void HideBoxBanner() { }
+
     /// <summary>Until the ads manager registers: a stand-in that keeps the video flag and shows nothing.</summary>
     static IAds IPort<IAds>.None => new NoAds();
 }
@@ -87,6 +90,14 @@ public interface IAnalytics : IPort<IAnalytics>
     void FirebaseLogEvent_Tutorial_Start();
     void FirebaseLogEvent_Tutorial_Complete();
     void FirebaseLogEvent_Level_Start(int arena, int level);
+
+    /// <summary>An arena bought on the hub, with the gold, gems and XP level held before paying.</summary>
+    void FirebaseLogEvent_Arena_Unlocked(string arena, int coins, int gems, int xpLevel) { }
+
+    /// <summary>An event without parameters.</summary>
+    void FirebaseLogEvent(string eventName)
+    {
+    }
 
     static IAnalytics IPort<IAnalytics>.None => NoAnalytics.Instance;
 

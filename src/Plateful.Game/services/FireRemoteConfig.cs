@@ -123,6 +123,7 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
         data.LoadLevelDataFromJson();
         data.LoadUpgradeDataFromJson();
         data.LoadArenaUnlockDataFromJson();
+        data.LoadTaskDataFromJson();
         return data;
     }
 

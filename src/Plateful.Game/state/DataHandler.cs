@@ -183,23 +183,26 @@ public class DataHandler : Behaviour
 
     public void LoadArenaUnlockDataFromJson() => arenaUnlockData = ReadFromStreamingAssets<ArenaUnlockData>("arena_unlock_data.json");
 
-    /// <summary>Appends the task data of arenas 1 to 3 from the game's embedded resources ("Data/Task/arena_{0}_static_task_data.json").</summary>
+    /// <summary>The arenas whose tasks are bundled: all five have tasks, whether or not they have levels.</summary>
+    public const int ArenasWithTasks = 5;
+
+    /// <summary>Reads the task texts and rewards of arenas 1 to 5 ("task/arena_{0}_static_task_data.json"), replacing what was loaded.</summary>
     public void LoadTaskDataFromJson()
     {
-        var assembly = typeof(DataHandler).Assembly;
-        for (int n = 1; n <= ArenasWithData; n++)
-        {
-            string name = string.Format(CultureInfo.InvariantCulture, "Data/Task/arena_{0}_static_task_data.json", n);
-            using var stream = assembly.GetManifestResourceStream(name);
-            if (stream is null)
-            {
-                Log.Warning("Resource not found: " + name);
-                taskDataList.Add(null);
-                continue;
-            }
-            using var reader = new StreamReader(stream);
-            taskDataList.Add(ParseOrLog<TaskData>(reader.ReadToEnd(), name, out _));
-        }
+        taskDataList.Clear();
+        for (int n = 1; n <= ArenasWithTasks; n++)
+            taskDataList.Add(ReadFromStreamingAssets<TaskData>(string.Format(CultureInfo.InvariantCulture, "task/arena_{0}_static_task_data.json", n)));
+    }
+
+    /// <summary>Task <paramref name="_taskId"/> (1-based) of an arena, or null when there is none.</summary>
+    public TaskClass? FindTask(string _arenaId, string _taskId)
+    {
+        if (!int.TryParse(_arenaId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int arena)
+            || !int.TryParse(_taskId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int task)
+            || arena < 1 || arena > taskDataList.Count || taskDataList[arena - 1]?.taskList is not { } tasks
+            || task < 1 || task > tasks.Count)
+            return null;
+        return tasks[task - 1];
     }
 
     private T? ReadFromStreamingAssets<T>(string _path) where T : class
@@ -306,7 +309,6 @@ public class DataHandler : Behaviour
         {
             levelDataList = levels;
             upgradeDataList = upgrades;
-            taskDataList = new List<TaskData?>();
             arenaUnlockData = unlock;
         });
         return true;

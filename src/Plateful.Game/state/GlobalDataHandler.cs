@@ -173,6 +173,11 @@ public partial class GlobalDataHandler : Behaviour
         }
         if (_saveBlocked)
             return; // said once, when the load found the directory
+        if (_writesHeld > 0)
+        {
+            _writeHeldBack = true;
+            return;
+        }
         PListManager.SavePlistOnGameOver(GameStateFilePath, gameStateTable, WriteFileBytes);
     }
 

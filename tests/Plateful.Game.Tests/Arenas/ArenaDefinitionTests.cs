@@ -29,8 +29,8 @@ public class ArenaDefinitionTests
         Assert.Null(Arenas.Get(6));
         Assert.Null(Arenas.Get("x"));
         Assert.Null(Arenas.OfKitchenScene(SceneNames.ArenaHub));
-        // Only the fast-food kitchen is built; the others are stand-ins until their builders land.
-        Assert.Equal([1], Arenas.All.Where(a => a.BuildKitchen is not null).Select(a => a.Number));
+        // Every arena's kitchen is built.
+        Assert.Equal([1, 2, 3, 4, 5], Arenas.All.Where(a => a.BuildKitchen is not null).Select(a => a.Number));
     }
 
     [Theory]
@@ -113,7 +113,11 @@ public class ArenaDefinitionTests
     [InlineData(1, 4, "Arena01Tut_01", "Arena01Tut_03")]
     [InlineData(1, 18, "", "CornMachine")]
     [InlineData(1, 2, "", null)]
-    [InlineData(2, 1, "", null)]
+    [InlineData(2, 1, "", "seafoods_crab_tut")]
+    [InlineData(2, 1, "seafoods_crab_tut", "seafoods_coconut_tut")]
+    [InlineData(2, 4, "seafoods_crab_tut,seafoods_coconut_tut", "seafoods_fish_tut")]
+    [InlineData(2, 12, "", "seafoods_barbecue_tut")]
+    [InlineData(2, 6, "", null)]
     [InlineData(5, 1, "", "ServeIceCream")]
     [InlineData(5, 1, "ServeIceCream", null)]
     public void A_level_opens_with_its_tutorial_until_the_tutorial_is_done(int number, int level, string done, string? due)

@@ -41,4 +41,17 @@ public class StaticDataFuzzTests
         Fuzzing.Mutations.Run(23, [unlock], Tokens, text => StaticDataCheck.Problem(StaticDataJson.FromJson<ArenaUnlockData>(text)),
             ex => ex is JsonException);
     }
+
+    [Fact]
+    public void Bad_task_data_is_refused_or_read_as_no_task()
+    {
+        var tasks = File.ReadAllText(DataFiles.PathOf("task/arena_1_static_task_data.json"));
+        Fuzzing.Mutations.Run(24, [tasks], Tokens, text =>
+        {
+            var data = new DataHandler();
+            data.taskDataList.Add(StaticDataJson.FromJson<TaskData>(text));
+            for (int n = 0; n <= 26; n++)
+                _ = data.FindTask("1", n.ToString())?.taskTitle?.Length;
+        }, ex => ex is JsonException);
+    }
 }

@@ -30,6 +30,7 @@ public class TextFitTests
             Enum.GetValues<Plateful.Game.Kitchen.Boosters.BoosterType>()
                 .Where(b => b != Plateful.Game.Kitchen.Boosters.BoosterType.None)
                 .Select(b => new object?[] { (int)b, false }),
+        PopupType.DailyRewards => [[3], [7]],
         _ => [Array.Empty<object?>()],
     };
 

@@ -9,14 +9,14 @@ namespace Plateful.Game.Tests.Meta;
 public class HubAndLevelSelectTests
 {
     [Fact]
-    public void AnOpenSlotChoosesItsArenaAndALockedOneIsComingSoon()
+    public void AnOpenSlotChoosesItsArenaAndALockedOneOffersItsUnlock()
     {
         using var m = MetaHost.AtHub();
         m.Host.Press(ArenaHubScene.CanvasName + "/Arenas/Slot1"); // the pizzeria, locked
-        Assert.True(m.Popup<ComingSoonPopup>(PopupType.ComingSoon).isShowing);
+        Assert.True(m.Popup<ArenaUnlockPopup>(PopupType.ArenaUnlock).isShowing);
         Assert.Equal(1, m.Prefs.GetInt("LevelNumberPreferenceLoading"));
         Assert.Equal("", m.Overlay.ArenaNum);
-        m.Popup<ComingSoonPopup>(PopupType.ComingSoon).Hide(true);
+        m.Popup<ArenaUnlockPopup>(PopupType.ArenaUnlock).Hide(true);
         m.Host.RunSeconds(0.3f);
 
         m.OpenArena(5);

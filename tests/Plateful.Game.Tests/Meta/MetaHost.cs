@@ -139,6 +139,12 @@ public sealed class MetaHost : IDisposable
     /// <summary>Presses the hub's slot and waits for the level select's map.</summary>
     public void OpenArena(int slot)
     {
+        // What opened over the hub on its own (the special offer at start) is closed first, as a player would.
+        for (int i = 0; i < 5 && PopupManager.Instance is { } popups && !popups.NoActivePopup(); i++)
+        {
+            popups.CloseActivePopup();
+            Host.RunSeconds(0.3f);
+        }
         Host.Press(ArenaHubScene.CanvasName + "/Arenas/Slot" + slot);
         Host.RunSeconds(0.4f);
     }

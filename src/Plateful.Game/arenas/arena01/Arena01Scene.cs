@@ -40,7 +40,8 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
         (new Vector2(0f, 0.5f), new Vector2(58f, 235f), new Vector2(0f, -95f));
 
     /// <summary>The extra-food tray stands on the counter between the two right-hand seats.</summary>
-    public override Vector3? ExtraFoodTrayPosition => new Vector3(2.88f, 2.62f, 0f);
+    // Low enough on the counter that the patience bar of the customer on the third seat stays clear of it.
+    public override Vector3? ExtraFoodTrayPosition => new Vector3(2.88f, 2.52f, 0f);
 
     public static void Register(Engine engine) => engine.Scenes.Register(Name, Build);
 

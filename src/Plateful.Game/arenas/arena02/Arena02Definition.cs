@@ -2,7 +2,7 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena02;
 
-/// <summary>The seafood restaurant (its kitchen is a stand-in for now).</summary>
+/// <summary>The seafood restaurant.</summary>
 public static class Arena02Definition
 {
     public static readonly ArenaDefinition Definition = new()
@@ -19,7 +19,17 @@ public static class Arena02Definition
         ExtraFoodTrayUnlockLevel = 18,
         FoodGroup = "-MalibuSeaFoodUpgrades-",
         Orders = new Arena02Orders(),
-        FirstArenaTutorialKey = "seafoods_crab_tut",
+        OrderIconSource = static () => Arena02GameManager.instance,
+        BuildKitchen = Arena02Scene.Build,
+        FirstArenaTutorialKey = Arena02TutorialHandler.PREF_CRAB_TUT,
+        // The tutorials that bring their own first customer, and how long after it sits each one's prompt shows.
+        LevelTutorials =
+        [
+            new(Arena02TutorialHandler.PREF_CRAB_TUT, 1, PromptDelay: 3f),
+            new(Arena02TutorialHandler.PREF_COCONUT_TUT, 1, PromptDelay: 2f),
+            new(Arena02TutorialHandler.PREF_FISH_TUT, 4, PromptDelay: 3f),
+            new(Arena02TutorialHandler.PREF_BARBECUE_TUT, 12),
+        ],
         // The arena's tutorial handler brings its own tutorial customer; the candy walk-through may run here too.
         CandyHoldsPatience = true,
         DueTutorialHoldsPatience = true,

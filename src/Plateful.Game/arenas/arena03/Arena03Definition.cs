@@ -2,9 +2,11 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena03;
 
-/// <summary>The bakery and biryani house (its kitchen is a stand-in for now).</summary>
+/// <summary>The bakery and biryani house.</summary>
 public static class Arena03Definition
 {
+    public static readonly DrinkGlassRules DrinkRules = new(16f, 4f, [9f, 7f, 5f, 3f], FirstFillWaits: true, ReadsInstantCook: true);
+
     public static readonly ArenaDefinition Definition = new()
     {
         Number = 3,
@@ -13,13 +15,23 @@ public static class Arena03Definition
         Title = "Bakery",
         Palette = new("#F7A8C0", "#FFE0EA"),
         CameraFit = new(5.1f, 0.72f, 0.8f),
-        DrinkRules = new(16f, 4f, [9f, 7f, 5f, 3f], FirstFillWaits: true, ReadsInstantCook: true),
+        DrinkRules = DrinkRules,
         Hub = new(2, "bakeryUnlocked", "3-Arena03-", "-BakeryFoodTasks-", "-TaskArena03-", "Bakery"),
         Tasks = new(23, "BAKERY"),
         ExtraFoodTrayUnlockLevel = 15,
         FoodGroup = "-BakeryFoodUpgrades-",
         Orders = new Arena03Orders(),
-        FirstArenaTutorialKey = "biryani_biryani_tut",
+        OrderIconSource = static () => Arena03GameManager.instance,
+        BuildKitchen = Arena03Scene.Build,
+        FirstArenaTutorialKey = Arena03TutorialHandler.PREF_BIRYANI_TUT,
+        // The first two tutorials start when their customer sits (the biryani one 3 s after, the lassi one 2 s);
+        // the gulab jamun one brings its customer and starts from the kitchen's hint routine.
+        LevelTutorials =
+        [
+            new(Arena03TutorialHandler.PREF_BIRYANI_TUT, Arena03TutorialHandler.DefaultBiryaniLevel, PromptDelay: 3f),
+            new(Arena03TutorialHandler.PREF_LASSI_TUT, Arena03TutorialHandler.DefaultLassiLevel, PromptDelay: 2f),
+            new(Arena03TutorialHandler.PREF_JAMUN_TUT, Arena03TutorialHandler.DefaultJamunLevel),
+        ],
         // The arena's tutorial handler brings its own tutorial customer; the candy walk-through may run here too.
         CandyHoldsPatience = true,
         DueTutorialHoldsPatience = true,

@@ -2,7 +2,7 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena05;
 
-/// <summary>The ice-cream parlour (its kitchen is a stand-in for now).</summary>
+/// <summary>The ice-cream parlour: drag-and-drop desserts, the ice-tea and camel-milk machines.</summary>
 public static class Arena05Definition
 {
     public static readonly ArenaDefinition Definition = new()
@@ -22,5 +22,6 @@ public static class Arena05Definition
         // The first level's serving tutorial holds the customers' patience, without holding back the arrivals.
         LevelTutorials = [new("ServeIceCream", 1, OpensLevel: false)],
         SoundBank = new("shell_arena05_", static obj => obj.AddComponent<SoundManagerScriptArena05>()),
+        BuildKitchen = Arena05Scene.Build,
     };
 }

@@ -30,19 +30,17 @@ public partial class ArenaSceneBuilder
         ];
         handler.FoodLevel2 =
         [
-            WithToppings("Crab", "kitchen_dish_crab", ("Celery", "kitchen_dish_celery"), ("Sauce", "kitchen_dish_sauce")),
-            WithToppings("Fish", "kitchen_dish_fish", ("Lemon", "kitchen_dish_lemon")),
+            WithToppings("Crab", "kitchen_dish_crab", upgraded: true, ("Celery", "kitchen_dish_celery"), ("Sauce", "kitchen_dish_sauce")),
+            WithToppings("Fish", "kitchen_dish_fish", upgraded: true, ("Lemon", "kitchen_dish_lemon")),
             null,
-            SpriteTemplate("Coconut", "kitchen_dish_juice", IconScale, IconOrder),
-            SpriteTemplate("Barbecue", "kitchen_dish_icecream", IconScale, IconOrder),
+            WithToppings("Coconut", "kitchen_dish_coconut", upgraded: true),
+            WithToppings("Barbecue", "kitchen_dish_icecream", upgraded: true),
         ];
         handler.FoodLevel3 =
         [
-            SpriteTemplate("Biryani", "kitchen_dish_biryani", IconScale, IconOrder,
-                ("Rice", "kitchen_dish_biryani", false), ("Raita", "kitchen_dish_raita", false),
-                ("Chicken", "kitchen_dish_chicken", false), ("Eggs", "kitchen_dish_eggs", false)),
-            SpriteTemplate("GulabJamun", "kitchen_dish_jamun", IconScale, IconOrder),
-            SpriteTemplate("Lassi", "kitchen_dish_lassi", IconScale, IconOrder),
+            BakeryBiryaniIcon(),
+            BakerySingleIcon("GulabJamun", "JamunBowl", "a03_jamun_0"),
+            BakerySingleIcon("Lassi", "LassiGlass", "a03_lassi_0"),
         ];
         handler.FoodLevel4 =
         [
@@ -63,10 +61,18 @@ public partial class ArenaSceneBuilder
 
     /// <summary>An icon whose first child holds its optional toppings (hidden until an order asks for them).</summary>
     private Template WithToppings(string name, string sprite, params (string Name, string Sprite)[] toppings) =>
+        WithToppings(name, sprite, false, toppings);
+
+    /// <summary>The same; an <paramref name="upgraded"/> icon takes its upgraded look from the kitchen's manager by its copy's name ("Crab(Clone)").</summary>
+    private Template WithToppings(string name, string sprite, bool upgraded, params (string Name, string Sprite)[] toppings) =>
         new(name, root =>
         {
             root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
-            root.AddComponent(new SpriteRenderer { Sprite = SpriteOf(sprite), SortingOrder = IconOrder });
+            var look = root.AddComponent(new SpriteRenderer { Sprite = SpriteOf(sprite), SortingOrder = IconOrder });
+            if (upgraded)
+            {
+                root.AddComponent<CustomerFoodUpGrade>().myRendrer = look;
+            }
             var holder = root.CreateChild("Toppings");
             foreach (var (n, s) in toppings)
             {
@@ -118,6 +124,30 @@ public partial class ArenaSceneBuilder
         });
 
     private Template FastFoodSingleIcon(string name, string part, string sprite) =>
+        new(name, root =>
+        {
+            root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            IconPart(root, part, sprite, IconOrder);
+        });
+
+    // Bakery icons: a plate of biryani whose children 1 to 3 are the raita, chicken and eggs an order asks for, a
+    // bowl of gulab jamun and a glass of lassi; each part takes its upgraded look from the kitchen's manager.
+    private Template BakeryBiryaniIcon() =>
+        new("Biryani", root =>
+        {
+            root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            root.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a03_plate"), SortingOrder = IconOrder });
+            IconPart(root, "Rice", "a03_biryani_0", IconOrder + 1).Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
+            IconPart(root, "Raita", "a03_raita_0", IconOrder + 2).Transform.LocalPosition = new Vector3(-0.28f, 0.02f, 0f);
+            IconPart(root, "Chicken", "a03_chicken_0", IconOrder + 3).Transform.LocalPosition = new Vector3(0.16f, 0.16f, 0f);
+            IconPart(root, "Eggs", "a03_eggs_0", IconOrder + 3).Transform.LocalPosition = new Vector3(0.16f, 0.14f, 0f);
+            for (var i = 1; i < root.Transform.ChildCount; i++)
+            {
+                root.Transform.GetChild(i).SceneObject.SetActive(false);
+            }
+        });
+
+    private Template BakerySingleIcon(string name, string part, string sprite) =>
         new(name, root =>
         {
             root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);

@@ -28,6 +28,10 @@ public sealed class KitchenBoot : Behaviour
         {
             stores.AddComponent<DataHandler>();
         }
+        if (Upgrades.DBAccessBridge.instanceDB is null)
+        {
+            scene.CreateObject("DBAccessBridge").AddComponent<Upgrades.DBAccessBridge>();
+        }
         var boot = scene.CreateObject("KitchenBoot").AddComponent<KitchenBoot>();
         boot.Level = level;
         return boot;
@@ -50,6 +54,7 @@ public sealed class KitchenBoot : Behaviour
             data.LoadLevelDataFromJson();
             data.LoadUpgradeDataFromJson();
             data.LoadArenaUnlockDataFromJson();
+            data.LoadTaskDataFromJson();
         }
         if (!state.IsGameStateLoaded)
         {

@@ -16,12 +16,14 @@ public static class ServingFlight
 
     /// <summary>
     /// Flies <paramref name="flyer"/> to <paramref name="to"/>; <paramref name="started"/> runs when the move
-    /// starts and <paramref name="landed"/> when it ends. A null ease keeps the tweening library's default.
+    /// starts and <paramref name="landed"/> when it ends. A null ease keeps the tweening library's default; the
+    /// scale takes <paramref name="scaleSeconds"/> (the kitchen's usual <see cref="ScaleSeconds"/> when not given).
     /// </summary>
-    public static void Fly(Transform flyer, Vector3 to, float scale, Ease? ease, Action? started, Action landed)
+    public static void Fly(Transform flyer, Vector3 to, float scale, Ease? ease, Action? started, Action landed, float scaleSeconds = ScaleSeconds,
+        float moveSeconds = MoveSeconds)
     {
-        flyer.TweenScale(new Vector3(scale, scale, scale), ScaleSeconds);
-        var move = flyer.TweenMove(to, MoveSeconds);
+        flyer.TweenScale(new Vector3(scale, scale, scale), scaleSeconds);
+        var move = flyer.TweenMove(to, moveSeconds);
         if (ease is { } e)
         {
             move.SetEase(e);

@@ -34,7 +34,8 @@ public sealed class TestKitchenScene : ArenaSceneBuilder
     public List<TestPlate> Plates { get; } = new();
 
     /// <summary>The extra-food tray on the counter, between the two right-hand seats.</summary>
-    public override Vector3? ExtraFoodTrayPosition => new Vector3(2.88f, 2.62f, 0f);
+    // Low enough on the counter that the patience bar of the customer on the third seat stays clear of it.
+    public override Vector3? ExtraFoodTrayPosition => new Vector3(2.88f, 2.52f, 0f);
 
     public static void Build(Scene scene)
     {

@@ -155,6 +155,7 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
             Engine.Audio.Mixer.SetFloat(SoundControllerMenuScript.SfxParameter, PausedSfxDb);
         }
         TaskButton?.SetActive(false);
+        Meta.TaskManagerScript.instace?.OnClickTaskButton();
         Click();
     }
 
@@ -218,7 +219,12 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
 
     public bool IsAlreadyRated() => Prefs.GetString(RateUsPreference) == "True";
 
-    public int getCurrentLevelValuesFortaskUpgrades(string id, string arenaNum, string upgradeType) => 1;
+    /// <summary>Makes task <paramref name="id"/> (1-based) of the arena the row model; false when the arena has no such task.</summary>
+    public bool getCurrentLevelValuesFortaskUpgrades(string id, string arenaNum, string upgradeType)
+    {
+        currentModel = DataHandler.Instance?.FindTask(arenaNum, id);
+        return currentModel is not null;
+    }
 
     public void startFoodTut(SceneObject obj) => obj.SetActive(false);
 

@@ -14,6 +14,7 @@ public static class PersistentShell
 {
     public const int OverlaySortingOrder = 20;
     public const int LoadingSortingOrder = 1000;
+    public const int CurrencyFlySortingOrder = 900;
 
     /// <summary>The loading screen's tips.</summary>
     public static readonly string[] Tips =
@@ -32,13 +33,17 @@ public static class PersistentShell
     {
         scene.CreateObject("GlobalDataHandler").AddComponent<GlobalDataHandler>();
         scene.CreateObject("DataHandler").AddComponent<DataHandler>();
+        scene.CreateObject("DBAccessBridge").AddComponent<Upgrades.DBAccessBridge>();
+        scene.CreateObject("TutorialHandler").AddComponent<Upgrades.TutorialHandler>();
         scene.CreateObject("FirebaseManager").AddComponent<FirebaseManager>();
         scene.CreateObject("FireRemoteConfig").AddComponent<FireRemoteConfig>();
         scene.CreateObject("FCMHandler").AddComponent<FCMHandler>();
         scene.CreateObject("GoogleInAppReview").AddComponent<GoogleInAppReview>();
+        scene.CreateObject("AdsManagerScript").AddComponent<AdsManagerScript>();
+        scene.CreateObject("IAPManager").AddComponent<IAPManager>();
         scene.CreateObject("GameSceneManager").AddComponent<GameSceneManager>();
         BuildSoundController(scene);
-        ShellPopupsBuilder.Build(scene);
+        Meta.StoreShell.Build(ShellPopupsBuilder.Build(scene));
         BuildOverlay(scene);
         BuildLoadingScreen(scene);
         ShellNotice.Build(scene);
@@ -105,14 +110,28 @@ public static class PersistentShell
         ShellUi.Headline(task.SceneObject, "Label", "Tasks", ShellUi.Bottom, new Vector2(0f, -6f), new Vector2(110f, 30f), 20f);
         overlay.TaskButton = task.SceneObject;
 
-        overlay.CoinMove = scene.CreateObject("CoinMove", canvas.Transform);
-        overlay.CoinMove.EnsureRectTransform();
-        overlay.CoinMove.SetActive(false);
-        overlay.GemMove = scene.CreateObject("GemMove", canvas.Transform);
-        overlay.GemMove.EnsureRectTransform();
-        overlay.GemMove.SetActive(false);
+        // The coins and gems fly above the popups (a store, a claim) on their own canvas.
+        var flyCanvas = UiFactory.Canvas(scene, "CurrencyFlyCanvas", CurrencyFlySortingOrder, obj.Transform).SceneObject;
+        overlay.CoinMove = Fly<CoinMove>(flyCanvas, "CoinMove", "coin", goldIcon);
+        overlay.GemMove = Fly<GemMove>(flyCanvas, "GemMove", "gem", gemIcon);
         hud.SetActive(false);
         _ = engine;
+    }
+
+    // The coins or gems that fly from the middle of the screen to their icon on the upper menu.
+    private static SceneObject Fly<T>(SceneObject canvas, string name, string sprite, Transform target) where T : CurrencyFly, new()
+    {
+        var obj = UiFactory.Rect(canvas, name, ShellUi.Center, Vector2.Zero, new Vector2(64f, 64f)).SceneObject;
+        for (int i = 0; i < 8; i++)
+        {
+            ShellUi.Picture(obj, sprite + i, sprite, ShellUi.Center, Vector2.Zero, new Vector2(56f, 56f)).RaycastTarget = false;
+        }
+        var fly = obj.AddComponent<T>();
+        fly.DestTrans = target;
+        fly.MoveDuration = 1400f;
+        fly.MoveDelay = 0.06f;
+        obj.SetActive(false);
+        return obj;
     }
 
     private static SceneObject Pill(SceneObject hud, string name, Vector2 position, string icon, out Text value, out Transform iconTransform)

@@ -6,13 +6,13 @@ using Plateful.Platform;
 namespace Plateful.Game.Shell;
 
 /// <summary>
-/// Stand-in scenes for the five kitchens and their upgrade scenes, registered under the real names: each
+/// Stand-in scenes for the kitchens not built yet, registered under the real names: each
 /// has its title and its way back, so the whole flow runs until the real scenes take their names. The hub is the
 /// meta-game's own.
 /// </summary>
 public static class PlaceholderScenes
 {
-    /// <summary>The hub, and a stand-in kitchen for each arena whose definition has no kitchen builder yet and an upgrade scene for every arena.</summary>
+    /// <summary>The hub, and a stand-in kitchen for each arena whose definition has no kitchen builder yet.</summary>
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(SceneNames.ArenaHub, Plateful.Game.Meta.ArenaHubScene.Build);
@@ -23,7 +23,6 @@ public static class PlaceholderScenes
             {
                 engine.Scenes.Register(a.KitchenScene, scene => BuildKitchen(scene, a));
             }
-            engine.Scenes.Register(a.UpgradesScene, scene => BuildUpgrades(scene, a));
         }
     }
 
@@ -54,17 +53,6 @@ public static class PlaceholderScenes
         stand.arena = arena.Number;
     }
 
-    private static void BuildUpgrades(Scene scene, ArenaDefinition arena)
-    {
-        var canvas = Screen(scene, arena.Title + " Upgrades", "New food, kitchen and interior upgrades are coming.", arena.Palette.Top, arena.Palette.Bottom);
-        ShellUi.Picture(canvas, "Dish", "shell_loading_pic_" + arena.NumberText, ShellUi.Center, new Vector2(0f, -40f), new Vector2(360f, 260f));
-        BackButton(canvas, "BackButton", "HUB", () => DynamicUIScript.instance?.loadScreenWithTeska(SceneNames.ArenaHub));
-        var kitchen = arena.KitchenScene;
-        ShellUi.Button(canvas, "KitchenButton", "button_normal", ShellUi.BottomRight, new Vector2(-180f, 90f), new Vector2(256f, 96f),
-            "KITCHEN", 34f, () => DynamicUIScript.instance?.loadScreenWithTeska(kitchen));
-        canvas.AddComponent<PlaceholderScene>().showHud = true;
-    }
-
     private static void BackButton(SceneObject canvas, string name, string label, Action onClick)
     {
         var button = ShellUi.Button(canvas, name, "button_normal", ShellUi.BottomLeft, new Vector2(180f, 90f), new Vector2(256f, 96f),
@@ -78,12 +66,12 @@ public static class PlaceholderScenes
     }
 }
 
-/// <summary>What a stand-in kitchen or upgrade scene does when it starts: the upper menu and the stored volumes.</summary>
+/// <summary>What a stand-in kitchen does when it starts: the upper menu and the stored volumes.</summary>
 public class PlaceholderScene : Behaviour
 {
     public bool showHud;
 
-    /// <summary>The kitchen's arena; 0 for an upgrade scene.</summary>
+    /// <summary>The kitchen's arena.</summary>
     public int arena;
 
     protected override void Start()

@@ -123,10 +123,32 @@ public static class SplashScene
 
         var curtain = ShellUi.Fill(canvas, "Curtain", null, Color.Black).SceneObject;
         cutscene.canvasGroup = curtain.AddComponent<CanvasGroup>();
-        // The skip button rides on the curtain but is never faded with it.
+        // The skip button rides on the curtain without fading out with it, but dims as the curtain darkens, so it
+        // does not glare over the black between two pictures.
         var skip = ShellUi.Button(curtain, "SkipButton", "button_normal", ShellUi.TopRight, new Vector2(-120f, -60f), new Vector2(192f, 72f),
             "SKIP", 30f, () => CutsceneHandler.Instance?.SkipClicked());
-        skip.SceneObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
+        var skipGroup = skip.SceneObject.AddComponent<CanvasGroup>();
+        skipGroup.IgnoreParentGroups = true;
+        var dim = skip.SceneObject.AddComponent<DimWithCurtain>();
+        dim.curtain = cutscene.canvasGroup;
+        dim.own = skipGroup;
         curtain.SetActive(false);
+    }
+}
+
+/// <summary>Keeps a control readable but quiet over a fade: its alpha falls to 40 % as the curtain turns opaque.</summary>
+public sealed class DimWithCurtain : Behaviour
+{
+    public const float Strength = 0.6f;
+
+    public CanvasGroup? curtain;
+    public CanvasGroup? own;
+
+    protected override void LateUpdate()
+    {
+        if (curtain is not null && own is not null)
+        {
+            own.Alpha = 1f - Strength * Math.Clamp(curtain.Alpha, 0f, 1f);
+        }
     }
 }

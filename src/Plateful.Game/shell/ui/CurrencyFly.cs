@@ -26,12 +26,29 @@ public abstract class CurrencyFly : Behaviour
 
     private Routine? _run;
     private bool _paid;
+    private bool _owed;
 
     protected override void OnEnable()
     {
         index = 0;
         _paid = false;
+        _owed = false;
         ResetSprites();
+    }
+
+    // A fly cut short (its object hidden or destroyed by a scene change) still pays what it was flying.
+    protected override void OnDisable() => PayOwed();
+
+    protected override void OnDestroy() => PayOwed();
+
+    private void PayOwed()
+    {
+        if (_owed && !_paid)
+        {
+            _paid = true;
+            _owed = false;
+            Ports.Get<IAds>().UpdateFreeRewards();
+        }
     }
 
     protected void ResetSprites()
@@ -51,6 +68,7 @@ public abstract class CurrencyFly : Behaviour
         {
             return;
         }
+        _owed |= disableObj;
         _run = StartRoutine(Launch(disableObj));
     }
 
@@ -70,6 +88,7 @@ public abstract class CurrencyFly : Behaviour
             // One payment per showing of the effect, however often it is collected.
             var pay = !_paid;
             _paid = true;
+            _owed = false;
             SceneObject.SetActive(false);
             if (pay)
             {

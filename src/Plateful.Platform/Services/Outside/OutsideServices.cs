@@ -14,10 +14,16 @@ public sealed class OutsideServices
         RemoteConfig = new LocalRemoteConfigService(data, engine.Files, engine.Clock, engine.Log);
         Push = new LocalPushService(data, engine.Clock, engine.Log);
         Review = new LocalReviewService(engine);
+        Ads = new LocalAdService(engine);
+        Purchases = new LocalPurchaseService(engine);
+        Notifications = new LocalNotificationService(data, engine.Files, engine.Log);
     }
 
     public IAnalyticsService Analytics { get; set; }
     public IRemoteConfigService RemoteConfig { get; set; }
     public IPushService Push { get; set; }
     public IReviewService Review { get; set; }
+    public IAdService Ads { get; set; }
+    public IPurchaseService Purchases { get; set; }
+    public ILocalNotificationService Notifications { get; set; }
 }

@@ -51,6 +51,24 @@ public class StoryTests
         Assert.True(Music(f));
     }
 
+    // Over the black between pictures the skip button dims to 40 %; over a picture it is at full strength.
+    [Fact]
+    public void TheSkipButtonDimsWithTheCurtain()
+    {
+        using var f = Accepted();
+        var curtain = f.Find("MainScreen/StoryCanvas/Curtain").GetComponent<Plateful.Platform.CanvasGroup>()!;
+        var skip = f.Find("MainScreen/StoryCanvas/Curtain/SkipButton").GetComponent<Plateful.Platform.CanvasGroup>()!;
+        var seen = new List<(float Curtain, float Skip)>();
+        for (var i = 0; i < 300; i++)
+        {
+            f.Host.Step();
+            seen.Add((curtain.Alpha, skip.Alpha));
+        }
+        Assert.All(seen, s => Assert.InRange(MathF.Abs(1f - 0.6f * s.Curtain - s.Skip), 0f, 0.05f)); // a frame behind at most
+        Assert.Contains(seen, s => s.Curtain > 0.95f);
+        Assert.Contains(seen, s => s.Curtain < 0.05f);
+    }
+
     [Fact]
     public void SkipHidesEverythingAtOnceStartsTheMusicAndNothingComesBack()
     {

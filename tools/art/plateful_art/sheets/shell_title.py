@@ -23,10 +23,11 @@ def title_bg():
         circle(359.78, 211.82, 4.97, GOLD, 0),
         *[poly([(51.5 + 53.7 * i, 112.38), (105.2 + 53.7 * i, 112.38), (105.2 + 53.7 * i, 140.22), (78.35 + 53.7 * i, 152.16), (51.5 + 53.7 * i, 140.22)], ("#E8503A", CREAM_2)[i % 2], 2) for i in range(10)],
         rect(47.52, 100.44, 544.96, 15.91, 5.97, S.CHERRY_3, 3),
-        ellipse(121.11, 299.33, 33.81, 9.94, BLACK + "18", 0),
-        ellipse(240.44, 299.33, 33.81, 9.94, BLACK + "18", 0),
-        ellipse(399.56, 299.33, 33.81, 9.94, BLACK + "18", 0),
-        ellipse(518.89, 299.33, 33.81, 9.94, BLACK + "18", 0),
+        # Floor shadows right under the title screen's foods (burger, fish, cupcake, pizza; the screen is twice this size).
+        ellipse(85, 326, 42, 8, BLACK + "20", 0),
+        ellipse(190, 333, 38, 6, BLACK + "20", 0),
+        ellipse(455, 340, 28, 6, BLACK + "20", 0),
+        ellipse(555, 330, 44, 8, BLACK + "20", 0),
     ])
 
 

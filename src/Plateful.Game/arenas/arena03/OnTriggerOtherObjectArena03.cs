@@ -1,0 +1,252 @@
+using System.Numerics;
+using Plateful.Game.Kitchen;
+using Plateful.Platform;
+using Orders03 = Plateful.Game.Kitchen.LevelHandler.Orders03;
+
+namespace Plateful.Game.Arenas.Arena03;
+
+/// <summary>
+/// A bakery serving item: a biryani plate, a lassi glass or a bowl of gulab jamun. A press serves it to the
+/// seated customer who has used most of their patience and wants it; a serving copy flies there and its landing
+/// credits the dish and its coins. A plate never leaves its place: serving it or throwing it away empties it where
+/// it stands. A tap on a plate that nobody seated wants throws its food into the bin.
+/// </summary>
+public sealed class OnTriggerOtherObjectArena03 : Behaviour
+{
+    public enum mainFoodInGroup
+    {
+        None = 0,
+        Biryani = 1,
+    }
+
+    /// <summary>Scale of each kind's serving copy when it reaches the customer.</summary>
+    public const float PlateServingScale = 0.45f;
+    public const float LassiServingScale = 0.75f;
+    public const float JamunServingScale = 0.6f;
+
+    public List<int> plateFoodItemsList = new();
+    public Orders03 myType;
+    public mainFoodInGroup myMainFood;
+    public bool RaitaBool;
+    public bool ChickenBool;
+    public bool EggsBool;
+    public bool LassiBool;
+    public bool JamunBool;
+    public bool CanMove = true;
+    public Vector3 startPos;
+    public Vector3 startScale = Vector3.One;
+    public AudioSource? audSource;
+    public CustomerScript? customerScript;
+    public GlassScriptArena03? drinkScript;
+
+    private PressHook? _pressHook;
+    private TapGesture? _tap;
+    private Action<TapGesture>? _tapped;
+
+    public bool IsPlate => !LassiBool && !JamunBool;
+
+    private static Arena03TutorialHandler? Tutorial => Arena03TutorialHandler.Ins;
+
+    protected override void Awake()
+    {
+        audSource = GetComponent<AudioSource>();
+        startPos = Transform.LocalPosition;
+        startScale = Transform.LocalScale;
+        if (LassiBool)
+        {
+            drinkScript = GetComponent<GlassScriptArena03>();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        (_pressHook ??= new PressHook(Pressedhandler)).Attach(SceneObject);
+        _tap ??= GetComponent<TapGesture>();
+        _tapped ??= TappedHandler;
+        if (IsPlate && _tap is not null)
+        {
+            _tap.Tapped += _tapped;
+        }
+        Transform.LocalPosition = startPos;
+        Transform.LocalScale = startScale;
+        if (IsPlate)
+        {
+            // Every child but the last (the plate itself) is an ingredient.
+            for (var i = 0; i < Transform.ChildCount - 1; i++)
+            {
+                Transform.GetChild(i).SceneObject.SetActive(false);
+            }
+            EggsBool = false;
+            RaitaBool = false;
+            ChickenBool = false;
+            myType = Orders03.NONE;
+            myMainFood = mainFoodInGroup.None;
+            plateFoodItemsList.Clear();
+        }
+        GetComponent<PunchScaleAnimator>()?.DoPunch();
+    }
+
+    protected override void OnDisable()
+    {
+        _pressHook?.Detach();
+        if (IsPlate && _tap is not null && _tapped is not null)
+        {
+            _tap.Tapped -= _tapped;
+        }
+        customerScript = null;
+        CanMove = !LassiBool;
+        GamePlayAssistance.pickDownShortLayers(Transform);
+    }
+
+    private void Pressedhandler(PressGesture sender) => Pressedhandler();
+
+    /// <summary>A press on the item: serves it to the customer who needs it most, when somebody wants it.</summary>
+    public void Pressedhandler()
+    {
+        if (!CanMove)
+        {
+            return;
+        }
+        if (audSource is { IsPlaying: false })
+        {
+            audSource.Volume = 0.75f;
+            audSource.Play();
+        }
+        var target = CustomerHandlerScript._instance?.GetMostAngryCustomer(myType);
+        if (target?.GetComponent<CustomerScript>() is not { } customer)
+        {
+            return;
+        }
+        customerScript = customer;
+        CanMove = false;
+        TriggerObjects();
+        var price = FoodManagerAssistance.currentGoldSpent03(myType, Ports.Get<IPreLevelBoosters>().IsDoubleCoins);
+        GamePlayAssistance.pickUpShortLayers(Transform);
+        var landing = customer.GetFoodTrans(myType);
+        var to = landing?.Position ?? customer.Transform.Position;
+        var kind = LassiBool ? TutorialAction.LassiServed : JamunBool ? TutorialAction.JamunServed : TutorialAction.PlateServed;
+        Fly(price, to);
+        AdvanceTutorials(kind);
+    }
+
+    private void Fly(int price, Vector3 to)
+    {
+        var manager = Arena03GameManager.instance;
+        var template = LassiBool ? manager?.LassiServingObj : JamunBool ? manager?.JamunServingObj : manager?.BiryaniServingObj;
+        var scale = LassiBool ? LassiServingScale : JamunBool ? JamunServingScale : PlateServingScale;
+        var source = Transform;
+        var copy = template is not null ? Instantiate(template, Transform.Parent) : null;
+        if (copy is null)
+        {
+            ResetSource();
+            ServingFlight.Credit(price, source);
+            return;
+        }
+        copy.Transform.Position = Transform.Position;
+        copy.GetComponent<BiryaniServingPlate>()?.SetFoodItems(plateFoodItemsList);
+        ServingFlight.Fly(copy.Transform, to, scale, Ease.OutSine, ResetSource, () =>
+        {
+            ServingFlight.Credit(price, source);
+            Destroy(copy);
+        });
+    }
+
+    /// <summary>At the flight's start: a glass refills, a bowl empties, a plate empties where it stands.</summary>
+    private void ResetSource()
+    {
+        if (LassiBool)
+        {
+            drinkScript?.RefreshGlass();
+        }
+        else if (JamunBool)
+        {
+            SceneObject.SetActive(false);
+        }
+        else
+        {
+            SceneObject.SetActive(false);
+            SceneObject.SetActive(true);
+        }
+    }
+
+    private static void AdvanceTutorials(TutorialAction action)
+    {
+        if (Tutorial is not { } tutorial)
+        {
+            return;
+        }
+        tutorial.NextBiryaniTutorial(action);
+        tutorial.NextLassiTutorial(action);
+        tutorial.NextJamunTutorial(action);
+    }
+
+    /// <summary>Takes the dish off the chosen customer's order board.</summary>
+    public void TriggerObjects()
+    {
+        if (customerScript is { } c && c.myOrder03.Contains(myType))
+        {
+            c.RemoveOrder03FromBoard(myType, -1);
+        }
+    }
+
+    private void TappedHandler(TapGesture sender)
+    {
+        if (!CanMove || myType == Orders03.NONE)
+        {
+            return;
+        }
+        if (CustomerHandlerScript._instance?.GetMostAngryCustomer(myType) is null)
+        {
+            ThrowToDustbin(false);
+        }
+    }
+
+    /// <summary>Throws the plate's food into the bin; the plate stays, empty.</summary>
+    public void ThrowToDustbin(bool _isBurned)
+    {
+        DustBinArena03.Ins?.OpenAndCloseDustBin(1f, _isBurned, Transform);
+        SoundScript._instance?.playMe(SoundScript._instance.DropOnPlate);
+        SceneObject.SetActive(false);
+        SceneObject.SetActive(true);
+    }
+
+    /// <summary>Puts ingredient <paramref name="_num"/> on the plate (once each) and works out the dish it now makes.</summary>
+    public void PutFoodItemsOnPlate(int _num)
+    {
+        GetComponent<PunchScaleAnimator>()?.DoPunch();
+        var added = false;
+        switch (_num)
+        {
+            case 0 when myMainFood == mainFoodInGroup.None:
+                myMainFood = mainFoodInGroup.Biryani;
+                added = true;
+                break;
+            case 1 when !RaitaBool:
+                RaitaBool = true;
+                added = true;
+                break;
+            case 2 when !ChickenBool:
+                ChickenBool = true;
+                added = true;
+                break;
+            case 3 when !EggsBool:
+                EggsBool = true;
+                added = true;
+                break;
+        }
+        if (added)
+        {
+            if (_num < Transform.ChildCount - 1)
+            {
+                Transform.GetChild(_num).SceneObject.SetActive(true);
+            }
+            plateFoodItemsList.Add(_num);
+        }
+        plateFoodItemsList.Sort();
+        myType = FoodManagerAssistance.foodType03(plateFoodItemsList);
+        if (added && _num == 0)
+        {
+            Tutorial?.NextBiryaniTutorial(TutorialAction.BiryaniOnPlate);
+        }
+    }
+}

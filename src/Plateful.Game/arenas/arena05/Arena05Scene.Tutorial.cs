@@ -1,0 +1,103 @@
+using System.Numerics;
+using Plateful.Platform;
+
+namespace Plateful.Game.Arenas.Arena05;
+
+// The first level's ice-cream tutorial: seven panels, each with its words and an arrow over what to do next.
+public sealed partial class Arena05Scene
+{
+    private const int TutorialOrder = 200;
+
+    private static readonly (string Text, string Target)[] StepContent =
+    [
+        ("Welcome to the ice-cream parlour! Tap the cups to put a cup on the table.", "PlateStack"),
+        ("Tap the caramel tub to put a scoop in a pan.", "CaramelIceCreamOnTable"),
+        ("The ice cream is freezing under its lid. Wait until it is ready...", "CaramelPan-1"),
+        ("Ready! Drag the scoop into the cup.", "CaramelPan-1"),
+        ("Drag a chocolate candy onto the ice cream.", "candySeving"),
+        ("Now drag some syrup onto it.", "sauceIceServing"),
+        ("Drag the dessert to the customer who ordered it!", "plate_1"),
+    ];
+
+    private void BuildTutorial(Arena05GameManager m)
+    {
+        var holder = Root.CreateChild("Tutorial");
+        var steps = new SceneObject?[Arena05GameManager.TutorialSteps];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var (text, target) = StepContent[i];
+            var step = holder.CreateChild("Step-" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var aim = FindDeep(Kitchen.Transform, target);
+            // The panel stands over the counter on the side away from what its arrow points at, clear of the back row.
+            var side = aim is not null && aim.Position.X < 0f ? 2.1f : -2.1f;
+            step.Transform.Position = new Vector3(side, -0.08f, 0f);
+            step.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a1_tut_panel"), SortingOrder = TutorialOrder + 1 });
+            var lines = Lines(text, 40);
+            for (var l = 0; l < lines.Count; l++)
+            {
+                var line = step.CreateChild("Line");
+                line.Transform.LocalPosition = new Vector3(0f, 0.11f * (lines.Count - 1) - 0.22f * l, 0f);
+                line.AddComponent(new WorldText { Text = lines[l], Size = 0.145f, Width = 3.3f, Color = Ink, Bold = true, SortingOrder = TutorialOrder + 2 });
+            }
+            if (aim is not null)
+            {
+                var arrow = Sprite(step, "Arrow", "a1_tut_arrow", 0f, 0f, TutorialOrder + 4);
+                arrow.Transform.Position = aim.Position + new Vector3(0f, 0.6f, 0f);
+                arrow.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+                var rest = arrow.Transform.LocalPosition;
+                arrow.AddComponent<Animator>().Controller = new AnimatorController("Point", new AnimationClip("Point", 0.8f, (obj, t) =>
+                    obj.Transform.LocalPosition = rest + new Vector3(0f, 0.12f * MathF.Abs(MathF.Sin(t / 0.8f * MathF.PI)), 0f), loop: true));
+            }
+            step.SetActive(i == 0);
+            steps[i] = step;
+        }
+        m.tutorial = steps;
+
+        // The colliders the tutorial lets the player use one by one start off; the manager switches them all on
+        // at the start of any level the tutorial does not run on.
+        Arena05GameManager.SetCollider(m.IceBase, false);
+        Arena05GameManager.SetCollider(m.IceBall, false);
+        Arena05GameManager.SetCollider(m.Cream, false);
+        Arena05GameManager.SetCollider(m.DustBin_, false);
+    }
+
+    private static List<string> Lines(string text, int width)
+    {
+        var lines = new List<string>();
+        var current = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (current.Length > 0 && current.Length + 1 + word.Length > width)
+            {
+                lines.Add(current);
+                current = word;
+            }
+            else
+            {
+                current = current.Length == 0 ? word : current + " " + word;
+            }
+        }
+        if (current.Length > 0)
+        {
+            lines.Add(current);
+        }
+        return lines;
+    }
+
+    private static Transform? FindDeep(Transform parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.SceneObject.Name == name)
+            {
+                return child;
+            }
+            if (FindDeep(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+}

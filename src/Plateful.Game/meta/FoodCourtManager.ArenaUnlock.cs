@@ -1,0 +1,161 @@
+using System.Globalization;
+using Plateful.Game.Shell;
+using Plateful.Game.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Meta;
+
+// The arena unlock: a locked slot opens the unlock popup with its price; the popup's button pays it and creates
+// the arena's first level and its upgrade records.
+public partial class FoodCourtManager
+{
+    /// <summary>What an unlock writes per hub slot: the arena, its food and kitchen upgrade groups and their last index (the last food starts at 1), and the analytics name.</summary>
+    public static readonly (int Slot, int Arena, string Food, int FoodLast, string Kitchen, int KitchenLast, string Analytics)[] UnlockRecords =
+    [
+        (1, 4, "4-PizzaFoodUpgrades-", 10, "4-PizzaKitchenUpgrades-", 4, ""),
+        (2, 3, "3-BakeryFoodUpgrades-", 9, "3-BakeryKitchenUpgrades-", 3, "biryani"),
+        (3, 5, "5-IceCreamFoodUpgrades-", 9, "5-IceCreamKitchenUpgrades-", 6, ""),
+        (4, 2, "2-MalibuSeaFoodUpgrades-", 8, "2-MalibuSeaKitchenUpgrades-", 7, "seafood"),
+        (5, 1, "", -1, "", -1, "fastfood"),
+    ];
+
+    // Every locked slot shows the price and XP level the unlock really checks, the level on the scale the player
+    // sees elsewhere (the stored level plus one).
+    private void ShowArenaUnlock(ComingSoonPopupDetails? details)
+    {
+        var record = arenaUnlockData;
+        PopupManager.Instance?.Show(PopupType.ArenaUnlock, new object?[]
+        {
+            details?.Title ?? record?.ArenaName ?? "",
+            details?.Description ?? "",
+            details?.FoodItem,
+            record?.Coins,
+            record?.Gems,
+            record is null ? null : record.XpLevel + 1,
+        });
+    }
+
+    /// <summary>Checks the XP level and the money for the slot picked last, pays, and opens the arena.</summary>
+    public void UnLockLevels()
+    {
+        Click();
+        int slot = buttonClickNum;
+        if (slot < 1 || slot > 5)
+        {
+            return;
+        }
+        var row = SlotsOf(Ports.Get<Arenas.ArenaCatalog>()).FirstOrDefault(r => r.Slot == slot);
+        var state = GlobalDataHandler.instance;
+        var record = arenaUnlockData;
+        if (row.UnlockFlag is null || state is not { IsGameStateLoaded: true } || record is null)
+        {
+            Log.Warning("Slot " + slot.ToString(CultureInfo.InvariantCulture) + " has no unlock record; nothing was charged.");
+            return;
+        }
+        if (Prefs.GetInt(row.UnlockFlag) == 1)
+        {
+            // Already open (a second press, or another copy of the popup): nothing to buy.
+            PopupManager.Instance?.Hide(PopupType.ArenaUnlock);
+            return;
+        }
+        if (state.getXpLevel() < record.XpLevel)
+        {
+            PopupManager.Instance?.Show(PopupType.NotEnoughXP, new object?[] { record.XpLevel + 1 });
+            return;
+        }
+        int gold = state.getCurrentGold(), gems = state.getCurrentGem();
+        if (gold < record.Coins)
+        {
+            LessGoldGemCheck(true);
+            return;
+        }
+        if (gems < record.Gems)
+        {
+            LessGoldGemCheck(false);
+            return;
+        }
+        var writes = UnlockRecords.First(r => r.Slot == slot);
+        Ports.Get<IAnalytics>().FirebaseLogEvent_Arena_Unlocked(writes.Analytics, gold, gems, state.getXpLevel());
+        state.setCurrentGold(gold - record.Coins);
+        state.setCurrentGems(state.getCurrentGem() - record.Gems);
+        DynamicUIScript.instance?.updateUpperMenu();
+        Prefs.SetInt(row.UnlockFlag, 1);
+        PlayUnlockArenaParticle(slot);
+        if (writes.FoodLast >= 0)
+        {
+            string first = MetaData.LevelKey(writes.Arena.ToString(CultureInfo.InvariantCulture), 1);
+            state.setMissionTypeLockStatus(first, true);
+            state.setLevelStatus(first, 0, true);
+            state.setMissionStartTypeLockStatus(first);
+            for (int i = 0; i <= writes.FoodLast; i++)
+            {
+                state.setUpgradeStatus(writes.Food + i.ToString(CultureInfo.InvariantCulture), i == writes.FoodLast ? 1 : 0, true);
+            }
+            for (int i = 0; i <= writes.KitchenLast; i++)
+            {
+                state.setUpgradeStatus(writes.Kitchen + i.ToString(CultureInfo.InvariantCulture), 0, true);
+            }
+        }
+        PopupManager.Instance?.Hide(PopupType.ArenaUnlock);
+    }
+}
+
+/// <summary>The price of a locked arena, the XP level it asks and the button that buys it.</summary>
+public class ArenaUnlockPopup : Popup
+{
+    public bool showStorePopup;
+    public Text? TitleTxt, DescriptionTxt;
+    public Image? FoodItemImg;
+    public Text? coin, gem, xpLevel;
+
+    /// <summary>The unlock button and price row, hidden for an arena with no price.</summary>
+    public SceneObject? unlockButton, priceRow;
+
+    public override void OnShowing(object?[]? _inData)
+    {
+        base.OnShowing(_inData);
+        showStorePopup = true;
+        object? Item(int i) => _inData is not null && i < _inData.Length ? _inData[i] : null;
+        string Text(int i) => Convert.ToString(Item(i), CultureInfo.InvariantCulture) ?? "";
+        Set(TitleTxt, Text(0));
+        Set(DescriptionTxt, Text(1).Replace("\\n", "\n", StringComparison.Ordinal));
+        if (FoodItemImg is not null)
+        {
+            FoodItemImg.Sprite = Item(2) as Sprite;
+        }
+        Set(coin, Text(3));
+        Set(gem, Text(4));
+        Set(xpLevel, "Required XP Level " + Text(5));
+        bool priced = Item(3) is not null;
+        unlockButton?.SetActive(priced);
+        priceRow?.SetActive(priced);
+        xpLevel?.SceneObject.SetActive(priced);
+    }
+
+    public void UnlockClicked()
+    {
+        showStorePopup = false;
+        FoodCourtManager.instance?.UnLockLevels();
+    }
+
+    public override void OnHiding()
+    {
+        base.OnHiding();
+        if (showStorePopup)
+        {
+            showStorePopup = false;
+            if (Ports.Get<IPopups>().Has(PopupType.SpecialOffers))
+            {
+                PopupManager.Instance?.Show(PopupType.SpecialOffers);
+            }
+        }
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Value = value;
+        }
+    }
+}

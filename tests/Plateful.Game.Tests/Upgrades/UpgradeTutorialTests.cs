@@ -1,0 +1,140 @@
+using Plateful.Game.Kitchen.Boosters;
+using Plateful.Game.Meta;
+using Plateful.Game.Shell;
+using Plateful.Game.State;
+using Plateful.Game.Tests.Meta;
+using Plateful.Game.Tests.State;
+using Plateful.Game.Upgrades;
+
+namespace Plateful.Game.Tests.Upgrades;
+
+// The kitchen-upgrade tutorial: from the level end and from the hub into the upgrade scene, its three steps
+// there, and the way out for a player short of gold.
+[Collection(GameStateCollection.Name)]
+public class UpgradeTutorialTests
+{
+    private static UpgradeHost NewPlayer() => new(p => p.SetInt(GUIHandlerScript.KitchenTutorialKey, 0));
+
+    [Fact]
+    public void The_scene_leads_through_the_pan_upgrade_to_the_food_tab_and_then_the_tutorial_is_done()
+    {
+        using var u = NewPlayer();
+        u.Open(1);
+        Assert.True(UpgradeHost.Shows(u.Gui.kitchenUpgrades) && !UpgradeHost.Shows(u.Gui.foodUpgrades));
+        Assert.True(UpgradeHost.Shows(u.Gui.KitchenTut_01) && UpgradeHost.Shows(u.Gui.TutorialBlocker) && UpgradeHost.Shows(u.Gui.scrollBlocker));
+
+        // Step 1: the pointer's button opens the egg pan's popup, which has no close button.
+        u.Gui.upgradeTutBtn!.OnClick.Invoke();
+        u.Host.RunSeconds(0.4f);
+        var popup = KitchenUpgradePopup.instance!;
+        Assert.True(popup.isVisible);
+        Assert.Equal("Turkey Pan", popup.productName!.Value);
+        Assert.False(UpgradeHost.Shows(popup.CloseButton));
+        Assert.True(UpgradeHost.Shows(u.Gui.KitchenTut_02));
+
+        // Step 2: the upgrade, then the pointer at the food tab with the kitchen tab blocked.
+        popup.upgradeButton!.OnClick.Invoke();
+        u.Host.RunSeconds(2.5f);
+        Assert.Equal(1, u.State.setUpgradeStatus("1-KitchenUpgrades-1", 0, false));
+        Assert.True(UpgradeHost.Shows(u.Gui.KitchenTut_03) && UpgradeHost.Shows(u.Gui.kitchenTabBlocker));
+        Assert.False(UpgradeHost.Shows(u.Gui.KitchenTut_02));
+        Assert.Equal(0, u.Prefs.GetInt(GUIHandlerScript.KitchenTutorialKey));
+
+        // Step 3: the food tab ends it.
+        u.Gui.upgrdaes("foodUpgrade");
+        Assert.Equal(1, u.Prefs.GetInt(GUIHandlerScript.KitchenTutorialKey));
+        Assert.False(UpgradeHost.Shows(u.Gui.TutorialBlocker) || UpgradeHost.Shows(u.Gui.KitchenTut_03) || UpgradeHost.Shows(u.Gui.kitchenTabBlocker));
+        Assert.True(UpgradeHost.Shows(u.Gui.foodUpgrades));
+    }
+
+    [Theory]
+    [InlineData(2, "Crab Pan")]
+    [InlineData(3, "Biryani Pot")]
+    public void In_another_arena_than_the_first_the_pointer_opens_that_arenas_tutorial_card(int arena, string shown)
+    {
+        using var u = NewPlayer();
+        u.Open(arena);
+        u.Gui.upgradeTutBtn!.OnClick.Invoke();
+        u.Host.RunSeconds(0.4f);
+        Assert.True(KitchenUpgradePopup.instance!.isVisible);
+        Assert.Equal(shown, KitchenUpgradePopup.instance.productName!.Value);
+    }
+
+    [Fact]
+    public void An_arena_without_a_tutorial_card_runs_no_tutorial_that_would_hold_the_player()
+    {
+        using var u = NewPlayer();
+        u.Open(4);
+        Assert.False(UpgradeHost.Shows(u.Gui.TutorialBlocker) || UpgradeHost.Shows(u.Gui.KitchenTut_01));
+        Assert.True(UpgradeHost.Shows(u.Gui.foodUpgrades));
+        Assert.Equal(0, u.Prefs.GetInt(GUIHandlerScript.KitchenTutorialKey));
+    }
+
+    [Fact]
+    public void A_player_short_of_gold_during_the_tutorial_gets_the_store_and_a_way_out()
+    {
+        using var u = NewPlayer();
+        u.State.setCurrentGold(50);
+        u.Open(1);
+        u.Gui.upgradeTutBtn!.OnClick.Invoke();
+        u.Host.RunSeconds(0.4f);
+        var popup = KitchenUpgradePopup.instance!;
+        u.Overlay.lessOnGold = false;
+        popup.upgradeButton!.OnClick.Invoke();
+        u.Host.RunSeconds(0.5f);
+        Assert.True(u.Overlay.lessOnGold);
+        Assert.Equal((50, 0), (u.State.getCurrentGold(), u.State.setUpgradeStatus("1-KitchenUpgrades-1", 0, false)));
+        Assert.True(popup.isVisible);
+        Assert.True(UpgradeHost.Shows(popup.CloseButton));
+        Assert.False(UpgradeHost.Shows(u.Gui.TutorialBlocker));
+        Assert.Equal(0, u.Prefs.GetInt(GUIHandlerScript.KitchenTutorialKey));
+        popup.HideButtonClicked();
+        u.Gui.BackButtonTapped();
+        u.Until(() => u.Scene == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 10f, "the hub");
+    }
+
+    [Theory]
+    [InlineData(3, 0, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(3, 1, false)]
+    public void The_level_end_points_to_the_upgrades_after_the_tutorials_level(int level, int done, bool shown)
+    {
+        using var u = new UpgradeHost(p => p.SetInt(GUIHandlerScript.KitchenTutorialKey, done));
+        u.Overlay.ArenaNum = "2";
+        u.Overlay.LevelHitNumber = level;
+        LevelSelectScript.LevelNumber = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        TestKitchen.Win();
+        Assert.Equal(shown, UpgradeHost.Shows(UpgradeTutorialGameplay.Ins!.tutObj));
+        if (shown)
+        {
+            UpgradeTutorialGameplay.Ins.UpgradeButton();
+            u.Until(() => u.Scene == SceneNames.Upgrades(2) && !LoadingPopup.instance!.isVisible, 10f, "the seafood upgrades");
+            Assert.False(LevelCompletedPopup.Instance!.isShowing);
+        }
+    }
+
+    [Fact]
+    public void The_hub_points_to_the_first_arena_then_to_its_upgrade_button_once_level_four_is_the_last_open()
+    {
+        using var u = NewPlayer();
+        for (int level = 2; level <= 4; level++)
+        {
+            u.State.setMissionTypeLockStatus("1-Levels-" + level, true);
+        }
+        u.Overlay.loadScreenWithTeska(SceneNames.ArenaHub);
+        u.Until(() => !LoadingPopup.instance!.isVisible && UpgradeTutorialHub.Ins is not null && BoosterManager.Ins is not null, 10f, "the hub again");
+        u.Host.RunSeconds(0.5f);
+        var hub = UpgradeTutorialHub.Ins!;
+        Assert.Equal(4, BoosterManager.Ins!.currentLevel);
+        Assert.True(UpgradeHost.Shows(hub.tutObjs[0]));
+        Assert.False(UpgradeHost.Shows(hub.tutObjs[1]) || UpgradeHost.Shows(hub.fishTutObjs[0]));
+
+        hub.ArenaButton();
+        u.Host.RunSeconds(0.5f);
+        Assert.True(LevelSelectPopup.instance!.isVisible);
+        Assert.True(UpgradeHost.Shows(hub.tutObjs[1]) && !UpgradeHost.Shows(hub.tutObjs[0]));
+        hub.UpgradeButton();
+        u.Until(() => u.Scene == SceneNames.Upgrades(1) && !LoadingPopup.instance!.isVisible, 10f, "the fast-food upgrades");
+        Assert.True(UpgradeHost.Shows(GUIHandlerScript.instance!.KitchenTut_01));
+    }
+}
