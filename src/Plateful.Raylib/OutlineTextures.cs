@@ -8,9 +8,10 @@ namespace Plateful.Raylib;
 /// <summary>
 /// The outline of a line of text drawn once into its own texture (white, the copies' combined coverage in alpha)
 /// and from then on drawn as one tinted quad, instead of a ring of shifted copies of the text every frame. The
-/// edge's own alpha is part of the texture, as overlapping see-through copies build up towards opaque. A line seen
-/// for the first time is drawn the old way for that frame and its texture is made after the frame, outside the
-/// screen's render target (a few per frame at most); textures not drawn for a few seconds are let go.
+/// edge's own alpha is part of the texture, as overlapping see-through copies build up towards opaque. A line is
+/// drawn the old way until it has shown on two frames running (so a number counting up every frame never makes
+/// textures); then its texture is made after the frame, outside the screen's render target (a few per frame at
+/// most). Textures not drawn for a few seconds are let go.
 /// </summary>
 internal sealed class OutlineTextures : IDisposable
 {
@@ -19,12 +20,19 @@ internal sealed class OutlineTextures : IDisposable
     private const int MadePerFrame = 16;
 
     private readonly Dictionary<Key, Entry> _entries = new();
-    private readonly Dictionary<Key, Vector2[]> _pending = new();
+    private readonly Dictionary<Key, Request> _pending = new();
     private readonly List<Key> _stale = new();
     private readonly List<Key> _made = new();
     private int _frame;
 
     public readonly record struct Key(string Text, uint FontTexture, float FontSize, float Spacing, float OutlineKey, bool FakeBold, byte EdgeAlpha);
+
+    private sealed class Request
+    {
+        public Vector2[] Offsets = [];
+        public int FirstFrame;
+        public int LastFrame;
+    }
 
     private sealed class Entry
     {
@@ -38,7 +46,8 @@ internal sealed class OutlineTextures : IDisposable
 
     /// <summary>
     /// Draws the outline of <paramref name="text"/> with its top-left at <paramref name="at"/> (whole pixels) from its
-    /// texture; false when there is none yet (it is made after this frame; the caller draws the copies this once).
+    /// texture; false when there is none yet (the caller draws the copies; the texture is made once the line has shown
+    /// on two frames running).
     /// </summary>
     public bool TryDraw(in Key key, Font font, Vector2 at, RColor color, Vector2[] offsets)
     {
@@ -51,9 +60,13 @@ internal sealed class OutlineTextures : IDisposable
             DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), at - new Vector2(entry.Pad), color with { A = 255 });
             return true;
         }
-        if (_entries.Count + _pending.Count < MaxTextures)
+        if (_pending.TryGetValue(key, out var request))
         {
-            _pending.TryAdd(key, offsets);
+            request.LastFrame = _frame;
+        }
+        else if (_entries.Count + _pending.Count < MaxTextures)
+        {
+            _pending.Add(key, new Request { Offsets = offsets, FirstFrame = _frame, LastFrame = _frame });
         }
         return false;
     }
@@ -61,7 +74,6 @@ internal sealed class OutlineTextures : IDisposable
     /// <summary>After the frame, outside any render target: makes the textures asked for and lets the unused ones go.</summary>
     public void EndFrame()
     {
-        _frame++;
         if (_frame % 60 == 0)
         {
             foreach (var (key, entry) in _entries)
@@ -78,27 +90,29 @@ internal sealed class OutlineTextures : IDisposable
             }
             _stale.Clear();
         }
-        if (_pending.Count == 0)
+        var made = 0;
+        foreach (var (key, request) in _pending)
         {
-            return;
-        }
-        foreach (var (key, offsets) in _pending)
-        {
-            if (_made.Count == MadePerFrame)
+            if (request.LastFrame != _frame)
             {
-                break;
+                _made.Add(key); // not shown this frame: forgotten
             }
-            if (_fonts.TryGetValue(key.FontTexture, out var font))
+            else if (request.FirstFrame < _frame && made < MadePerFrame)
             {
-                Make(key, offsets, font);
+                if (_fonts.TryGetValue(key.FontTexture, out var font))
+                {
+                    Make(key, request.Offsets, font);
+                }
+                made++;
+                _made.Add(key);
             }
-            _made.Add(key);
         }
         foreach (var key in _made)
         {
             _pending.Remove(key);
         }
         _made.Clear();
+        _frame++;
     }
 
     private void Make(in Key key, Vector2[] offsets, Font font)

@@ -40,7 +40,9 @@ public class OutlineTextureTests
             }
         };
 
-        host.RunOneFrame(); // drawn from copies; the textures are made after it
+        host.RunOneFrame(); // drawn from copies
+        Assert.Equal(0, host.OutlineTextureCount);
+        host.RunOneFrame(); // again from copies; shown twice running, the lines get their textures after it
         Assert.True(host.SaveScreenshot(temp.File("copies.png")));
         Assert.Equal(3, host.OutlineTextureCount);
         host.RunOneFrame();
