@@ -36,6 +36,7 @@ public static class GameStatics
         CipherSettings.ResetCurrent();
         DeviceIdentifier.ResetProvider();
         FastEncrypt.ResetScratch();
+        PlistByteWriter.ResetShared();
     }
 
     private static void ResetShell()
