@@ -186,8 +186,8 @@ public static class ProgressShell
             .State("Pop", pop)
             .OnTrigger(AchievementRewardPieces.Tap, "Pop", from: "Idle")
             .Transition(new AnimatorTransition { From = "Pop", To = "Idle", ExitTime = 1f });
-        (p.gemTargetReward, p.gemText) = RewardSlot(frame, "GemTarget", new Vector2(-110, -90));
-        (p.coinTargetReward, p.coinText) = RewardSlot(frame, "CoinTarget", new Vector2(110, -90));
+        (p.gemTargetReward, p.gemText) = RewardSlot(frame, "GemTarget", new Vector2(-150, -90));
+        (p.coinTargetReward, p.coinText) = RewardSlot(frame, "CoinTarget", new Vector2(60, -90));
         // The moving pieces come last so they fly over the slots.
         p.gemAnimate = UiFactory.Image(frame, "GemAnimate", Art(panel, "gem"), Center, new Vector2(0, 40), new Vector2(64, 64)).Transform;
         p.coinAnimate = UiFactory.Image(frame, "CoinAnimate", Art(panel, "coin"), Center, new Vector2(0, 40), new Vector2(64, 64)).Transform;
@@ -198,7 +198,7 @@ public static class ProgressShell
     private static (Transform Target, Text Amount) RewardSlot(SceneObject frame, string name, Vector2 at)
     {
         var slot = UiFactory.Rect(frame, name, Center, at, new Vector2(64, 64));
-        var amount = Label(frame, name + "Amount", "", Center, at + new Vector2(0, -56), new Vector2(160, 40), 30f, bold: true);
+        var amount = Label(frame, name + "Amount", "", Center, at + new Vector2(100, 0), new Vector2(120, 44), 32f, TextAlign.MiddleLeft, bold: true);
         return (slot.Transform, amount);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plateful.Game.Meta;
 using Plateful.Game.Shell;
+using Plateful.Game.Tests.Layout;
 using Plateful.Game.Tests.State;
 using Plateful.Platform;
 
@@ -74,6 +75,24 @@ public class AchievementRewardTests
         // The claim button of a row the fly-in claimed pays nothing more.
         Row("A7").ClaimButtonClicked();
         Assert.Equal((gold + 200, gems + 2), (m.State.getCurrentGold(), m.State.getCurrentGem()));
+    }
+
+    // The landed fly-in with the screen's largest rewards, laid out as the window lays it out.
+    [Fact]
+    public void TheLandedAmountsFitTheirPanel()
+    {
+        using var m = WithSevenClaimable();
+        FoodCourtManager.instance!.AchievementsClicked();
+        m.Host.RunSeconds(0.5f);
+        var p = m.Popup<AchievementsPopup>(PopupType.Achievements);
+        p.ShowReward(1f, "3000", "20", Row("A7"));
+        m.Host.RunSeconds(2f);
+        Assert.Equal("3000", p.coinText!.Value);
+        // The unlock banner of the setup is still up over the screen's ribbon; it is not part of the fly-in.
+        AchievementsManager.instance!.AchivementTopBanner!.SetActive(false);
+        var findings = new TextFitTests.Findings();
+        findings.Check(m.Engine, "achievement reward");
+        Assert.True(findings.Lines.Count == 0, "Texts that do not fit:\n" + string.Join("\n", findings.Lines));
     }
 
     // The stand-alone form on a small fixture: reset on every enable, frozen while time stands still, and at the end
