@@ -98,6 +98,8 @@ public static class GameStatics
         Arenas.Arena02.Arena02GameManager.instance = null;
         Arenas.Arena02.Arena02TutorialHandler.ResetInstance();
         Arenas.Arena02.AutomaticMachineScriptArena02.instance = null;
+        Arenas.Arena04.Arena04GameManager.instance = null;
+        Arenas.Arena04.DustBinArena04.Ins = null;
     }
 
     private static void ResetMeta()
