@@ -9,7 +9,7 @@ using Plateful.Game.Tests.State;
 namespace Plateful.Game.Tests.Layout;
 
 // The seafood, bakery and ice-cream arenas as a player meets them from the hub: the unlock popup with the arena's
-// own texts and prices, its level select, its kitchen with the goal banner and HUD, and its level-end popup.
+// own texts and prices, its level select and task list, its kitchen with the goal banner and HUD, and its level-end popup.
 [Collection(GameStateCollection.Name)]
 public class ArenaTextFitTests
 {
@@ -41,6 +41,12 @@ public class ArenaTextFitTests
             Assert.True(m.LevelSelect.isVisible);
             m.Host.RunSeconds(0.6f);
             findings.Check(m.Engine, $"arena {arena} level select");
+            m.Overlay.TaskClicked();
+            m.Host.RunSeconds(0.6f);
+            Assert.True(m.Popup<TaskPopup>(PopupType.Task).isShowing);
+            findings.Check(m.Engine, $"arena {arena} tasks");
+            m.Overlay.TaskHide();
+            m.Host.RunSeconds(0.6f);
             if (arena == 5)
             {
                 // The ice-cream parlour ships no level data yet: its map is as far as a player gets, and Play stays put.
