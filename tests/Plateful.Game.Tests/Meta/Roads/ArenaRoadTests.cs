@@ -48,12 +48,16 @@ public class ArenaRoadTests
         m.State.setCurrentGems(100);
 
         // The unlock popup over the hub buys the arena; its slot then opens its level select.
+        var spentGems = m.State.getSpend20Gems();
         m.OpenArena(definition.Hub.Slot);
         var unlock = m.Popup<ArenaUnlockPopup>(PopupType.ArenaUnlock);
         Assert.True(unlock.isShowing, "no unlock popup");
         unlock.UnlockClicked();
         m.Host.RunSeconds(0.5f);
         Assert.Equal(1, m.Prefs.GetInt(definition.Hub.UnlockFlag));
+        var price = FoodCourtManager.instance!.arenaUnlockData!;
+        Assert.Equal((20000 - price.Coins, 100 - price.Gems), (m.State.getCurrentGold(), m.State.getCurrentGem()));
+        Assert.Equal(spentGems + price.Gems, m.State.getSpend20Gems()); // the gems achievement counts the unlock's gems
         m.OpenArena(definition.Hub.Slot);
         Assert.True(m.LevelSelect.isVisible, "no level select");
         Assert.Equal(arena.ToString(System.Globalization.CultureInfo.InvariantCulture), m.Overlay.ArenaNum);
