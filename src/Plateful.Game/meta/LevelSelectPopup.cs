@@ -295,6 +295,8 @@ public class LevelSelectPopup : UIPopUpMenu
     }
 
     /// <summary>Starts the selected level: with no life left the lives popup opens instead.</summary>
+    public const string NoLevelsMessage = "This restaurant opens in a coming update. Keep cooking!";
+
     public void PlayButton()
     {
         var lives = LiveManagementPopupUI.instance;
@@ -305,7 +307,13 @@ public class LevelSelectPopup : UIPopUpMenu
         }
         var overlay = DynamicUIScript.instance;
         string scene = SceneNames.Kitchen(ArenaNum);
-        if (MetaData.LevelCount(ArenaNum) == 0 || !SceneChangeGate.TryBegin(Engine, scene))
+        if (MetaData.LevelCount(ArenaNum) == 0)
+        {
+            // A kitchen that ships no levels yet: say so rather than a Play that does nothing.
+            Ports.Get<IPopups>().Show(PopupType.Common, new object?[] { "Coming Soon", NoLevelsMessage });
+            return;
+        }
+        if (!SceneChangeGate.TryBegin(Engine, scene))
         {
             return;
         }

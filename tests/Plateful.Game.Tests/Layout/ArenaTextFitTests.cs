@@ -49,11 +49,16 @@ public class ArenaTextFitTests
             m.Host.RunSeconds(0.6f);
             if (arena == 5)
             {
-                // The ice-cream parlour ships no level data yet: its map is as far as a player gets, and Play stays put.
+                // The ice-cream parlour ships no level data yet: its map is as far as a player gets, and Play says so.
                 Assert.Equal(0, MetaData.LevelCount("5"));
+                var lives = m.Lives.Lives;
                 m.LevelSelect.PlayButton();
                 m.Host.RunSeconds(2.5f);
-                Assert.Equal((SceneNames.ArenaHub, false), (m.Scene, LoadingPopup.instance!.isVisible));
+                Assert.Equal((SceneNames.ArenaHub, false, lives), (m.Scene, LoadingPopup.instance!.isVisible, m.Lives.Lives));
+                var notice = m.Popup<Popup>(PopupType.Common);
+                Assert.True(notice.isShowing, "Play said nothing");
+                findings.Check(m.Engine, "arena 5 play without levels");
+                Assert.Contains(m.Engine.Scenes.FindObjectsOfType<Plateful.Platform.Text>(), t => t.Value == LevelSelectPopup.NoLevelsMessage && t.SceneObject.ActiveInHierarchy);
             }
             else
             {
