@@ -294,9 +294,10 @@ public class LevelSelectPopup : UIPopUpMenu
         }
     }
 
-    /// <summary>Starts the selected level: with no life left the lives popup opens instead.</summary>
+    /// <summary>What Play says in an arena whose kitchen has no levels yet.</summary>
     public const string NoLevelsMessage = "This restaurant opens in a coming update. Keep cooking!";
 
+    /// <summary>Starts the selected level: with no life left the lives popup opens instead.</summary>
     public void PlayButton()
     {
         var lives = LiveManagementPopupUI.instance;
