@@ -134,7 +134,8 @@ internal sealed class DrawListPainter
 
     private void DrawSprite(in DrawCommand c)
     {
-        if (c.Sprite is null || c.Color.A <= 0f || c.Size.X == 0f || c.Size.Y == 0f || !_textures.TryGet(c.Sprite, out var tex))
+        if (c.Sprite is null || c.Color.A <= 0f || c.Size.X == 0f || c.Size.Y == 0f
+            || !_textures.TryGet(c.Sprite, MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y), out var tex))
         {
             return;
         }

@@ -5,8 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Plateful.Raylib;
 
 /// <summary>
-/// Textures made from sprite recipes, each rasterised once on first use and kept by sprite name.
-/// Mipmapped so sprites drawn smaller than their art stay smooth.
+/// Textures made from sprite recipes, each rasterised once on first use and kept by sprite name. A texture gets its
+/// mipmaps the first time it is drawn smaller than its art (so it stays smooth there); one only ever drawn at its
+/// size or larger, like a full-screen background, never pays for them.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
@@ -18,7 +19,29 @@ internal sealed class SpriteTextures : IDisposable
 
     public int Count => _textures.Count;
 
-    /// <summary>The sprite's texture; false when its recipe could not be drawn (logged once).</summary>
+    /// <summary>
+    /// The sprite's texture for drawing at this size on the logical screen; false when its recipe could not be drawn
+    /// (logged once). Drawn smaller than the texture, it is mipmapped first.
+    /// </summary>
+    public bool TryGet(Sprite sprite, float drawnWidth, float drawnHeight, out Texture2D texture)
+    {
+        if (!TryGet(sprite, out texture))
+        {
+            return false;
+        }
+        if (texture.Mipmaps <= 1 && (drawnWidth < texture.Width * MinifiedBelow || drawnHeight < texture.Height * MinifiedBelow))
+        {
+            GenTextureMipmaps(ref texture);
+            SetTextureFilter(texture, TextureFilter.Trilinear);
+            _textures[sprite.Name] = texture;
+        }
+        return true;
+    }
+
+    /// <summary>Drawn below this share of its size a texture counts as minified.</summary>
+    public const float MinifiedBelow = 0.95f;
+
+    /// <summary>The sprite's texture (without mipmaps until it is drawn minified); false when its recipe could not be drawn (logged once).</summary>
     public bool TryGet(Sprite sprite, out Texture2D texture)
     {
         if (_textures.TryGetValue(sprite.Name, out texture))
@@ -60,8 +83,7 @@ internal sealed class SpriteTextures : IDisposable
             };
             texture = LoadTextureFromImage(img);
         }
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
