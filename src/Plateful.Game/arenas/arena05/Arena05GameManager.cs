@@ -146,15 +146,12 @@ public partial class Arena05GameManager : ArenaGameManager
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this && instance.IsAttached && instance.SceneObject.IsLive)
+        if (!ClaimInstance(ref instance))
         {
-            Destroy(SceneObject);
             return;
         }
-        instance = this;
         StartOrKeep(checkUpgrades);
-        var state = GlobalDataHandler.instance;
-        var automatic = state is not null && state.getCurrentAutoMaticMachineBool(Ports.Get<ICurrentLevel>().Arena);
+        var automatic = AutomaticMachineBought();
         if (!automatic)
         {
             Show(CaramelIceCreamPotOnTable, true);
@@ -190,10 +187,7 @@ public partial class Arena05GameManager : ArenaGameManager
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        ReleaseInstance(ref instance);
         if (_tutorialHook is not null && ReferenceEquals(Ports.Get<IKitchenTutorials>(), _tutorialHook))
         {
             if (_previousTutorials is not null)
