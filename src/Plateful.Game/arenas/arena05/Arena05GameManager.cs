@@ -139,8 +139,7 @@ public partial class Arena05GameManager : ArenaGameManager
     public BoxCollider? PlateBase;
     public BoxCollider? IceBase;
 
-    private Arena05KitchenTutorials? _tutorialHook;
-    private IKitchenTutorials? _previousTutorials;
+    private KitchenTutorialsSlot? _tutorials;
 
     protected override string LevelGroup => LevelKey;
 
@@ -165,9 +164,7 @@ public partial class Arena05GameManager : ArenaGameManager
             Show(ChillerBurners, false);
             Show(AutoMachine, true);
         }
-        _previousTutorials = Ports.Has<IKitchenTutorials>() ? Ports.Get<IKitchenTutorials>() : null;
-        _tutorialHook = new Arena05KitchenTutorials(this, _previousTutorials);
-        Ports.Set<IKitchenTutorials>(_tutorialHook);
+        _tutorials = new KitchenTutorialsSlot(Ports, previous => new Arena05KitchenTutorials(this, previous));
     }
 
     protected override void Start()
@@ -188,13 +185,7 @@ public partial class Arena05GameManager : ArenaGameManager
     protected override void OnDestroy()
     {
         ReleaseInstance(ref instance);
-        if (_tutorialHook is not null && ReferenceEquals(Ports.Get<IKitchenTutorials>(), _tutorialHook))
-        {
-            if (_previousTutorials is not null)
-                Ports.Set(_previousTutorials);
-            else
-                Ports.Remove<IKitchenTutorials>(_tutorialHook);
-        }
+        _tutorials?.Restore();
     }
 
     /// <summary>The first level's ice-cream tutorial runs: level 1 while "ServeIceCream" is not set.</summary>
