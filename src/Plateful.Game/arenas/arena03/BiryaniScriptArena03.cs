@@ -161,25 +161,8 @@ public sealed class BiryaniScriptArena03 : CookingStation
         {
             return;
         }
-        var step = cookedItemColorChange / 50f;
-        if (!colorFillBool)
-        {
-            colorFillRate += step;
-            if (colorFillRate > 1f)
-            {
-                colorFillRate = 1f;
-                colorFillBool = true;
-            }
-        }
-        else
-        {
-            colorFillRate -= step;
-            if (colorFillRate < 0f)
-            {
-                colorFillRate = 0f;
-                colorFillBool = false;
-            }
-        }
+        // The bakery's pulse runs at half the usual pace.
+        GlowStep(50f);
         if (Tutorial is not { IsBiryaniTutorial: true })
         {
             ApplyGlow();

@@ -125,11 +125,11 @@ public abstract class CookingStation : Behaviour
 
     /// <summary>
     /// One step of the cooked glow: the item's tint pulses between white and red by
-    /// <see cref="cookedItemColorChange"/> / 25 per step.
+    /// <see cref="cookedItemColorChange"/> / <paramref name="slowness"/> per step (25 unless the kitchen says).
     /// </summary>
-    protected void GlowStep()
+    protected void GlowStep(float slowness = 25f)
     {
-        var step = cookedItemColorChange / 25f;
+        var step = cookedItemColorChange / slowness;
         if (!colorFillBool)
         {
             colorFillRate += step;
