@@ -6,29 +6,40 @@ using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
+using Claunia.PropertyList;
 using Plateful.Game.State;
 using Plateful.Testing;
 
 namespace Plateful.Benchmarks;
 
 /// <summary>
-/// Load and save of the full seed game state, in memory (bytes to table, table to bytes) and through the data
-/// folder, beside Python's plistlib loading and dumping the same file on the same machine (measured in the same run).
+/// Load (file bytes to table) and save (table to file bytes) of the seed game state and of a late-game one, ours
+/// beside plist-cil on the same bytes in the same run (its ratio column is ours divided by plist-cil's), with Python's
+/// plistlib timed on the same files by a small script during the run; the atomic, flushed disk write on its own.
 /// </summary>
 [MemoryDiagnoser]
+[CategoriesColumn]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [Config(typeof(GameStateConfig))]
 public class GameStateBenchmarks
 {
     private byte[] _fileBytes = null!;
+    private byte[] _peerBytes = null!;
     private Dictionary<string, object> _table = null!;
+    private NSObject _peerTable = null!;
     private string _folder = null!;
     private string _path = null!;
+
+    [Params("seed", "late-game")]
+    public string State { get; set; } = "seed";
 
     [GlobalSetup]
     public void Setup()
     {
-        _fileBytes = GameStateSeedFile.Bytes();
+        _fileBytes = GameStateFiles.Bytes(State);
         _table = Parse(_fileBytes);
+        _peerBytes = GameStateFiles.WithoutFractionalSeconds(_fileBytes);
+        _peerTable = XmlPropertyListParser.Parse(_peerBytes);
         _folder = Path.Combine(Path.GetTempPath(), "plateful-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         _path = Path.Combine(_folder, GlobalDataHandler.gameStateFileName);
@@ -41,66 +52,120 @@ public class GameStateBenchmarks
     private static Dictionary<string, object> Parse(byte[] bytes)
     {
         Dictionary<string, object>? table = null;
-        var span = bytes.AsSpan();
-        if (span.StartsWith(Encoding.UTF8.Preamble))
-            span = span[3..];
-        if (!PListManager.ParsePListFile(Encoding.UTF8.GetString(span), ref table, false))
-            throw new InvalidOperationException("the seed game state does not load");
+        if (!PListManager.ParsePListBytes(bytes, ref table))
+            throw new InvalidOperationException("the game state does not load");
         return table!;
     }
 
     /// <summary>File bytes to game-state table.</summary>
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("load")]
     public Dictionary<string, object> Load() => Parse(_fileBytes);
 
-    /// <summary>Game-state table to file bytes.</summary>
-    [Benchmark]
+    /// <summary>plist-cil: file bytes to its object tree (the same file, its dates without fractional seconds, which it does not read).</summary>
+    [Benchmark(Baseline = true), BenchmarkCategory("load")]
+    public NSObject PlistCilLoad() => XmlPropertyListParser.Parse(_peerBytes);
+
+    /// <summary>Game-state table to the file's bytes (a fresh array, as the file write takes it).</summary>
+    [Benchmark, BenchmarkCategory("save")]
     public byte[] Save() => PListManager.ToPlistBytes(_table)!;
 
-    /// <summary>Reading the player's file from the data folder and loading it.</summary>
-    [Benchmark]
-    public Dictionary<string, object> LoadFile()
-    {
-        Dictionary<string, object>? table = null;
-        PListManager.ParsePListFile(File.ReadAllText(_path), ref table, false);
-        return table!;
-    }
+    /// <summary>Game-state table to the file's bytes in the writer's reused buffer (no array made).</summary>
+    [Benchmark, BenchmarkCategory("save")]
+    public int SaveIntoBuffer() => PListManager.TryWritePlist(_table, out var bytes) ? bytes.Length : 0;
+
+    /// <summary>plist-cil: its tree to the XML text, then to UTF-8 bytes.</summary>
+    [Benchmark(Baseline = true), BenchmarkCategory("save")]
+    public byte[] PlistCilSave() => Encoding.UTF8.GetBytes(_peerTable.ToXmlPropertyList());
 
     /// <summary>The full write: bytes to a temporary file flushed to disk, renamed over the save.</summary>
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("disk")]
     public void SaveFile() => PListManager.SavePlistToFileCustom(_path, _table);
 }
 
-/// <summary>Finds the seed game state: $PLATEFUL_SEED, else the game's streaming assets above this folder, else a generated one.</summary>
-public static class GameStateSeedFile
+/// <summary>
+/// The game states measured: the seed ($PLATEFUL_SEED, else the game's streaming assets above this folder, else a
+/// generated one) and a late-game state made from it (every level unlocked with three stars, every upgrade at 5,
+/// every task done and claimed, interior upgrades timed, large counters).
+/// </summary>
+public static class GameStateFiles
 {
-    public static string? Path()
+    public static string? SeedPath()
     {
         string? env = Environment.GetEnvironmentVariable("PLATEFUL_SEED");
         if (!string.IsNullOrEmpty(env) && File.Exists(env))
             return env;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            string candidate = System.IO.Path.Combine(dir.FullName, "src", "Plateful", "StreamingAssets", GlobalDataHandler.gameStateFileName);
+            string candidate = Path.Combine(dir.FullName, "src", "Plateful", "StreamingAssets", GlobalDataHandler.gameStateFileName);
             if (File.Exists(candidate))
                 return candidate;
         }
         return null;
     }
 
-    public static byte[] Bytes()
+    /// <summary>The file with its dates' fractional seconds dropped, for readers that take whole seconds only.</summary>
+    public static byte[] WithoutFractionalSeconds(byte[] bytes)
     {
-        string? path = Path();
-        return path is not null ? File.ReadAllBytes(path) : PListManager.ToPlistBytes(SeedGameState.Build())!;
+        string text = Encoding.UTF8.GetString(bytes);
+        string whole = System.Text.RegularExpressions.Regex.Replace(text, @"(<date>[^<.]*)\.\d+Z", "$1Z");
+        return Encoding.UTF8.GetBytes(whole);
+    }
+
+    public static byte[] Bytes(string state)
+    {
+        string? path = SeedPath();
+        byte[] seed = path is not null ? File.ReadAllBytes(path) : PListManager.ToPlistBytes(SeedGameState.Build())!;
+        if (state == "seed")
+            return seed;
+        Dictionary<string, object>? table = null;
+        PListManager.ParsePListBytes(seed, ref table);
+        LateGame(table!);
+        return PListManager.ToPlistBytes(table)!;
+    }
+
+    private static void LateGame(object node)
+    {
+        var when = new DateTime(2027, 3, 4, 5, 6, 7, DateTimeKind.Utc).AddTicks(1234567);
+        switch (node)
+        {
+            case Dictionary<string, object> dict:
+                foreach (var key in dict.Keys.ToList())
+                {
+                    dict[key] = (key, dict[key]) switch
+                    {
+                        ("lock", _) => false,
+                        ("Stars", _) => 3,
+                        ("upgradeValue", _) => 5,
+                        ("taskDone" or "taskClaimed" or "TimeToUpgradeBool", _) => true,
+                        ("TimeToUpgrade", _) => when,
+                        (_, int n) => n == 0 ? 1_234_567 : n * 997,
+                        (_, var other) => other,
+                    };
+                    LateGame(dict[key]);
+                }
+                break;
+            case List<object> list:
+                foreach (var item in list)
+                    LateGame(item);
+                break;
+        }
     }
 }
 
-/// <summary>Python's plistlib on the same file: microseconds per load and per dump (best of several repeats).</summary>
+/// <summary>Python's plistlib on the same files: microseconds per load and per dump (best of several repeats).</summary>
 public static class PlistlibTimes
 {
-    private static readonly Lazy<(double LoadUs, double DumpUs)?> times = new(Measure);
+    private static readonly Dictionary<string, (double LoadUs, double DumpUs)?> times = new();
 
-    public static (double LoadUs, double DumpUs)? Get() => times.Value;
+    public static (double LoadUs, double DumpUs)? Get(string state)
+    {
+        lock (times)
+        {
+            if (!times.TryGetValue(state, out var t))
+                times[state] = t = Measure(state);
+            return t;
+        }
+    }
 
     private const string Script =
         "import plistlib,re,sys,timeit\n"
@@ -113,10 +178,10 @@ public static class PlistlibTimes
         + "w=min(timeit.repeat(lambda: plistlib.dumps(d, sort_keys=False), number=n, repeat=7))/n\n"
         + "print('%.3f %.3f' % (l*1e6, w*1e6))\n";
 
-    private static (double, double)? Measure()
+    private static (double, double)? Measure(string state)
     {
-        string file = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "plateful-plistlib-" + Guid.NewGuid().ToString("N") + ".plist");
-        File.WriteAllBytes(file, GameStateSeedFile.Bytes());
+        string file = Path.Combine(Path.GetTempPath(), "plateful-plistlib-" + Guid.NewGuid().ToString("N") + ".plist");
+        File.WriteAllBytes(file, GameStateFiles.Bytes(state));
         try
         {
             var info = new ProcessStartInfo("python3") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -173,13 +238,11 @@ public sealed class PlistlibColumn : IColumn
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
     {
-        var python = PlistlibTimes.Get();
-        if (python is null)
-            return "n/a";
+        string state = benchmarkCase.Parameters["State"] as string ?? "seed";
         double? pythonUs = benchmarkCase.Descriptor.WorkloadMethod.Name switch
         {
-            "Load" or "LoadFile" => python.Value.LoadUs,
-            "Save" or "SaveFile" => python.Value.DumpUs,
+            "Load" => PlistlibTimes.Get(state)?.LoadUs,
+            "Save" => PlistlibTimes.Get(state)?.DumpUs,
             _ => null,
         };
         if (pythonUs is null)

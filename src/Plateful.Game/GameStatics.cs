@@ -36,6 +36,7 @@ public static class GameStatics
         CipherSettings.ResetCurrent();
         DeviceIdentifier.ResetProvider();
         FastEncrypt.ResetScratch();
+        PlistByteWriter.ResetShared();
     }
 
     private static void ResetShell()
@@ -98,6 +99,8 @@ public static class GameStatics
         Arenas.Arena02.Arena02GameManager.instance = null;
         Arenas.Arena02.Arena02TutorialHandler.ResetInstance();
         Arenas.Arena02.AutomaticMachineScriptArena02.instance = null;
+        Arenas.Arena04.Arena04GameManager.instance = null;
+        Arenas.Arena04.DustBinArena04.Ins = null;
     }
 
     private static void ResetMeta()

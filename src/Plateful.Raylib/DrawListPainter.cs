@@ -21,11 +21,13 @@ internal sealed class DrawListPainter
     private readonly List<Vector2> _rim = new();
     private readonly Dictionary<LayoutKey, List<TextLine>> _layouts = new();
     private readonly Dictionary<float, Vector2[]> _outlineOffsets = new();
+    private readonly OutlineTextures? _outlines;
 
-    public DrawListPainter(SpriteTextures textures, FontSet fonts)
+    public DrawListPainter(SpriteTextures textures, FontSet fonts, OutlineTextures? outlines = null)
     {
         _textures = textures;
         _fonts = fonts;
+        _outlines = outlines;
     }
 
     public void Paint(RenderList list)
@@ -355,12 +357,17 @@ internal sealed class DrawListPainter
             var at = new Vector2(MathF.Round(line.Position.X), MathF.Round(line.Position.Y));
             if (outline > 0f && outlineColor.A > 0f)
             {
-                foreach (var o in OutlineOffsets(outline))
+                var offsets = OutlineOffsets(outline);
+                var key = new OutlineTextures.Key(line.Text, font.Texture.Id, fontSize, spacing, OutlineKey(outline), bold && !trueBold, edge.A);
+                if (_outlines is null || !_outlines.TryDraw(key, font, at, edge, offsets))
                 {
-                    DrawTextEx(font, line.Text, at + o, fontSize, spacing, edge);
-                    if (bold && !trueBold)
+                    foreach (var o in offsets)
                     {
-                        DrawTextEx(font, line.Text, at + o + new Vector2(1f, 0f), fontSize, spacing, edge);
+                        DrawTextEx(font, line.Text, at + o, fontSize, spacing, edge);
+                        if (bold && !trueBold)
+                        {
+                            DrawTextEx(font, line.Text, at + o + new Vector2(1f, 0f), fontSize, spacing, edge);
+                        }
                     }
                 }
             }
@@ -389,9 +396,11 @@ internal sealed class DrawListPainter
     }
 
     /// <summary>Offsets around a point that, drawn under the text, make an outline of about this width.</summary>
+    private static float OutlineKey(float width) => MathF.Round(width * 4f) / 4f;
+
     private Vector2[] OutlineOffsets(float width)
     {
-        var key = MathF.Round(width * 4f) / 4f;
+        var key = OutlineKey(width);
         if (_outlineOffsets.TryGetValue(key, out var offsets))
         {
             return offsets;

@@ -26,6 +26,7 @@ public sealed class WindowHost : IDisposable
     private SpriteTextures? _textures;
     private FontSet? _fonts;
     private DrawListPainter? _painter;
+    private OutlineTextures? _outlines;
     private RaylibAudioBackend? _audio;
     private bool _open;
     private bool _focused = true;
@@ -46,6 +47,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>True once a frame has been drawn (there is something to save as a screenshot).</summary>
     public bool HasFrame { get; private set; }
+
+    /// <summary>How many text outlines are held as textures.</summary>
+    internal int OutlineTextureCount => _outlines?.Count ?? 0;
 
     /// <summary>Frames run since the window opened.</summary>
     public int FramesRun { get; private set; }
@@ -91,7 +95,8 @@ public sealed class WindowHost : IDisposable
             canvases.MeasureText = _fonts.Measure;
         }
         _textures = new SpriteTextures(Engine.Log);
-        _painter = new DrawListPainter(_textures, _fonts);
+        _outlines = new OutlineTextures();
+        _painter = new DrawListPainter(_textures, _fonts, _outlines);
         InitAudioDevice();
         HasAudio = IsAudioDeviceReady();
         if (HasAudio)
@@ -216,6 +221,7 @@ public sealed class WindowHost : IDisposable
             EndScissorMode();
             EndTextureMode();
         }
+        _outlines?.EndFrame();
         HasFrame = true;
     }
 
@@ -285,6 +291,7 @@ public sealed class WindowHost : IDisposable
         Engine.Dispose();
         if (_open)
         {
+            _outlines?.Dispose();
             _textures?.Dispose();
             _fonts?.Dispose();
             UnloadRenderTexture(_screen);

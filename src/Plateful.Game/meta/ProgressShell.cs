@@ -5,15 +5,44 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Meta;
 
-/// <summary>The achievements screen; its reward fly-in is not started by anything.</summary>
+/// <summary>
+/// The achievements screen, with a reward fly-in over its list: <see cref="ShowReward"/> shows <c>reward</c>, flies a
+/// gem and a coin out of it, claims the item, then hides it and refreshes the indicator. Nothing in the game starts
+/// it; the claim button pays at once.
+/// </summary>
 public class AchievementsPopup : Popup
 {
     public static AchievementsPopup? Instance;
+
+    public SceneObject? reward;
+    public Transform? baseReward, gemTargetReward, coinTargetReward, gemAnimate, coinAnimate;
+    public Text? gemText, coinText;
+    public Animator? animator;
+    public float animationTime = 0.7f;
+
+    private AchievementRewardPieces Pieces =>
+        new(baseReward, gemTargetReward, coinTargetReward, gemAnimate, coinAnimate, gemText, coinText, animator, animationTime);
 
     public override void OnShowing(object?[]? _inData)
     {
         base.OnShowing(_inData);
         Instance = this;
+    }
+
+    public void ShowReward(float time, string coins, string gems, AchievementItem item)
+    {
+        reward?.SetActive(true);
+        ResetRewards();
+        StartRoutine(Animate(time, coins, gems, item));
+    }
+
+    public void ResetRewards() => Pieces.Reset();
+
+    public System.Collections.IEnumerator Animate(float time, string coins, string gems, AchievementItem item)
+    {
+        yield return Pieces.Fly(time, coins, gems, item);
+        reward?.SetActive(false);
+        AchievementsManager.instance?.UpdateIndicator();
     }
 }
 
@@ -128,7 +157,49 @@ public static class ProgressShell
         }
         manager.AchivementTopBanner = BuildBanner(persistent, obj);
         obj.SetActive(true);
+        BuildReward(p);
         return p;
+    }
+
+    // The fly-in over the list: a trophy that pops, and a gem and a coin flying from it to their slots below.
+    private static void BuildReward(AchievementsPopup p)
+    {
+        var panel = p.contents!.SceneObject;
+        var reward = UiFactory.Stretch(panel, "Reward").SceneObject;
+        reward.AddComponent(new Image { Color = new Color(0.12f, 0.06f, 0.02f, 0.55f), RaycastTarget = true });
+        var frame = UiFactory.Image(reward, "Frame", Art(panel, "popup_frame"), Center, new Vector2(0, -20), new Vector2(560, 380)).SceneObject;
+        var heading = UiFactory.Text(frame, "Heading", "Reward!", new Vector2(0.5f, 1f), new Vector2(0, -46), new Vector2(420, 56), 40f);
+        heading.Bold = true;
+        heading.Outline = 3f;
+        heading.OutlineColor = PopupLayout.TitleOutline;
+        var rays = UiFactory.Image(frame, "Rays", Art(panel, "meta_rays"), Center, new Vector2(0, 40), new Vector2(260, 150)).SceneObject;
+        rays.GetComponent<Image>()!.RaycastTarget = false;
+        var trophy = UiFactory.Image(frame, "Trophy", Art(panel, "meta_icon_trophy"), Center, new Vector2(0, 40), new Vector2(110, 110)).SceneObject;
+        p.baseReward = trophy.Transform;
+        p.animator = trophy.AddComponent<Animator>();
+        var pop = new AnimationClip("Pop", 0.4f, static (obj, t) =>
+        {
+            float s = 1f + 0.3f * MathF.Sin(MathF.Min(t / 0.4f, 1f) * MathF.PI);
+            obj.Transform.LocalScale = new Vector3(s, s, 1f);
+        });
+        p.animator.Controller = new AnimatorController("Idle")
+            .State("Pop", pop)
+            .OnTrigger(AchievementRewardPieces.Tap, "Pop", from: "Idle")
+            .Transition(new AnimatorTransition { From = "Pop", To = "Idle", ExitTime = 1f });
+        (p.gemTargetReward, p.gemText) = RewardSlot(frame, "GemTarget", new Vector2(-150, -90));
+        (p.coinTargetReward, p.coinText) = RewardSlot(frame, "CoinTarget", new Vector2(60, -90));
+        // The moving pieces come last so they fly over the slots.
+        p.gemAnimate = UiFactory.Image(frame, "GemAnimate", Art(panel, "gem"), Center, new Vector2(0, 40), new Vector2(64, 64)).Transform;
+        p.coinAnimate = UiFactory.Image(frame, "CoinAnimate", Art(panel, "coin"), Center, new Vector2(0, 40), new Vector2(64, 64)).Transform;
+        reward.SetActive(false);
+        p.reward = reward;
+    }
+
+    private static (Transform Target, Text Amount) RewardSlot(SceneObject frame, string name, Vector2 at)
+    {
+        var slot = UiFactory.Rect(frame, name, Center, at, new Vector2(64, 64));
+        var amount = Label(frame, name + "Amount", "", Center, at + new Vector2(100, 0), new Vector2(120, 44), 32f, TextAlign.MiddleLeft, bold: true);
+        return (slot.Transform, amount);
     }
 
     private static SceneObject BuildBanner(Scene persistent, SceneObject owner)

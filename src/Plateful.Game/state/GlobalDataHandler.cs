@@ -151,7 +151,19 @@ public partial class GlobalDataHandler : Behaviour
     /// <summary>Writes the whole table to the game-state file.</summary>
     public void WriteGameState() => WriteWholeFile();
 
+    // Inside a frame the write waits for its end, so a level end's several changes reach the file as one write;
+    // outside a frame (pause, quit, tools) it happens at once.
     private void WriteWholeFile()
+    {
+        if (Engine.InFrame)
+            Engine.FrameEndWrites.Request(_writeNow ??= WriteWholeFileNow);
+        else
+            WriteWholeFileNow();
+    }
+
+    private Action? _writeNow;
+
+    private void WriteWholeFileNow()
     {
         if (!_stateLoaded)
         {
@@ -286,7 +298,7 @@ public partial class GlobalDataHandler : Behaviour
 
         if (bytes is { Length: > 0 })
         {
-            if (TryParse(DecodeText(bytes), out table, out string? problem))
+            if (TryParse(bytes, out table, out string? problem))
                 return bytes;
             if (!quiet)
                 Log.Error("The seed game state " + source + " is not a readable game state (" + problem + "); it is not used.");
@@ -323,11 +335,11 @@ public partial class GlobalDataHandler : Behaviour
     /// </summary>
     public IEnumerator ReadStateData(string filePath)
     {
-        string? text = null;
+        byte[]? text = null;
         try
         {
             if (Files.Exists(filePath))
-                text = Files.ReadAllText(filePath);
+                text = Files.ReadAllBytes(filePath);
             else
                 Log.Error("There is no game state at " + filePath);
         }
@@ -405,22 +417,14 @@ public partial class GlobalDataHandler : Behaviour
         }
     }
 
-    private static string DecodeText(byte[] bytes)
-    {
-        var span = bytes.AsSpan();
-        if (span.StartsWith(Encoding.UTF8.Preamble))
-            span = span[Encoding.UTF8.Preamble.Length..];
-        return Encoding.UTF8.GetString(span);
-    }
-
     /// <summary>Parses a whole document into a fresh table; false (with the reason) when any part of it fails.</summary>
-    internal static bool TryParse(string text, out Dictionary<string, object>? table, out string? problem)
+    internal static bool TryParse(byte[] bytes, out Dictionary<string, object>? table, out string? problem)
     {
         table = null;
         problem = null;
         try
         {
-            if (PListManager.ParsePListFile(text, ref table, false) && table is not null)
+            if (PListManager.ParsePListBytes(bytes, ref table) && table is not null)
                 return true;
             problem = "it is not a property list with a root dictionary";
         }

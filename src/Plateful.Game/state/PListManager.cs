@@ -50,12 +50,70 @@ public static class PListManager
         return ParseDocument(File.ReadAllText(xmlFile), ref dict, xmlFile);
     }
 
+    /// <summary>
+    /// Loads the root dictionary of the file content <paramref name="bytes"/> (UTF-8, with or without a byte-order
+    /// mark) as <see cref="ParsePListFile(string, ref Dictionary{string, object}?, bool)"/> does, without making a
+    /// string of the whole file.
+    /// </summary>
+    public static bool ParsePListBytes(byte[] bytes, ref Dictionary<string, object>? dict)
+    {
+        var table = PlistByteReader.TryRead(bytes);
+        if (table is not null)
+            return Merge(table, ref dict);
+        return ParseBytesWithXmlReader(bytes, ref dict);
+    }
+
+    /// <summary>The full XML reader on file content, for what the quick reader leaves to it.</summary>
+    internal static bool ParseBytesWithXmlReader(byte[] bytes, ref Dictionary<string, object>? dict)
+    {
+        // Read as text the way a file read detects its encoding, but streamed rather than held whole.
+        using var text = new StreamReader(new MemoryStream(bytes, writable: false), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return ParseDocument(PlistNode.ParseDocument(text, MaxElementDepth), ref dict, "");
+    }
+
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static bool ParseDocument(string text, ref Dictionary<string, object>? dict, string pathForMessages)
     {
         if (text.Length > 0 && text[0] == '\uFEFF')
             text = text.Substring(1);
-        var top = PlistNode.ParseDocument(text, MaxElementDepth);
+        byte[]? bytes = null;
+        try
+        {
+            bytes = strictUtf8.GetBytes(text);
+        }
+        catch (EncoderFallbackException)
+        {
+            // Text with a broken surrogate pair: the full reader reports it.
+        }
+        var table = bytes is null ? null : PlistByteReader.TryRead(bytes);
+        if (table is not null)
+            return Merge(table, ref dict);
+        using var reader = new StringReader(text);
+        return ParseDocument(PlistNode.ParseDocument(reader, MaxElementDepth), ref dict, pathForMessages);
+    }
 
+    // The quick reader fills a fresh table; its entries join the given one as the full reader's would.
+    private static bool Merge(Dictionary<string, object> table, ref Dictionary<string, object>? dict)
+    {
+        if (dict is null)
+        {
+            dict = table;
+            return true;
+        }
+        foreach (var pair in table)
+        {
+            if (!AddKeyValueToDict(dict, pair.Key, new ValueObject(pair.Value)))
+            {
+                StateLog.Error("Failed to add key value to dict when loading plist from dict");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool ParseDocument(List<PlistNode> top, ref Dictionary<string, object>? dict, string pathForMessages)
+    {
         var root = top.Count > 0 ? top[^1] : null;
         if (root is null || root.Kind != PlistNodeKind.Element || root.Name != "plist")
         {
@@ -268,6 +326,8 @@ public static class PListManager
         return true;
     }
 
+    internal static string TextOfValue(object? value) => TextOf(value);
+
     private static string TextOf(object? value) => value switch
     {
         null => "",
@@ -314,196 +374,42 @@ public static class PListManager
     /// </summary>
     public static byte[]? ToPlistBytes(Dictionary<string, object>? plist)
     {
-        var text = ToPlistText(plist);
-        if (text is null)
+        if (!TryWritePlist(plist, out var bytes))
             return null;
-        var preamble = Encoding.UTF8.Preamble;
-        var bytes = new byte[preamble.Length + Encoding.UTF8.GetByteCount(text)];
-        preamble.CopyTo(bytes);
-        Encoding.UTF8.GetBytes(text, 0, text.Length, bytes, preamble.Length);
-        return bytes;
+        // Every byte is copied over, so the array need not be cleared first.
+        var copy = GC.AllocateUninitializedArray<byte>(bytes.Length);
+        bytes.CopyTo(copy);
+        return copy;
     }
 
     /// <summary>The document text (without the byte-order mark), or null when the tree cannot be written.</summary>
     public static string? ToPlistText(Dictionary<string, object>? plist)
+        => TryWritePlist(plist, out var bytes) ? Encoding.UTF8.GetString(bytes[Encoding.UTF8.Preamble.Length..]) : null;
+
+    /// <summary>
+    /// Writes the complete file content for <paramref name="plist"/> (UTF-8 with byte-order mark) into this thread's
+    /// reused buffer; <paramref name="bytes"/> stays valid until the next write on the same thread. False when the
+    /// tree cannot be written (the failure is logged).
+    /// </summary>
+    public static bool TryWritePlist(Dictionary<string, object>? plist, out ReadOnlySpan<byte> bytes)
     {
+        bytes = default;
         if (plist is null)
         {
             StateLog.Error("Passed a null plist hashtable to SavePlistToFile.");
-            return null;
-        }
-
-        if (NestedTooDeep(plist, MaxDepth))
-        {
-            StateLog.Error("The plist is not written: it nests dictionaries and arrays deeper than " + MaxDepth + " levels.");
-            return null;
-        }
-
-        var sb = new StringBuilder(4096);
-        sb.Append("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n");
-        sb.Append("<!DOCTYPE plist PUBLIC \"").Append(DocTypePublicId).Append("\" \"").Append(DocTypeSystemId).Append("\">\n");
-        sb.Append("<plist version=\"1.0\">");
-        if (!SaveDictToPlistNode(sb, 1, plist))
-        {
-            StateLog.Error("Failed to save plist data to root dict node: " + TextOf(plist));
-            return null;
-        }
-        sb.Append("\n</plist>");
-        return sb.ToString();
-    }
-
-    /// <summary>True when containers nest below <paramref name="value"/> more than <paramref name="levels"/> deep; stops looking there.</summary>
-    private static bool NestedTooDeep(object? value, int levels)
-    {
-        IEnumerable<object?>? children = value switch
-        {
-            Dictionary<string, object> dict => dict.Values,
-            List<object> list => list,
-            _ => null,
-        };
-        if (children is null)
             return false;
-        if (levels == 0)
-            return true;
-        foreach (var child in children)
-        {
-            if (NestedTooDeep(child, levels - 1))
-                return true;
         }
-        return false;
-    }
-
-    private static void NewLine(StringBuilder sb, int level) => sb.Append('\n').Append(' ', level * 2);
-
-    private static bool SaveDictToPlistNode(StringBuilder sb, int level, Dictionary<string, object> dict)
-    {
-        NewLine(sb, level);
-        if (dict.Count == 0)
+        var writer = PlistByteWriter.Shared;
+        if (!writer.WriteDocument(plist))
         {
-            sb.Append("<dict />");
-            return true;
+            if (writer.TooDeep)
+                StateLog.Error("The plist is not written: it nests dictionaries and arrays deeper than " + MaxDepth + " levels.");
+            else
+                StateLog.Error("Failed to save plist data to root dict node: " + TextOf(plist));
+            return false;
         }
-        sb.Append("<dict>");
-        foreach (var pair in dict)
-        {
-            NewLine(sb, level + 1);
-            sb.Append("<key>");
-            AppendEscaped(sb, pair.Key);
-            sb.Append("</key>");
-            if (!SaveValueToPlistNode(sb, level + 1, pair.Value))
-            {
-                StateLog.Error("Failed to save value to plist node: " + pair.Key);
-                return false;
-            }
-        }
-        NewLine(sb, level);
-        sb.Append("</dict>");
+        bytes = writer.Written;
         return true;
     }
 
-    private static bool SaveArrayToPlistNode(StringBuilder sb, int level, List<object> list)
-    {
-        NewLine(sb, level);
-        if (list.Count == 0)
-        {
-            sb.Append("<array />");
-            return true;
-        }
-        sb.Append("<array>");
-        foreach (var item in list)
-        {
-            if (!SaveValueToPlistNode(sb, level + 1, item))
-                return false;
-        }
-        NewLine(sb, level);
-        sb.Append("</array>");
-        return true;
-    }
-
-    private static bool SaveValueToPlistNode(StringBuilder sb, int level, object? value)
-    {
-        switch (value)
-        {
-            case null:
-                // Every value of a tree is present; an absent one cannot be written faithfully.
-                return false;
-            case string s:
-                WriteTextElement(sb, level, "string", s);
-                return true;
-            case int i:
-                WriteRawElement(sb, level, "integer", i.ToString(CultureInfo.InvariantCulture));
-                return true;
-            case short sh:
-                WriteRawElement(sb, level, "integer", sh.ToString(CultureInfo.InvariantCulture));
-                return true;
-            case long l:
-                WriteRawElement(sb, level, "integer", l.ToString(CultureInfo.InvariantCulture));
-                return true;
-            case BigInteger big:
-                WriteRawElement(sb, level, "integer", big.ToString(CultureInfo.InvariantCulture));
-                return true;
-            case float f:
-                WriteRawElement(sb, level, "real", f.ToString(CultureInfo.InvariantCulture));
-                return true;
-            case double d:
-                WriteRawElement(sb, level, "real", d.ToString(CultureInfo.InvariantCulture));
-                return true;
-            case decimal m:
-                WriteRawElement(sb, level, "real", m.ToString(CultureInfo.InvariantCulture));
-                return true;
-            case DateTime dt:
-                WriteRawElement(sb, level, "date", dt.ToUniversalTime().ToString("yyyy'-'MM'-'dd'T'HH':'mm':'ss'.'fffffff'Z'", CultureInfo.InvariantCulture));
-                return true;
-            case bool b:
-                NewLine(sb, level);
-                sb.Append(b ? "<true />" : "<false />");
-                return true;
-            case Dictionary<string, object> dict:
-                return SaveDictToPlistNode(sb, level, dict);
-            case List<object> list:
-                return SaveArrayToPlistNode(sb, level, list);
-            default:
-                WriteTextElement(sb, level, "data", TextOf(value));
-                return true;
-        }
-    }
-
-    private static void WriteRawElement(StringBuilder sb, int level, string name, string text)
-    {
-        NewLine(sb, level);
-        sb.Append('<').Append(name).Append('>').Append(text).Append("</").Append(name).Append('>');
-    }
-
-    private static void WriteTextElement(StringBuilder sb, int level, string name, string text)
-    {
-        NewLine(sb, level);
-        sb.Append('<').Append(name).Append('>');
-        if (text.Length == 0)
-            NewLine(sb, level);
-        else
-            AppendEscaped(sb, text);
-        sb.Append("</").Append(name).Append('>');
-    }
-
-    private static void AppendEscaped(StringBuilder sb, string text)
-    {
-        int start = 0;
-        for (int i = 0; i < text.Length; i++)
-        {
-            string? entity = text[i] switch
-            {
-                '&' => "&amp;",
-                '<' => "&lt;",
-                '>' => "&gt;",
-                // Kept as a character reference so a carriage return survives the reader's line-end handling.
-                '\r' => "&#xD;",
-                _ => null,
-            };
-            if (entity is null)
-                continue;
-            sb.Append(text, start, i - start).Append(entity);
-            start = i + 1;
-        }
-        sb.Append(text, start, text.Length - start);
-    }
 }

@@ -107,11 +107,11 @@ internal sealed class PlistNode
     /// Parses a whole document; returns its top-level nodes. Throws <see cref="XmlException"/> on text that is not
     /// well formed or that nests elements deeper than <paramref name="maxDepth"/>.
     /// </summary>
-    public static List<PlistNode> ParseDocument(string text, int maxDepth)
+    public static List<PlistNode> ParseDocument(TextReader text, int maxDepth)
     {
         var top = new List<PlistNode>();
         var stack = new Stack<PlistNode>();
-        using var reader = XmlReader.Create(new StringReader(text), readerSettings);
+        using var reader = XmlReader.Create(text, readerSettings);
         while (reader.Read())
         {
             PlistNode? node = null;

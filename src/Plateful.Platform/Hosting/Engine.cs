@@ -64,6 +64,9 @@ public sealed class Engine : IDisposable
     public IClock Clock { get; }
     public IRandom Random { get; }
     public Preferences Prefs { get; }
+
+    /// <summary>Whole-file writes asked for during a frame, done once each before it ends.</summary>
+    public FrameEndWrites FrameEndWrites { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     public SceneManager Scenes { get; }
     public SortingLayers SortingLayers { get; } = new();
@@ -89,6 +92,9 @@ public sealed class Engine : IDisposable
     internal PointerDispatcher Pointer { get; }
     internal int NextColliderOrder;
     internal int NextRendererOrder;
+
+    /// <summary>Moves on whenever an object changes parent or a sorting group starts or stops running.</summary>
+    internal int SortingGroupEpoch;
 
     public List<Collider> Colliders { get; } = new();
     public List<Camera> Cameras { get; } = new();
@@ -168,6 +174,7 @@ public sealed class Engine : IDisposable
         {
             InFrame = false;
         }
+        FrameEndWrites.RunAll(Log);
         CommitDestroys();
         Scenes.Commit();
         FlushPrefs();
@@ -272,6 +279,7 @@ public sealed class Engine : IDisposable
         {
             Lifecycle.Call(b, "OnApplicationPause", static (x, p) => x.OnApplicationPause(p), paused);
         }
+        FrameEndWrites.RunAll(Log);
         FlushPrefs();
     }
 
@@ -285,6 +293,7 @@ public sealed class Engine : IDisposable
         {
             Lifecycle.Call(b, "OnApplicationQuit", static x => x.OnApplicationQuit());
         }
+        FrameEndWrites.RunAll(Log);
         FlushPrefs();
     }
 
@@ -295,6 +304,7 @@ public sealed class Engine : IDisposable
         {
             return;
         }
+        FrameEndWrites.RunAll(Log);
         CommitDestroys();
         Scenes.UnloadAll();
         Tweens.KillAll();

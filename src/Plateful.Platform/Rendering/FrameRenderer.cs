@@ -99,7 +99,7 @@ public sealed class FrameRenderer
             _sorted.Clear();
             foreach (var d in _engine.Renderers)
             {
-                var group = FindGroup(d.SceneObject);
+                var group = d is WorldDrawable w ? w.SortingGroup : FindGroup(d.SceneObject);
                 long primary, secondary;
                 if (group is not null)
                 {
@@ -134,7 +134,7 @@ public sealed class FrameRenderer
 
     private static long Key(int layer, int order) => ((long)layer << 32) + order + int.MaxValue / 2;
 
-    private static SortingGroup? FindGroup(SceneObject obj)
+    internal static SortingGroup? FindGroup(SceneObject obj)
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {

@@ -63,14 +63,34 @@ public sealed class SpriteRenderer : WorldDrawable
 public sealed class SortingGroup : Behaviour
 {
     private string _sortingLayerName = "Default";
+    private int _sortingLayerIndex = -1;
 
     public string SortingLayerName
     {
         get => _sortingLayerName;
-        set => _sortingLayerName = value;
+        set
+        {
+            _sortingLayerName = value;
+            _sortingLayerIndex = -1;
+        }
     }
 
     public int SortingOrder { get; set; }
 
-    public int SortingLayerIndex => Engine.SortingLayers.IndexOf(_sortingLayerName);
+    // A layer keeps its index once it has one: layers are only ever added at the end.
+    public int SortingLayerIndex
+    {
+        get
+        {
+            if (_sortingLayerIndex < 0)
+            {
+                _sortingLayerIndex = Engine.SortingLayers.IndexOf(_sortingLayerName);
+            }
+            return _sortingLayerIndex;
+        }
+    }
+
+    internal override void EngineEnable() => Engine.SortingGroupEpoch++;
+
+    internal override void EngineDisable() => Engine.SortingGroupEpoch++;
 }

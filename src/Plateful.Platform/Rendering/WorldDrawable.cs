@@ -35,6 +35,24 @@ public abstract class WorldDrawable : Behaviour, IWorldDrawable
 
     public int DrawRegistration { get; private set; }
 
+    private SortingGroup? _sortingGroup;
+    private int _sortingGroupEpoch = -1;
+
+    /// <summary>The nearest running sorting group on this object or above it, found again only after the hierarchy or a group changed.</summary>
+    internal SortingGroup? SortingGroup
+    {
+        get
+        {
+            var epoch = Engine.SortingGroupEpoch;
+            if (_sortingGroupEpoch != epoch)
+            {
+                _sortingGroup = FrameRenderer.FindGroup(SceneObject);
+                _sortingGroupEpoch = epoch;
+            }
+            return _sortingGroup;
+        }
+    }
+
     public abstract void AddDrawCommands(RenderList list, in CameraView view);
 
     internal override void EngineEnable()

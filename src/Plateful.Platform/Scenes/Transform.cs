@@ -12,6 +12,15 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private float _localRotation;
 
+    // World values, computed together on first use after a change of this transform or of any ancestor.
+    // Invariant: a dirty transform has only dirty descendants, so marking stops at the first dirty one.
+    private bool _dirty = true;
+    private Matrix3x2 _worldMatrix;
+    private Vector2 _worldXY;
+    private float _worldZ;
+    private float _worldRotation;
+    private Vector3 _lossyScale;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -22,20 +31,32 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Rotation about the z axis in degrees, relative to the parent.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            _localRotation = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>The world matrix of the xy plane (z is carried separately, as a sum of local z).</summary>
@@ -43,10 +64,11 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-                * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            if (_dirty)
+            {
+                UpdateWorld();
+            }
+            return _worldMatrix;
         }
     }
 
@@ -54,34 +76,103 @@ public sealed class Transform
     {
         get
         {
-            var p = Parent is null ? new Vector2(_localPosition.X, _localPosition.Y)
-                : Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), Parent.LocalToWorld);
-            return new Vector3(p, WorldZ);
+            if (_dirty)
+            {
+                UpdateWorld();
+            }
+            return new Vector3(_worldXY, _worldZ);
         }
         set
         {
             if (Parent is null)
             {
-                _localPosition = value;
+                LocalPosition = value;
                 return;
             }
             Matrix3x2.Invert(Parent.LocalToWorld, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            _localPosition = new Vector3(p, value.Z - Parent.WorldZ);
+            LocalPosition = new Vector3(p, value.Z - Parent.WorldZ);
         }
     }
 
     /// <summary>World rotation about z in degrees.</summary>
     public float Rotation
     {
-        get => Parent is null ? _localRotation : _localRotation + Parent.Rotation;
-        set => _localRotation = Parent is null ? value : value - Parent.Rotation;
+        get
+        {
+            if (_dirty)
+            {
+                UpdateWorld();
+            }
+            return _worldRotation;
+        }
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
     /// <summary>The product of the scales up the parent chain.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_dirty)
+            {
+                UpdateWorld();
+            }
+            return _lossyScale;
+        }
+    }
 
-    private float WorldZ => Parent is null ? _localPosition.Z : _localPosition.Z + Parent.WorldZ;
+    private float WorldZ
+    {
+        get
+        {
+            if (_dirty)
+            {
+                UpdateWorld();
+            }
+            return _worldZ;
+        }
+    }
+
+    private void UpdateWorld()
+    {
+        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+            * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+        var xy = new Vector2(_localPosition.X, _localPosition.Y);
+        var parent = Parent;
+        if (parent is null)
+        {
+            _worldMatrix = local;
+            _worldXY = xy;
+            _worldZ = _localPosition.Z;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            var parentMatrix = parent.LocalToWorld;
+            _worldMatrix = local * parentMatrix;
+            _worldXY = Vector2.Transform(xy, parentMatrix);
+            _worldZ = _localPosition.Z + parent._worldZ;
+            _worldRotation = _localRotation + parent._worldRotation;
+            _lossyScale = _localScale * parent._lossyScale;
+        }
+        _dirty = false;
+    }
+
+    private void MarkDirty()
+    {
+        if (_dirty)
+        {
+            return;
+        }
+        _dirty = true;
+        foreach (var child in _children)
+        {
+            child.MarkDirty();
+        }
+    }
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
@@ -192,6 +283,7 @@ public sealed class Transform
             Parent._children.Remove(this);
         }
         Parent = parent;
+        ParentChanged();
         if (parent is null)
         {
             SceneObject.Scene?.AddRoot(SceneObject);
@@ -210,7 +302,7 @@ public sealed class Transform
             Position = worldPos;
             Rotation = worldRot;
             var ps = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         SceneObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
@@ -224,11 +316,20 @@ public sealed class Transform
     {
         child.Parent = this;
         _children.Add(child);
+        child.ParentChanged();
     }
 
     internal void DetachFromParentUnchecked()
     {
         Parent?._children.Remove(this);
         Parent = null;
+        ParentChanged();
+    }
+
+    // New ancestors: new world values, and the renderers below may belong to another sorting group.
+    private void ParentChanged()
+    {
+        MarkDirty();
+        SceneObject.Engine.SortingGroupEpoch++;
     }
 }

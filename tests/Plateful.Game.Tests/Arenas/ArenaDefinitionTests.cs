@@ -29,8 +29,8 @@ public class ArenaDefinitionTests
         Assert.Null(Arenas.Get(6));
         Assert.Null(Arenas.Get("x"));
         Assert.Null(Arenas.OfKitchenScene(SceneNames.ArenaHub));
-        // The fast-food, seafood, bakery and ice-cream kitchens are built; the others are stand-ins until their builders land.
-        Assert.Equal([1, 2, 3, 5], Arenas.All.Where(a => a.BuildKitchen is not null).Select(a => a.Number));
+        // Every arena's kitchen is built.
+        Assert.Equal([1, 2, 3, 4, 5], Arenas.All.Where(a => a.BuildKitchen is not null).Select(a => a.Number));
     }
 
     [Theory]

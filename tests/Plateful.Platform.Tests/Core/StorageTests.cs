@@ -104,6 +104,32 @@ public class StorageTests
     }
 
     [Fact]
+    public void Writes_asked_for_in_a_frame_run_once_each_at_its_end_and_one_that_throws_stops_no_other()
+    {
+        using var host = new HeadlessHost(new HostOptions { DataDir = TempDir() });
+        var engine = host.Engine;
+        var order = new List<string>();
+        Action first = () => order.Add("first");
+        Action broken = () => throw new IOException("disk gone");
+        Action second = () => order.Add("second");
+        engine.MainThread.Post(() =>
+        {
+            engine.FrameEndWrites.Request(first);
+            engine.FrameEndWrites.Request(broken);
+            engine.FrameEndWrites.Request(second);
+            engine.FrameEndWrites.Request(first);
+            order.Add("frame");
+        });
+        host.Step();
+        Assert.Equal(["frame", "first", "second"], order);
+        Assert.Equal(0, engine.FrameEndWrites.Count);
+        Assert.Single(engine.Log.Recent, m => m.Level == LogLevel.Error && m.Message.Contains("end of the frame"));
+
+        host.Step();
+        Assert.Equal(3, order.Count);
+    }
+
+    [Fact]
     public void The_preferences_reader_refuses_mutated_files_with_its_own_exception_only()
     {
         var dir = TempDir();

@@ -38,6 +38,9 @@ public sealed class BiryaniScriptArena03 : CookingStation
 
     protected override bool HasGauge => true;
 
+    /// <summary>The bakery's glow pulses at half the usual pace.</summary>
+    protected override float GlowSteps => 50f;
+
     private static Arena03GameManager? Manager => Arena03GameManager.instance;
 
     protected override void Awake()
@@ -161,8 +164,7 @@ public sealed class BiryaniScriptArena03 : CookingStation
         {
             return;
         }
-        // The bakery's pulse runs at half the usual pace.
-        GlowStep(50f);
+        GlowStep();
         if (Tutorial is not { IsBiryaniTutorial: true })
         {
             ApplyGlow();

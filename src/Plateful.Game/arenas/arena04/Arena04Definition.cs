@@ -2,9 +2,11 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Arenas.Arena04;
 
-/// <summary>The pizzeria (its kitchen is a stand-in for now).</summary>
+/// <summary>The pizzeria: its kitchen is built, but it ships no levels (the kitchen then runs without level rules).</summary>
 public static class Arena04Definition
 {
+    public static readonly DrinkGlassRules DrinkRules = new(16f, null, [16f, 8f, 8f, 6f], FirstFillWaits: false, ReadsInstantCook: false);
+
     public static readonly ArenaDefinition Definition = new()
     {
         Number = 4,
@@ -13,12 +15,13 @@ public static class Arena04Definition
         Title = "Pizzeria",
         Palette = new("#F5A05A", "#FFE0C0"),
         CameraFit = new(null, null, null),
-        DrinkRules = new(16f, null, [16f, 8f, 8f, 6f], FirstFillWaits: false, ReadsInstantCook: false),
+        DrinkRules = DrinkRules,
         Hub = new(1, "pizzeriaUnlocked", "4-Arena04-", "-PizzaFoodTasks-", "-TaskArena04-", "Pizzeria"),
         Tasks = new(20, "PIZZERIA"),
         ExtraFoodTrayUnlockLevel = 25,
         FoodGroup = "-PizzaFoodUpgrades-",
         Orders = new Arena04Orders(),
+        BuildKitchen = Arena04Scene.Build,
         SoundBank = new("shell_arena04_", static obj => obj.AddComponent<SoundManagerScriptArena04>()),
     };
 }

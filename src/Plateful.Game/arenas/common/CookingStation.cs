@@ -40,6 +40,12 @@ public abstract class CookingStation : Behaviour
     /// <summary>The cook check of the item's placement.</summary>
     protected abstract void CookCheck();
 
+    /// <summary>Whether the item stands still while the level is paused or over (a kitchen without level rules says no).</summary>
+    protected virtual bool HaltsWithLevel => true;
+
+    /// <summary>How many glow steps make one rise from white to full glow.</summary>
+    protected virtual float GlowSteps => 25f;
+
     /// <summary>The level is paused or over: stations stand still.</summary>
     public static bool LevelHalted => CustomerHandlerScript._instance is { } h && (h.IsGamePaused || h.IsGameOver);
 
@@ -49,7 +55,7 @@ public abstract class CookingStation : Behaviour
 
     protected override void Update()
     {
-        if (LevelHalted)
+        if (HaltsWithLevel && LevelHalted)
         {
             return;
         }
@@ -125,11 +131,11 @@ public abstract class CookingStation : Behaviour
 
     /// <summary>
     /// One step of the cooked glow: the item's tint pulses between white and red by
-    /// <see cref="cookedItemColorChange"/> / <paramref name="slowness"/> per step (25 unless the kitchen says).
+    /// <see cref="cookedItemColorChange"/> / 25 per step.
     /// </summary>
-    protected void GlowStep(float slowness = 25f)
+    protected void GlowStep()
     {
-        var step = cookedItemColorChange / slowness;
+        var step = cookedItemColorChange / GlowSteps;
         if (!colorFillBool)
         {
             colorFillRate += step;

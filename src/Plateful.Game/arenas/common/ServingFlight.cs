@@ -19,10 +19,11 @@ public static class ServingFlight
     /// starts and <paramref name="landed"/> when it ends. A null ease keeps the tweening library's default; the
     /// scale takes <paramref name="scaleSeconds"/> (the kitchen's usual <see cref="ScaleSeconds"/> when not given).
     /// </summary>
-    public static void Fly(Transform flyer, Vector3 to, float scale, Ease? ease, Action? started, Action landed, float scaleSeconds = ScaleSeconds)
+    public static void Fly(Transform flyer, Vector3 to, float scale, Ease? ease, Action? started, Action landed, float scaleSeconds = ScaleSeconds,
+        float moveSeconds = MoveSeconds)
     {
         flyer.TweenScale(new Vector3(scale, scale, scale), scaleSeconds);
-        var move = flyer.TweenMove(to, MoveSeconds);
+        var move = flyer.TweenMove(to, moveSeconds);
         if (ease is { } e)
         {
             move.SetEase(e);

@@ -1,0 +1,136 @@
+using System.Text;
+using System.Xml;
+using Plateful.Game.State;
+using Plateful.Testing;
+
+namespace Plateful.Game.Tests.State;
+
+/// <summary>
+/// The quick byte reader either gives exactly the table the full XML reader gives, or steps aside for it.
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public class PlistQuickReaderTests
+{
+    private const string Head = "<?xml version=\"1.0\" encoding=\"utf-8\"?>\n"
+        + "<!DOCTYPE plist PUBLIC \"-//Apple//DTD PLIST 1.0//EN\" \"http://www.apple.com/DTDs/PropertyList-1.0.dtd\">\n";
+
+    private static string Doc(string dictBody) => Head + "<plist version=\"1.0\"><dict>" + dictBody + "</dict></plist>";
+
+    // The full reader alone, as the game read before the quick one.
+    private static Dictionary<string, object>? FullRead(byte[] bytes)
+    {
+        Dictionary<string, object>? table = null;
+        return PListManager.ParseBytesWithXmlReader(bytes, ref table) ? table : null;
+    }
+
+    public static TheoryData<string, bool> Documents => new()
+    {
+        // Taken by the quick reader.
+        { Doc("<key>a</key><integer> 42 </integer><key>b</key><real>1,000.5</real><key>c</key><string>x &amp; &lt;y&gt; &quot;z&quot; &apos;</string>"), true },
+        { Doc("<key>cr</key><string>a&#xD;\nb&#65;&#x1F600;</string><key>sp</key><string>  pad  </string><key>ws</key><string>\n   \t</string>"), true },
+        { Doc("<key>t</key><true/><key>f</key><false></false><key>e</key><dict /><key>l</key><array><array/><dict><key>k</key><data>AAE=</data></dict></array>"), true },
+        { Doc("<key>when</key><date>2024-03-05T12:30:15.1234567Z</date><key>big</key><integer>5000000000</integer><key>lone</key>"), true },
+        { "\uFEFF" + Doc("<key>ü</key><string>é中</string>") + "\r\n", true },
+        { "<plist version=\"1.0\">\r\n<dict >\r\n<key>a</key>\r\n<integer>1</integer>\r\n</dict >\r\n</plist>", true },
+        // Left to the full reader.
+        { Doc("<key>a</key><integer>123456789012345678901234567890</integer>"), false },
+        { Doc("<key>a</key><string>line\r\nend</string>"), false },
+        { Doc("<key>a</key><string><![CDATA[x]]></string>"), false },
+        { Doc("<key>a</key><string>&#x20;</string>"), false },
+        { Doc("<key>a</key><string>&nbsp;</string>"), false },
+        { Doc("<key>a</key><string a=\"1\">x</string>"), false },
+        { Doc("<key>a</key><integer>1</integer><key>a</key><integer>2</integer>"), false },
+        { Doc("<key>a</key><true>yes</true>"), false },
+        { Doc("<key>a</key><integer/>"), false },
+        { Doc("<key>a</key><real>x</real>"), false },
+        { Doc("<key>a</key><string>\uFFFF</string>"), false },
+        { Doc("<key>a</key><string>]]></string>"), false },
+        { Doc("<key>a</key><string>\u0001</string>"), false },
+        { Head + "<plist version=\"1.0\"><dict/></plist><!-- after -->", false },
+        { "<?xml version=\"1.0\" encoding=\"utf-16\"?><plist version=\"1.0\"><dict/></plist>", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void QuickReadMatchesTheFullReaderOrStepsAside(string text, bool quick)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        var fast = PlistByteReader.TryRead(bytes);
+        Assert.Equal(quick, fast is not null);
+
+        Dictionary<string, object>? full = null;
+        Exception? fullError = null;
+        try
+        {
+            full = FullRead(bytes);
+        }
+        catch (Exception ex) when (ex is XmlException or FormatException)
+        {
+            fullError = ex;
+        }
+        Dictionary<string, object>? viaApi = null;
+        Exception? apiError = null;
+        bool ok = false;
+        try
+        {
+            ok = PListManager.ParsePListBytes(bytes, ref viaApi);
+        }
+        catch (Exception ex) when (ex is XmlException or FormatException)
+        {
+            apiError = ex;
+        }
+        Assert.Equal(fullError?.GetType(), apiError?.GetType());
+        Assert.Equal(full is not null, ok);
+        if (fast is not null)
+            Assert.Equal(Describe(full), Describe(fast));
+        if (ok)
+            Assert.Equal(Describe(full), Describe(viaApi));
+    }
+
+    [Fact]
+    public void TheShippedSeedIsReadQuicklyAndWritesBackToTheSameBytes()
+    {
+        byte[] seed = File.ReadAllBytes(Path.Combine(GameTestHost.ShippedStreamingAssets, GlobalDataHandler.gameStateFileName));
+        var fast = PlistByteReader.TryRead(seed);
+        Assert.NotNull(fast);
+        Assert.Equal(Describe(FullRead(seed)), Describe(fast));
+        Assert.Equal(seed, PListManager.ToPlistBytes(fast));
+    }
+
+    // A canonical text of a table: kinds and values in order, so two tables compare as a whole.
+    private static string Describe(object? value)
+    {
+        var sb = new StringBuilder();
+        Write(sb, value);
+        return sb.ToString();
+
+        static void Write(StringBuilder sb, object? v)
+        {
+            switch (v)
+            {
+                case null: sb.Append("null"); break;
+                case Dictionary<string, object> d:
+                    sb.Append('{');
+                    foreach (var p in d)
+                    {
+                        sb.Append(p.Key).Append('=');
+                        Write(sb, p.Value);
+                        sb.Append(';');
+                    }
+                    sb.Append('}');
+                    break;
+                case List<object> l:
+                    sb.Append('[');
+                    foreach (var x in l)
+                    {
+                        Write(sb, x);
+                        sb.Append(',');
+                    }
+                    sb.Append(']');
+                    break;
+                case DateTime dt: sb.Append("date:").Append(dt.Ticks).Append(dt.Kind); break;
+                default: sb.Append(v.GetType().Name).Append(':').Append(Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture)); break;
+            }
+        }
+    }
+}
