@@ -28,13 +28,7 @@ public class OmeletteChickenArena01script : PlatingCookingStation<OnTriggerOther
 
     public PlaceCookingItems myPlacement;
     public bool Omelette_Bool;
-    public bool IsAutomaticMachineEnable;
-    public bool isOnwarmer;
-    public SceneObject? CookingBurnSmoke;
-    public SceneObject? CookingSteam;
-    public SceneObject? CookingSparkle;
     public int upgrade;
-    public int coockingUpgrade;
     public Vector3 startPos;
     public AudioSource? audioforPan;
     public DustBinArena01? dustbinScript;
@@ -111,27 +105,7 @@ public class OmeletteChickenArena01script : PlatingCookingStation<OnTriggerOther
         ClearGlow();
         Transform.LocalScale = Vector3.One;
         colorFillBool = false;
-        heatingTimer = 0f;
-        isBurnt = false;
-        CookingSteam?.SetActive(true);
-        CookingBurnSmoke?.SetActive(false);
-        CookingSparkle?.SetActive(!isOnwarmer);
-        if (IsAutomaticMachineEnable)
-        {
-            perfectTimer = 3f;
-            burningTimer = burnedTime + 3f;
-            Transform.LocalPosition = Vector3.Zero;
-            return;
-        }
-        if (!isOnwarmer)
-        {
-            perfectTimer = CookTime(PanCookSeconds, coockingUpgrade, perfectTimer);
-        }
-        if (Ports.Get<IPreLevelBoosters>().IsInstaCook)
-        {
-            heatingTimer = perfectTimer + Time.DeltaTime;
-            CooingFood(myPlacement);
-        }
+        StartCooking(PanCookSeconds);
     }
 
     protected override void OnDisable()

@@ -33,13 +33,7 @@ public class LobsterCookingScript : PlatingCookingStation<OnTriggerOtherObject, 
 
     public PlaceCookingItems myPlacement;
     public bool LobsterBool;
-    public bool IsAutomaticMachineEnable;
-    public bool isOnwarmer;
-    public SceneObject? CookingBurnSmoke;
-    public SceneObject? CookingSteam;
-    public SceneObject? CookingSparkle;
     public int upgrade;
-    public int coockingUpgrade;
     public Vector3 startPos;
     public AudioSource? audioforPan;
     public DustBin? dustbinScript;
@@ -88,28 +82,7 @@ public class LobsterCookingScript : PlatingCookingStation<OnTriggerOtherObject, 
             myRenderer.Color = Color.White;
         }
         Transform.LocalScale = Vector3.One;
-        heatingTimer = 0f;
-        isBurnt = false;
-        CookingSteam?.SetActive(true);
-        CookingBurnSmoke?.SetActive(false);
-        CookingSparkle?.SetActive(!isOnwarmer);
-        if (IsAutomaticMachineEnable)
-        {
-            perfectTimer = 3f;
-            burningTimer = burnedTime + 3f;
-            Transform.LocalPosition = Vector3.Zero;
-            return;
-        }
-        if (!isOnwarmer)
-        {
-            perfectTimer = CookTime(PanCookSeconds, coockingUpgrade, perfectTimer);
-        }
-        // The burn time is not reset here: a pan's next item keeps the last one's until it is cooked.
-        if (Ports.Get<IPreLevelBoosters>().IsInstaCook)
-        {
-            heatingTimer = perfectTimer + Time.DeltaTime;
-            CooingFood(myPlacement);
-        }
+        StartCooking(PanCookSeconds);
     }
 
     protected override void OnDisable()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plateful.Game.Kitchen;
 using Plateful.Game.State;
 using Plateful.Platform;
@@ -20,6 +21,12 @@ public abstract class PlatingCookingStation<TPlate, TWarmer> : CookingStation
     public const string FoodBurnKey = "Foodburn";
 
     public findItemType myItemType;
+    public bool IsAutomaticMachineEnable;
+    public bool isOnwarmer;
+    public SceneObject? CookingBurnSmoke;
+    public SceneObject? CookingSteam;
+    public SceneObject? CookingSparkle;
+    public int coockingUpgrade;
     public SceneObject? otherObject;
     public TPlate? foodTriggerScript;
     public TWarmer? warmersScript;
@@ -95,6 +102,37 @@ public abstract class PlatingCookingStation<TPlate, TWarmer> : CookingStation
             sounds.playMe(DropClip(sounds));
         }
         SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Starts a fresh item's clocks and looks: unheated and not burnt, steaming, sparkling unless on a warmer. The
+    /// automatic machine's item cooks in 3 s and burns <see cref="CookingStation.burnedTime"/> later; a pan's item
+    /// cooks in its pan's time by <see cref="coockingUpgrade"/>; the burn time is not reset here, so a pan's next item
+    /// keeps the last one's until it is cooked. With the insta-cook booster the item is cooked at once.
+    /// </summary>
+    protected void StartCooking(IReadOnlyList<float> panCookSeconds)
+    {
+        heatingTimer = 0f;
+        isBurnt = false;
+        CookingSteam?.SetActive(true);
+        CookingBurnSmoke?.SetActive(false);
+        CookingSparkle?.SetActive(!isOnwarmer);
+        if (IsAutomaticMachineEnable)
+        {
+            perfectTimer = 3f;
+            burningTimer = burnedTime + 3f;
+            Transform.LocalPosition = Vector3.Zero;
+            return;
+        }
+        if (!isOnwarmer)
+        {
+            perfectTimer = CookTime(panCookSeconds, coockingUpgrade, perfectTimer);
+        }
+        if (Ports.Get<IPreLevelBoosters>().IsInstaCook)
+        {
+            heatingTimer = perfectTimer + Time.DeltaTime;
+            CookCheck();
+        }
     }
 
     /// <summary>The first shown object of the list whose <typeparamref name="T"/> is free.</summary>
