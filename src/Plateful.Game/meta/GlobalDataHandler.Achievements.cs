@@ -42,6 +42,22 @@ public partial class GlobalDataHandler
     public int getFullyUpgratedNum03() => Counter("FullyUpgratedNum02");
     public int getFullyUpgratedNum05() => Counter("FullyUpgratedNum03");
 
+    /// <summary>A timed interior upgrade finished: one more on the current arena's count (arenas 1, 3 and 5 keep one).</summary>
+    public void setFullyUpgratedResNum()
+    {
+        string? key = Ports.Get<ICurrentLevel>().Arena switch
+        {
+            1 => "FullyUpgratedNum01",
+            3 => "FullyUpgratedNum02",
+            5 => "FullyUpgratedNum03",
+            _ => null,
+        };
+        if (key is not null)
+        {
+            Feed(key, Counter(key) + 1, 3);
+        }
+    }
+
     public bool getServe1Customer() => Flag("Serve1Customer");
     public void setServe1Customer() => FeedFlag("Serve1Customer", 4);
 

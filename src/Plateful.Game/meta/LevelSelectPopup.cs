@@ -294,6 +294,9 @@ public class LevelSelectPopup : UIPopUpMenu
         }
     }
 
+    /// <summary>What Play says in an arena whose kitchen has no levels yet.</summary>
+    public const string NoLevelsMessage = "This restaurant opens in a coming update. Keep cooking!";
+
     /// <summary>Starts the selected level: with no life left the lives popup opens instead.</summary>
     public void PlayButton()
     {
@@ -305,7 +308,13 @@ public class LevelSelectPopup : UIPopUpMenu
         }
         var overlay = DynamicUIScript.instance;
         string scene = SceneNames.Kitchen(ArenaNum);
-        if (MetaData.LevelCount(ArenaNum) == 0 || !SceneChangeGate.TryBegin(Engine, scene))
+        if (MetaData.LevelCount(ArenaNum) == 0)
+        {
+            // A kitchen that ships no levels yet: say so rather than a Play that does nothing.
+            Ports.Get<IPopups>().Show(PopupType.Common, new object?[] { "Coming Soon", NoLevelsMessage });
+            return;
+        }
+        if (!SceneChangeGate.TryBegin(Engine, scene))
         {
             return;
         }

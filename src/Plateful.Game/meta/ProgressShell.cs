@@ -207,11 +207,12 @@ public static class ProgressShell
         var canvas = UiFactory.Canvas(persistent, BannerName, BannerSortingOrder, owner.Transform).SceneObject;
         var banner = UiFactory.Image(canvas, "Banner", Art(canvas, "popup_ribbon"), new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(720, 110)).SceneObject;
         banner.GetComponent<Image>()!.RaycastTarget = false;
-        var text = UiFactory.Text(banner, "Text", "", Center, new Vector2(0, 8), new Vector2(640, 60), 30f);
+        // Both lines sit on the ribbon's band (its top 12 px down, 75 high), clear of the money menu above it.
+        var text = UiFactory.Text(banner, "Text", "", Center, new Vector2(0, -4), new Vector2(540, 36), 28f);
         text.Bold = true;
         text.Outline = 3f;
         text.OutlineColor = PopupLayout.TitleOutline;
-        UiFactory.Text(banner, "Heading", "Achievement unlocked!", new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(500, 34), 22f, ShellUi.Gold).Bold = true;
+        UiFactory.Text(banner, "Heading", "Achievement unlocked!", new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(500, 22), 18f, ShellUi.Gold).Bold = true;
         banner.SetActive(false);
         return banner;
     }

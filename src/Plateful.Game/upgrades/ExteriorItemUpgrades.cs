@@ -247,6 +247,7 @@ public class ExteriorItemUpgrades : Behaviour
         {
             state.setInteriorUpgradeStatus(Key, dbTime, false);
             upgrade++;
+            state.setFullyUpgratedResNum();
             state.setUpgradeStatus(Key, upgrade, true);
         }
         UpgradeNow?.SetActive(false);
