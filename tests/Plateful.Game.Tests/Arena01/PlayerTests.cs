@@ -3,6 +3,7 @@ using Plateful.Game.Kitchen;
 using Plateful.Game.Meta;
 using Plateful.Game.Shell;
 using Plateful.Game.State;
+using Plateful.Game.Tests.ArenaKitchens;
 using Plateful.Game.Tests.Meta;
 using Plateful.Game.Tests.State;
 using Plateful.Platform;
@@ -14,43 +15,14 @@ namespace Plateful.Game.Tests.Arena01;
 /// A scripted player in the real game: it reads the seated customers' orders and presses the kitchen's objects
 /// (dispensers, pans, plates, glasses) the way a player taps them.
 /// </summary>
-public sealed class ScriptedPlayer(HeadlessHost host)
+public sealed class ScriptedPlayer(HeadlessHost host) : KitchenPlayer(host)
 {
-    private const string K = "Level/Kitchen/";
-
-    public int Presses { get; private set; }
-
-    private SceneObject? Live(string path) => host.Engine.Scenes.Find(path);
-
-    private void Press(SceneObject obj)
-    {
-        Presses++;
-        host.PressAt(host.ScreenPointOf(obj));
-    }
+    private SceneObject? Live(string path) => Host.Engine.Scenes.Find(path);
 
     private static IEnumerable<T> All<T>(string root, HeadlessHost h) where T : class =>
         h.Engine.Scenes.Find(root)?.GetComponentsInChildren<T>() ?? [];
 
-    /// <summary>Plays until the condition holds; false when the time ran out first.</summary>
-    public bool PlayUntil(Func<bool> done, float seconds)
-    {
-        var end = host.Engine.Time.TimeSinceStart + seconds;
-        while (host.Engine.Time.TimeSinceStart < end)
-        {
-            if (done())
-            {
-                return true;
-            }
-            if (!Act())
-            {
-                host.RunSeconds(0.1f);
-            }
-        }
-        return done();
-    }
-
-    /// <summary>One press towards the customers' orders; false when there was nothing to press.</summary>
-    private bool Act()
+    protected override bool Act()
     {
         var handler = CustomerHandlerScript._instance;
         if (handler is null || handler.IsGameOver || Live(K) is null)
@@ -58,7 +30,7 @@ public sealed class ScriptedPlayer(HeadlessHost host)
             return false;
         }
         var wanted = handler.mainCustomerPool.Where(c => c.CustomerOnTable && c.orderPlaced).SelectMany(c => c.myOrder01).ToList();
-        var items = All<OnTriggerOtherObjectArena01>(K, host).ToList();
+        var items = All<OnTriggerOtherObjectArena01>(K, Host).ToList();
         // A ready dish somebody wants: serve it.
         foreach (var item in items)
         {
@@ -68,7 +40,7 @@ public sealed class ScriptedPlayer(HeadlessHost host)
                 return true;
             }
         }
-        var pans = All<OmeletteChickenArena01script>(K + "AllfoodBurners", host).Where(p => p.Omelette_Bool).ToList();
+        var pans = All<OmeletteChickenArena01script>(K + "AllfoodBurners", Host).Where(p => p.Omelette_Bool).ToList();
         var freePlates = items.Count(i => i.OmeletteBool && i.myMainFood == OnTriggerOtherObjectArena01.mainFoodInGroup.none);
         // A burnt omelette goes in the bin; a cooked one onto a free bun plate.
         if (pans.FirstOrDefault(p => p.isBurnt) is { } burnt)
@@ -90,7 +62,7 @@ public sealed class ScriptedPlayer(HeadlessHost host)
                 Press(bun);
                 return true;
             }
-            if (Live(K + "EggDispenser") is { } egg && host.Engine.Scenes.Find(K + "AllfoodBurners") is { } burners
+            if (Live(K + "EggDispenser") is { } egg && Host.Engine.Scenes.Find(K + "AllfoodBurners") is { } burners
                 && burners.GetComponentsInChildren<OmeletteChickenArena01script>(true).Any(p => p.Omelette_Bool && !p.SceneObject.ActiveSelf && p.Transform.Parent!.SceneObject.ActiveInHierarchy))
             {
                 Press(egg);
@@ -120,20 +92,9 @@ public class PlayerTests
             }
         });
         m.Engine.Scenes.Register(Arena01Scene.Name, Arena01Scene.Build);
-        var thrown = new List<string>();
-        m.Engine.Log.Enabled = true;
-        m.Engine.Log.Logged += (level, text) =>
-        {
-            if (level == LogLevel.Error && text.Contains(" threw", StringComparison.Ordinal))
-            {
-                thrown.Add(text);
-            }
-        };
+        var thrown = KitchenPlay.ThrownHandlers(m.Engine);
         var gold = m.State.getCurrentGold();
-        m.OpenArena(5);
-        m.LevelSelect.PlayButton();
-        m.Until(() => m.Scene == Arena01Scene.Name && !LoadingPopup.instance!.isVisible, 8f, "level 1 did not start");
-        Assert.Equal(1, m.Overlay.LevelHitNumber);
+        KitchenPlay.PlayFirstLevelFromHub(m, 5, Arena01Scene.Name);
         var player = new ScriptedPlayer(m.Host);
         var result = m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted);
 

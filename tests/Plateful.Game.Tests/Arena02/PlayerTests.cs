@@ -3,6 +3,7 @@ using Plateful.Game.Kitchen;
 using Plateful.Game.Meta;
 using Plateful.Game.Shell;
 using Plateful.Game.State;
+using Plateful.Game.Tests.ArenaKitchens;
 using Plateful.Game.Tests.Meta;
 using Plateful.Game.Tests.State;
 using Plateful.Platform;
@@ -14,43 +15,16 @@ namespace Plateful.Game.Tests.Arena02;
 /// A scripted player in the seafood kitchen: it reads the seated customers' orders and presses the kitchen's
 /// objects (pots, boxes, pans, warmers, plates, glasses, cups) the way a player taps them.
 /// </summary>
-public sealed class SeafoodPlayer(HeadlessHost host)
+public sealed class SeafoodPlayer(HeadlessHost host) : KitchenPlayer(host)
 {
-    private const string K = "Level/Kitchen/";
-
-    public int Presses { get; private set; }
-
-    private void Press(SceneObject obj)
-    {
-        Presses++;
-        host.PressAt(host.ScreenPointOf(obj));
-    }
-
-    public bool PlayUntil(Func<bool> done, float seconds)
-    {
-        var end = host.Engine.Time.TimeSinceStart + seconds;
-        while (host.Engine.Time.TimeSinceStart < end)
-        {
-            if (done())
-            {
-                return true;
-            }
-            if (!Act())
-            {
-                host.RunSeconds(0.1f);
-            }
-        }
-        return done();
-    }
-
     private static bool IsCrabDish(Orders02 o) => o is >= Orders02.LOBSTER and <= Orders02.LOBSTER_CELERY_SAUCE_LEMON;
 
     private static bool IsFishDish(Orders02 o) => o is >= Orders02.SHRIMPS and <= Orders02.SHRIMPS_CELERY_SAUCE_LEMON;
 
-    private bool Act()
+    protected override bool Act()
     {
         var handler = CustomerHandlerScript._instance;
-        if (handler is null || handler.IsGameOver || Arena02GameManager.instance is not { } m || host.Engine.Scenes.Find(K) is not { } kitchen)
+        if (handler is null || handler.IsGameOver || Arena02GameManager.instance is not { } m || Host.Engine.Scenes.Find(K) is not { } kitchen)
         {
             return false;
         }
@@ -84,7 +58,7 @@ public sealed class SeafoodPlayer(HeadlessHost host)
             var made = plates.Count(p => p.SceneObject.ActiveInHierarchy && p.myMainFood != OnTriggerOtherObject.mainFoodInGroup.none) + mine.Count;
             if (dishes > made)
             {
-                var pot = host.Engine.Scenes.Find(K + (crab ? "CurryPot" : "RicePot"));
+                var pot = Host.Engine.Scenes.Find(K + (crab ? "CurryPot" : "RicePot"));
                 var openPlace = (crab ? m.FoodTableTopLobster : m.FoodTableTopShrimps)
                     .Any(p => p is { ActiveInHierarchy: true } && p.Transform.GetChild(0).SceneObject is { ActiveSelf: false });
                 if (!freePlate && openPlace && pot is { ActiveInHierarchy: true })
@@ -92,7 +66,7 @@ public sealed class SeafoodPlayer(HeadlessHost host)
                     Press(pot);
                     return true;
                 }
-                var box = host.Engine.Scenes.Find(K + (crab ? "CrabBox" : "FishBox"));
+                var box = Host.Engine.Scenes.Find(K + (crab ? "CrabBox" : "FishBox"));
                 var pans = crab ? m.LobsterPotsObject : m.ShrimpsPotObject;
                 if (box is { ActiveInHierarchy: true } && pans.Any(p => p is { ActiveInHierarchy: true } && p.Transform.GetChild(0).SceneObject is { ActiveSelf: false }))
                 {
@@ -123,20 +97,9 @@ public class PlayerTests
         });
         m.Engine.Scenes.Register(Arena02Scene.Name, Arena02Scene.Build);
         m.State.setMissionTypeLockStatus("2-Levels-1", true);
-        var thrown = new List<string>();
-        m.Engine.Log.Enabled = true;
-        m.Engine.Log.Logged += (level, text) =>
-        {
-            if (level == LogLevel.Error && text.Contains(" threw", StringComparison.Ordinal))
-            {
-                thrown.Add(text);
-            }
-        };
+        var thrown = KitchenPlay.ThrownHandlers(m.Engine);
         var gold = m.State.getCurrentGold();
-        m.OpenArena(Arena02Definition.Definition.Hub.Slot);
-        m.LevelSelect.PlayButton();
-        m.Until(() => m.Scene == Arena02Scene.Name && !LoadingPopup.instance!.isVisible, 8f, "level 1 did not start");
-        Assert.Equal(1, m.Overlay.LevelHitNumber);
+        KitchenPlay.PlayFirstLevelFromHub(m, Arena02Definition.Definition.Hub.Slot, Arena02Scene.Name);
         Assert.NotNull(Arena02GameManager.instance);
         var player = new SeafoodPlayer(m.Host);
         var result = m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted);

@@ -3,6 +3,7 @@ using Plateful.Game.Kitchen;
 using Plateful.Game.Meta;
 using Plateful.Game.Shell;
 using Plateful.Game.State;
+using Plateful.Game.Tests.ArenaKitchens;
 using Plateful.Game.Tests.Meta;
 using Plateful.Game.Tests.State;
 using Plateful.Platform;
@@ -15,10 +16,8 @@ namespace Plateful.Game.Tests.Arena03;
 /// objects (the rice, the pots, the toppings, the plates, the glasses, the frier and its bowls) the way a player
 /// taps them.
 /// </summary>
-public sealed class BakeryPlayer(HeadlessHost host)
+public sealed class BakeryPlayer(HeadlessHost host) : KitchenPlayer(host)
 {
-    private const string K = "Level/Kitchen/";
-
     private static readonly Dictionary<Orders03, int[]> Recipes = new()
     {
         [Orders03.BIRYANI] = [0],
@@ -31,35 +30,9 @@ public sealed class BakeryPlayer(HeadlessHost host)
 
     private static readonly string[] Toppings = ["", "RaitaBelowTable/Raita", "ChickenBelowTable/Chicken", "EggsBelowTable/Eggs"];
 
-    public int Presses { get; private set; }
+    private SceneObject? Live(string path) => Host.Engine.Scenes.Find(path) is { ActiveInHierarchy: true } o ? o : null;
 
-    private SceneObject? Live(string path) => host.Engine.Scenes.Find(path) is { ActiveInHierarchy: true } o ? o : null;
-
-    private void Press(SceneObject obj)
-    {
-        Presses++;
-        host.PressAt(host.ScreenPointOf(obj));
-    }
-
-    /// <summary>Plays until the condition holds; false when the time ran out first.</summary>
-    public bool PlayUntil(Func<bool> done, float seconds)
-    {
-        var end = host.Engine.Time.TimeSinceStart + seconds;
-        while (host.Engine.Time.TimeSinceStart < end)
-        {
-            if (done())
-            {
-                return true;
-            }
-            if (!Act())
-            {
-                host.RunSeconds(0.1f);
-            }
-        }
-        return done();
-    }
-
-    private bool Act()
+    protected override bool Act()
     {
         var handler = CustomerHandlerScript._instance;
         if (handler is null || handler.IsGameOver || Live(K) is null || Arena03GameManager.instance is not { } m)
@@ -131,20 +104,9 @@ public class PlayerTests
         });
         m.State.setMissionTypeLockStatus("3-Levels-1", true);
         m.Engine.Scenes.Register(Arena03Scene.Name, Arena03Scene.Build);
-        var thrown = new List<string>();
-        m.Engine.Log.Enabled = true;
-        m.Engine.Log.Logged += (level, text) =>
-        {
-            if (level == LogLevel.Error && text.Contains(" threw", StringComparison.Ordinal))
-            {
-                thrown.Add(text);
-            }
-        };
+        var thrown = KitchenPlay.ThrownHandlers(m.Engine);
         var gold = m.State.getCurrentGold();
-        m.OpenArena(2);
-        m.LevelSelect.PlayButton();
-        m.Until(() => m.Scene == Arena03Scene.Name && !LoadingPopup.instance!.isVisible, 8f, "level 1 did not start");
-        Assert.Equal(1, m.Overlay.LevelHitNumber);
+        KitchenPlay.PlayFirstLevelFromHub(m, 2, Arena03Scene.Name);
         Assert.Equal(3, m.Engine.Ports.Get<ICurrentLevel>().Arena);
         var player = new BakeryPlayer(m.Host);
         var result = m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted);

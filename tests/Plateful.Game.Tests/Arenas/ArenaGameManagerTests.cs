@@ -29,6 +29,10 @@ public class ArenaGameManagerTests
 
         public bool Unlocked(int level) => IsLevelUnlocked(level);
 
+        public bool Claim(ref FixtureManager? slot) => ClaimInstance(ref slot);
+
+        public bool Release(ref FixtureManager? slot) => ReleaseInstance(ref slot);
+
         private IEnumerator Record(string name)
         {
             Ran.Add(name);
@@ -58,6 +62,41 @@ public class ArenaGameManagerTests
             }
         };
         return errors;
+    }
+
+    [Fact]
+    public void ASecondManagerDestroysItselfWhileTheFirstLivesAndOnlyTheHolderFreesTheSlot()
+    {
+        using var host = new HeadlessHost();
+        FixtureManager first = new(), second = new(), third = new();
+        host.Engine.Scenes.Register("Managers", scene =>
+        {
+            scene.CreateObject("First").AddComponent(first);
+            scene.CreateObject("Second").AddComponent(second);
+            scene.CreateObject("Third").AddComponent(third);
+        });
+        host.LoadScene("Managers");
+        host.Step();
+
+        FixtureManager? slot = null;
+        Assert.True(first.Claim(ref slot));
+        Assert.True(first.Claim(ref slot)); // claiming again keeps it
+        Assert.False(second.Claim(ref slot));
+        Assert.Same(first, slot);
+        host.Step();
+        Assert.True(second.SceneObject.IsDestroyed);
+
+        Assert.False(third.Release(ref slot)); // not the holder: the slot stays
+        Assert.Same(first, slot);
+        Assert.True(first.Release(ref slot));
+        Assert.Null(slot);
+
+        // A holder whose object is gone gives way to the next manager.
+        Assert.True(first.Claim(ref slot));
+        host.Engine.Destroy(first.SceneObject);
+        host.Step();
+        Assert.True(third.Claim(ref slot));
+        Assert.Same(third, slot);
     }
 
     // The table as a builder makes it: levels 0 and 2 drawn, level 1's picture missing from the store, level 3 none.

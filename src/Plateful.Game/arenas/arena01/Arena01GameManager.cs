@@ -151,21 +151,16 @@ public partial class Arena01GameManager : ArenaGameManager, IDishServer
     public int upgrdae;
     public int count;
 
-    private Action? _levelStartEvent;
 
     protected override string LevelGroup => LevelKey;
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this && instance.IsAttached && instance.SceneObject.IsLive)
+        if (!ClaimInstance(ref instance))
         {
-            Destroy(SceneObject);
             return;
         }
-        instance = this;
-        var state = GlobalDataHandler.instance;
-        var automatic = state is not null && state.getCurrentAutoMaticMachineBool(ArenaNumber());
-        if (!automatic)
+        if (!AutomaticMachineBought())
         {
             EggOnTable?.SceneObject.SetActive(true);
             BunOntableObj?.SetActive(false);
@@ -185,27 +180,14 @@ public partial class Arena01GameManager : ArenaGameManager, IDishServer
     protected override void Start()
     {
         StartPendingRoutines();
-        _levelStartEvent ??= TriggerFirebaseEvents;
-        Invoke(_levelStartEvent, 2f);
+        LogLevelStartSoon(1);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (ReleaseInstance(ref instance))
         {
-            instance = null;
             Ports.Remove<IDishServer>(this);
-        }
-    }
-
-    private int ArenaNumber() => Ports.Get<ICurrentLevel>().Arena;
-
-    private void TriggerFirebaseEvents()
-    {
-        var number = LevelSelectScript.LevelNumber;
-        if (int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
-        {
-            Ports.Get<IAnalytics>().FirebaseLogEvent_Level_Start(1, level);
         }
     }
 

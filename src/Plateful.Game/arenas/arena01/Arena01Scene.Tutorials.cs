@@ -65,16 +65,8 @@ public sealed partial class Arena01Scene
             look.Sprite = SpriteOf("a1_tut_panel");
             look.SortingOrder = TutorialOrder + 1;
         }
-        var words = step.CreateChild("Text");
         // Two or three lines of about 17 px type, clear of the panel's stripe above and of the OK button below.
-        words.Transform.LocalPosition = new Vector3(0f, kind == StepKind.Ok ? 0.17f : 0.02f, 0f);
-        var lines = Lines(text, 40);
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = words.CreateChild("Line");
-            line.Transform.LocalPosition = new Vector3(0f, 0.115f * (lines.Count - 1) - 0.23f * i, 0f);
-            line.AddComponent(new WorldText { Text = lines[i], Size = 0.18f, Width = 4f, Color = Ink, Bold = true, SortingOrder = TutorialOrder + 2 });
-        }
+        AddTutorialWords(step, text, kind == StepKind.Ok ? 0.17f : 0.02f, TutorialTextStyle.Large, TutorialOrder + 2);
 
         if (kind == StepKind.Ok)
         {
@@ -85,9 +77,7 @@ public sealed partial class Arena01Scene
             dim.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.2f, 0f) });
 
             var panel = step.CreateChild("Buttons");
-            var ok = Sprite(panel, "OkButton", "a1_tut_ok", 0f, -0.5f, TutorialOrder + 3);
-            ok.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-            ok.AddComponent(new BoxCollider { Size = new Vector3(1.1f, 0.56f, 0f) });
+            var ok = AddTutorialOk(panel, -0.5f, TutorialOrder + 3);
             var button = ok.AddComponent<TutOkButtonArena01>();
             ok.AddComponent<PressGesture>().Pressed += _ => button.OkButton();
         }
@@ -102,55 +92,7 @@ public sealed partial class Arena01Scene
 
         if (target is not null)
         {
-            var arrow = Sprite(step, "Arrow", "a1_tut_arrow", 0f, 0f, TutorialOrder + 4);
-            arrow.Transform.Position = target.Position + new Vector3(0f, 0.75f, 0f);
-            arrow.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-            var rest = arrow.Transform.LocalPosition;
-            arrow.AddComponent<Animator>().Controller = new AnimatorController("Point", new AnimationClip("Point", 0.8f, (obj, t) =>
-                obj.Transform.LocalPosition = rest + new Vector3(0f, 0.12f * MathF.Abs(MathF.Sin(t / 0.8f * MathF.PI)), 0f), loop: true));
+            AddTutorialArrow(step, target.Position + new Vector3(0f, 0.75f, 0f), 0.7f, TutorialOrder + 4, ArrowBob);
         }
-    }
-
-    /// <summary>Breaks a step's words into lines of at most about this many characters.</summary>
-    private static List<string> Lines(string text, int width)
-    {
-        var lines = new List<string>();
-        var current = "";
-        foreach (var word in text.Split(' '))
-        {
-            if (current.Length > 0 && current.Length + 1 + word.Length > width)
-            {
-                lines.Add(current);
-                current = word;
-            }
-            else
-            {
-                current = current.Length == 0 ? word : current + " " + word;
-            }
-        }
-        if (current.Length > 0)
-        {
-            lines.Add(current);
-        }
-        return lines;
-    }
-
-    private Transform? FindInKitchen(string name) => FindDeep(Kitchen.Transform, name);
-
-    private static Transform? FindDeep(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.SceneObject.Name == name)
-            {
-                return child;
-            }
-            if (FindDeep(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
     }
 }

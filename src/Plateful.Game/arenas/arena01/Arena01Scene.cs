@@ -47,13 +47,8 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var builder = new Arena01Scene(scene) { StartActive = KitchenBoot.StoresPresent };
-        KitchenSoundBank.Build(scene, Arena01Definition.Definition);
-        builder.Build();
-        if (!builder.StartActive)
-        {
-            KitchenBoot.Add(scene, builder.Root);
-        }
+        var builder = new Arena01Scene(scene);
+        builder.BuildKitchenScene(Arena01Definition.Definition);
     }
 
     // ------------------------------------------------------------------ pictures

@@ -21,32 +21,22 @@ public sealed class Arena01TutorialHandler : Behaviour
     // The dispensers the first tutorial switched off as the player followed its steps.
     private readonly List<BoxCollider> _heldBack = new();
 
-    private IKitchenTutorials? _previous;
-    private Arena01KitchenTutorials? _hook;
+    private KitchenTutorialsSlot? _tutorials;
 
     /// <summary>The scene's tutorial holder, found by a scene search when not yet known; none in other scenes.</summary>
     public static Arena01TutorialHandler? Ins
     {
         get
         {
-            if (ins is { IsAttached: true } live && live.SceneObject.IsLive)
-            {
-                return live;
-            }
             // Not created yet (its object starts hidden): look for it in the running kitchen's scenes.
-            ins = Arena01GameManager.instance is { IsAttached: true } manager
-                ? manager.Engine.Scenes.FindObjectOfType<Arena01TutorialHandler>(includeInactive: true)
-                : null;
-            return ins;
+            return KitchenTutorialsSlot.LiveHolder(ref ins, Arena01GameManager.instance);
         }
     }
 
     protected override void Awake()
     {
         ins = this;
-        _previous = Ports.Has<IKitchenTutorials>() ? Ports.Get<IKitchenTutorials>() : null;
-        _hook = new Arena01KitchenTutorials(Ports, _previous);
-        Ports.Set<IKitchenTutorials>(_hook);
+        _tutorials = new KitchenTutorialsSlot(Ports, previous => new Arena01KitchenTutorials(Ports, previous));
     }
 
     protected override void OnDestroy()
@@ -55,13 +45,7 @@ public sealed class Arena01TutorialHandler : Behaviour
         {
             ins = null;
         }
-        if (_hook is not null && ReferenceEquals(Ports.Get<IKitchenTutorials>(), _hook))
-        {
-            if (_previous is not null)
-                Ports.Set(_previous);
-            else
-                Ports.Remove<IKitchenTutorials>(_hook);
-        }
+        _tutorials?.Restore();
     }
 
     /// <summary>Switches the bun and egg dispensers' colliders on or off.</summary>

@@ -13,7 +13,7 @@ namespace Plateful.Game.Arenas.Arena01;
 /// a free warmer) and throws a burnt one away. On a warmer it is cooked from the start and only goes to a plate.
 /// The automatic machine's output items cook in 3 s and never burn.
 /// </summary>
-public class OmeletteChickenArena01script : CookingStation
+public class OmeletteChickenArena01script : PlatingCookingStation<OnTriggerOtherObjectArena01, Arena01FoodWarmers>
 {
     public enum PlaceCookingItems
     {
@@ -27,20 +27,10 @@ public class OmeletteChickenArena01script : CookingStation
     public static readonly float[] PanCookSeconds = [9f, 7f, 5f, 3f];
 
     public PlaceCookingItems myPlacement;
-    public findItemType myItemType;
     public bool Omelette_Bool;
-    public bool IsAutomaticMachineEnable;
-    public bool isOnwarmer;
-    public SceneObject? CookingBurnSmoke;
-    public SceneObject? CookingSteam;
-    public SceneObject? CookingSparkle;
     public int upgrade;
-    public int coockingUpgrade;
     public Vector3 startPos;
     public AudioSource? audioforPan;
-    public SceneObject? otherObject;
-    public OnTriggerOtherObjectArena01? foodTriggerScript;
-    public Arena01FoodWarmers? warmersScript;
     public DustBinArena01? dustbinScript;
 
     private PressHook? _pressHook;
@@ -115,27 +105,7 @@ public class OmeletteChickenArena01script : CookingStation
         ClearGlow();
         Transform.LocalScale = Vector3.One;
         colorFillBool = false;
-        heatingTimer = 0f;
-        isBurnt = false;
-        CookingSteam?.SetActive(true);
-        CookingBurnSmoke?.SetActive(false);
-        CookingSparkle?.SetActive(!isOnwarmer);
-        if (IsAutomaticMachineEnable)
-        {
-            perfectTimer = 3f;
-            burningTimer = burnedTime + 3f;
-            Transform.LocalPosition = Vector3.Zero;
-            return;
-        }
-        if (!isOnwarmer)
-        {
-            perfectTimer = CookTime(PanCookSeconds, coockingUpgrade, perfectTimer);
-        }
-        if (Ports.Get<IPreLevelBoosters>().IsInstaCook)
-        {
-            heatingTimer = perfectTimer + Time.DeltaTime;
-            CooingFood(myPlacement);
-        }
+        StartCooking(PanCookSeconds);
     }
 
     protected override void OnDisable()
@@ -352,54 +322,12 @@ public class OmeletteChickenArena01script : CookingStation
 
     private void PressedHandler(PressGesture sender) => PressedHandler();
 
-    /// <summary>A press on the item: a burnt one to the bin, a cooked one to a plate of its kind or a warmer.</summary>
-    public void PressedHandler()
-    {
-        if (!canMove)
-        {
-            return;
-        }
-        OnPickUp(true);
-        if (isBurnt)
-        {
-            if (Prefs.GetInt("Foodburn", 0) != 1)
-            {
-                Prefs.SetInt("Foodburn", 1);
-                Arena01GameManager.instance?.Step(21, false);
-            }
-            ThrowToDustbin(true);
-            return;
-        }
-        foodTriggerScript = GetFreeFoodGroup();
-        if (foodTriggerScript is not null)
-        {
-            var fits = (foodTriggerScript.OmeletteBool && Omelette_Bool) || (foodTriggerScript.ChickenBool && !Omelette_Bool);
-            if (!fits || foodTriggerScript.myMainFood != OnTriggerOtherObjectArena01.mainFoodInGroup.none)
-            {
-                foodTriggerScript = null;
-                return;
-            }
-            otherObject = foodTriggerScript.SceneObject;
-        }
-        else
-        {
-            if (myItemType == findItemType.IsOnWarmer)
-            {
-                return;
-            }
-            warmersScript = GetFreeFoodWarmer();
-            if (warmersScript is null)
-            {
-                return;
-            }
-            otherObject = warmersScript.SceneObject;
-        }
-        TriggerObjects();
-        SoundScript._instance?.playMe(SoundScript._instance.DropOnPlate);
-        SceneObject.SetActive(false);
-    }
+    protected override void OnFirstBurntThrown() => Arena01GameManager.instance?.Step(21, false);
 
-    public void OnPickUp(bool up)
+    protected override bool Takes(OnTriggerOtherObjectArena01 plate) =>
+        ((plate.OmeletteBool && Omelette_Bool) || (plate.ChickenBool && !Omelette_Bool)) && plate.myMainFood == OnTriggerOtherObjectArena01.mainFoodInGroup.none;
+
+    public override void OnPickUp(bool up)
     {
         if (!up || audioforPan is null)
         {
@@ -416,43 +344,19 @@ public class OmeletteChickenArena01script : CookingStation
     }
 
     /// <summary>The first shown plate group of the item's kind list that has no main food yet.</summary>
-    public OnTriggerOtherObjectArena01? GetFreeFoodGroup()
+    public override OnTriggerOtherObjectArena01? GetFreeFoodGroup()
     {
         var manager = Arena01GameManager.instance;
-        var list = IsOmelettePlacement ? manager?.FoodOnTableOmelette : manager?.FoodOnTableChicken;
-        if (list is null)
-        {
-            return null;
-        }
-        foreach (var obj in list)
-        {
-            if (obj is { ActiveInHierarchy: true } && obj.GetComponent<OnTriggerOtherObjectArena01>() is { myMainFood: OnTriggerOtherObjectArena01.mainFoodInGroup.none } plate)
-            {
-                return plate;
-            }
-        }
-        return null;
+        return FirstShown<OnTriggerOtherObjectArena01>(IsOmelettePlacement ? manager?.FoodOnTableOmelette : manager?.FoodOnTableChicken,
+            plate => plate.myMainFood == OnTriggerOtherObjectArena01.mainFoodInGroup.none);
     }
 
     /// <summary>The first shown warmer with nothing on it.</summary>
-    public Arena01FoodWarmers? GetFreeFoodWarmer()
-    {
-        var manager = Arena01GameManager.instance;
-        if (manager is null)
-        {
-            return null;
-        }
-        foreach (var obj in manager.foodWarmerPot)
-        {
-            if (obj is { ActiveInHierarchy: true } && obj.GetComponent<Arena01FoodWarmers>() is { myMainFood: OnTriggerOtherObjectArena01.mainFoodInGroup.none } w && !w.WarmerInUse())
-            {
-                return w;
-            }
-        }
-        return null;
-    }
+    public override Arena01FoodWarmers? GetFreeFoodWarmer() =>
+        FirstShown<Arena01FoodWarmers>(Arena01GameManager.instance?.foodWarmerPot,
+            w => w.myMainFood == OnTriggerOtherObjectArena01.mainFoodInGroup.none && !w.WarmerInUse());
 
-    public void TriggerObjects()
+    public override void TriggerObjects()
     {
         if (foodTriggerScript is not null)
         {
@@ -488,7 +392,7 @@ public class OmeletteChickenArena01script : CookingStation
         }
     }
 
-    public void ThrowToDustbin(bool isBurned)
+    public override void ThrowToDustbin(bool isBurned)
     {
         dustbinScript = DustBinArena01.Ins;
         dustbinScript?.OpenAndCloseDustBin(1f, isBurned, Transform);

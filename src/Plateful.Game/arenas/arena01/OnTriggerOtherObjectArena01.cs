@@ -11,7 +11,7 @@ namespace Plateful.Game.Arenas.Arena01;
 /// the coconut-water glass or the corn. A press serves its dish to the customer the serving rule picks; a tap on a
 /// plate whose dish nobody seated wants throws it into the bin.
 /// </summary>
-public class OnTriggerOtherObjectArena01 : Behaviour
+public class OnTriggerOtherObjectArena01 : ServingItem<Orders01>
 {
     public enum mainFoodInGroup
     {
@@ -20,8 +20,6 @@ public class OnTriggerOtherObjectArena01 : Behaviour
         Chicken = 2,
     }
 
-    public List<int> plateFoodItemsList = new();
-    public Orders01 myType;
     public mainFoodInGroup myMainFood;
     public bool OmeletteBool;
     public bool ChickenBool;
@@ -30,81 +28,46 @@ public class OnTriggerOtherObjectArena01 : Behaviour
     public bool Thyme;
     public bool JuiceBool;
     public bool CornBool;
-    public bool CanMove = true;
-    public Vector3 startPos;
-    public Vector3 startScale = Vector3.One;
     public bool tutCustomerMsg;
-    public AudioSource? audSource;
     public SceneObject? otherObject;
-    public CustomerScript? customerScript;
     public GlassScriptArena01? drinkScript;
 
-    private PressHook? _pressHook;
-    private TapGesture? _tap;
-    private Action<TapGesture>? _tapped;
+    public override bool IsPlate => !JuiceBool && !CornBool;
 
-    private bool IsPlate => !JuiceBool && !CornBool;
+    protected override bool IsGlass => JuiceBool;
 
     /// <summary>The fixed children that stay shown after the ingredient pictures: three on a bun plate, two on a bread plate.</summary>
-    private int FixedChildren => OmeletteBool ? 3 : 2;
+    protected override int FixedChildren => OmeletteBool ? 3 : 2;
 
     protected override void Awake()
     {
-        audSource = GetComponent<AudioSource>();
-        startPos = Transform.Position;
-        startScale = Transform.LocalScale;
+        base.Awake();
         if (JuiceBool)
         {
             drinkScript = GetComponent<GlassScriptArena01>();
         }
     }
 
-    protected override void OnEnable()
+    protected override void EmptyPlate()
     {
-        _tap ??= GetComponent<TapGesture>();
-        _tapped ??= TappedHandler;
-        (_pressHook ??= new PressHook(Pressedhandler)).Attach(SceneObject);
-        if (IsPlate && _tap is not null)
-        {
-            _tap.Tapped += _tapped;
-        }
-        Transform.Position = startPos;
-        Transform.LocalScale = startScale;
-        if (IsPlate)
-        {
-            var t = Transform;
-            for (var i = 0; i < t.ChildCount - FixedChildren; i++)
-            {
-                t.GetChild(i).SceneObject.SetActive(false);
-            }
-            Sauce = false;
-            Lettuce = false;
-            Thyme = false;
-            myType = Orders01.NONE;
-            myMainFood = mainFoodInGroup.none;
-            plateFoodItemsList.Clear();
-        }
-        GetComponent<PunchScaleAnimator>()?.DoPunch();
+        Sauce = false;
+        Lettuce = false;
+        Thyme = false;
+        myMainFood = mainFoodInGroup.none;
     }
 
-    protected override void OnDisable()
+    protected override void OnServingDisabled()
     {
-        _pressHook?.Detach();
-        if (IsPlate && _tap is not null && _tapped is not null)
-        {
-            _tap.Tapped -= _tapped;
-        }
         otherObject = null;
-        customerScript = null;
-        CanMove = !JuiceBool;
         if (IsPlate && Transform.Parent?.SceneObject.GetComponent<Availability>() is { } slot)
         {
             slot.available = false;
         }
-        GamePlayAssistance.pickDownShortLayers(Transform);
     }
 
-    private void Pressedhandler(PressGesture sender) => ServeToCustomer();
+    protected override void OnPressed() => ServeToCustomer();
+
+    protected override SceneObject? MostAngryCustomer() => CustomerHandlerScript._instance?.GetMostAngryCustomer(myType);
 
     /// <summary>Serves the item to the customer who has used most of their patience and wants it.</summary>
     public void ServeToCustomer()
@@ -113,11 +76,7 @@ public class OnTriggerOtherObjectArena01 : Behaviour
         {
             return;
         }
-        if (audSource is { IsPlaying: false })
-        {
-            audSource.Volume = 0.75f;
-            audSource.Play();
-        }
+        PlayServeSound();
         TutorialHooks();
         var handler = CustomerHandlerScript._instance;
         var target = handler?.GetMostAngryCustomer(myType);
@@ -222,21 +181,8 @@ public class OnTriggerOtherObjectArena01 : Behaviour
         }
     }
 
-    private void TappedHandler(TapGesture sender)
-    {
-        // A plate on its way to a customer is not thrown away.
-        if (!CanMove || myType == Orders01.NONE)
-        {
-            return;
-        }
-        if (CustomerHandlerScript._instance?.GetMostAngryCustomer(myType) is null)
-        {
-            ThrowToDustbin(false);
-        }
-    }
-
     /// <summary>Throws the item into the bin; a plate's slot takes a new plate 0.1 s later.</summary>
-    public void ThrowToDustbin(bool isBurned)
+    public override void ThrowToDustbin(bool isBurned)
     {
         DustBinArena01.Ins?.OpenAndCloseDustBin(1f, isBurned, Transform);
         SoundScript._instance?.playMe(SoundScript._instance.DropOnPlate);

@@ -139,20 +139,16 @@ public sealed partial class Arena02GameManager : ArenaGameManager
     public DrinkMachineScript? drinkScript;
     public int upgrdae;
 
-    private Action? _levelStartEvent;
 
     protected override string LevelGroup => LevelKey;
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this && instance.IsAttached && instance.SceneObject.IsLive)
+        if (!ClaimInstance(ref instance))
         {
-            Destroy(SceneObject);
             return;
         }
-        instance = this;
-        var state = GlobalDataHandler.instance;
-        var automatic = state is not null && state.getCurrentAutoMaticMachineBool(Ports.Get<ICurrentLevel>().Arena);
+        var automatic = AutomaticMachineBought();
         if (automatic)
         {
             Show(CookingArea, false);
@@ -174,28 +170,13 @@ public sealed partial class Arena02GameManager : ArenaGameManager
     {
         CoinClickNumTask = 0;
         StartPendingRoutines();
-        _levelStartEvent ??= TriggerFirebaseEvents;
-        Invoke(_levelStartEvent, 2f);
+        LogLevelStartSoon(2);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
 
     /// <summary>Whether the automatic machine is on for this kitchen.</summary>
     public bool IsAutomatic => AutomaticMachine is { ActiveSelf: true };
-
-    private void TriggerFirebaseEvents()
-    {
-        if (int.TryParse(LevelSelectScript.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
-        {
-            Ports.Get<IAnalytics>().FirebaseLogEvent_Level_Start(2, level);
-        }
-    }
 
     /// <summary>
     /// The hint routine: 3 s on, the celery, sauce and lemon hints due on this level open; the ice-cream tutorial

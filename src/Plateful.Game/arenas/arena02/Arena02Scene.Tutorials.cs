@@ -81,9 +81,7 @@ public sealed partial class Arena02Scene
     private SceneObject Hint(SceneObject holder, string name, string text, string target, SeafoodHintButton.Hint hint)
     {
         var panel = Panel(holder, name, text, target, textLift: 0.16f);
-        var ok = Sprite(panel, "OkButton", "a1_tut_ok", 0f, -0.36f, TutorialOrder + 3);
-        ok.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        ok.AddComponent(new BoxCollider { Size = new Vector3(1.1f, 0.56f, 0f) });
+        var ok = AddTutorialOk(panel, -0.36f, TutorialOrder + 3);
         ok.AddComponent<PressGesture>();
         ok.AddComponent<SeafoodHintButton>().hint = hint;
         return panel;
@@ -115,70 +113,14 @@ public sealed partial class Arena02Scene
     {
         var step = Sprite(holder, name, "a1_tut_panel", 0f, 0f, TutorialOrder + 1, false);
         step.Transform.Position = new Vector3(0f, -0.55f, 0f);
-        var words = step.CreateChild("Text");
-        words.Transform.LocalPosition = new Vector3(0f, textLift, 0f);
-        var lines = Lines(text, 40);
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = words.CreateChild("Line");
-            line.Transform.LocalPosition = new Vector3(0f, 0.11f * (lines.Count - 1) - 0.22f * i, 0f);
-            line.AddComponent(new WorldText { Text = lines[i], Size = 0.145f, Width = 3.3f, Color = Ink, Bold = true, SortingOrder = TutorialOrder + 2 });
-        }
+        AddTutorialWords(step, text, textLift, TutorialTextStyle.Small, TutorialOrder + 2);
         if (target is not null && FindInKitchen(target) is { } t)
         {
             // Over its target, or beside it for the stations at the kitchen's left edge (the row above is taken).
             var beside = t.Position.X < -5f;
-            var arrow = Sprite(step, "Arrow", "a1_tut_arrow", 0f, 0f, TutorialOrder + 4);
-            arrow.Transform.Position = t.Position + (beside ? new Vector3(0.85f, 0f, 0f) : new Vector3(0f, 0.7f, 0f));
-            arrow.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-            arrow.Transform.LocalRotation = beside ? -90f : 0f;
-            var rest = arrow.Transform.LocalPosition;
-            var bob = beside ? new Vector3(0.12f, 0f, 0f) : new Vector3(0f, 0.12f, 0f);
-            arrow.AddComponent<Animator>().Controller = new AnimatorController("Point", new AnimationClip("Point", 0.8f, (obj, time) =>
-                obj.Transform.LocalPosition = rest + bob * MathF.Abs(MathF.Sin(time / 0.8f * MathF.PI)), loop: true));
+            AddTutorialArrow(step, t.Position + (beside ? new Vector3(0.85f, 0f, 0f) : new Vector3(0f, 0.7f, 0f)), 0.7f, TutorialOrder + 4,
+                beside ? new Vector3(0.12f, 0f, 0f) : ArrowBob, beside ? -90f : 0f);
         }
         return step;
-    }
-
-    private static List<string> Lines(string text, int width)
-    {
-        var lines = new List<string>();
-        var current = "";
-        foreach (var word in text.Split(' '))
-        {
-            if (current.Length > 0 && current.Length + 1 + word.Length > width)
-            {
-                lines.Add(current);
-                current = word;
-            }
-            else
-            {
-                current = current.Length == 0 ? word : current + " " + word;
-            }
-        }
-        if (current.Length > 0)
-        {
-            lines.Add(current);
-        }
-        return lines;
-    }
-
-    private Transform? FindInKitchen(string name) => FindDeep(Kitchen.Transform, name);
-
-    private static Transform? FindDeep(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.SceneObject.Name == name)
-            {
-                return child;
-            }
-            if (FindDeep(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
     }
 }

@@ -48,13 +48,8 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
         {
             scene.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(Arena02Definition.Definition.Number, LevelSelectScript.SelectedOr(1)));
         }
-        var builder = new Arena02Scene(scene) { StartActive = KitchenBoot.StoresPresent };
-        KitchenSoundBank.Build(scene, Arena02Definition.Definition);
-        builder.Build();
-        if (!builder.StartActive)
-        {
-            KitchenBoot.Add(scene, builder.Root);
-        }
+        var builder = new Arena02Scene(scene);
+        builder.BuildKitchenScene(Arena02Definition.Definition);
     }
 
     /// <summary>The four upgrade-level pictures of a seafood item ("a02_{item}_{level}").</summary>

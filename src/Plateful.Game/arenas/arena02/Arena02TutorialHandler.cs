@@ -100,22 +100,15 @@ public sealed class Arena02TutorialHandler : Behaviour
     private List<SceneObject?>? _running;
     private SeafoodTutorialAction[] _runningSteps = [];
 
-    private IKitchenTutorials? _previous;
-    private Arena02KitchenTutorials? _hook;
+    private KitchenTutorialsSlot? _tutorials;
 
     /// <summary>The scene's tutorial holder, found by a scene search when not yet known; none in other arenas.</summary>
     public static Arena02TutorialHandler? Ins
     {
         get
         {
-            if (ins is { IsAttached: true } live && live.SceneObject.IsLive)
-            {
-                return live;
-            }
-            ins = Arena02GameManager.instance is { IsAttached: true } manager
-                ? manager.Engine.Scenes.FindObjectOfType<Arena02TutorialHandler>(includeInactive: true)
-                : null;
-            return ins;
+            // Not created yet (its object starts hidden): look for it in the running kitchen's scenes.
+            return KitchenTutorialsSlot.LiveHolder(ref ins, Arena02GameManager.instance);
         }
     }
 
@@ -147,9 +140,7 @@ public sealed class Arena02TutorialHandler : Behaviour
     protected override void Awake()
     {
         ins = this;
-        _previous = Ports.Has<IKitchenTutorials>() ? Ports.Get<IKitchenTutorials>() : null;
-        _hook = new Arena02KitchenTutorials(Ports, _previous);
-        Ports.Set<IKitchenTutorials>(_hook);
+        _tutorials = new KitchenTutorialsSlot(Ports, previous => new Arena02KitchenTutorials(Ports, previous));
     }
 
     protected override void Start()
@@ -164,13 +155,7 @@ public sealed class Arena02TutorialHandler : Behaviour
         {
             ins = null;
         }
-        if (_hook is not null && ReferenceEquals(Ports.Get<IKitchenTutorials>(), _hook))
-        {
-            if (_previous is not null)
-                Ports.Set(_previous);
-            else
-                Ports.Remove<IKitchenTutorials>(_hook);
-        }
+        _tutorials?.Restore();
     }
 
     // ------------------------------------------------------------------ stepped tutorials

@@ -13,7 +13,7 @@ namespace Plateful.Game.Arenas.Arena02;
 /// never burnt). A press puts a cooked item on the first free plate of its kind, else on a free warmer, and throws
 /// a burnt one away.
 /// </summary>
-public class LobsterCookingScript : CookingStation
+public class LobsterCookingScript : PlatingCookingStation<OnTriggerOtherObject, Arena02FoodWarmers>
 {
     public enum PlaceCookingItems
     {
@@ -32,20 +32,10 @@ public class LobsterCookingScript : CookingStation
     public static readonly float[] PanCookSeconds = [9f, 7f, 5f, 3f];
 
     public PlaceCookingItems myPlacement;
-    public findItemType myItemType;
     public bool LobsterBool;
-    public bool IsAutomaticMachineEnable;
-    public bool isOnwarmer;
-    public SceneObject? CookingBurnSmoke;
-    public SceneObject? CookingSteam;
-    public SceneObject? CookingSparkle;
     public int upgrade;
-    public int coockingUpgrade;
     public Vector3 startPos;
     public AudioSource? audioforPan;
-    public SceneObject? otherObject;
-    public OnTriggerOtherObject? foodTriggerScript;
-    public Arena02FoodWarmers? warmersScript;
     public DustBin? dustbinScript;
 
     /// <summary>The item can be taken (cooked, on a warmer, or burnt).</summary>
@@ -92,28 +82,7 @@ public class LobsterCookingScript : CookingStation
             myRenderer.Color = Color.White;
         }
         Transform.LocalScale = Vector3.One;
-        heatingTimer = 0f;
-        isBurnt = false;
-        CookingSteam?.SetActive(true);
-        CookingBurnSmoke?.SetActive(false);
-        CookingSparkle?.SetActive(!isOnwarmer);
-        if (IsAutomaticMachineEnable)
-        {
-            perfectTimer = 3f;
-            burningTimer = burnedTime + 3f;
-            Transform.LocalPosition = Vector3.Zero;
-            return;
-        }
-        if (!isOnwarmer)
-        {
-            perfectTimer = CookTime(PanCookSeconds, coockingUpgrade, perfectTimer);
-        }
-        // The burn time is not reset here: a pan's next item keeps the last one's until it is cooked.
-        if (Ports.Get<IPreLevelBoosters>().IsInstaCook)
-        {
-            heatingTimer = perfectTimer + Time.DeltaTime;
-            CooingFood(myPlacement);
-        }
+        StartCooking(PanCookSeconds);
     }
 
     protected override void OnDisable()
@@ -326,54 +295,14 @@ public class LobsterCookingScript : CookingStation
         hint.SetActive(true);
     }
 
-    /// <summary>A press: a burnt item to the bin, a cooked one to a plate of its kind or a warmer.</summary>
-    public void PressedHandler()
-    {
-        if (!canMove)
-        {
-            return;
-        }
-        OnPickUp(true);
-        if (isBurnt)
-        {
-            if (Prefs.GetInt("Foodburn", 0) != 1)
-            {
-                Prefs.SetInt("Foodburn", 1);
-                Arena02TutorialHandler.Ins?.BurnFoodObj?.SetActive(false);
-            }
-            ThrowToDustbin(true);
-            return;
-        }
-        foodTriggerScript = GetFreeFoodGroup();
-        if (foodTriggerScript is not null)
-        {
-            var fits = (foodTriggerScript.LobsterBool && LobsterBool) || (foodTriggerScript.ShrimpsBool && !LobsterBool);
-            if (!fits || foodTriggerScript.myMainFood != OnTriggerOtherObject.mainFoodInGroup.none)
-            {
-                foodTriggerScript = null;
-                return;
-            }
-            otherObject = foodTriggerScript.SceneObject;
-        }
-        else
-        {
-            if (myItemType == findItemType.IsOnWarmer)
-            {
-                return;
-            }
-            warmersScript = GetFreeFoodWarmer();
-            if (warmersScript is null)
-            {
-                return;
-            }
-            otherObject = warmersScript.SceneObject;
-        }
-        TriggerObjects();
-        SoundScript._instance?.playMe(SoundManagerArena02.instance?.DropOnPlate ?? SoundScript._instance.DropOnPlate);
-        SceneObject.SetActive(false);
-    }
+    protected override void OnFirstBurntThrown() => Arena02TutorialHandler.Ins?.BurnFoodObj?.SetActive(false);
 
-    public void OnPickUp(bool up)
+    protected override bool Takes(OnTriggerOtherObject plate) =>
+        ((plate.LobsterBool && LobsterBool) || (plate.ShrimpsBool && !LobsterBool)) && plate.myMainFood == OnTriggerOtherObject.mainFoodInGroup.none;
+
+    protected override AudioClip? DropClip(SoundScript sounds) => SoundManagerArena02.instance?.DropOnPlate ?? sounds.DropOnPlate;
+
+    public override void OnPickUp(bool up)
     {
         if (!up || audioforPan is null)
         {
@@ -390,42 +319,19 @@ public class LobsterCookingScript : CookingStation
     }
 
     /// <summary>The first shown plate of the item's kind that has no main food yet.</summary>
-    public OnTriggerOtherObject? GetFreeFoodGroup()
+    public override OnTriggerOtherObject? GetFreeFoodGroup()
     {
         var m = Arena02GameManager.instance;
-        var list = LobsterBool ? m?.FoodOnTableLobster : m?.FoodOnTableShrimps;
-        if (list is null)
-        {
-            return null;
-        }
-        foreach (var obj in list)
-        {
-            if (obj is { ActiveInHierarchy: true } && obj.GetComponent<OnTriggerOtherObject>() is { myMainFood: OnTriggerOtherObject.mainFoodInGroup.none } plate)
-            {
-                return plate;
-            }
-        }
-        return null;
+        return FirstShown<OnTriggerOtherObject>(LobsterBool ? m?.FoodOnTableLobster : m?.FoodOnTableShrimps,
+            plate => plate.myMainFood == OnTriggerOtherObject.mainFoodInGroup.none);
     }
 
     /// <summary>The first shown warmer with nothing on it.</summary>
-    public Arena02FoodWarmers? GetFreeFoodWarmer()
-    {
-        if (Arena02GameManager.instance is not { } m)
-        {
-            return null;
-        }
-        foreach (var obj in m.WarmersObject)
-        {
-            if (obj is { ActiveInHierarchy: true } && obj.GetComponent<Arena02FoodWarmers>() is { myMainFood: Arena02FoodWarmers.mainFoodOnWarmer.none } w && !w.WarmerInUse())
-            {
-                return w;
-            }
-        }
-        return null;
-    }
+    public override Arena02FoodWarmers? GetFreeFoodWarmer() =>
+        FirstShown<Arena02FoodWarmers>(Arena02GameManager.instance?.WarmersObject,
+            w => w.myMainFood == Arena02FoodWarmers.mainFoodOnWarmer.none && !w.WarmerInUse());
 
-    public void TriggerObjects()
+    public override void TriggerObjects()
     {
         if (foodTriggerScript is not null)
         {
@@ -463,10 +369,10 @@ public class LobsterCookingScript : CookingStation
         }
     }
 
-    public void ThrowToDustbin(bool _isBurned)
+    public override void ThrowToDustbin(bool isBurned)
     {
         dustbinScript = DustBin.Ins;
-        dustbinScript?.OpenAndCloseDustBin(1f, _isBurned, Transform);
+        dustbinScript?.OpenAndCloseDustBin(1f, isBurned, Transform);
         SoundScript._instance?.playMe(SoundScript._instance.DropOnPlate);
         SceneObject.SetActive(false);
     }

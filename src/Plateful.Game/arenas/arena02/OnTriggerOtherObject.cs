@@ -11,7 +11,7 @@ namespace Plateful.Game.Arenas.Arena02;
 /// order at once and a serving copy flies to its icon, crediting the dish and its price when it lands. A tap on a
 /// plate whose dish nobody wants throws it away.
 /// </summary>
-public class OnTriggerOtherObject : Behaviour
+public class OnTriggerOtherObject : ServingItem<Orders02>
 {
     public enum mainFoodInGroup
     {
@@ -20,8 +20,6 @@ public class OnTriggerOtherObject : Behaviour
         Shrimps = 2,
     }
 
-    public List<int> plateFoodItemsList = new();
-    public Orders02 myType;
     public mainFoodInGroup myMainFood;
     public bool LobsterBool;
     public bool ShrimpsBool;
@@ -30,74 +28,38 @@ public class OnTriggerOtherObject : Behaviour
     public bool Carrot;
     public bool JuiceBool;
     public bool IceCreamBool;
-    public bool CanMove = true;
-    public Vector3 startPos;
-    public Vector3 startScale = Vector3.One;
-    public AudioSource? audSource;
     public SceneObject? otherObject;
-    public CustomerScript? customerScript;
     public GlassScript? drinkScript;
 
-    private PressHook? _pressHook;
-    private TapGesture? _tap;
-    private Action<TapGesture>? _tapped;
+    public override bool IsPlate => LobsterBool || ShrimpsBool;
 
-    private bool IsPlate => LobsterBool || ShrimpsBool;
+    protected override bool IsGlass => JuiceBool;
 
     /// <summary>The plate's own parts after its food pictures: three on a crab plate, two on a fish plate.</summary>
-    private int FixedChildren => LobsterBool ? 3 : 2;
+    protected override int FixedChildren => LobsterBool ? 3 : 2;
 
     protected override void Awake()
     {
-        audSource = GetComponent<AudioSource>();
-        startPos = Transform.Position;
-        startScale = Transform.LocalScale;
+        base.Awake();
         if (JuiceBool)
         {
             drinkScript = GetComponent<GlassScript>();
         }
     }
 
-    protected override void OnEnable()
+    protected override void EmptyPlate()
     {
-        (_pressHook ??= new PressHook(_ => Pressedhandler())).Attach(SceneObject);
-        _tap ??= GetComponent<TapGesture>();
-        _tapped ??= _ => TappedHandler();
-        if (IsPlate && _tap is not null)
-        {
-            _tap.Tapped += _tapped;
-        }
-        Transform.Position = startPos;
-        Transform.LocalScale = startScale;
-        if (IsPlate)
-        {
-            var t = Transform;
-            for (var i = 0; i < t.ChildCount - FixedChildren; i++)
-            {
-                t.GetChild(i).SceneObject.SetActive(false);
-            }
-            Tomato = false;
-            Onion = false;
-            Carrot = false;
-            myType = Orders02.NONE;
-            myMainFood = mainFoodInGroup.none;
-            plateFoodItemsList.Clear();
-        }
-        GetComponent<PunchScaleAnimator>()?.DoPunch();
+        Tomato = false;
+        Onion = false;
+        Carrot = false;
+        myMainFood = mainFoodInGroup.none;
     }
 
-    protected override void OnDisable()
-    {
-        _pressHook?.Detach();
-        if (IsPlate && _tap is not null && _tapped is not null)
-        {
-            _tap.Tapped -= _tapped;
-        }
-        otherObject = null;
-        customerScript = null;
-        CanMove = !JuiceBool;
-        GamePlayAssistance.pickDownShortLayers(Transform);
-    }
+    protected override void OnServingDisabled() => otherObject = null;
+
+    protected override void OnPressed() => Pressedhandler();
+
+    protected override SceneObject? MostAngryCustomer() => CustomerHandlerScript._instance?.GetMostAngryCustomer(myType);
 
     /// <summary>The serving press.</summary>
     public void Pressedhandler()
@@ -106,11 +68,7 @@ public class OnTriggerOtherObject : Behaviour
         {
             return;
         }
-        if (audSource is { IsPlaying: false })
-        {
-            audSource.Volume = 0.75f;
-            audSource.Play();
-        }
+        PlayServeSound();
         var handler = CustomerHandlerScript._instance;
         if (handler?.GetMostAngryCustomer(myType)?.GetComponent<CustomerScript>() is not { } customer)
         {
@@ -204,20 +162,7 @@ public class OnTriggerOtherObject : Behaviour
         }, ServingFlight.MoveSeconds);
     }
 
-    /// <summary>A tap on a plate whose dish no seated customer wants throws it away.</summary>
-    public void TappedHandler()
-    {
-        if (!CanMove || myType == Orders02.NONE)
-        {
-            return;
-        }
-        if (CustomerHandlerScript._instance?.GetMostAngryCustomer(myType) is null)
-        {
-            ThrowToDustbin(false);
-        }
-    }
-
-    public void ThrowToDustbin(bool isBurned)
+    public override void ThrowToDustbin(bool isBurned)
     {
         DustBin.Ins?.OpenAndCloseDustBin(1f, isBurned, Transform);
         SoundScript._instance?.playMe(SoundScript._instance.DropOnPlate);

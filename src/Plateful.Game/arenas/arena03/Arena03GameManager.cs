@@ -105,7 +105,6 @@ public sealed class Arena03GameManager : ArenaGameManager, IOrderIconSource
     public int upgrdae;
 
     private int _hintRoutines;
-    private Action? _levelStartEvent;
 
     protected override string LevelGroup => LevelKey;
 
@@ -114,12 +113,10 @@ public sealed class Arena03GameManager : ArenaGameManager, IOrderIconSource
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this && instance.IsAttached && instance.SceneObject.IsLive)
+        if (!ClaimInstance(ref instance))
         {
-            Destroy(SceneObject);
             return;
         }
-        instance = this;
     }
 
     protected override void Start()
@@ -130,25 +127,10 @@ public sealed class Arena03GameManager : ArenaGameManager, IOrderIconSource
         }
         CheckUpgrades();
         StartPendingRoutines();
-        _levelStartEvent ??= TriggerFirebaseEvents;
-        Invoke(_levelStartEvent, 2f);
+        LogLevelStartSoon(3);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
-
-    private void TriggerFirebaseEvents()
-    {
-        if (int.TryParse(LevelSelectScript.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
-        {
-            Ports.Get<IAnalytics>().FirebaseLogEvent_Level_Start(3, level);
-        }
-    }
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
 
     /// <summary>The upgrade pass (when the scene starts, once every object of the scene exists).</summary>
     public void CheckUpgrades()

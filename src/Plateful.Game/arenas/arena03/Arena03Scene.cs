@@ -44,18 +44,10 @@ public sealed partial class Arena03Scene : ArenaSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var builder = new Arena03Scene(scene) { StartActive = KitchenBoot.StoresPresent };
+        var builder = new Arena03Scene(scene);
         // Started on its own (from the command line, with no overlay to say what is played): a level of this arena.
-        if (!scene.Engine.Ports.Has<ICurrentLevel>())
-        {
-            scene.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(Arena03Definition.Definition.Number, LevelSelectScript.SelectedOr(1)));
-        }
-        KitchenSoundBank.Build(scene, Arena03Definition.Definition);
-        builder.Build();
-        if (!builder.StartActive)
-        {
-            KitchenBoot.Add(scene, builder.Root);
-        }
+        PlayOwnArenaWhenAlone(scene, Arena03Definition.Definition);
+        builder.BuildKitchenScene(Arena03Definition.Definition);
     }
 
     /// <summary>The four upgrade-level pictures of a bakery item ("a03_{item}_{level}").</summary>

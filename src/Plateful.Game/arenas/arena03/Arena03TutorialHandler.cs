@@ -91,22 +91,15 @@ public sealed class Arena03TutorialHandler : Behaviour
 
     // The stepped tutorial running now (null when none).
     private List<TutorialStep>? _running;
-    private IKitchenTutorials? _previous;
-    private Arena03KitchenTutorials? _hook;
+    private KitchenTutorialsSlot? _tutorials;
 
     /// <summary>The scene's tutorial holder, found by a scene search when not yet known; none in other arenas.</summary>
     public static Arena03TutorialHandler? Ins
     {
         get
         {
-            if (ins is { IsAttached: true } live && live.SceneObject.IsLive)
-            {
-                return live;
-            }
-            ins = Arena03GameManager.instance is { IsAttached: true } manager
-                ? manager.Engine.Scenes.FindObjectOfType<Arena03TutorialHandler>(includeInactive: true)
-                : null;
-            return ins;
+            // Not created yet (its object starts hidden): look for it in the running kitchen's scenes.
+            return KitchenTutorialsSlot.LiveHolder(ref ins, Arena03GameManager.instance);
         }
     }
 
@@ -133,9 +126,7 @@ public sealed class Arena03TutorialHandler : Behaviour
     protected override void Awake()
     {
         ins = this;
-        _previous = Ports.Has<IKitchenTutorials>() ? Ports.Get<IKitchenTutorials>() : null;
-        _hook = new Arena03KitchenTutorials(this, _previous);
-        Ports.Set<IKitchenTutorials>(_hook);
+        _tutorials = new KitchenTutorialsSlot(Ports, previous => new Arena03KitchenTutorials(this, previous));
     }
 
     protected override void Start()
@@ -150,13 +141,7 @@ public sealed class Arena03TutorialHandler : Behaviour
         {
             ins = null;
         }
-        if (_hook is not null && ReferenceEquals(Ports.Get<IKitchenTutorials>(), _hook))
-        {
-            if (_previous is not null)
-                Ports.Set(_previous);
-            else
-                Ports.Remove<IKitchenTutorials>(_hook);
-        }
+        _tutorials?.Restore();
     }
 
     public void ShowBlocker(bool shown) => TutorialBlocker?.SetActive(shown);

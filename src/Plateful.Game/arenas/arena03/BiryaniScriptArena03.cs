@@ -38,6 +38,9 @@ public sealed class BiryaniScriptArena03 : CookingStation
 
     protected override bool HasGauge => true;
 
+    /// <summary>The bakery's glow pulses at half the usual pace.</summary>
+    protected override float GlowSteps => 50f;
+
     private static Arena03GameManager? Manager => Arena03GameManager.instance;
 
     protected override void Awake()
@@ -161,25 +164,7 @@ public sealed class BiryaniScriptArena03 : CookingStation
         {
             return;
         }
-        var step = cookedItemColorChange / 50f;
-        if (!colorFillBool)
-        {
-            colorFillRate += step;
-            if (colorFillRate > 1f)
-            {
-                colorFillRate = 1f;
-                colorFillBool = true;
-            }
-        }
-        else
-        {
-            colorFillRate -= step;
-            if (colorFillRate < 0f)
-            {
-                colorFillRate = 0f;
-                colorFillBool = false;
-            }
-        }
+        GlowStep();
         if (Tutorial is not { IsBiryaniTutorial: true })
         {
             ApplyGlow();

@@ -11,7 +11,7 @@ namespace Plateful.Game.Arenas.Arena03;
 /// credits the dish and its coins. A plate never leaves its place: serving it or throwing it away empties it where
 /// it stands. A tap on a plate that nobody seated wants throws its food into the bin.
 /// </summary>
-public sealed class OnTriggerOtherObjectArena03 : Behaviour
+public sealed class OnTriggerOtherObjectArena03 : ServingItem<Orders03>
 {
     public enum mainFoodInGroup
     {
@@ -24,81 +24,45 @@ public sealed class OnTriggerOtherObjectArena03 : Behaviour
     public const float LassiServingScale = 0.75f;
     public const float JamunServingScale = 0.6f;
 
-    public List<int> plateFoodItemsList = new();
-    public Orders03 myType;
     public mainFoodInGroup myMainFood;
     public bool RaitaBool;
     public bool ChickenBool;
     public bool EggsBool;
     public bool LassiBool;
     public bool JamunBool;
-    public bool CanMove = true;
-    public Vector3 startPos;
-    public Vector3 startScale = Vector3.One;
-    public AudioSource? audSource;
-    public CustomerScript? customerScript;
     public GlassScriptArena03? drinkScript;
 
-    private PressHook? _pressHook;
-    private TapGesture? _tap;
-    private Action<TapGesture>? _tapped;
+    public override bool IsPlate => !LassiBool && !JamunBool;
 
-    public bool IsPlate => !LassiBool && !JamunBool;
+    protected override bool IsGlass => LassiBool;
+
+    /// <summary>Every child but the last (the plate itself) is an ingredient.</summary>
+    protected override int FixedChildren => 1;
+
+    protected override bool KeepsLocalPlace => true;
 
     private static Arena03TutorialHandler? Tutorial => Arena03TutorialHandler.Ins;
 
     protected override void Awake()
     {
-        audSource = GetComponent<AudioSource>();
-        startPos = Transform.LocalPosition;
-        startScale = Transform.LocalScale;
+        base.Awake();
         if (LassiBool)
         {
             drinkScript = GetComponent<GlassScriptArena03>();
         }
     }
 
-    protected override void OnEnable()
+    protected override void EmptyPlate()
     {
-        (_pressHook ??= new PressHook(Pressedhandler)).Attach(SceneObject);
-        _tap ??= GetComponent<TapGesture>();
-        _tapped ??= TappedHandler;
-        if (IsPlate && _tap is not null)
-        {
-            _tap.Tapped += _tapped;
-        }
-        Transform.LocalPosition = startPos;
-        Transform.LocalScale = startScale;
-        if (IsPlate)
-        {
-            // Every child but the last (the plate itself) is an ingredient.
-            for (var i = 0; i < Transform.ChildCount - 1; i++)
-            {
-                Transform.GetChild(i).SceneObject.SetActive(false);
-            }
-            EggsBool = false;
-            RaitaBool = false;
-            ChickenBool = false;
-            myType = Orders03.NONE;
-            myMainFood = mainFoodInGroup.None;
-            plateFoodItemsList.Clear();
-        }
-        GetComponent<PunchScaleAnimator>()?.DoPunch();
+        EggsBool = false;
+        RaitaBool = false;
+        ChickenBool = false;
+        myMainFood = mainFoodInGroup.None;
     }
 
-    protected override void OnDisable()
-    {
-        _pressHook?.Detach();
-        if (IsPlate && _tap is not null && _tapped is not null)
-        {
-            _tap.Tapped -= _tapped;
-        }
-        customerScript = null;
-        CanMove = !LassiBool;
-        GamePlayAssistance.pickDownShortLayers(Transform);
-    }
+    protected override void OnPressed() => Pressedhandler();
 
-    private void Pressedhandler(PressGesture sender) => Pressedhandler();
+    protected override SceneObject? MostAngryCustomer() => CustomerHandlerScript._instance?.GetMostAngryCustomer(myType);
 
     /// <summary>A press on the item: serves it to the customer who needs it most, when somebody wants it.</summary>
     public void Pressedhandler()
@@ -107,11 +71,7 @@ public sealed class OnTriggerOtherObjectArena03 : Behaviour
         {
             return;
         }
-        if (audSource is { IsPlaying: false })
-        {
-            audSource.Volume = 0.75f;
-            audSource.Play();
-        }
+        PlayServeSound();
         var target = CustomerHandlerScript._instance?.GetMostAngryCustomer(myType);
         if (target?.GetComponent<CustomerScript>() is not { } customer)
         {
@@ -189,22 +149,10 @@ public sealed class OnTriggerOtherObjectArena03 : Behaviour
         }
     }
 
-    private void TappedHandler(TapGesture sender)
-    {
-        if (!CanMove || myType == Orders03.NONE)
-        {
-            return;
-        }
-        if (CustomerHandlerScript._instance?.GetMostAngryCustomer(myType) is null)
-        {
-            ThrowToDustbin(false);
-        }
-    }
-
     /// <summary>Throws the plate's food into the bin; the plate stays, empty.</summary>
-    public void ThrowToDustbin(bool _isBurned)
+    public override void ThrowToDustbin(bool isBurned)
     {
-        DustBinArena03.Ins?.OpenAndCloseDustBin(1f, _isBurned, Transform);
+        DustBinArena03.Ins?.OpenAndCloseDustBin(1f, isBurned, Transform);
         SoundScript._instance?.playMe(SoundScript._instance.DropOnPlate);
         SceneObject.SetActive(false);
         SceneObject.SetActive(true);

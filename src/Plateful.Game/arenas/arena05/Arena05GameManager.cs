@@ -139,22 +139,18 @@ public partial class Arena05GameManager : ArenaGameManager
     public BoxCollider? PlateBase;
     public BoxCollider? IceBase;
 
-    private Arena05KitchenTutorials? _tutorialHook;
-    private IKitchenTutorials? _previousTutorials;
+    private KitchenTutorialsSlot? _tutorials;
 
     protected override string LevelGroup => LevelKey;
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this && instance.IsAttached && instance.SceneObject.IsLive)
+        if (!ClaimInstance(ref instance))
         {
-            Destroy(SceneObject);
             return;
         }
-        instance = this;
         StartOrKeep(checkUpgrades);
-        var state = GlobalDataHandler.instance;
-        var automatic = state is not null && state.getCurrentAutoMaticMachineBool(Ports.Get<ICurrentLevel>().Arena);
+        var automatic = AutomaticMachineBought();
         if (!automatic)
         {
             Show(CaramelIceCreamPotOnTable, true);
@@ -168,9 +164,7 @@ public partial class Arena05GameManager : ArenaGameManager
             Show(ChillerBurners, false);
             Show(AutoMachine, true);
         }
-        _previousTutorials = Ports.Has<IKitchenTutorials>() ? Ports.Get<IKitchenTutorials>() : null;
-        _tutorialHook = new Arena05KitchenTutorials(this, _previousTutorials);
-        Ports.Set<IKitchenTutorials>(_tutorialHook);
+        _tutorials = new KitchenTutorialsSlot(Ports, previous => new Arena05KitchenTutorials(this, previous));
     }
 
     protected override void Start()
@@ -190,17 +184,8 @@ public partial class Arena05GameManager : ArenaGameManager
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
-        if (_tutorialHook is not null && ReferenceEquals(Ports.Get<IKitchenTutorials>(), _tutorialHook))
-        {
-            if (_previousTutorials is not null)
-                Ports.Set(_previousTutorials);
-            else
-                Ports.Remove<IKitchenTutorials>(_tutorialHook);
-        }
+        ReleaseInstance(ref instance);
+        _tutorials?.Restore();
     }
 
     /// <summary>The first level's ice-cream tutorial runs: level 1 while "ServeIceCream" is not set.</summary>

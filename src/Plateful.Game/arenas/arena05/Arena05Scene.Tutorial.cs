@@ -32,21 +32,10 @@ public sealed partial class Arena05Scene
             var side = aim is not null && aim.Position.X < 0f ? 2.1f : -2.1f;
             step.Transform.Position = new Vector3(side, -0.08f, 0f);
             step.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a1_tut_panel"), SortingOrder = TutorialOrder + 1 });
-            var lines = Lines(text, 40);
-            for (var l = 0; l < lines.Count; l++)
-            {
-                var line = step.CreateChild("Line");
-                line.Transform.LocalPosition = new Vector3(0f, 0.11f * (lines.Count - 1) - 0.22f * l, 0f);
-                line.AddComponent(new WorldText { Text = lines[l], Size = 0.145f, Width = 3.3f, Color = Ink, Bold = true, SortingOrder = TutorialOrder + 2 });
-            }
+            AddTutorialLines(step, text, TutorialTextStyle.Small, TutorialOrder + 2);
             if (aim is not null)
             {
-                var arrow = Sprite(step, "Arrow", "a1_tut_arrow", 0f, 0f, TutorialOrder + 4);
-                arrow.Transform.Position = aim.Position + new Vector3(0f, 0.6f, 0f);
-                arrow.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-                var rest = arrow.Transform.LocalPosition;
-                arrow.AddComponent<Animator>().Controller = new AnimatorController("Point", new AnimationClip("Point", 0.8f, (obj, t) =>
-                    obj.Transform.LocalPosition = rest + new Vector3(0f, 0.12f * MathF.Abs(MathF.Sin(t / 0.8f * MathF.PI)), 0f), loop: true));
+                AddTutorialArrow(step, aim.Position + new Vector3(0f, 0.6f, 0f), 0.6f, TutorialOrder + 4, ArrowBob);
             }
             step.SetActive(i == 0);
             steps[i] = step;
@@ -59,45 +48,5 @@ public sealed partial class Arena05Scene
         Arena05GameManager.SetCollider(m.IceBall, false);
         Arena05GameManager.SetCollider(m.Cream, false);
         Arena05GameManager.SetCollider(m.DustBin_, false);
-    }
-
-    private static List<string> Lines(string text, int width)
-    {
-        var lines = new List<string>();
-        var current = "";
-        foreach (var word in text.Split(' '))
-        {
-            if (current.Length > 0 && current.Length + 1 + word.Length > width)
-            {
-                lines.Add(current);
-                current = word;
-            }
-            else
-            {
-                current = current.Length == 0 ? word : current + " " + word;
-            }
-        }
-        if (current.Length > 0)
-        {
-            lines.Add(current);
-        }
-        return lines;
-    }
-
-    private static Transform? FindDeep(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.SceneObject.Name == name)
-            {
-                return child;
-            }
-            if (FindDeep(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
     }
 }

@@ -45,18 +45,10 @@ public sealed partial class Arena05Scene : ArenaSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var builder = new Arena05Scene(scene) { StartActive = KitchenBoot.StoresPresent };
+        var builder = new Arena05Scene(scene);
         // Opened on its own (no overlay says which arena plays), the kitchen plays its own arena.
-        if (!scene.Engine.Ports.Has<ICurrentLevel>())
-        {
-            scene.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(Arena05Definition.Definition.Number, LevelSelectScript.SelectedOr(1)));
-        }
-        KitchenSoundBank.Build(scene, Arena05Definition.Definition);
-        builder.Build();
-        if (!builder.StartActive)
-        {
-            KitchenBoot.Add(scene, builder.Root);
-        }
+        PlayOwnArenaWhenAlone(scene, Arena05Definition.Definition);
+        builder.BuildKitchenScene(Arena05Definition.Definition);
     }
 
     /// <summary>The four upgrade-level pictures of a parlour item ("a05_{item}_{level}").</summary>

@@ -142,4 +142,49 @@ public abstract class ArenaGameManager : Behaviour
         }
         pending.Clear();
     }
+
+    /// <summary>
+    /// Makes this the kitchen's manager in <paramref name="instance"/>; a second manager while the first still
+    /// lives destroys its own object instead and answers false (the caller stops there).
+    /// </summary>
+    protected bool ClaimInstance<T>(ref T? instance) where T : ArenaGameManager
+    {
+        if (instance is not null && instance != this && instance.IsAttached && instance.SceneObject.IsLive)
+        {
+            Destroy(SceneObject);
+            return false;
+        }
+        instance = (T)this;
+        return true;
+    }
+
+    /// <summary>Clears <paramref name="instance"/> when it is this manager; answers whether it was.</summary>
+    protected bool ReleaseInstance<T>(ref T? instance) where T : ArenaGameManager
+    {
+        if (instance != this)
+        {
+            return false;
+        }
+        instance = null;
+        return true;
+    }
+
+    /// <summary>The player has bought the automatic machine for the arena being played.</summary>
+    protected bool AutomaticMachineBought() =>
+        GlobalDataHandler.instance is { } state && state.getCurrentAutoMaticMachineBool(Ports.Get<ICurrentLevel>().Arena);
+
+    private Action? _levelStartEvent;
+
+    /// <summary>Logs the start of the selected level of arena <paramref name="arena"/> to analytics, 2 s on.</summary>
+    protected void LogLevelStartSoon(int arena)
+    {
+        _levelStartEvent ??= () =>
+        {
+            if (int.TryParse(LevelSelectScript.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
+            {
+                Ports.Get<IAnalytics>().FirebaseLogEvent_Level_Start(arena, level);
+            }
+        };
+        Invoke(_levelStartEvent, 2f);
+    }
 }
