@@ -7,13 +7,24 @@ namespace Plateful.Raylib;
 /// <summary>
 /// The game's font, regular and bold, rasterised at a few sizes so text of any size is drawn from an atlas
 /// close to it (sharp when small, smooth when large). Raylib's built-in font stands in when no TTF is found.
+/// Only the middle atlas is made when the window opens; the others are made the first time a text needs them.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     private static readonly int[] AtlasSizes = [18, 36, 72, 144];
-    private readonly List<(int Size, Font Font)> _regular = new();
-    private readonly List<(int Size, Font Font)> _bold = new();
+    private const int FirstAtlas = 1;
+    private Family? _regular;
+    private Family? _bold;
     private Font _builtIn;
+    private Action<string> _warn = static _ => { };
+
+    /// <summary>One font file and its atlases by size (null until first needed).</summary>
+    private sealed class Family(string path, int[] codepoints)
+    {
+        public readonly string Path = path;
+        public readonly int[] Codepoints = codepoints;
+        public readonly Font?[] Atlases = new Font?[AtlasSizes.Length];
+    }
 
     private FontSet()
     {
@@ -23,19 +34,20 @@ internal sealed class FontSet : IDisposable
     public string? RegularPath { get; private set; }
 
     /// <summary>True when a bold font file was found (else bold is drawn twice, a pixel apart).</summary>
-    public bool HasBold => _bold.Count > 0;
+    public bool HasBold => _bold is not null;
 
     public static FontSet Load(Action<string> warn)
     {
-        var set = new FontSet { _builtIn = GetFontDefault() };
+        var set = new FontSet { _builtIn = GetFontDefault(), _warn = warn };
         var (regular, bold) = FontLocator.Find();
         var codepoints = Codepoints();
-        if (regular is not null && set.LoadAll(regular, codepoints, set._regular))
+        if (regular is not null && Open(regular, codepoints) is { } family)
         {
+            set._regular = family;
             set.RegularPath = regular;
             if (bold is not null)
             {
-                set.LoadAll(bold, codepoints, set._bold);
+                set._bold = Open(bold, codepoints);
             }
         }
         else
@@ -45,22 +57,65 @@ internal sealed class FontSet : IDisposable
         return set;
     }
 
+    /// <summary>The family with its first atlas made, or null when the file does not load as a font.</summary>
+    private static Family? Open(string path, int[] codepoints)
+    {
+        var family = new Family(path, codepoints);
+        if (LoadAtlas(family, FirstAtlas) is not { } first)
+        {
+            return null;
+        }
+        family.Atlases[FirstAtlas] = first;
+        return family;
+    }
+
+    private static Font? LoadAtlas(Family family, int index)
+    {
+        var font = LoadFontEx(family.Path, AtlasSizes[index], family.Codepoints, family.Codepoints.Length);
+        if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
+        {
+            return null;
+        }
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
     /// <summary>The atlas to draw text of this size with, and whether it is a true bold.</summary>
     public (Font Font, bool TrueBold) Pick(float size, bool bold)
     {
-        var list = bold && _bold.Count > 0 ? _bold : _regular;
-        if (list.Count == 0)
+        var family = bold && _bold is not null ? _bold : _regular;
+        if (family is null)
         {
             return (_builtIn, false);
         }
-        foreach (var (s, f) in list)
+        var index = AtlasSizes.Length - 1;
+        for (var i = 0; i < AtlasSizes.Length; i++)
         {
-            if (s >= size * 0.85f)
+            if (AtlasSizes[i] >= size * 0.85f)
             {
-                return (f, bold && list == _bold);
+                index = i;
+                break;
             }
         }
-        return (list[^1].Font, bold && list == _bold);
+        return (Atlas(family, index), bold && family == _bold);
+    }
+
+    private Font Atlas(Family family, int index)
+    {
+        if (family.Atlases[index] is { } ready)
+        {
+            return ready;
+        }
+        if (LoadAtlas(family, index) is { } made)
+        {
+            family.Atlases[index] = made;
+            return made;
+        }
+        // A size that does not load is drawn from the first atlas (which did), and not tried again.
+        _warn($"The font atlas of {AtlasSizes[index]} px could not be made from '{family.Path}'; using {AtlasSizes[FirstAtlas]} px");
+        var fallback = family.Atlases[FirstAtlas]!.Value;
+        family.Atlases[index] = fallback;
+        return fallback;
     }
 
     /// <summary>Extra pixels between glyphs; the font's own advances are right as they are.</summary>
@@ -75,36 +130,23 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, f) in _regular)
+        foreach (var family in new[] { _regular, _bold })
         {
-            UnloadFont(f);
-        }
-        foreach (var (_, f) in _bold)
-        {
-            UnloadFont(f);
-        }
-        _regular.Clear();
-        _bold.Clear();
-    }
-
-    private bool LoadAll(string path, int[] codepoints, List<(int, Font)> into)
-    {
-        foreach (var size in AtlasSizes)
-        {
-            var font = LoadFontEx(path, size, codepoints, codepoints.Length);
-            if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
+            if (family is null)
             {
-                foreach (var (_, f) in into)
+                continue;
+            }
+            var unloaded = new HashSet<uint>();
+            foreach (var atlas in family.Atlases)
+            {
+                if (atlas is { } f && unloaded.Add(f.Texture.Id))
                 {
                     UnloadFont(f);
                 }
-                into.Clear();
-                return false;
             }
-            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            into.Add((size, font));
         }
-        return true;
+        _regular = null;
+        _bold = null;
     }
 
     /// <summary>Printable ASCII and Latin-1, plus the few symbols the game's texts use.</summary>

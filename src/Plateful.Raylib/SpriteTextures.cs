@@ -13,6 +13,7 @@ internal sealed class SpriteTextures : IDisposable
 {
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<RgbaImage>> _prepared = new(StringComparer.Ordinal);
     private readonly Logger _log;
 
     public SpriteTextures(Logger log) => _log = log;
@@ -41,6 +42,28 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>Drawn below this share of its size a texture counts as minified.</summary>
     public const float MinifiedBelow = 0.95f;
 
+    /// <summary>
+    /// Starts drawing these sprites' pictures on worker threads (the CPU half of a texture), so the first frame,
+    /// which needs them, only uploads them. Called before the window opens, while it and the fonts take their time.
+    /// </summary>
+    public void Prepare(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+        {
+            if (_textures.ContainsKey(sprite.Name) || _prepared.ContainsKey(sprite.Name))
+            {
+                continue;
+            }
+            var recipe = sprite.Recipe;
+            _prepared[sprite.Name] = Task.Run(() =>
+            {
+                var image = SpriteRasterizer.Rasterize(recipe);
+                BleedEdges(image);
+                return image;
+            });
+        }
+    }
+
     /// <summary>The sprite's texture (without mipmaps until it is drawn minified); false when its recipe could not be drawn (logged once).</summary>
     public bool TryGet(Sprite sprite, out Texture2D texture)
     {
@@ -54,8 +77,16 @@ internal sealed class SpriteTextures : IDisposable
         }
         try
         {
-            var image = SpriteRasterizer.Rasterize(sprite.Recipe);
-            BleedEdges(image);
+            RgbaImage image;
+            if (_prepared.Remove(sprite.Name, out var ready))
+            {
+                image = ready.GetAwaiter().GetResult(); // a failure comes out as itself, as drawing it here would
+            }
+            else
+            {
+                image = SpriteRasterizer.Rasterize(sprite.Recipe);
+                BleedEdges(image);
+            }
             texture = Upload(image);
             _textures[sprite.Name] = texture;
             return true;

@@ -73,6 +73,9 @@ public sealed class WindowHost : IDisposable
             OpenError = why;
             return false;
         }
+        // The first frame's pictures are drawn on worker threads while the window and the fonts open.
+        _textures = new SpriteTextures(Engine.Log);
+        _textures.Prepare(SpritesOfTheFirstFrame());
         SetTraceLogLevel(Engine.IsDebug ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(_options.Width, _options.Height, _options.Title);
@@ -94,7 +97,6 @@ public sealed class WindowHost : IDisposable
             // Rich text places its runs side by side by the widths this font really has.
             canvases.MeasureText = _fonts.Measure;
         }
-        _textures = new SpriteTextures(Engine.Log);
         _outlines = new OutlineTextures();
         _painter = new DrawListPainter(_textures, _fonts, _outlines);
         InitAudioDevice();
@@ -186,6 +188,20 @@ public sealed class WindowHost : IDisposable
             SetWindowPosition((int)w.Position.X, (int)w.Position.Y);
             _windowed = null;
         }
+    }
+
+    /// <summary>The sprites the scene loaded so far would draw (none before a scene is loaded).</summary>
+    private List<Sprite> SpritesOfTheFirstFrame()
+    {
+        var sprites = new List<Sprite>();
+        foreach (ref readonly var c in Engine.Renderer.Build().Commands)
+        {
+            if (c.Kind == DrawKind.Sprite && c.Sprite is { } sprite)
+            {
+                sprites.Add(sprite);
+            }
+        }
+        return sprites;
     }
 
     private void FeedInput(Letterbox box)

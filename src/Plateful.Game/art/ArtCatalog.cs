@@ -15,17 +15,26 @@ public static class ArtCatalog
             .Order(StringComparer.Ordinal)
             .ToList();
 
-    /// <summary>Registers every embedded sprite recipe; returns the sprites added.</summary>
+    /// <summary>
+    /// Registers every embedded sprite recipe; returns the sprites added. The files are read side by side on
+    /// worker threads (start-up waits for this) and registered in their stable order, so names, order and the
+    /// first error are the same as reading them one by one.
+    /// </summary>
     public static IReadOnlyList<Sprite> LoadSprites(SpriteLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
         var assembly = typeof(ArtCatalog).Assembly;
-        var added = new List<Sprite>();
-        foreach (var name in SpriteResources())
+        var names = SpriteResources();
+        var read = InParallel.Map(names, name =>
         {
             using var stream = assembly.GetManifestResourceStream(name)
                 ?? throw new InvalidOperationException($"embedded art '{name}' could not be opened");
-            added.AddRange(library.LoadJson(stream, name));
+            return SpriteRecipeJson.Load(stream, name);
+        });
+        var added = new List<Sprite>();
+        for (var i = 0; i < names.Count; i++)
+        {
+            added.AddRange(library.Add(read[i], names[i]));
         }
         return added;
     }

@@ -23,16 +23,23 @@ public static class SoundCatalog
         .Order(StringComparer.Ordinal)
         .ToArray();
 
-    /// <summary>Loads and synthesises every embedded recipe into <paramref name="library"/>; returns the sound names.</summary>
+    /// <summary>
+    /// Reads and checks every embedded recipe into <paramref name="library"/> (the clips render on first use);
+    /// returns the sound names. The files are read side by side and registered in their stable order.
+    /// </summary>
     public static IReadOnlyList<string> LoadSounds(SoundLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        var names = new List<string>();
-        foreach (string resource in ResourceNames)
+        var read = InParallel.Map(ResourceNames, resource =>
         {
             using Stream stream = Assembly.GetManifestResourceStream(resource)
                 ?? throw new InvalidOperationException($"Embedded sound '{resource}' could not be opened.");
-            names.AddRange(library.LoadJson(stream, Path.GetFileNameWithoutExtension(resource)));
+            return library.Prepare(stream, Path.GetFileNameWithoutExtension(resource));
+        });
+        var names = new List<string>();
+        foreach (var clips in read)
+        {
+            names.AddRange(library.Add(clips));
         }
 
         return names;

@@ -45,9 +45,15 @@ public sealed class SpriteLibrary
     /// Reads one recipe or an array of recipes and registers them all. Nothing is registered when the
     /// data is bad or a name is already taken.
     /// </summary>
-    public IReadOnlyList<Sprite> LoadJson(Stream json, string? sourceName = null)
+    public IReadOnlyList<Sprite> LoadJson(Stream json, string? sourceName = null) => Add(SpriteRecipeJson.Load(json, sourceName), sourceName);
+
+    /// <summary>
+    /// Registers recipes already read (for example on worker threads): all or nothing, refusing a name that is
+    /// already registered or repeated.
+    /// </summary>
+    public IReadOnlyList<Sprite> Add(IReadOnlyList<SpriteRecipe> recipes, string? sourceName = null)
     {
-        var recipes = SpriteRecipeJson.Load(json, sourceName);
+        ArgumentNullException.ThrowIfNull(recipes);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var recipe in recipes)
         {

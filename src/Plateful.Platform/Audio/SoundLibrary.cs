@@ -59,6 +59,16 @@ public sealed class SoundLibrary
     public IReadOnlyList<string> LoadJson(Stream stream, string sourceName = "sounds")
     {
         ArgumentNullException.ThrowIfNull(stream);
+        return Add(Prepare(stream, sourceName));
+    }
+
+    /// <summary>
+    /// Reads and checks the recipes of <paramref name="stream"/> into clips (rendered on first use) without
+    /// registering them; safe on any thread, so a sound set can be read in parallel and registered in order.
+    /// </summary>
+    public IReadOnlyList<AudioClip> Prepare(Stream stream, string sourceName = "sounds")
+    {
+        ArgumentNullException.ThrowIfNull(stream);
         string json;
         using (var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true, leaveOpen: true))
             json = reader.ReadToEnd();
@@ -67,9 +77,15 @@ public sealed class SoundLibrary
         var clips = new AudioClip[recipes.Count];
         for (int i = 0; i < recipes.Count; i++)
             clips[i] = SoundSynth.SynthesizeLater(recipes[i], SampleRate);
+        return clips;
+    }
 
-        var names = new string[clips.Length];
-        for (int i = 0; i < clips.Length; i++)
+    /// <summary>Registers clips made by <see cref="Prepare"/>; returns their names.</summary>
+    public IReadOnlyList<string> Add(IReadOnlyList<AudioClip> clips)
+    {
+        ArgumentNullException.ThrowIfNull(clips);
+        var names = new string[clips.Count];
+        for (int i = 0; i < clips.Count; i++)
         {
             Register(clips[i]);
             names[i] = clips[i].Name;

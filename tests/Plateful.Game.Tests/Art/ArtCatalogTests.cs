@@ -65,3 +65,22 @@ public class ArtCatalogTests
         }
     }
 }
+
+// The art and sound files are read side by side; results and the error a bad file raises are those of a plain loop.
+public class InParallelTests
+{
+    [Fact]
+    public void ResultsKeepTheirOrderAndTheFirstFailureInListOrderIsThrown()
+    {
+        var items = Enumerable.Range(0, 200).ToList();
+        Assert.Equal(items.Select(i => i * 2), InParallel.Map(items, i => i * 2));
+
+        var ex = Assert.Throws<InvalidDataException>(() => InParallel.Map(items, i =>
+        {
+            if (i == 170) throw new InvalidOperationException("later");
+            if (i == 31) throw new InvalidDataException("item 31");
+            return i;
+        }));
+        Assert.Equal("item 31", ex.Message);
+    }
+}
