@@ -36,10 +36,8 @@ public class ExtraFoodScriptArena05 : Behaviour
     public OnTriggerOtherObjectArena05? foodTriggerScript;
     public DustBinArena05? dustbinScript;
 
-    private PressGesture? _press;
-    private ReleaseGesture? _release;
+    private PressReleaseHook? _gestures;
     private DragGesture? _drag;
-    private bool _hooked;
 
     /// <summary>The ingredient id of this piece's topping by its object name (3 candy, 4 syrup, 5 cactus); -1 for another name.</summary>
     public int ToppingId => SceneObject.Name switch
@@ -70,8 +68,7 @@ public class ExtraFoodScriptArena05 : Behaviour
         {
             ToppingsSpt ??= Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>();
         }
-        _press = GetComponent<PressGesture>();
-        _release = GetComponent<ReleaseGesture>();
+        _gestures = new PressReleaseHook(GetComponent<PressGesture>(), GetComponent<ReleaseGesture>(), pressedhandler, releasedHandler);
         _drag = GetComponent<DragGesture>();
     }
 
@@ -86,24 +83,7 @@ public class ExtraFoodScriptArena05 : Behaviour
 
     protected override void OnDisable() => Hook(false);
 
-    private void Hook(bool on)
-    {
-        if (on == _hooked)
-        {
-            return;
-        }
-        _hooked = on;
-        if (on)
-        {
-            if (_press is not null) _press.Pressed += pressedhandler;
-            if (_release is not null) _release.Released += releasedHandler;
-        }
-        else
-        {
-            if (_press is not null) _press.Pressed -= pressedhandler;
-            if (_release is not null) _release.Released -= releasedHandler;
-        }
-    }
+    private void Hook(bool on) => _gestures?.Set(on);
 
     private void RestoreCollider()
     {

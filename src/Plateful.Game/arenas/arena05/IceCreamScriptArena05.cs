@@ -64,10 +64,8 @@ public class IceCreamScriptArena05 : Behaviour
     public Arena05FoodWarmers? warmersScript;
     public DustBinArena05? dustbinScript;
 
-    private PressGesture? _press;
-    private ReleaseGesture? _release;
+    private PressReleaseHook? _gestures;
     private DragGesture? _drag;
-    private bool _hooked;
 
     /// <summary>0 caramel, 1 cherry, 2 dates.</summary>
     public int Flavour => myPlacement switch
@@ -89,8 +87,7 @@ public class IceCreamScriptArena05 : Behaviour
         startPos = Transform.Position;
         bxc ??= GetComponent<BoxCollider>();
         BoxColliderIntialSize = bxc?.Size ?? Vector3.One;
-        _press = GetComponent<PressGesture>();
-        _release = GetComponent<ReleaseGesture>();
+        _gestures = new PressReleaseHook(GetComponent<PressGesture>(), GetComponent<ReleaseGesture>(), pressedhandler, releasedHandler);
         _drag = GetComponent<DragGesture>();
         if (isOnwarmer && Transform.Parent?.Parent is { } chiller)
         {
@@ -241,24 +238,7 @@ public class IceCreamScriptArena05 : Behaviour
         isPicked = false;
     }
 
-    private void Hook(bool on)
-    {
-        if (on == _hooked)
-        {
-            return;
-        }
-        _hooked = on;
-        if (on)
-        {
-            if (_press is not null) _press.Pressed += pressedhandler;
-            if (_release is not null) _release.Released += releasedHandler;
-        }
-        else
-        {
-            if (_press is not null) _press.Pressed -= pressedhandler;
-            if (_release is not null) _release.Released -= releasedHandler;
-        }
-    }
+    private void Hook(bool on) => _gestures?.Set(on);
 
     private void SetDrag(bool on)
     {

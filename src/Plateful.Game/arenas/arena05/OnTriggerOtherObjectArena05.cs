@@ -50,10 +50,8 @@ public class OnTriggerOtherObjectArena05 : Behaviour
     public GlassScriptArena05? drinkScript;
     public int check;
 
-    private PressGesture? _press;
-    private ReleaseGesture? _release;
+    private PressReleaseHook? _gestures;
     private DragGesture? _drag;
-    private bool _hooked;
 
     public bool IsPlate => !JuiceBool && !IceCreamBool;
 
@@ -71,8 +69,7 @@ public class OnTriggerOtherObjectArena05 : Behaviour
         {
             bxz ??= Transform.Parent?.SceneObject.GetComponent<BoxCollider>();
         }
-        _press = GetComponent<PressGesture>();
-        _release = GetComponent<ReleaseGesture>();
+        _gestures = new PressReleaseHook(GetComponent<PressGesture>(), GetComponent<ReleaseGesture>(), pressedhandler, releasedHandler);
         _drag = GetComponent<DragGesture>();
     }
 
@@ -129,24 +126,7 @@ public class OnTriggerOtherObjectArena05 : Behaviour
         ForgetTarget();
     }
 
-    private void Hook(bool on)
-    {
-        if (on == _hooked)
-        {
-            return;
-        }
-        _hooked = on;
-        if (on)
-        {
-            if (_press is not null) _press.Pressed += pressedhandler;
-            if (_release is not null) _release.Released += releasedHandler;
-        }
-        else
-        {
-            if (_press is not null) _press.Pressed -= pressedhandler;
-            if (_release is not null) _release.Released -= releasedHandler;
-        }
-    }
+    private void Hook(bool on) => _gestures?.Set(on);
 
     private void SetSlotCollider(bool on)
     {
