@@ -14,9 +14,10 @@ public static class GameSetup
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        // The sounds are read on worker threads while the ports and the sprites are set up here.
+        SoundCatalog.LoadSoundsLater(engine.Sounds);
         RegisterPorts(engine);
         ArtCatalog.LoadSprites(engine.Sprites);
-        SoundCatalog.LoadSounds(engine.Sounds);
         RegisterScenes(engine);
     }
 

@@ -24,24 +24,36 @@ public static class SoundCatalog
         .ToArray();
 
     /// <summary>
+    /// Starts reading every embedded recipe on worker threads; the library registers them the first time it is
+    /// asked for a sound (start-up reads the sprites meanwhile). The files are the embedded ones the tests check.
+    /// </summary>
+    public static void LoadSoundsLater(SoundLibrary library)
+    {
+        ArgumentNullException.ThrowIfNull(library);
+        library.AddLater(Task.Run<IReadOnlyList<IReadOnlyList<AudioClip>>>(() => Read(library)));
+    }
+
+    /// <summary>
     /// Reads and checks every embedded recipe into <paramref name="library"/> (the clips render on first use);
     /// returns the sound names. The files are read side by side and registered in their stable order.
     /// </summary>
     public static IReadOnlyList<string> LoadSounds(SoundLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        var read = InParallel.Map(ResourceNames, resource =>
-        {
-            using Stream stream = Assembly.GetManifestResourceStream(resource)
-                ?? throw new InvalidOperationException($"Embedded sound '{resource}' could not be opened.");
-            return library.Prepare(stream, Path.GetFileNameWithoutExtension(resource));
-        });
         var names = new List<string>();
-        foreach (var clips in read)
+        foreach (var clips in Read(library))
         {
             names.AddRange(library.Add(clips));
         }
 
         return names;
     }
+
+    private static IReadOnlyList<AudioClip>[] Read(SoundLibrary library) =>
+        InParallel.Map(ResourceNames, resource =>
+        {
+            using Stream stream = Assembly.GetManifestResourceStream(resource)
+                ?? throw new InvalidOperationException($"Embedded sound '{resource}' could not be opened.");
+            return library.Prepare(stream, Path.GetFileNameWithoutExtension(resource));
+        });
 }

@@ -8,6 +8,7 @@ public sealed class SoundLibrary
 {
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly List<string> _names = [];
+    private Task<IReadOnlyList<IReadOnlyList<AudioClip>>>? _pending;
 
     public SoundLibrary(int sampleRate = SoundSynth.DefaultSampleRate)
     {
@@ -19,13 +20,53 @@ public sealed class SoundLibrary
     public int SampleRate { get; }
 
     /// <summary>Registered names, in the order they were first registered.</summary>
-    public IReadOnlyList<string> Names => _names;
+    public IReadOnlyList<string> Names
+    {
+        get
+        {
+            TakePending();
+            return _names;
+        }
+    }
 
-    public int Count => _names.Count;
+    public int Count
+    {
+        get
+        {
+            TakePending();
+            return _names.Count;
+        }
+    }
+
+    /// <summary>
+    /// Clips being read on another thread (<see cref="Prepare"/> per file): they are registered, in their order and
+    /// before anything registered later, the first time the library is asked for anything. A failure of the
+    /// reading comes out of that first question as itself.
+    /// </summary>
+    public void AddLater(Task<IReadOnlyList<IReadOnlyList<AudioClip>>> pending)
+    {
+        ArgumentNullException.ThrowIfNull(pending);
+        TakePending();
+        _pending = pending;
+    }
+
+    private void TakePending()
+    {
+        if (_pending is not { } pending)
+        {
+            return;
+        }
+        _pending = null;
+        foreach (var clips in pending.GetAwaiter().GetResult())
+        {
+            Add(clips);
+        }
+    }
 
     public void Register(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        TakePending();
         if (!_clips.ContainsKey(clip.Name))
             _names.Add(clip.Name);
         _clips[clip.Name] = clip;
@@ -41,6 +82,7 @@ public sealed class SoundLibrary
 
     public bool TryGet(string? name, [MaybeNullWhen(false)] out AudioClip clip)
     {
+        TakePending();
         if (name is null)
         {
             clip = null;
@@ -100,6 +142,7 @@ public sealed class SoundLibrary
     /// </summary>
     public Task RenderAll(Action<string, Exception>? failed = null)
     {
+        TakePending();
         AudioClip[] clips = _names.Select(n => _clips[n]).Where(c => !c.IsRendered).ToArray();
         return Task.Run(() =>
         {

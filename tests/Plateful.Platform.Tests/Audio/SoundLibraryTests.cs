@@ -50,6 +50,23 @@ public class SoundLibraryTests
         Assert.Equal(boop.SampleCount, boop.Samples.Length);
     }
 
+    // Sounds read on another thread join the library, before anything registered later, at its first question;
+    // a reading that failed fails that question with its own error.
+    [Fact]
+    public void Clips_read_later_are_registered_first_at_the_first_question()
+    {
+        var library = new SoundLibrary();
+        var gate = new TaskCompletionSource<IReadOnlyList<IReadOnlyList<AudioClip>>>();
+        library.AddLater(gate.Task);
+        gate.SetResult([[Clip("a"), Clip("b")], [Clip("c")]]);
+        library.Register(Clip("d"));
+        Assert.Equal(["a", "b", "c", "d"], library.Names);
+
+        var broken = new SoundLibrary();
+        broken.AddLater(Task.FromException<IReadOnlyList<IReadOnlyList<AudioClip>>>(new SoundRecipeException("x", "duration", "bad")));
+        Assert.Throws<SoundRecipeException>(() => broken.TryGet("x", out _));
+    }
+
     [Fact]
     public void Get_of_an_unknown_name_says_which_names_exist()
     {
