@@ -15,6 +15,10 @@ public partial class CustomerScript
     public const int FirstIconChild = 5;
 
     private static readonly WaitForSeconds WaitAfterLastDish = new(1.25f);
+
+    // How long an emptied bubble stays: its last icon's shrink, and on a likes level the tick after it.
+    private static readonly WaitForSeconds BubbleAfterIcon = new(0.15f), BubbleAfterDelayedIcon = new(0.3f),
+        BubbleAfterTick = new(0.55f), BubbleAfterDelayedTick = new(1.05f);
     private static readonly WaitForSeconds WaitAfterLastDishShort = new(0.75f);
     private static readonly WaitForSeconds InstantServeStep = new(0.05f);
 
@@ -387,7 +391,7 @@ public partial class CustomerScript
     private IEnumerator HideEmptyBubble(bool delayed, int visit)
     {
         var tick = LevelHandler.Ins is { TargetType: TargetType.Likes };
-        yield return new WaitForSeconds(tick ? (delayed ? 1.05f : 0.55f) : (delayed ? 0.3f : 0.15f));
+        yield return tick ? (delayed ? BubbleAfterDelayedTick : BubbleAfterTick) : (delayed ? BubbleAfterDelayedIcon : BubbleAfterIcon);
         // Only the bubble's picture: the panel itself stays, since a hidden panel means "gave up waiting".
         if (visit == Visit && myOrder01.Count + myOrder02.Count + myOrder03.Count + myOrder04.Count + myOrder05.Count == 0
             && BubblePicture is { } picture)

@@ -227,7 +227,7 @@ public class LevelCompletedPopup : Popup
         if (coinEarnedTxt is not null)
         {
             // The earned coins count up to their new total over a second, with the coins thrown out of the row.
-            var counter = coinEarnedTxt.GetComponent<TextHighlight>() ?? coinEarnedTxt.SceneObject.AddComponent<TextHighlight>();
+            var counter = coinEarnedTxt.GetComponent<TextHighlight>() ?? coinEarnedTxt.SceneObject.AddComponent<TextHighlight>(); // built with the popup
             coinEarnedTxt.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", Ports.Get<IRunningLevel>().CoinCount);
             counter.Highlight(amount, 1f);
         }

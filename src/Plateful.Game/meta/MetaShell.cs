@@ -129,6 +129,7 @@ public static class MetaShell
         p.failedCharacterAnim = UiFactory.Image(c, "ChefSad", Art(c, "meta_chef_sad"), Center, new Vector2(0, -48), new Vector2(110, 130)).SceneObject.AddComponent<Animator>();
         p.coins = Row(p, "Coins", "coin", "+0", new Vector2(-110, -8));
         p.coinEarnedTxt = p.coins.Transform.GetChild(0).SceneObject.GetComponent<Text>();
+        p.coinEarnedTxt!.SceneObject.AddComponent<TextHighlight>();
         p.gems = Row(p, "Gems", "gem", "+2", new Vector2(50, -8));
         p.xp = Row(p, "XP", "meta_xp_star", "+0", new Vector2(210, -8));
         // The gem reward of the player's next XP level, under the XP row (shown and hidden with it).
