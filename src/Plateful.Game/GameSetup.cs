@@ -13,12 +13,27 @@ public static class GameSetup
 
     public static void Register(Engine engine)
     {
+        RegisterServices(engine);
+        LoadArt(engine);
+    }
+
+    /// <summary>
+    /// The quick half of <see cref="Register"/>: starts reading the sounds on worker threads and registers the ports
+    /// and the scenes, so the scene names are known. <see cref="LoadArt"/> must follow before a scene is loaded.
+    /// </summary>
+    public static void RegisterServices(Engine engine)
+    {
         ArgumentNullException.ThrowIfNull(engine);
-        // The sounds are read on worker threads while the ports and the sprites are set up here.
         SoundCatalog.LoadSoundsLater(engine.Sounds);
         RegisterPorts(engine);
-        ArtCatalog.LoadSprites(engine.Sprites);
         RegisterScenes(engine);
+    }
+
+    /// <summary>The slow half of <see cref="Register"/>: reads the sprites every scene draws. Needs no window.</summary>
+    public static void LoadArt(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArtCatalog.LoadSprites(engine.Sprites);
     }
 
     /// <summary>Every scene the game has, by name (the kitchens from the registered arena list).</summary>

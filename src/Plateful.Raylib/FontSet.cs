@@ -7,28 +7,70 @@ namespace Plateful.Raylib;
 /// <summary>
 /// The game's font, regular and bold, rasterised at a few sizes so text of any size is drawn from an atlas
 /// close to it (sharp when small, smooth when large). Raylib's built-in font stands in when no TTF is found.
-/// Only the middle atlas is made when the window opens; the others are made the first time a text needs them.
+/// The font files are found and every atlas's glyphs are rasterised on worker threads from <see cref="Begin"/> on,
+/// while the window opens; the window's thread only uploads an atlas, the first time a text needs it.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     private static readonly int[] AtlasSizes = [18, 36, 72, 144];
     private const int FirstAtlas = 1;
+    /// <summary>The space Raylib leaves around each glyph of a TTF atlas.</summary>
+    private const int GlyphPadding = 4;
+    /// <summary>The order the atlases are rasterised in: the first one, then the larger ones a title needs.</summary>
+    private static readonly int[] RasteriseOrder = [FirstAtlas, 2, 3, 0];
+
+    private readonly Task<(Family? Regular, Family? Bold)> _opening;
     private Family? _regular;
     private Family? _bold;
     private Font _builtIn;
     private Action<string> _warn = static _ => { };
+    private bool _finished;
 
-    /// <summary>One font file and its atlases by size (null until first needed).</summary>
-    private sealed class Family(string path, int[] codepoints)
+    /// <summary>One font file and its atlases by size: rasterised on a worker, uploaded on first use.</summary>
+    private sealed class Family(string path, byte[] file)
     {
         public readonly string Path = path;
-        public readonly int[] Codepoints = codepoints;
+        public readonly byte[] File = file;
         public readonly Font?[] Atlases = new Font?[AtlasSizes.Length];
+        public readonly Task<Glyphs?>?[] Rasterised = new Task<Glyphs?>?[AtlasSizes.Length];
+        public readonly TaskCompletionSource<Glyphs?>[] Done = NewSources();
+
+        private static TaskCompletionSource<Glyphs?>[] NewSources()
+        {
+            var sources = new TaskCompletionSource<Glyphs?>[AtlasSizes.Length];
+            for (var i = 0; i < sources.Length; i++)
+            {
+                sources[i] = new TaskCompletionSource<Glyphs?>(TaskCreationOptions.RunContinuationsAsynchronously);
+            }
+            return sources;
+        }
     }
 
-    private FontSet()
+    /// <summary>An atlas's glyphs and picture in Raylib's memory, not yet a texture.</summary>
+    private sealed unsafe class Glyphs(GlyphInfo* info, Rectangle* recs, Image picture, int count, int size)
     {
+        public readonly GlyphInfo* Info = info;
+        public readonly Rectangle* Recs = recs;
+        public readonly Image Picture = picture;
+        public readonly int Count = count;
+        public readonly int Size = size;
+        /// <summary>True once a font owns the glyphs (its unloading frees them).</summary>
+        public bool Taken;
+
+        public void Free()
+        {
+            if (Taken)
+            {
+                return;
+            }
+            Taken = true;
+            UnloadImage(Picture);
+            UnloadFontData(Info, Count);
+            MemFree(Recs);
+        }
     }
+
+    private FontSet(Task<(Family? Regular, Family? Bold)> opening) => _opening = opening;
 
     /// <summary>The regular font file in use; null when it is Raylib's built-in font.</summary>
     public string? RegularPath { get; private set; }
@@ -36,48 +78,176 @@ internal sealed class FontSet : IDisposable
     /// <summary>True when a bold font file was found (else bold is drawn twice, a pixel apart).</summary>
     public bool HasBold => _bold is not null;
 
-    public static FontSet Load(Action<string> warn)
+    /// <summary>Finds the font files and opens them; needs the window open.</summary>
+    public static FontSet Load(Action<string> warn) => Begin().Finish(warn);
+
+    /// <summary>
+    /// Starts finding the font files and rasterising their atlases, one after another on a thread of their own (so
+    /// they do not crowd the workers start-up waits for); needs no window. <see cref="Finish"/> completes it once
+    /// the window is open.
+    /// </summary>
+    public static FontSet Begin()
     {
-        var set = new FontSet { _builtIn = GetFontDefault(), _warn = warn };
-        var (regular, bold) = FontLocator.Find();
-        var codepoints = Codepoints();
-        if (regular is not null && Open(regular, codepoints) is { } family)
+        var found = new TaskCompletionSource<(Family? Regular, Family? Bold)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task.Factory.StartNew(() =>
         {
-            set._regular = family;
-            set.RegularPath = regular;
-            if (bold is not null)
+            Family? regular, bold;
+            int[] codepoints;
+            try
             {
-                set._bold = Open(bold, codepoints);
+                var (regularPath, boldPath) = FontLocator.Find();
+                codepoints = Codepoints();
+                regular = Read(regularPath);
+                bold = Read(boldPath);
+            }
+            catch (Exception ex)
+            {
+                found.SetException(ex);
+                return;
+            }
+            found.SetResult((regular, bold));
+            foreach (var index in RasteriseOrder)
+            {
+                foreach (var family in new[] { regular, bold })
+                {
+                    family?.Done[index].SetResult(Rasterise(family.File, AtlasSizes[index], codepoints));
+                }
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return new FontSet(found.Task);
+    }
+
+    /// <summary>The family of this file, its atlases to come, or null when there is no file or it cannot be read.</summary>
+    private static Family? Read(string? path)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+        try
+        {
+            var family = new Family(path, File.ReadAllBytes(path));
+            for (var i = 0; i < AtlasSizes.Length; i++)
+            {
+                family.Rasterised[i] = family.Done[i].Task;
+            }
+            return family;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Takes the font files found and uploads their first atlas (on the window's thread, after the window opened);
+    /// a file that does not load as a font is not used.
+    /// </summary>
+    public FontSet Finish(Action<string> warn)
+    {
+        _warn = warn;
+        _finished = true;
+        _builtIn = GetFontDefault();
+        var (regular, bold) = _opening.GetAwaiter().GetResult();
+        if (regular is not null && OpenFirst(regular))
+        {
+            _regular = regular;
+            RegularPath = regular.Path;
+            if (bold is not null && OpenFirst(bold))
+            {
+                _bold = bold;
             }
         }
         else
         {
             warn("No TTF font found; using Raylib's built-in font");
         }
-        return set;
+        foreach (var unused in new[] { regular, bold })
+        {
+            if (unused is not null && unused != _regular && unused != _bold)
+            {
+                Release(unused);
+            }
+        }
+        return this;
     }
 
-    /// <summary>The family with its first atlas made, or null when the file does not load as a font.</summary>
-    private static Family? Open(string path, int[] codepoints)
+    private bool OpenFirst(Family family)
     {
-        var family = new Family(path, codepoints);
-        if (LoadAtlas(family, FirstAtlas) is not { } first)
+        if (Upload(family, FirstAtlas) is not { } first)
+        {
+            return false;
+        }
+        family.Atlases[FirstAtlas] = first;
+        return true;
+    }
+
+    private static unsafe Glyphs? Rasterise(byte[] file, int size, int[] codepoints)
+    {
+        GlyphInfo* info;
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+        {
+            info = LoadFontData(data, file.Length, size, cps, codepoints.Length, FontType.Default);
+        }
+        if (info is null)
         {
             return null;
         }
-        family.Atlases[FirstAtlas] = first;
-        return family;
+        Rectangle* recs = null;
+        var picture = GenImageFontAtlas(info, &recs, codepoints.Length, size, GlyphPadding, 0);
+        if (picture.Data is null || recs is null)
+        {
+            UnloadFontData(info, codepoints.Length);
+            MemFree(recs);
+            return null;
+        }
+        return new Glyphs(info, recs, picture, codepoints.Length, size);
     }
 
-    private static Font? LoadAtlas(Family family, int index)
+    /// <summary>The atlas of this size as a font, its texture uploaded; null when the file's glyphs could not be made.</summary>
+    private static unsafe Font? Upload(Family family, int index)
     {
-        var font = LoadFontEx(family.Path, AtlasSizes[index], family.Codepoints, family.Codepoints.Length);
-        if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
+        if (family.Rasterised[index] is not { } task)
         {
+            return null;
+        }
+        family.Rasterised[index] = null;
+        if (task.GetAwaiter().GetResult() is not { } glyphs)
+        {
+            return null;
+        }
+        glyphs.Taken = true;
+        var font = new Font
+        {
+            BaseSize = glyphs.Size,
+            GlyphCount = glyphs.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs.Info,
+            Recs = glyphs.Recs,
+            Texture = LoadTextureFromImage(glyphs.Picture),
+        };
+        UnloadImage(glyphs.Picture);
+        if (!IsFontValid(font))
+        {
+            UnloadFont(font);
             return null;
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    /// <summary>Frees the atlases rasterised but never uploaded, once their workers are done.</summary>
+    private static void Release(Family family)
+    {
+        for (var i = 0; i < family.Rasterised.Length; i++)
+        {
+            if (family.Rasterised[i] is { } task)
+            {
+                family.Rasterised[i] = null;
+                task.GetAwaiter().GetResult()?.Free();
+            }
+        }
     }
 
     /// <summary>The atlas to draw text of this size with, and whether it is a true bold.</summary>
@@ -106,7 +276,7 @@ internal sealed class FontSet : IDisposable
         {
             return ready;
         }
-        if (LoadAtlas(family, index) is { } made)
+        if (Upload(family, index) is { } made)
         {
             family.Atlases[index] = made;
             return made;
@@ -130,12 +300,30 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        if (!_finished)
+        {
+            // Begun but never finished: the files' atlases are only rasterised (or still rasterising).
+            _finished = true;
+            ((Task)_opening).ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            if (_opening.IsCompletedSuccessfully)
+            {
+                var (regular, bold) = _opening.Result;
+                foreach (var family in new[] { regular, bold })
+                {
+                    if (family is not null)
+                    {
+                        Release(family);
+                    }
+                }
+            }
+        }
         foreach (var family in new[] { _regular, _bold })
         {
             if (family is null)
             {
                 continue;
             }
+            Release(family);
             var unloaded = new HashSet<uint>();
             foreach (var atlas in family.Atlases)
             {

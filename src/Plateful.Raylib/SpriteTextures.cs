@@ -13,12 +13,15 @@ internal sealed class SpriteTextures : IDisposable
 {
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Task<RgbaImage>> _prepared = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Picture>> _prepared = new(StringComparer.Ordinal);
     private readonly Logger _log;
 
     public SpriteTextures(Logger log) => _log = log;
 
     public int Count => _textures.Count;
+
+    /// <summary>The levels of detail of this sprite's texture (0 while it has none).</summary>
+    public int Levels(string sprite) => _textures.TryGetValue(sprite, out var t) ? t.Mipmaps : 0;
 
     /// <summary>
     /// The sprite's texture for drawing at this size on the logical screen; false when its recipe could not be drawn
@@ -30,7 +33,7 @@ internal sealed class SpriteTextures : IDisposable
         {
             return false;
         }
-        if (texture.Mipmaps <= 1 && (drawnWidth < texture.Width * MinifiedBelow || drawnHeight < texture.Height * MinifiedBelow))
+        if (texture.Mipmaps <= 1 && IsMinified(drawnWidth, drawnHeight, texture.Width, texture.Height))
         {
             GenTextureMipmaps(ref texture);
             SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -44,25 +47,37 @@ internal sealed class SpriteTextures : IDisposable
 
     /// <summary>
     /// Starts drawing these sprites' pictures on worker threads (the CPU half of a texture), so the first frame,
-    /// which needs them, only uploads them. Called before the window opens, while it and the fonts take their time.
+    /// which needs them, only uploads them. A sprite drawn smaller than its picture gets its mipmaps made there too
+    /// (making them on the GPU at the first draw is slow on a software renderer). Called while the window opens;
+    /// a sprite listed twice is drawn once, with mipmaps if either size needs them.
     /// </summary>
-    public void Prepare(IEnumerable<Sprite> sprites)
+    public void Prepare(IEnumerable<(Sprite Sprite, float Width, float Height)> sprites)
     {
-        foreach (var sprite in sprites)
+        var wanted = new Dictionary<string, (Sprite Sprite, float Width, float Height)>(StringComparer.Ordinal);
+        foreach (var (sprite, w, h) in sprites)
         {
             if (_textures.ContainsKey(sprite.Name) || _prepared.ContainsKey(sprite.Name))
             {
                 continue;
             }
+            wanted[sprite.Name] = wanted.TryGetValue(sprite.Name, out var seen)
+                ? (sprite, MathF.Min(w, seen.Width), MathF.Min(h, seen.Height))
+                : (sprite, w, h);
+        }
+        foreach (var (name, (sprite, w, h)) in wanted)
+        {
             var recipe = sprite.Recipe;
-            _prepared[sprite.Name] = Task.Run(() =>
+            _prepared[name] = Task.Run(() =>
             {
                 var image = SpriteRasterizer.Rasterize(recipe);
                 BleedEdges(image);
-                return image;
+                return IsMinified(w, h, image.Width, image.Height) ? MipChain.Build(image) : new Picture(image.Pixels, image.Width, image.Height, 1);
             });
         }
     }
+
+    private static bool IsMinified(float drawnWidth, float drawnHeight, int width, int height) =>
+        drawnWidth < width * MinifiedBelow || drawnHeight < height * MinifiedBelow;
 
     /// <summary>The sprite's texture (without mipmaps until it is drawn minified); false when its recipe could not be drawn (logged once).</summary>
     public bool TryGet(Sprite sprite, out Texture2D texture)
@@ -77,17 +92,18 @@ internal sealed class SpriteTextures : IDisposable
         }
         try
         {
-            RgbaImage image;
+            Picture picture;
             if (_prepared.Remove(sprite.Name, out var ready))
             {
-                image = ready.GetAwaiter().GetResult(); // a failure comes out as itself, as drawing it here would
+                picture = ready.GetAwaiter().GetResult(); // a failure comes out as itself, as drawing it here would
             }
             else
             {
-                image = SpriteRasterizer.Rasterize(sprite.Recipe);
+                var image = SpriteRasterizer.Rasterize(sprite.Recipe);
                 BleedEdges(image);
+                picture = new Picture(image.Pixels, image.Width, image.Height, 1);
             }
-            texture = Upload(image);
+            texture = Upload(picture);
             _textures[sprite.Name] = texture;
             return true;
         }
@@ -99,22 +115,22 @@ internal sealed class SpriteTextures : IDisposable
         }
     }
 
-    private static unsafe Texture2D Upload(RgbaImage image)
+    private static unsafe Texture2D Upload(Picture picture)
     {
         Texture2D texture;
-        fixed (byte* p = image.Pixels)
+        fixed (byte* p = picture.Data)
         {
             var img = new Raylib_cs.Image
             {
                 Data = p,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = picture.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = LoadTextureFromImage(img);
         }
-        SetTextureFilter(texture, TextureFilter.Bilinear);
+        SetTextureFilter(texture, picture.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -22,6 +22,7 @@ public sealed class WindowHostOptions
 public sealed class WindowHost : IDisposable
 {
     private readonly WindowHostOptions _options;
+    private readonly Task<string?> _display;
     private RenderTexture2D _screen;
     private SpriteTextures? _textures;
     private FontSet? _fonts;
@@ -40,6 +41,8 @@ public sealed class WindowHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         _options = options;
+        // Whether there is a display to open a window on is asked at once, beside the engine's start.
+        _display = Task.Run(DisplayProbe.WhyUnavailable);
         Engine = new Engine(options.Engine);
     }
 
@@ -47,6 +50,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>True once a frame has been drawn (there is something to save as a screenshot).</summary>
     public bool HasFrame { get; private set; }
+
+    /// <summary>The levels of detail of this sprite's texture (0 while it has none).</summary>
+    internal int TextureLevels(string sprite) => _textures?.Levels(sprite) ?? 0;
 
     /// <summary>How many text outlines are held as textures.</summary>
     internal int OutlineTextureCount => _outlines?.Count ?? 0;
@@ -61,46 +67,93 @@ public sealed class WindowHost : IDisposable
     public string? OpenError { get; private set; }
 
     /// <summary>Opens the window, the render texture, the font and the sound device. False when no window could be made.</summary>
-    public bool Open()
+    public bool Open() => Open(null);
+
+    /// <summary>
+    /// Opens the window as <see cref="Open()"/> does, while <paramref name="setUpMeanwhile"/> (the game's set-up and
+    /// its first scene, which need no window) runs on a worker thread; returns when both are done, so the engine is
+    /// the caller's alone again. The set-up does not run when there is no display; when it throws, its exception
+    /// comes out of here, after the window is open. The first frame's pictures and the font's glyphs are drawn on
+    /// worker threads meanwhile.
+    /// </summary>
+    public bool Open(Action? setUpMeanwhile)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_open)
         {
+            setUpMeanwhile?.Invoke();
             return true;
         }
-        if (DisplayProbe.WhyUnavailable() is { } why)
+        if (_display.GetAwaiter().GetResult() is { } why)
         {
             OpenError = why;
             return false;
         }
-        // The first frame's pictures are drawn on worker threads while the window and the fonts open.
         _textures = new SpriteTextures(Engine.Log);
-        _textures.Prepare(SpritesOfTheFirstFrame());
         SetTraceLogLevel(Engine.IsDebug ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!IsWindowReady())
+        var fonts = FontSet.Begin();
+        // The sound device has no part in the window's; it opens (or finds there is none) on a thread of its own.
+        var audio = Task.Factory.StartNew(() =>
         {
-            OpenError = "the window system did not start";
-            return false;
+            InitAudioDevice();
+            return IsAudioDeviceReady();
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        Task setUp;
+        if (setUpMeanwhile is null)
+        {
+            _textures.Prepare(SpritesOfTheFirstFrame());
+            setUp = Task.CompletedTask;
         }
-        _open = true;
-        SetWindowMinSize(320, 180);
-        SetExitKey(KeyboardKey.Null);
-        _fps = Math.Max(1, Engine.Time.TargetFrameRate);
-        SetTargetFPS(_fps);
-        _screen = LoadRenderTexture(Letterbox.LogicalWidth, Letterbox.LogicalHeight);
-        SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
-        _fonts = FontSet.Load(Engine.Log.Warning);
+        else
+        {
+            // A thread of its own: start-up waits for nothing longer, so it does not queue behind other work.
+            setUp = Task.Factory.StartNew(() =>
+            {
+                setUpMeanwhile();
+                _textures.Prepare(SpritesOfTheFirstFrame());
+            }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        }
+        try
+        {
+            SetConfigFlags(ConfigFlags.ResizableWindow);
+            InitWindow(_options.Width, _options.Height, _options.Title);
+            if (!IsWindowReady())
+            {
+                OpenError = "the window system did not start";
+                fonts.Dispose();
+                if (audio.GetAwaiter().GetResult())
+                {
+                    CloseAudioDevice();
+                }
+                return false;
+            }
+            _open = true;
+            SetWindowMinSize(320, 180);
+            SetExitKey(KeyboardKey.Null);
+            _fps = Math.Max(1, Engine.Time.TargetFrameRate);
+            SetTargetFPS(_fps);
+            _screen = LoadRenderTexture(Letterbox.LogicalWidth, Letterbox.LogicalHeight);
+            SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
+            _fonts = fonts.Finish(Engine.Log.Warning);
+            _outlines = new OutlineTextures();
+            _painter = new DrawListPainter(_textures, _fonts, _outlines);
+            HasAudio = audio.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            // Whatever became of the window, the set-up is over before the engine is handed back.
+            ((Task)setUp).ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            if (!_open && setUp.Exception is { } failed)
+            {
+                Engine.Log.Error("The game's set-up failed while the window was opening", failed.GetBaseException());
+            }
+        }
+        setUp.GetAwaiter().GetResult();
         if (Engine.UiRaycaster is CanvasRaycaster canvases)
         {
             // Rich text places its runs side by side by the widths this font really has.
             canvases.MeasureText = _fonts.Measure;
         }
-        _outlines = new OutlineTextures();
-        _painter = new DrawListPainter(_textures, _fonts, _outlines);
-        InitAudioDevice();
-        HasAudio = IsAudioDeviceReady();
         if (HasAudio)
         {
             _audio = new RaylibAudioBackend();
@@ -190,15 +243,15 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    /// <summary>The sprites the scene loaded so far would draw (none before a scene is loaded).</summary>
-    private List<Sprite> SpritesOfTheFirstFrame()
+    /// <summary>The sprites the scene loaded so far would draw, at the size they are drawn (none before a scene is loaded).</summary>
+    private List<(Sprite, float, float)> SpritesOfTheFirstFrame()
     {
-        var sprites = new List<Sprite>();
+        var sprites = new List<(Sprite, float, float)>();
         foreach (ref readonly var c in Engine.Renderer.Build().Commands)
         {
             if (c.Kind == DrawKind.Sprite && c.Sprite is { } sprite)
             {
-                sprites.Add(sprite);
+                sprites.Add((sprite, MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y)));
             }
         }
         return sprites;

@@ -65,23 +65,37 @@ public static class Program
             },
         });
         var engine = host.Engine;
-        GameSetup.Register(engine);
-        engine.Ports.Set<Plateful.Game.Ports.IUrlOpener>(new BrowserUrlOpener(engine.Log));
-        // In the window the ad and store stand-ins draw their cards and confirm dialog; headless they are scripted.
-        if (engine.Services.Ads is LocalAdService ads)
+        // Everything but the window is set up on a worker thread while the window opens: the ports and scenes,
+        // the art, the first scene. A scene name the game does not have closes the window again at once.
+        var setUpRan = false;
+        var unknownScene = false;
+        var opened = host.Open(() =>
         {
-            ads.ShowCards = true;
-        }
-        if (engine.Services.Purchases is LocalPurchaseService store)
-        {
-            store.UseConfirmDialog();
-        }
-        if (!TryStartScene(engine, options, stderr))
+            setUpRan = true;
+            RegisterForTheWindow(engine);
+            if (KnownScene(engine, options, stderr) is not { } scene)
+            {
+                unknownScene = true;
+                return;
+            }
+            GameSetup.LoadArt(engine);
+            OpenFromNotification(engine, options.FromNotification);
+            engine.LoadFirstScene(scene);
+        });
+        if (unknownScene)
         {
             return ExitUsage;
         }
-        if (!host.Open())
+        if (!opened)
         {
+            if (!setUpRan)
+            {
+                RegisterForTheWindow(engine);
+                if (KnownScene(engine, options, stderr) is null)
+                {
+                    return ExitUsage;
+                }
+            }
             stderr.WriteLine($"plateful: could not open a window: {host.OpenError} (try --headless)");
             return ExitFailed;
         }
@@ -96,18 +110,44 @@ public static class Program
         return ExitOk;
     }
 
+    /// <summary>The game's ports and scenes, with the stand-ins that show themselves in a window.</summary>
+    private static void RegisterForTheWindow(Engine engine)
+    {
+        GameSetup.RegisterServices(engine);
+        engine.Ports.Set<Plateful.Game.Ports.IUrlOpener>(new BrowserUrlOpener(engine.Log));
+        // In the window the ad and store stand-ins draw their cards and confirm dialog; headless they are scripted.
+        if (engine.Services.Ads is LocalAdService ads)
+        {
+            ads.ShowCards = true;
+        }
+        if (engine.Services.Purchases is LocalPurchaseService store)
+        {
+            store.UseConfirmDialog();
+        }
+    }
+
     private static bool TryStartScene(Engine engine, GameOptions options, TextWriter stderr)
     {
-        OpenFromNotification(engine, options.FromNotification);
-        var scene = options.Scene ?? GameSetup.FirstScene;
-        if (!engine.Scenes.HasScene(scene))
+        if (KnownScene(engine, options, stderr) is not { } scene)
         {
-            var known = string.Join(", ", engine.Scenes.SceneNames.Order(StringComparer.Ordinal));
-            stderr.WriteLine($"plateful: unknown scene '{scene}' (known: {known})");
             return false;
         }
+        OpenFromNotification(engine, options.FromNotification);
         engine.LoadFirstScene(scene);
         return true;
+    }
+
+    /// <summary>The scene to start in, or null (said on stderr) when the game has no scene of that name.</summary>
+    private static string? KnownScene(Engine engine, GameOptions options, TextWriter stderr)
+    {
+        var scene = options.Scene ?? GameSetup.FirstScene;
+        if (engine.Scenes.HasScene(scene))
+        {
+            return scene;
+        }
+        var known = string.Join(", ", engine.Scenes.SceneNames.Order(StringComparer.Ordinal));
+        stderr.WriteLine($"plateful: unknown scene '{scene}' (known: {known})");
+        return null;
     }
 
     /// <summary>Makes the start look like a tap on a reminder of the given kind, for the notification stand-in.</summary>

@@ -24,13 +24,16 @@ public static class SoundCatalog
         .ToArray();
 
     /// <summary>
-    /// Starts reading every embedded recipe on worker threads; the library registers them the first time it is
-    /// asked for a sound (start-up reads the sprites meanwhile). The files are the embedded ones the tests check.
+    /// Starts reading every embedded recipe, one after another on a thread of their own, so they leave the worker
+    /// threads to the sprites and the first scene, which start-up waits for; the library registers them the first
+    /// time it is asked for a sound. The files are the embedded ones the tests check.
     /// </summary>
     public static void LoadSoundsLater(SoundLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        library.AddLater(Task.Run<IReadOnlyList<IReadOnlyList<AudioClip>>>(() => Read(library)));
+        library.AddLater(Task.Factory.StartNew<IReadOnlyList<IReadOnlyList<AudioClip>>>(
+            () => ResourceNames.Select(resource => ReadOne(library, resource)).ToArray(),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
     }
 
     /// <summary>
@@ -50,10 +53,12 @@ public static class SoundCatalog
     }
 
     private static IReadOnlyList<AudioClip>[] Read(SoundLibrary library) =>
-        InParallel.Map(ResourceNames, resource =>
-        {
-            using Stream stream = Assembly.GetManifestResourceStream(resource)
-                ?? throw new InvalidOperationException($"Embedded sound '{resource}' could not be opened.");
-            return library.Prepare(stream, Path.GetFileNameWithoutExtension(resource));
-        });
+        InParallel.Map(ResourceNames, resource => ReadOne(library, resource));
+
+    private static IReadOnlyList<AudioClip> ReadOne(SoundLibrary library, string resource)
+    {
+        using Stream stream = Assembly.GetManifestResourceStream(resource)
+            ?? throw new InvalidOperationException($"Embedded sound '{resource}' could not be opened.");
+        return library.Prepare(stream, Path.GetFileNameWithoutExtension(resource));
+    }
 }

@@ -12,7 +12,10 @@ public static class SpriteRasterizer
     public static RgbaImage Rasterize(SpriteRecipe recipe) => Rasterize(recipe, 1f);
 
     /// <summary>Draws the recipe <paramref name="scale"/> times its stated size (for sharp art on large windows).</summary>
-    public static RgbaImage Rasterize(SpriteRecipe recipe, float scale)
+    public static RgbaImage Rasterize(SpriteRecipe recipe, float scale) => Rasterize(recipe, scale, inBands: null);
+
+    /// <summary>As <see cref="Rasterize(SpriteRecipe, float)"/>; <paramref name="inBands"/> forces bands or one pass (null: by size).</summary>
+    internal static RgbaImage Rasterize(SpriteRecipe recipe, float scale, bool? inBands)
     {
         ArgumentNullException.ThrowIfNull(recipe);
         if (!(scale > 0f) || !float.IsFinite(scale))
@@ -20,13 +23,33 @@ public static class SpriteRasterizer
         var width = Math.Max(1, (int)MathF.Round(recipe.Width * scale));
         var height = Math.Max(1, (int)MathF.Round(recipe.Height * scale));
         var canvas = new float[width * height * 4];
+        // A large picture is drawn in bands of rows side by side; each band draws every shape in order over its
+        // own rows, so every pixel sees the same steps as in one pass and comes out the same.
+        var bands = inBands ?? width * height >= BandedFrom ? (height + BandRows - 1) / BandRows : 1;
+        if (bands == 1)
+        {
+            DrawRows(recipe, canvas, width, scale, 0, height);
+        }
+        else
+        {
+            Parallel.For(0, bands, b => DrawRows(recipe, canvas, width, scale, b * BandRows, Math.Min(height, (b + 1) * BandRows)));
+        }
+        return ToImage(canvas, width, height);
+    }
+
+    /// <summary>Pictures of at least this many pixels are drawn in bands on several threads.</summary>
+    internal const int BandedFrom = 128 * 128;
+
+    internal const int BandRows = 8;
+
+    private static void DrawRows(SpriteRecipe recipe, float[] canvas, int width, float scale, int rowFrom, int rowTo)
+    {
         foreach (var shape in recipe.Shapes)
         {
             if (shape.Shadow is { } shadow)
-                DrawShadow(canvas, width, height, scale, shape, shadow);
-            DrawBody(canvas, width, height, scale, shape);
+                DrawShadow(canvas, width, scale, shape, shadow, rowFrom, rowTo);
+            DrawBody(canvas, width, scale, shape, rowFrom, rowTo);
         }
-        return ToImage(canvas, width, height);
     }
 
     private static bool HasFill(Shape s) => s.Fill is not null || s.Gradient is not null;
@@ -36,7 +59,7 @@ public static class SpriteRasterizer
     /// <summary>Area of the pixel covered, for an edge at signed distance <paramref name="d"/> (pixels).</summary>
     private static float Coverage(float d) => Math.Clamp(0.5f - d, 0f, 1f);
 
-    private static void DrawShadow(float[] canvas, int width, int height, float scale, Shape shape, Shadow shadow)
+    private static void DrawShadow(float[] canvas, int width, float scale, Shape shape, Shadow shadow, int rowFrom, int rowTo)
     {
         if (shadow.Color.A == 0)
             return;
@@ -45,7 +68,7 @@ public static class SpriteRasterizer
         var blur = shadow.Blur * scale;
         var (min, max) = shape.Bounds();
         var grow = new Vector2(half + shadow.Blur + 1f);
-        if (!Clip((min + shadow.Offset - grow) * scale, (max + shadow.Offset + grow) * scale, width, height, out var x0, out var y0, out var x1, out var y1))
+        if (!Clip((min + shadow.Offset - grow) * scale, (max + shadow.Offset + grow) * scale, width, rowFrom, rowTo, out var x0, out var y0, out var x1, out var y1))
             return;
         var c = Premultiply(shadow.Color);
         for (var y = y0; y < y1; y++)
@@ -72,7 +95,7 @@ public static class SpriteRasterizer
         }
     }
 
-    private static void DrawBody(float[] canvas, int width, int height, float scale, Shape shape)
+    private static void DrawBody(float[] canvas, int width, float scale, Shape shape, int rowFrom, int rowTo)
     {
         var half = HalfStroke(shape);
         var filled = HasFill(shape);
@@ -80,7 +103,7 @@ public static class SpriteRasterizer
             return;
         var (min, max) = shape.Bounds();
         var grow = new Vector2(half + 1f);
-        if (!Clip((min - grow) * scale, (max + grow) * scale, width, height, out var x0, out var y0, out var x1, out var y1))
+        if (!Clip((min - grow) * scale, (max + grow) * scale, width, rowFrom, rowTo, out var x0, out var y0, out var x1, out var y1))
             return;
 
         var solid = shape.Fill is { } f ? Premultiply(f) : Vector4.Zero;
@@ -129,12 +152,12 @@ public static class SpriteRasterizer
         }
     }
 
-    private static bool Clip(Vector2 min, Vector2 max, int width, int height, out int x0, out int y0, out int x1, out int y1)
+    private static bool Clip(Vector2 min, Vector2 max, int width, int rowFrom, int rowTo, out int x0, out int y0, out int x1, out int y1)
     {
         x0 = Math.Max(0, (int)MathF.Floor(min.X));
-        y0 = Math.Max(0, (int)MathF.Floor(min.Y));
+        y0 = Math.Max(rowFrom, (int)MathF.Floor(min.Y));
         x1 = Math.Min(width, (int)MathF.Ceiling(max.X));
-        y1 = Math.Min(height, (int)MathF.Ceiling(max.Y));
+        y1 = Math.Min(rowTo, (int)MathF.Ceiling(max.Y));
         return x0 < x1 && y0 < y1;
     }
 

@@ -161,3 +161,33 @@ public class RasterizerTests
         Assert.All(empty.Pixels, b => Assert.Equal(0, b));
     }
 }
+
+public class RasterizerBandTests
+{
+    [Fact]
+    public void A_picture_drawn_in_bands_of_rows_is_the_picture_drawn_in_one_pass()
+    {
+        // Shapes that cross many band edges: a blurred shadow, a gradient, an outline, see-through overlaps, a scale.
+        var recipe = new SpriteRecipe
+        {
+            Name = "bands",
+            Width = 190,
+            Height = 157,
+            Shapes =
+            [
+                new RoundedRectShape { Position = new(3, 5), Size = new(180, 140), Radius = 18, Gradient = new LinearGradient(new(255, 200, 80), new(120, 40, 20), 70) },
+                new CircleShape { Center = new(70, 60), Radius = 45, Fill = new(40, 120, 255, 180), Shadow = new Shadow(new(4, 7), 9, new(0, 0, 0, 120)) },
+                new PolygonShape { Points = [new(100, 10), new(185, 80), new(120, 150), new(60, 120)], Fill = new(255, 255, 255, 90), Outline = new Outline(new(30, 20, 10), 5) },
+                new EllipseShape { Center = new(130, 100), Radii = new(50, 22), Rotation = 30, Fill = new(200, 30, 60, 200) },
+            ],
+        };
+        foreach (var scale in new[] { 1f, 1.37f })
+        {
+            var onePass = SpriteRasterizer.Rasterize(recipe, scale, inBands: false);
+            var banded = SpriteRasterizer.Rasterize(recipe, scale, inBands: true);
+            Assert.True(onePass.Height > SpriteRasterizer.BandRows * 4, "the picture spans several bands");
+            Assert.Contains(onePass.Pixels.Where((_, i) => i % 4 == 3), a => a == 255);
+            Assert.Equal(onePass.Pixels, banded.Pixels);
+        }
+    }
+}
