@@ -8,8 +8,9 @@ namespace Plateful.Benchmarks;
 
 /// <summary>
 /// The whole process, from its start to its first drawn frame and exit: the game on its title screen (a fresh data
-/// folder each time, as a new player) beside a bare Raylib-cs window that draws one frame. Both are the Release
-/// builds in this tree (build them first: <c>dotnet build -c Release</c>) and need an X display ($DISPLAY).
+/// folder each time, as a new player) beside a bare Raylib-cs window that draws one frame. Both are published the
+/// way a player gets the game, precompiled (publish them first, see <see cref="PublishCommands"/>), and need an X
+/// display ($DISPLAY).
 /// The files are in the disk cache after the first start, so this is a warm start of a fresh process.
 /// </summary>
 [Config(typeof(StartupConfig))]
@@ -25,8 +26,8 @@ public class StartupBenchmarks
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("the start-up benchmark needs an X display: set DISPLAY");
-        _game = Built("src/Plateful/bin/Release/net10.0/Plateful");
-        _bare = Built("bench/Plateful.BareWindow/bin/Release/net10.0/Plateful.BareWindow");
+        _game = Built("publish/plateful/Plateful");
+        _bare = Built("publish/bare-window/Plateful.BareWindow");
         _dataRoot = Path.Combine(Path.GetTempPath(), "plateful-start-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataRoot);
     }
@@ -41,11 +42,14 @@ public class StartupBenchmarks
             if (File.Exists(Path.Combine(dir.FullName, "Plateful.sln")))
             {
                 string path = Path.Combine(dir.FullName, relative);
-                return File.Exists(path) ? path : throw new InvalidOperationException(path + " is not built: run dotnet build -c Release");
+                return File.Exists(path) ? path : throw new InvalidOperationException(path + " is not published: run " + PublishCommands);
             }
         }
         throw new InvalidOperationException("the source tree is not above " + AppContext.BaseDirectory);
     }
+
+    public const string PublishCommands =
+        "dotnet publish src/Plateful -c Release -o publish/plateful && dotnet publish bench/Plateful.BareWindow -c Release -o publish/bare-window";
 
     [Benchmark(Baseline = true)]
     public void BareRaylibWindow() => Run(_bare);
