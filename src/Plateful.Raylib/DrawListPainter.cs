@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plateful.Platform;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
+using static Plateful.Raylib.PaintCalls;
 using PColor = Plateful.Platform.Color;
 using RColor = Raylib_cs.Color;
 using PRect = Plateful.Platform.Rect;
@@ -200,9 +200,9 @@ internal sealed class DrawListPainter
         }
         var centre = ToScreen(c, new Vector2(0.5f, 0.5f));
         // Raylib's batch textures quads only: each slice of the fan is a quad with its last corner doubled.
-        Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(GlQuads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        RlSetTexture(tex.Id);
+        RlBegin(GlQuads);
+        RlColor4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i + 1 < _rim.Count; i++)
         {
             var a = _rim[i];
@@ -221,16 +221,16 @@ internal sealed class DrawListPainter
             Vertex(c, b, pb);
             Vertex(c, b, pb);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        RlEnd();
+        RlSetTexture(0);
     }
 
     private static void Vertex(in DrawCommand c, Vector2 local, Vector2 screen)
     {
         var u = c.FlipX ? 1f - local.X : local.X;
         var v = c.FlipY ? 1f - local.Y : local.Y;
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(screen.X, screen.Y);
+        RlTexCoord2f(u, v);
+        RlVertex2f(screen.X, screen.Y);
     }
 
     /// <summary>A point given as a fraction of the sprite's shown rectangle (top-left origin), on the screen.</summary>
@@ -274,7 +274,7 @@ internal sealed class DrawListPainter
         }
         // A turned sprite turns its label with it.
         var (font, trueBold) = _fonts.Pick(size, true);
-        var textSize = MeasureTextEx(font, label, size, FontSet.Spacing(size));
+        var textSize = Raylib_cs.Raylib.MeasureTextEx(font, label, size, FontSet.Spacing(size));
         var origin = textSize / 2f;
         var outlineColor = ToRaylib(LabelOutline.WithAlpha(alpha));
         foreach (var o in OutlineOffsets(outline))

@@ -57,7 +57,7 @@ internal sealed class OutlineTextures : IDisposable
             entry.LastUsed = _frame;
             var t = entry.Target.Texture;
             // Render textures are stored bottom-up; a negative source height turns them the right way.
-            DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), at - new Vector2(entry.Pad), color with { A = 255 });
+            PaintCalls.DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), at - new Vector2(entry.Pad), color with { A = 255 });
             return true;
         }
         if (_pending.TryGetValue(key, out var request))
