@@ -124,18 +124,34 @@ internal static class PaintCalls
         Raylib_cs.Raylib.DrawRing(centre, inner, outer, start, end, segments, color);
     }
 
+    /// <summary>A text given as its null-terminated UTF-8 bytes (<paramref name="text"/> is what they say, for the record).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void DrawTextEx(Font font, string text, Vector2 position, float size, float spacing, RColor tint)
+    public static unsafe void DrawTextEx(Font font, byte[] utf8, string text, Vector2 position, float size, float spacing, RColor tint)
     {
         Recording?.Add(new PaintCall { Op = PaintOp.TextEx, Font = font, Text = text, Point = position, A = size, B = spacing, Color = tint });
-        Raylib_cs.Raylib.DrawTextEx(font, text, position, size, spacing, tint);
+        fixed (byte* p = utf8)
+        {
+            Raylib_cs.Raylib.DrawTextEx(font, (sbyte*)p, position, size, spacing, tint);
+        }
     }
 
+    /// <summary>A turned text given as its null-terminated UTF-8 bytes (<paramref name="text"/> is what they say, for the record).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void DrawTextPro(Font font, string text, Vector2 position, Vector2 origin, float rotation, float size, float spacing, RColor tint)
+    public static unsafe void DrawTextPro(Font font, byte[] utf8, string text, Vector2 position, Vector2 origin, float rotation, float size, float spacing, RColor tint)
     {
         Recording?.Add(new PaintCall { Op = PaintOp.TextPro, Font = font, Text = text, Point = position, Origin = origin, C = rotation, A = size, B = spacing, Color = tint });
-        Raylib_cs.Raylib.DrawTextPro(font, text, position, origin, rotation, size, spacing, tint);
+        fixed (byte* p = utf8)
+        {
+            Raylib_cs.Raylib.DrawTextPro(font, (sbyte*)p, position, origin, rotation, size, spacing, tint);
+        }
+    }
+
+    /// <summary>The null-terminated UTF-8 bytes Raylib reads a text from.</summary>
+    public static byte[] Utf8(string text)
+    {
+        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, bytes);
+        return bytes;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -3,6 +3,7 @@ using Plateful.Raylib;
 
 namespace Plateful.Window.Tests;
 
+[Collection(InProcessWindow.Name)]
 public class OutlineTextureTests
 {
     [WindowFact]
