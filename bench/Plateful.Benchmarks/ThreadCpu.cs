@@ -59,21 +59,21 @@ public sealed class ThreadCpuMeter
 /// <summary>The main thread's CPU per call the benchmark process measured, in microseconds.</summary>
 public sealed class ThreadCpuColumn : IColumn
 {
-    private readonly string? _baseline;
+    private readonly bool _ratio;
 
-    /// <summary>With a baseline method's name, the column shows this one's CPU divided by the baseline's.</summary>
-    public ThreadCpuColumn(string? baseline = null) => _baseline = baseline;
+    /// <summary>As a ratio, the column shows this benchmark's CPU divided by its category's baseline's.</summary>
+    public ThreadCpuColumn(bool ratio = false) => _ratio = ratio;
 
-    public string Id => _baseline is null ? "ThreadCpu" : "ThreadCpuRatio";
-    public string ColumnName => _baseline is null ? "main-thread CPU" : "CPU ratio";
+    public string Id => !_ratio ? "ThreadCpu" : "ThreadCpuRatio";
+    public string ColumnName => !_ratio ? "main-thread CPU" : "CPU ratio";
     public bool AlwaysShow => true;
     public ColumnCategory Category => ColumnCategory.Custom;
-    public int PriorityInCategory => _baseline is null ? 0 : 1;
+    public int PriorityInCategory => !_ratio ? 0 : 1;
     public bool IsNumeric => true;
-    public UnitType UnitType => _baseline is null ? UnitType.Time : UnitType.Dimensionless;
-    public string Legend => _baseline is null
+    public UnitType UnitType => !_ratio ? UnitType.Time : UnitType.Dimensionless;
+    public string Legend => !_ratio
         ? "CPU time of the benchmark's thread per call, over every call the process made"
-        : "main-thread CPU per call divided by the baseline's";
+        : "main-thread CPU per call divided by its category baseline's";
     public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
     public bool IsAvailable(Summary summary) => true;
 
@@ -83,9 +83,12 @@ public sealed class ThreadCpuColumn : IColumn
     {
         if (Read(benchmarkCase.Descriptor.WorkloadMethod.Name) is not { } us)
             return "-";
-        if (_baseline is null)
+        if (!_ratio)
             return us.ToString("F1", CultureInfo.InvariantCulture) + " us";
-        return Read(_baseline) is { } baseline and > 0 ? (us / baseline).ToString("F2", CultureInfo.InvariantCulture) : "-";
+        var baselineCase = summary.GetBaseline(summary.GetLogicalGroupKey(benchmarkCase));
+        return baselineCase is not null && Read(baselineCase.Descriptor.WorkloadMethod.Name) is { } baseline and > 0
+            ? (us / baseline).ToString("F2", CultureInfo.InvariantCulture)
+            : "-";
     }
 
     private static double? Read(string benchmark)

@@ -14,6 +14,8 @@ namespace Plateful.Benchmarks;
 /// texture, with the same present. Needs an X display ($DISPLAY); the frame rate is not capped.
 /// </summary>
 [MemoryDiagnoser]
+[CategoriesColumn]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [Config(typeof(WindowFrameConfig))]
 public class WindowFrameBenchmarks
 {
@@ -55,6 +57,18 @@ public class WindowFrameBenchmarks
         Console.WriteLine($"// {_frame.Count} draw commands, {_replay.Count} Raylib calls: {_replay.Summary()}");
     }
 
+    [GlobalSetup(Target = nameof(OursPaintOnly))]
+    public void SetupOursPaint() => Setup(nameof(OursPaintOnly));
+
+    [GlobalSetup(Target = nameof(BareReplayPaintOnly))]
+    public void SetupReplayPaint() => Setup(nameof(BareReplayPaintOnly));
+
+    [GlobalCleanup(Target = nameof(OursPaintOnly))]
+    public void CleanupOursPaint() => Cleanup(nameof(OursPaintOnly));
+
+    [GlobalCleanup(Target = nameof(BareReplayPaintOnly))]
+    public void CleanupReplayPaint() => Cleanup(nameof(BareReplayPaintOnly));
+
     [GlobalCleanup(Target = nameof(Ours))]
     public void CleanupOurs() => Cleanup(nameof(Ours));
 
@@ -71,7 +85,7 @@ public class WindowFrameBenchmarks
     }
 
     /// <summary>The window host paints the kept draw list into its logical screen and shows it.</summary>
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("paint and present")]
     public void Ours()
     {
         _cpu.Count();
@@ -80,12 +94,28 @@ public class WindowFrameBenchmarks
     }
 
     /// <summary>The same frame's Raylib calls from the flat array, into the same screen, and the same present.</summary>
-    [Benchmark(Baseline = true)]
+    [Benchmark(Baseline = true), BenchmarkCategory("paint and present")]
     public void BareReplay()
     {
         _cpu.Count();
         _replay.Paint(_host.Screen);
         _host.PresentScreen();
+    }
+
+    /// <summary>The paint alone, without showing it: the painter's own share, with the window's swap left out.</summary>
+    [Benchmark, BenchmarkCategory("paint only")]
+    public void OursPaintOnly()
+    {
+        _cpu.Count();
+        _host.PaintScreen(_frame);
+    }
+
+    /// <summary>The replay alone, without showing it.</summary>
+    [Benchmark(Baseline = true), BenchmarkCategory("paint only")]
+    public void BareReplayPaintOnly()
+    {
+        _cpu.Count();
+        _replay.Paint(_host.Screen);
     }
 }
 
@@ -94,6 +124,6 @@ public sealed class WindowFrameConfig : ManualConfig
     public WindowFrameConfig()
     {
         AddJob(Job.Default.WithId("window").WithLaunchCount(1).WithWarmupCount(8).WithIterationCount(20));
-        AddColumn(new ThreadCpuColumn(), new ThreadCpuColumn(nameof(WindowFrameBenchmarks.BareReplay)));
+        AddColumn(new ThreadCpuColumn(), new ThreadCpuColumn(ratio: true));
     }
 }
