@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plateful.Platform;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
+using static Plateful.Raylib.PaintCalls;
 using PColor = Plateful.Platform.Color;
 using RColor = Raylib_cs.Color;
 using PRect = Plateful.Platform.Rect;
@@ -19,7 +19,11 @@ internal sealed class DrawListPainter
     private readonly FontSet _fonts;
     private readonly List<PRect> _clips = new();
     private readonly List<Vector2> _rim = new();
-    private readonly Dictionary<LayoutKey, List<TextLine>> _layouts = new();
+    private readonly Dictionary<TextKey, TextEntry> _texts = new();
+    private readonly List<TextEntry?> _textSlots = new();
+    private readonly List<LabelEntry?> _labelSlots = new();
+    private int _textSlot;
+    private int _labelSlot;
     private readonly Dictionary<float, Vector2[]> _outlineOffsets = new();
     private readonly OutlineTextures? _outlines;
 
@@ -33,6 +37,8 @@ internal sealed class DrawListPainter
     public void Paint(RenderList list)
     {
         _clips.Clear();
+        _textSlot = 0;
+        _labelSlot = 0;
         foreach (ref readonly var c in list.Commands)
         {
             switch (c.Kind)
@@ -200,9 +206,9 @@ internal sealed class DrawListPainter
         }
         var centre = ToScreen(c, new Vector2(0.5f, 0.5f));
         // Raylib's batch textures quads only: each slice of the fan is a quad with its last corner doubled.
-        Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(GlQuads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        RlSetTexture(tex.Id);
+        RlBegin(GlQuads);
+        RlColor4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i + 1 < _rim.Count; i++)
         {
             var a = _rim[i];
@@ -221,16 +227,16 @@ internal sealed class DrawListPainter
             Vertex(c, b, pb);
             Vertex(c, b, pb);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        RlEnd();
+        RlSetTexture(0);
     }
 
     private static void Vertex(in DrawCommand c, Vector2 local, Vector2 screen)
     {
         var u = c.FlipX ? 1f - local.X : local.X;
         var v = c.FlipY ? 1f - local.Y : local.Y;
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(screen.X, screen.Y);
+        RlTexCoord2f(u, v);
+        RlVertex2f(screen.X, screen.Y);
     }
 
     /// <summary>A point given as a fraction of the sprite's shown rectangle (top-left origin), on the screen.</summary>
@@ -253,12 +259,8 @@ internal sealed class DrawListPainter
         var label = c.Sprite!.Label!;
         var w = MathF.Abs(c.Size.X);
         var h = MathF.Abs(c.Size.Y);
-        var size = MathF.Min(h * 0.32f, 48f);
-        var measured = _fonts.Measure(label, size, true);
-        if (measured > w * 0.9f && measured > 0f)
-        {
-            size *= w * 0.9f / measured;
-        }
+        var fit = LabelFit(label, w, h);
+        var size = fit.Size;
         if (size < 4f)
         {
             return;
@@ -274,19 +276,63 @@ internal sealed class DrawListPainter
         }
         // A turned sprite turns its label with it.
         var (font, trueBold) = _fonts.Pick(size, true);
-        var textSize = MeasureTextEx(font, label, size, FontSet.Spacing(size));
-        var origin = textSize / 2f;
+        if (fit.TurnedFont != font.Texture.Id)
+        {
+            fit.TurnedSize = Raylib_cs.Raylib.MeasureTextEx(font, label, size, FontSet.Spacing(size));
+            fit.TurnedFont = font.Texture.Id;
+        }
+        var origin = fit.TurnedSize / 2f;
         var outlineColor = ToRaylib(LabelOutline.WithAlpha(alpha));
         foreach (var o in OutlineOffsets(outline))
         {
-            DrawTextPro(font, label, centre + o, origin, c.Rotation, size, FontSet.Spacing(size), outlineColor);
+            DrawTextPro(font, fit.Utf8, label, centre + o, origin, c.Rotation, size, FontSet.Spacing(size), outlineColor);
         }
         var main = ToRaylib(LabelColor.WithAlpha(alpha));
-        DrawTextPro(font, label, centre, origin, c.Rotation, size, FontSet.Spacing(size), main);
+        DrawTextPro(font, fit.Utf8, label, centre, origin, c.Rotation, size, FontSet.Spacing(size), main);
         if (!trueBold)
         {
-            DrawTextPro(font, label, centre + new Vector2(1f, 0f), origin, c.Rotation, size, FontSet.Spacing(size), main);
+            DrawTextPro(font, fit.Utf8, label, centre + new Vector2(1f, 0f), origin, c.Rotation, size, FontSet.Spacing(size), main);
         }
+    }
+
+    /// <summary>
+    /// The size a label is drawn at on a sprite shown this big: a third of its height, at most 48, smaller where it
+    /// would not fit nine tenths of the width. Kept per label slot of the frame (labels rarely change size).
+    /// </summary>
+    private LabelEntry LabelFit(string label, float w, float h)
+    {
+        var slot = _labelSlot++;
+        if (slot < _labelSlots.Count && _labelSlots[slot] is { } kept && kept.Width == w && kept.Height == h && string.Equals(kept.Label, label, StringComparison.Ordinal))
+        {
+            return kept;
+        }
+        var size = MathF.Min(h * 0.32f, 48f);
+        var measured = _fonts.Measure(label, size, true);
+        if (measured > w * 0.9f && measured > 0f)
+        {
+            size *= w * 0.9f / measured;
+        }
+        var entry = new LabelEntry(label, w, h, size, Utf8(label));
+        if (slot < _labelSlots.Count)
+        {
+            _labelSlots[slot] = entry;
+        }
+        else
+        {
+            _labelSlots.Add(entry);
+        }
+        return entry;
+    }
+
+    private sealed class LabelEntry(string label, float width, float height, float size, byte[] utf8)
+    {
+        public readonly string Label = label;
+        public readonly float Width = width;
+        public readonly float Height = height;
+        public readonly float Size = size;
+        public readonly byte[] Utf8 = utf8;
+        public uint TurnedFont = uint.MaxValue;
+        public Vector2 TurnedSize;
     }
 
     // ---- shapes ----
@@ -345,55 +391,140 @@ internal sealed class DrawListPainter
             return;
         }
         var (font, trueBold) = _fonts.Pick(fontSize, bold);
-        var spacing = FontSet.Spacing(fontSize);
-        var lines = LayoutOf(text, bounds, fontSize, align, wrap, bold);
+        var entry = TextOf(text, bounds.Width, fontSize, wrap, bold, font);
+        var fakeBold = bold && !trueBold;
+        var spacing = entry.Spacing;
         var main = ToRaylib(color);
-        var edge = ToRaylib(outlineColor);
+        var outlined = outline > 0f && outlineColor.A > 0f;
+        var edge = outlined ? ToRaylib(outlineColor) : default;
+        var outlineKey = OutlineKey(outline);
+        var lines = entry.Lines;
+        var y = TextLayout.FirstLineY(bounds, align, lines.Length, fontSize);
+        var lineHeight = fontSize * TextLayout.LineSpacing;
         foreach (var line in lines)
         {
+            var lineY = y;
+            y += lineHeight;
             if (line.Text.Length == 0)
             {
                 continue;
             }
-            var at = new Vector2(MathF.Round(line.Position.X), MathF.Round(line.Position.Y));
-            if (outline > 0f && outlineColor.A > 0f)
+            var at = new Vector2(MathF.Round(TextLayout.LineX(bounds, align, line.Width)), MathF.Round(lineY));
+            if (outlined)
             {
-                var offsets = OutlineOffsets(outline);
-                var key = new OutlineTextures.Key(line.Text, font.Texture.Id, fontSize, spacing, OutlineKey(outline), bold && !trueBold, edge.A);
-                if (_outlines is null || !_outlines.TryDraw(key, font, at, edge, offsets))
-                {
-                    foreach (var o in offsets)
-                    {
-                        DrawTextEx(font, line.Text, at + o, fontSize, spacing, edge);
-                        if (bold && !trueBold)
-                        {
-                            DrawTextEx(font, line.Text, at + o + new Vector2(1f, 0f), fontSize, spacing, edge);
-                        }
-                    }
-                }
+                DrawOutline(line, font, fontSize, spacing, fakeBold, outline, outlineKey, at, edge);
             }
-            DrawTextEx(font, line.Text, at, fontSize, spacing, main);
-            if (bold && !trueBold)
+            DrawTextEx(font, line.Utf8, line.Text, at, fontSize, spacing, main);
+            if (fakeBold)
             {
-                DrawTextEx(font, line.Text, at + new Vector2(1f, 0f), fontSize, spacing, main);
+                DrawTextEx(font, line.Utf8, line.Text, at + new Vector2(1f, 0f), fontSize, spacing, main);
             }
         }
     }
 
-    private List<TextLine> LayoutOf(string text, PRect bounds, float fontSize, TextAlign align, bool wrap, bool bold)
+    private void DrawOutline(TextLineEntry line, Font font, float fontSize, float spacing, bool fakeBold, float outline, float outlineKey, Vector2 at, RColor edge)
     {
-        var key = new LayoutKey(text, bounds, fontSize, align, wrap, bold);
-        if (_layouts.TryGetValue(key, out var lines))
+        if (line.Outline is { Live: true } kept && line.OutlineKey == outlineKey && line.OutlineAlpha == edge.A)
         {
-            return lines;
+            _outlines!.Draw(kept, at, edge);
+            return;
         }
-        if (_layouts.Count > 2048)
+        var offsets = OutlineOffsets(outline);
+        if (_outlines is not null)
         {
-            _layouts.Clear(); // texts that moved or changed; start over rather than grow without end
+            var key = new OutlineTextures.Key(line.Text, font.Texture.Id, fontSize, spacing, outlineKey, fakeBold, edge.A);
+            if (_outlines.Find(key, font, offsets) is { } found)
+            {
+                line.Outline = found;
+                line.OutlineKey = outlineKey;
+                line.OutlineAlpha = edge.A;
+                _outlines.Draw(found, at, edge);
+                return;
+            }
         }
-        lines = TextLayout.Layout(text, bounds, fontSize, align, wrap, s => _fonts.Measure(s, fontSize, bold));
-        _layouts[key] = lines;
-        return lines;
+        foreach (var o in offsets)
+        {
+            DrawTextEx(font, line.Utf8, line.Text, at + o, fontSize, spacing, edge);
+            if (fakeBold)
+            {
+                DrawTextEx(font, line.Utf8, line.Text, at + o + new Vector2(1f, 0f), fontSize, spacing, edge);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The text broken into lines and measured with this font, kept per text slot of the frame (the n-th text drawn)
+    /// and, behind that, by what decides the breaks; where the lines go is worked out each frame from the bounds.
+    /// </summary>
+    private TextEntry TextOf(string text, float width, float fontSize, bool wrap, bool bold, Font font)
+    {
+        var breakWidth = wrap && width > 0f ? width : 0f;
+        var fontId = font.Texture.Id;
+        var slot = _textSlot++;
+        if (slot < _textSlots.Count && _textSlots[slot] is { } kept && kept.Matches(text, breakWidth, fontSize, bold, fontId))
+        {
+            return kept;
+        }
+        var key = new TextKey(text, breakWidth, fontSize, bold);
+        if (!_texts.TryGetValue(key, out var entry) || entry.FontId != fontId)
+        {
+            if (_texts.Count > 2048)
+            {
+                _texts.Clear(); // texts that changed; start over rather than grow without end
+            }
+            entry = MakeText(text, breakWidth, fontSize, bold, fontId);
+            _texts[key] = entry;
+        }
+        if (slot < _textSlots.Count)
+        {
+            _textSlots[slot] = entry;
+        }
+        else
+        {
+            _textSlots.Add(entry);
+        }
+        return entry;
+    }
+
+    private TextEntry MakeText(string text, float breakWidth, float fontSize, bool bold, uint fontId)
+    {
+        var measure = (string s) => _fonts.Measure(s, fontSize, bold);
+        var broken = TextLayout.Lines(text, breakWidth, breakWidth > 0f, measure);
+        var lines = new TextLineEntry[broken.Count];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = broken[i];
+            lines[i] = new TextLineEntry(line, Utf8(line), line.Length == 0 ? 0f : measure(line));
+        }
+        return new TextEntry(text, breakWidth, fontSize, bold, fontId, FontSet.Spacing(fontSize), lines);
+    }
+
+    private readonly record struct TextKey(string Text, float BreakWidth, float FontSize, bool Bold);
+
+    private sealed class TextEntry(string text, float breakWidth, float fontSize, bool bold, uint fontId, float spacing, TextLineEntry[] lines)
+    {
+        public readonly string Text = text;
+        public readonly float BreakWidth = breakWidth;
+        public readonly float FontSize = fontSize;
+        public readonly bool Bold = bold;
+        public readonly uint FontId = fontId;
+        public readonly float Spacing = spacing;
+        public readonly TextLineEntry[] Lines = lines;
+
+        public bool Matches(string text, float breakWidth, float fontSize, bool bold, uint fontId) =>
+            FontSize == fontSize && BreakWidth == breakWidth && Bold == bold && FontId == fontId
+            && string.Equals(Text, text, StringComparison.Ordinal);
+    }
+
+    /// <summary>One laid-out line: its text, its UTF-8 bytes for Raylib, its width, and its outline's texture once it has one.</summary>
+    private sealed class TextLineEntry(string text, byte[] utf8, float width)
+    {
+        public readonly string Text = text;
+        public readonly byte[] Utf8 = utf8;
+        public readonly float Width = width;
+        public OutlineTextures.Entry? Outline;
+        public float OutlineKey;
+        public byte OutlineAlpha;
     }
 
     /// <summary>Offsets around a point that, drawn under the text, make an outline of about this width.</summary>
@@ -427,5 +558,4 @@ internal sealed class DrawListPainter
 
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(float.IsNaN(v) ? 0f : v, 0f, 1f) * 255f);
 
-    private readonly record struct LayoutKey(string Text, PRect Bounds, float FontSize, TextAlign Align, bool Wrap, bool Bold);
 }

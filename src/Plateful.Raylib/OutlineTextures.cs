@@ -34,8 +34,10 @@ internal sealed class OutlineTextures : IDisposable
         public int LastFrame;
     }
 
-    private sealed class Entry
+    /// <summary>One outline's texture; no longer <see cref="Live"/> once let go.</summary>
+    public sealed class Entry
     {
+        public bool Live = true;
         public RenderTexture2D Target;
         public int Pad;
         public int LastUsed;
@@ -45,21 +47,16 @@ internal sealed class OutlineTextures : IDisposable
     public int Count => _entries.Count;
 
     /// <summary>
-    /// Draws the outline of <paramref name="text"/> with its top-left at <paramref name="at"/> (whole pixels) from its
-    /// texture; false when there is none yet (the caller draws the copies; the texture is made once the line has shown
-    /// on two frames running).
+    /// The outline's texture, to be drawn with <see cref="Draw"/> for as long as it is <see cref="Entry.Live"/>;
+    /// null when there is none yet (then it is asked for: made after a second frame running that asks).
     /// </summary>
-    public bool TryDraw(in Key key, Font font, Vector2 at, RColor color, Vector2[] offsets)
+    public Entry? Find(in Key key, Font font, Vector2[] offsets)
     {
-        _fonts.TryAdd(font.Texture.Id, font);
         if (_entries.TryGetValue(key, out var entry))
         {
-            entry.LastUsed = _frame;
-            var t = entry.Target.Texture;
-            // Render textures are stored bottom-up; a negative source height turns them the right way.
-            DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), at - new Vector2(entry.Pad), color with { A = 255 });
-            return true;
+            return entry;
         }
+        _fonts.TryAdd(font.Texture.Id, font);
         if (_pending.TryGetValue(key, out var request))
         {
             request.LastFrame = _frame;
@@ -68,7 +65,16 @@ internal sealed class OutlineTextures : IDisposable
         {
             _pending.Add(key, new Request { Offsets = offsets, FirstFrame = _frame, LastFrame = _frame });
         }
-        return false;
+        return null;
+    }
+
+    /// <summary>Draws a live outline texture with its text's top-left at <paramref name="at"/> (whole pixels).</summary>
+    public void Draw(Entry entry, Vector2 at, RColor color)
+    {
+        entry.LastUsed = _frame;
+        var t = entry.Target.Texture;
+        // Render textures are stored bottom-up; a negative source height turns them the right way.
+        PaintCalls.DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), at - new Vector2(entry.Pad), color with { A = 255 });
     }
 
     /// <summary>After the frame, outside any render target: makes the textures asked for and lets the unused ones go.</summary>
@@ -85,7 +91,7 @@ internal sealed class OutlineTextures : IDisposable
             }
             foreach (var key in _stale)
             {
-                UnloadRenderTexture(_entries[key].Target);
+                Release(_entries[key]);
                 _entries.Remove(key);
             }
             _stale.Clear();
@@ -155,6 +161,12 @@ internal sealed class OutlineTextures : IDisposable
         _entries[key] = new Entry { Target = target, Pad = pad, LastUsed = _frame };
     }
 
+    private static void Release(Entry entry)
+    {
+        entry.Live = false;
+        UnloadRenderTexture(entry.Target);
+    }
+
     // The fonts the painter drew with, so a texture is made after the frame with the right one.
     private readonly Dictionary<uint, Font> _fonts = new();
 
@@ -162,7 +174,7 @@ internal sealed class OutlineTextures : IDisposable
     {
         foreach (var entry in _entries.Values)
         {
-            UnloadRenderTexture(entry.Target);
+            Release(entry);
         }
         _entries.Clear();
         _pending.Clear();

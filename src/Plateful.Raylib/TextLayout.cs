@@ -18,42 +18,58 @@ public static class TextLayout
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(measure);
+        var lines = Lines(text, bounds.Width, wrap, measure);
+        var y = FirstLineY(bounds, align, lines.Count, fontSize);
+        var lineHeight = fontSize * LineSpacing;
+        var result = new List<TextLine>(lines.Count);
+        foreach (var line in lines)
+        {
+            var w = line.Length == 0 ? 0f : measure(line);
+            result.Add(new TextLine(line, new Vector2(LineX(bounds, align, w), y), w));
+            y += lineHeight;
+        }
+        return result;
+    }
+
+    /// <summary>The text's lines: broken at line feeds, and at spaces within <paramref name="width"/> when wrapping.</summary>
+    public static List<string> Lines(string text, float width, bool wrap, Func<string, float> measure)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(measure);
         var lines = new List<string>();
         foreach (var paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
         {
-            if (wrap && bounds.Width > 0f)
+            if (wrap && width > 0f)
             {
-                WrapParagraph(paragraph, bounds.Width, measure, lines);
+                WrapParagraph(paragraph, width, measure, lines);
             }
             else
             {
                 lines.Add(paragraph);
             }
         }
+        return lines;
+    }
 
-        var lineHeight = fontSize * LineSpacing;
-        var total = lines.Count == 0 ? 0f : (lines.Count - 1) * lineHeight + fontSize;
-        var y = align switch
+    /// <summary>The top of the first of <paramref name="count"/> lines placed in the rectangle by alignment; each next line is <see cref="LineSpacing"/> sizes lower.</summary>
+    public static float FirstLineY(Rect bounds, TextAlign align, int count, float fontSize)
+    {
+        var total = count == 0 ? 0f : (count - 1) * (fontSize * LineSpacing) + fontSize;
+        return align switch
         {
             TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => bounds.Y,
             TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight => bounds.YMax - total,
             _ => bounds.Y + (bounds.Height - total) / 2f,
         };
-        var result = new List<TextLine>(lines.Count);
-        foreach (var line in lines)
-        {
-            var w = line.Length == 0 ? 0f : measure(line);
-            var x = align switch
-            {
-                TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => bounds.X,
-                TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => bounds.XMax - w,
-                _ => bounds.X + (bounds.Width - w) / 2f,
-            };
-            result.Add(new TextLine(line, new Vector2(x, y), w));
-            y += lineHeight;
-        }
-        return result;
     }
+
+    /// <summary>The left edge of a line this wide placed in the rectangle by alignment.</summary>
+    public static float LineX(Rect bounds, TextAlign align, float width) => align switch
+    {
+        TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => bounds.X,
+        TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => bounds.XMax - width,
+        _ => bounds.X + (bounds.Width - width) / 2f,
+    };
 
     /// <summary>Greedy word wrap; a word wider than the line is broken between characters.</summary>
     private static void WrapParagraph(string paragraph, float width, Func<string, float> measure, List<string> lines)

@@ -207,7 +207,12 @@ public sealed class WindowHost : IDisposable
         Engine.RunFrame(GetFrameTime(), DrawScreen);
         FramesRun++;
         _audio?.Update();
+        Present(box);
+    }
 
+    /// <summary>The logical screen, scaled into the window with its bars, and the window shown.</summary>
+    private void Present(Letterbox box)
+    {
         BeginDrawing();
         ClearBackground(RColor.Black);
         if (HasFrame)
@@ -272,9 +277,11 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    private void DrawScreen()
+    private void DrawScreen() => PaintScreen(Engine.Renderer.Build());
+
+    /// <summary>Paints a draw list into the logical screen, as a frame does (the frame benchmark paints a kept one).</summary>
+    internal void PaintScreen(RenderList list)
     {
-        var list = Engine.Renderer.Build();
         BeginTextureMode(_screen);
         ClearBackground(RColor.Black);
         // Colour blends as usual; alpha adds up towards opaque, so the screen stays opaque where it is drawn.
@@ -293,6 +300,12 @@ public sealed class WindowHost : IDisposable
         _outlines?.EndFrame();
         HasFrame = true;
     }
+
+    /// <summary>Shows the logical screen in the window as a frame ends, without running one.</summary>
+    internal void PresentScreen() => Present(Letterbox.Fit(GetScreenWidth(), GetScreenHeight()));
+
+    /// <summary>The logical screen's render texture (the frame benchmark's bare replay draws into it).</summary>
+    internal RenderTexture2D Screen => _screen;
 
     /// <summary>Writes the last frame drawn (the logical 1280x720 screen) as a PNG. False, and logged, when it could not.</summary>
     public unsafe bool SaveScreenshot(string path)
