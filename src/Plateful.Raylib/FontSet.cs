@@ -237,7 +237,10 @@ internal sealed class FontSet : IDisposable
         return font;
     }
 
-    /// <summary>Frees the atlases rasterised but never uploaded, once their workers are done.</summary>
+    /// <summary>
+    /// Frees the atlases rasterised but never uploaded: now where they are done, else when they are (the window
+    /// does not wait for the font's thread to close).
+    /// </summary>
     private static void Release(Family family)
     {
         for (var i = 0; i < family.Rasterised.Length; i++)
@@ -245,7 +248,7 @@ internal sealed class FontSet : IDisposable
             if (family.Rasterised[i] is { } task)
             {
                 family.Rasterised[i] = null;
-                task.GetAwaiter().GetResult()?.Free();
+                task.ContinueWith(static done => done.Result?.Free(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
             }
         }
     }

@@ -64,7 +64,8 @@ internal sealed class SpriteTextures : IDisposable
                 ? (sprite, MathF.Min(w, seen.Width), MathF.Min(h, seen.Height))
                 : (sprite, w, h);
         }
-        foreach (var (name, (sprite, w, h)) in wanted)
+        // The largest first: they take longest, and the first frame waits for the last to end.
+        foreach (var (name, (sprite, w, h)) in wanted.OrderByDescending(p => p.Value.Sprite.Width * p.Value.Sprite.Height))
         {
             var recipe = sprite.Recipe;
             _prepared[name] = Task.Run(() =>
