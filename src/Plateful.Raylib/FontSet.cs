@@ -78,9 +78,6 @@ internal sealed class FontSet : IDisposable
     /// <summary>True when a bold font file was found (else bold is drawn twice, a pixel apart).</summary>
     public bool HasBold => _bold is not null;
 
-    /// <summary>Finds the font files and opens them; needs the window open.</summary>
-    public static FontSet Load(Action<string> warn) => Begin().Finish(warn);
-
     /// <summary>
     /// Starts finding the font files and rasterising their atlases, one after another on a thread of their own (so
     /// they do not crowd the workers start-up waits for); needs no window. <see cref="Finish"/> completes it once
