@@ -90,6 +90,22 @@ public partial class GlobalDataHandler
 
     public bool getInteriorUpgradeBoolStatus(string levelKey) => (bool)GameStateKey.Upgrade(gameStateTable, levelKey)["TimeToUpgradeBool"];
 
+    /// <summary>
+    /// How many records the arena's upgrade group holds ("InteriorUpgrades", "BakeryKitchenUpgrades", ...); 0 when
+    /// the game state has no such group (or is not loaded yet).
+    /// </summary>
+    public int UpgradeGroupCount(int arena, string group)
+    {
+        if (gameStateTable.TryGetValue(GameStateKey.UpgradeTree, out var tree) && tree is Dictionary<string, object> upgrades
+            && upgrades.TryGetValue(GameStateKey.UpgradeList, out var list) && list is List<object> arenas
+            && arena >= 1 && arena <= arenas.Count && arenas[arena - 1] is Dictionary<string, object> groups
+            && groups.TryGetValue(group, out var records) && records is List<object> entries)
+        {
+            return entries.Count;
+        }
+        return 0;
+    }
+
     public bool setTaskDoneStatus(string levelKey, bool updateValue, bool updateBool) => SetTaskFlag(levelKey, "taskDone", updateValue, updateBool);
 
     public bool setClaimedStatus(string levelKey, bool updateValue, bool updateBool) => SetTaskFlag(levelKey, "taskClaimed", updateValue, updateBool);

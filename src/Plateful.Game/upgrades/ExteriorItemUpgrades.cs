@@ -42,6 +42,10 @@ public class ExteriorItemUpgrades : Behaviour
 
     private string Key => arenaNum + upgradeType + UpgradesNumberAsPerDynamicDB;
 
+    /// <summary>The interior group of an arena, with its dashes ("-InteriorUpgrades-"); none for an arena outside 1 to 5.</summary>
+    public static string? GroupOf(int arena) =>
+        Groups.TryGetValue(arena.ToString(CultureInfo.InvariantCulture), out var g) ? g.Group : null;
+
     protected override void OnEnable() => _particleSystem?.SetActive(false);
 
     protected override void Start()
@@ -59,6 +63,14 @@ public class ExteriorItemUpgrades : Behaviour
         var state = GlobalDataHandler.instance;
         if (state is null)
         {
+            return;
+        }
+        if (!int.TryParse(UpgradesNumberAsPerDynamicDB, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)
+            || (int.TryParse(arenaNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out var arena)
+                && index >= state.UpgradeGroupCount(arena, upgradeType.Trim('-'))))
+        {
+            // The game state holds no entry for this card: there is no item to show.
+            SceneObject.SetActive(false);
             return;
         }
         upgrade = state.setUpgradeStatus(Key, upgrade, false);

@@ -203,7 +203,7 @@ public static partial class UpgradeScene
         view.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
         var viewport = UiFactory.Stretch(view, "Viewport", margin: 4f);
         viewport.SceneObject.AddComponent<RectMask>();
-        var (_, _, items) = CardCounts(arena.Number);
+        var items = InteriorCardCount(arena.Number);
         int rows = (items + 4) / 5;
         var content = UiFactory.Rect(viewport.SceneObject, "Content", ShellUi.Top, Vector2.Zero, new Vector2(PanelWidth - 80f, rows * 220f + 20f));
         content.Pivot = new Vector2(0.5f, 1f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plateful.Game.Arenas;
 using Plateful.Game.Shell;
+using Plateful.Game.State;
 using Plateful.Platform;
 
 namespace Plateful.Game.Upgrades;
@@ -34,6 +35,19 @@ public static partial class UpgradeScene
         5 => (10, 7, 15),
         _ => (0, 0, 0),
     };
+
+    /// <summary>
+    /// The interior cards to build: one per interior entry of the loaded game state (the fast-food state holds
+    /// fewer than the arena's table names), else the table's count; a card the state turns out to have no entry for
+    /// hides itself when it starts.
+    /// </summary>
+    public static int InteriorCardCount(int arena)
+    {
+        var held = ExteriorItemUpgrades.GroupOf(arena) is { } group
+            ? GlobalDataHandler.instance?.UpgradeGroupCount(arena, group.Trim('-')) ?? 0
+            : 0;
+        return held > 0 ? held : CardCounts(arena).Interior;
+    }
 
     /// <summary>Registers every arena's upgrade scene under the name its definition gives.</summary>
     public static void Register(Engine engine)

@@ -12,6 +12,25 @@ public class InteriorUpgradeTests
     private static List<ExteriorItemUpgrades> Cards(UpgradeHost u) =>
         u.Gui._foodUpgrades!.Transform.Parent!.SceneObject.GetComponentsInChildren<ExteriorItemUpgrades>(true).ToList();
 
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 14)]
+    [InlineData(3, 14)]
+    [InlineData(4, 13)]
+    [InlineData(5, 15)]
+    public void The_panel_holds_one_card_per_interior_entry_of_the_game_state_and_none_throws(int arena, int entries)
+    {
+        using var u = new UpgradeHost();
+        var thrown = Plateful.Game.Tests.ArenaKitchens.KitchenPlay.ThrownHandlers(u.Engine);
+        u.Open(arena, interior: true);
+        u.Host.RunSeconds(1f);
+        var cards = Cards(u);
+        Assert.Equal(entries, cards.Count);
+        Assert.Equal(Enumerable.Range(0, entries).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            cards.Select(c => c.UpgradesNumberAsPerDynamicDB));
+        Assert.Empty(thrown);
+    }
+
     [Fact]
     public void Without_interior_rows_a_card_shows_its_level_but_no_price()
     {
