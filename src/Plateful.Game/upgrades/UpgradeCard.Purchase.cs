@@ -112,6 +112,10 @@ public abstract partial class UpgradeCard
         if (noUpgradeData)
         {
             // Nothing to sell without a row: no price was read, so nothing may be bought.
+            if (IsRunningTutorialCard)
+            {
+                LeaveTutorial();
+            }
             return;
         }
         if (ClicksOnPurchase)
@@ -132,12 +136,13 @@ public abstract partial class UpgradeCard
             return;
         }
         if (HasPopup && Prefs.GetInt(GUIHandlerScript.KitchenTutorialKey) != 1 && State is { } state
-            && int.TryParse(coin, NumberStyles.Integer, CultureInfo.InvariantCulture, out var price) && state.getCurrentGold() < price)
+            && TryPrice(coin, out var price) && TryPrice(gem, out var gemPrice)
+            && (state.getCurrentGold() < price || state.getCurrentGem() < gemPrice))
         {
-            // The tutorial's popup has no close button; short of gold the player may leave it for the store and back.
-            KitchenUpgradePopup.instance?.ShowCloseButton(true);
-            GUIHandlerScript.instance?.LetPlayerLeaveTutorial();
-            DynamicUIScript.instance?.LessOnMoney(true);
+            // The tutorial's popup has no close button; short of gold or gems the player may leave it for the
+            // store (its gold panel first) and back.
+            LeaveTutorial();
+            DynamicUIScript.instance?.LessOnMoney(state.getCurrentGold() < price);
             return;
         }
         StartRoutine(upgradeClick(kitchencount));
@@ -145,6 +150,17 @@ public abstract partial class UpgradeCard
         {
             KitchenUpgradePopup.instance?.HideButtonClicked();
         }
+    }
+
+    /// <summary>This card is the kitchen-upgrade tutorial's card and the tutorial is not done.</summary>
+    private bool IsRunningTutorialCard =>
+        TutorialItem is { } t && (foodText?.Value ?? "").Contains(t, StringComparison.Ordinal) && Prefs.GetInt(GUIHandlerScript.KitchenTutorialKey) != 1;
+
+    /// <summary>The tutorial cannot go on from this purchase: its blocker goes and its popup can be closed (it runs again on the next visit).</summary>
+    private static void LeaveTutorial()
+    {
+        KitchenUpgradePopup.instance?.ShowCloseButton(true);
+        GUIHandlerScript.instance?.LetPlayerLeaveTutorial();
     }
 
     /// <summary>The display name the popup shows for the item, as the analytics event reports it.</summary>
@@ -190,6 +206,10 @@ public abstract partial class UpgradeCard
         if (!TryPrice(coin, out var goldPrice) || !TryPrice(gem, out var gemPrice) || !TryPrice(xp, out var xpReward))
         {
             Log.Error($"{GetType().Name}: the upgrade of '{foodText?.Value}' has a price or XP that is not a whole number (gold '{coin}', gems '{gem}', XP '{xp}'); nothing is charged.");
+            if (IsRunningTutorialCard)
+            {
+                LeaveTutorial();
+            }
             yield return null;
             EndStep(state);
             yield break;
@@ -199,7 +219,13 @@ public abstract partial class UpgradeCard
         {
             if (upgrade >= MaxLevel)
             {
-                // At the item's last level there is nothing left to buy.
+                // At the item's last level there is nothing left to buy; the tutorial's card already has what its
+                // step teaches, so the tutorial goes on to its next step.
+                if (IsRunningTutorialCard)
+                {
+                    GUIHandlerScript.instance?.KitchenTut_02?.SetActive(false);
+                    GUIHandlerScript.instance?.tutKichenUpgrade();
+                }
                 yield return null;
                 EndStep(state);
                 yield break;

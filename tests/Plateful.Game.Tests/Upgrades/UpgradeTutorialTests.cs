@@ -93,6 +93,55 @@ public class UpgradeTutorialTests
         u.Until(() => u.Scene == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 10f, "the hub");
     }
 
+    public enum Exit { GoesOn, Ends }
+
+    // The pan at level 2 costs 700 gold and 4 gems; at level 3 there is nothing left to buy.
+    [Theory]
+    [InlineData(2, 5000, 0, Exit.Ends)]
+    [InlineData(3, 5000, 50, Exit.GoesOn)]
+    [InlineData(3, 0, 0, Exit.GoesOn)]
+    public void Every_way_out_of_the_upgrade_step_goes_on_with_the_tutorial_or_ends_it(int level, int gold, int gems, Exit exit)
+    {
+        using var u = NewPlayer();
+        u.State.setUpgradeStatus("1-KitchenUpgrades-1", level, true);
+        u.State.setCurrentGold(gold);
+        u.State.setCurrentGems(gems);
+        u.Open(1);
+        u.Host.Press("Upgrades/" + UpgradeScene.TutorialCanvasName + "/KitchenTut_01/Target");
+        u.Host.RunSeconds(0.4f);
+        var popup = KitchenUpgradePopup.instance!;
+        Assert.True(popup.isVisible);
+        u.Host.PressAt(u.Host.ScreenPointOf(popup.upgradeButton!.SceneObject));
+        u.Host.RunSeconds(2.5f);
+        Assert.Equal((level, gold, gems), (u.State.setUpgradeStatus("1-KitchenUpgrades-1", 0, false), u.State.getCurrentGold(), u.State.getCurrentGem()));
+        // The store a short purchase opened is closed by its own button, and the popup, when it stayed, by its own.
+        for (int i = 0; i < 3 && !PopupManager.Instance!.NoActivePopup(); i++)
+        {
+            PopupManager.Instance.CloseActivePopup();
+            u.Host.RunSeconds(0.5f);
+        }
+        if (popup.isVisible)
+        {
+            Assert.True(UpgradeHost.Shows(popup.CloseButton));
+            u.Host.PressAt(u.Host.ScreenPointOf(popup.CloseButton!));
+            u.Host.RunSeconds(0.5f);
+        }
+
+        if (exit == Exit.GoesOn)
+        {
+            Assert.True(UpgradeHost.Shows(u.Gui.KitchenTut_03));
+            u.Host.Press("Upgrades/" + UpgradeScene.TutorialCanvasName + "/KitchenTut_03/Target");
+            Assert.Equal(1, u.Prefs.GetInt(GUIHandlerScript.KitchenTutorialKey));
+        }
+        else
+        {
+            Assert.Equal(0, u.Prefs.GetInt(GUIHandlerScript.KitchenTutorialKey));
+        }
+        Assert.False(UpgradeHost.Shows(u.Gui.TutorialBlocker));
+        u.Host.Press("Upgrades/" + UpgradeScene.CanvasName + "/BackButton");
+        u.Until(() => u.Scene == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 10f, "the hub");
+    }
+
     [Theory]
     [InlineData(3, 0, true)]
     [InlineData(2, 0, false)]
