@@ -281,6 +281,9 @@ public partial class CustomerHandlerScript : Behaviour
     /// <summary>Among the seated customers, the one who has used the largest share of its patience (with more than 1 s left).</summary>
     public CustomerScript? GetCustomerWithMinWaitTime() => Choose(static c => true, true);
 
+    /// <summary>The same choice among the seated customers that <paramref name="among"/> lets through.</summary>
+    public CustomerScript? GetCustomerWithMinWaitTime(Func<CustomerScript, bool> among) => Choose(among, true);
+
     /// <summary>Every seated customer, in the order of the figure list.</summary>
     public List<CustomerScript> GetAllCustomersOnTable()
     {

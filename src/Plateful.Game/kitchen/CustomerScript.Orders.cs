@@ -450,13 +450,26 @@ public partial class CustomerScript
         }
     }
 
-    /// <summary>Serves every dish of this customer at once, from the last to the first (the serving boosters).</summary>
-    public void InstantServe()
+    /// <summary>
+    /// Seated, not leaving, its order taken and dishes still on it: what a serving booster can still serve. A
+    /// customer whose last dish is served sits on until it leaves, with nothing left to serve.
+    /// </summary>
+    public bool HasDishesToServe =>
+        CustomerOnTable && orderPlaced && !moveToendpositionBool && !HasLeft
+        && myOrder01.Count + myOrder02.Count + myOrder03.Count + myOrder04.Count + myOrder05.Count > 0;
+
+    /// <summary>
+    /// Serves every dish of this customer at once, from the last to the first (the serving boosters); false where
+    /// the kitchen has no instant serve (nothing is served).
+    /// </summary>
+    public bool InstantServe()
     {
         if (Ports.CurrentArena()?.Orders.InstantServe(this) is { } serve)
         {
             StartRoutine(serve);
+            return true;
         }
+        return false;
     }
 
     public IEnumerator InstantServe01() =>

@@ -316,30 +316,64 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
         };
     }
 
+    private static readonly Func<CustomerScript, bool> HasDishesToServe = static c => c.HasDishesToServe;
+
+    /// <summary>
+    /// Serves every seated customer who still waits for a dish. Charged only when it serves one: not for customers
+    /// who already have all their dishes (served and about to leave), nor in a kitchen with no instant serve, which
+    /// says so.
+    /// </summary>
     public bool UseSuperChef(BoosterType type)
     {
         var customers = CustomerHandlerScript._instance?.GetAllCustomersOnTable();
+        customers?.RemoveAll(c => !c.HasDishesToServe);
         if (customers is not { Count: > 0 })
         {
             return false;
         }
+        var served = false;
         foreach (var customer in customers)
         {
-            customer.InstantServe();
+            served |= customer.InstantServe();
+        }
+        return ChargeIfServed(type, served);
+    }
+
+    /// <summary>Serves the most impatient customer among those who still wait for a dish; charged as the super chef is.</summary>
+    public bool UseWonderDish(BoosterType type)
+    {
+        if (CustomerHandlerScript._instance?.GetCustomerWithMinWaitTime(HasDishesToServe) is not { } customer)
+        {
+            return false;
+        }
+        return ChargeIfServed(type, customer.InstantServe());
+    }
+
+    private bool ChargeIfServed(BoosterType type, bool served)
+    {
+        if (!served)
+        {
+            Ports.Get<INotice>().Show(DisplayName(type) + " cannot serve in this kitchen: none was used.");
+            return false;
         }
         Charge(type);
         return true;
     }
 
-    public bool UseWonderDish(BoosterType type)
+    /// <summary>The booster's name as the player reads it ("SuperChef": "Super Chef").</summary>
+    private string DisplayName(BoosterType type)
     {
-        if (CustomerHandlerScript._instance?.GetCustomerWithMinWaitTime() is not { } customer)
+        var name = GetBooster(type)?.Name ?? type.ToString();
+        var spaced = new System.Text.StringBuilder(name.Length + 2);
+        foreach (var ch in name)
         {
-            return false;
+            if (char.IsUpper(ch) && spaced.Length > 0)
+            {
+                spaced.Append(' ');
+            }
+            spaced.Append(ch);
         }
-        customer.InstantServe();
-        Charge(type);
-        return true;
+        return spaced.ToString();
     }
 
     public bool UseIceCream(BoosterType type)
