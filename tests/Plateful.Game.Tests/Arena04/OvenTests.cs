@@ -53,6 +53,21 @@ public class OvenTests
         Assert.False(pizza.ChessseRenderer!.SceneObject.ActiveSelf);
     }
 
+    // A saved oven level outside 0 to 3 counts as the nearest level, and the rest of the set-up still runs.
+    [Theory]
+    [InlineData(7, new[] { true, true, true, true })]
+    [InlineData(-2, new[] { true, false, false, false })]
+    public void An_oven_level_outside_the_rows_counts_as_the_nearest_and_the_set_up_goes_on(int stored, bool[] ovens)
+    {
+        using var k = new Arena04Host();
+        k.KitchenRow(2, stored);
+        k.OpenWithoutLevels();
+        Assert.Equal(ovens, k.Manager.OvenForCoocking.Select(o => o!.ActiveSelf));
+        Assert.Equal(1, k.State.setUpgradeStatus("4-PizzaKitchenUpgrades-3", 0, false));
+        Assert.True(k.Manager.SquarePizzaTableTop[0]!.ActiveSelf);
+        Assert.DoesNotContain(k.Logged, l => l.Contains("upgrade pass stopped", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void More_ovens_open_with_the_oven_level_and_with_all_busy_a_tapped_raw_pizza_is_thrown_away()
     {

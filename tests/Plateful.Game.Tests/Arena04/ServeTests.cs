@@ -25,7 +25,8 @@ public class ServeTests
     // that customer, who takes it off the order; the level counts neither a dish nor coins.
     [Theory]
     [InlineData(149, 150)]
-    [InlineData(150, 150)]
+    [InlineData(150, 151)]
+    [InlineData(151, 151)]
     public void A_baked_pizza_is_served_to_the_customer_who_ordered_it(int onionPizzasBefore, int onionPizzasAfter)
     {
         using var k = new Arena04Host();
