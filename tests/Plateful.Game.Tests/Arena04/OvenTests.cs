@@ -53,6 +53,22 @@ public class OvenTests
         Assert.False(pizza.ChessseRenderer!.SceneObject.ActiveSelf);
     }
 
+    // A baked pizza counts towards the 200 pizzas until the count is one above its cap.
+    [Theory]
+    [InlineData(199, 200)]
+    [InlineData(200, 201)]
+    [InlineData(201, 201)]
+    public void A_baked_pizza_counts_until_one_above_the_200_pizza_cap(int before, int after)
+    {
+        using var k = new Arena04Host();
+        k.OpenWithoutLevels();
+        k.Counters.Make200Pizzas = before;
+        var pizza = BakeSquareCheese(k);
+        Assert.True(k.Host.RunUntil(() => pizza.IsCoocked, 20f), "the pizza did not bake");
+        Assert.Equal(after, k.Counters.Make200Pizzas);
+        Assert.Equal(1, k.Counters.Count("setPizzaServed"));
+    }
+
     // A saved oven level outside 0 to 3 counts as the nearest level, and the rest of the set-up still runs.
     [Theory]
     [InlineData(7, new[] { true, true, true, true })]
