@@ -145,5 +145,6 @@ public static class GameStatics
         IAPManager.Ins = null;
         AdMobManager.Ins = null;
         NotificationController.ResetStatics();
+        FolderHelper.ResetStatics();
     }
 }

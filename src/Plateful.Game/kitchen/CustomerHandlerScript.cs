@@ -242,18 +242,35 @@ public partial class CustomerHandlerScript : Behaviour
         customer.positionTaken = seat;
         availablePositions.Remove(seat);
         customerPool.Remove(customer);
-        StartRoutine(CallTutScreen(_num));
+        StartRoutine(CallTutScreen(_num, customer));
     }
 
-    private IEnumerator CallTutScreen(int _num)
+    private IEnumerator CallTutScreen(int _num, CustomerScript customer)
     {
         float wait;
-        if (Ports.CurrentArena()?.DueTutorial(Ports.Get<ICurrentLevel>().Level, Prefs) is { PromptDelay: { } delay })
+        bool fromSeat = false;
+        if (Ports.CurrentArena()?.DueTutorial(Ports.Get<ICurrentLevel>().Level, Prefs) is { PromptDelay: { } delay } due)
+        {
             wait = delay;
+            fromSeat = due.PromptFromSeat;
+        }
         else if (Ports.Get<ICandyTutorialState>().IsTutorialRunning || Ports.Get<IKitchenTutorials>().IsArenaTutorialDue())
             wait = 3f;
         else
             yield break;
+        if (fromSeat)
+        {
+            // The ingredient walk-throughs count their wait from the moment their customer sits.
+            int visit = customer.Visit;
+            while (!customer.CustomerOnTable)
+            {
+                if (customer.Visit != visit || customer.HasLeft)
+                {
+                    yield break;
+                }
+                yield return null;
+            }
+        }
         yield return new WaitForSeconds(wait);
         Ports.Get<IKitchenTutorials>().CallTutScreenStep(_num);
         yield return WaitForEndOfFrame.Instance;

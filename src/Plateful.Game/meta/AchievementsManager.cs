@@ -197,6 +197,14 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
         }
     }
 
+    void IAchievementItems.SetTarget(string name, int target)
+    {
+        if (achievementItemsList.TryGetValue(name, out var item))
+        {
+            item.TargetValue = target;
+        }
+    }
+
     void IAchievementBanner.Show(string text)
     {
         if (AchivementTopBanner is null)
@@ -254,6 +262,14 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
     private static bool SuperDinerReached(GlobalDataHandler s) =>
         s.getFullyUpgratedNum01() >= 33 || s.getFullyUpgratedNum03() >= 42 || s.getFullyUpgratedNum05() >= 45;
 
+    /// <summary>The bound of the count the row shows: the first count that meets its bound, the bakery's once claimed.</summary>
+    private static int SuperDinerTarget(GlobalDataHandler s, bool claimed) =>
+        claimed ? 42
+        : s.getFullyUpgratedNum01() >= 33 ? 33
+        : s.getFullyUpgratedNum03() >= 42 ? 42
+        : s.getFullyUpgratedNum05() >= 45 ? 45
+        : 33;
+
     private static int SuperDinerValue(GlobalDataHandler s) =>
         s.getFullyUpgratedNum01() >= 33 ? s.getFullyUpgratedNum01()
         : s.getFullyUpgratedNum03() >= 42 ? s.getFullyUpgratedNum03()
@@ -275,6 +291,11 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
             var a = all[num - 1];
             string mark = Mark(num);
             int stored = prefs.GetInt(mark);
+            if (num == 3 && (stored == 1 || a.IsReached(state)))
+            {
+                // Three counts meet this one, each against its own bound: the row shows the bound of the count it shows.
+                state.Ports.Get<IAchievementItems>().SetTarget(mark, SuperDinerTarget(state, stored == 1));
+            }
             if (stored == 1)
             {
                 SetRow(state, mark, Claimed, num == 3 ? state.getFullyUpgratedNum03() : a.Value(state));

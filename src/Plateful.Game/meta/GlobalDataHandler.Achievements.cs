@@ -58,6 +58,18 @@ public partial class GlobalDataHandler
         }
     }
 
+    public bool getFullyUpgradeARestaurant() => Flag("FullyUpgradeARestaurant");
+    public void setFullyUpgradeARestaurant() => FeedFlag("FullyUpgradeARestaurant", 3);
+
+    public int getPlayGame10daysInARow() => Counter("PlayGame10daysInARow");
+
+    /// <summary>Adds <paramref name="DaysInNum"/> days to the count and saves; no achievement reads it.</summary>
+    public void setPlayGame10daysInARow(int DaysInNum)
+    {
+        gameStateTable["PlayGame10daysInARow"] = getPlayGame10daysInARow() + DaysInNum;
+        SaveGameState();
+    }
+
     public bool getServe1Customer() => Flag("Serve1Customer");
     public void setServe1Customer() => FeedFlag("Serve1Customer", 4);
 

@@ -120,6 +120,9 @@ public interface IAchievementItems : IPort<IAchievementItems>
     /// <summary>Sets the row of this name ("A1" to "A17") to a state and value (AchievementItem.SetValues).</summary>
     void SetValues(string name, int state, int value);
 
+    /// <summary>Sets the target the row of this name shows its value against (the next <see cref="SetValues"/> shows it).</summary>
+    void SetTarget(string name, int target) { }
+
     static IAchievementItems IPort<IAchievementItems>.None => NoItems.Instance;
 
     private sealed class NoItems : IAchievementItems

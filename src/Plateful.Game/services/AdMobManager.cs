@@ -91,15 +91,21 @@ public class AdMobManager : Behaviour
         LoadRewardedVideo();
     }
 
-    /// <summary>A bottom banner as wide as the safe area (the screen when it has none).</summary>
+    /// <summary>
+    /// A bottom banner of the network's anchored adaptive size for the safe area's width (the screen's when it has
+    /// none), measured in the device's points.
+    /// </summary>
     public void LoadBanner()
     {
-        float width = Engine.Screen.SafeArea.Width;
+        var screen = Engine.Screen;
+        float width = screen.SafeArea.Width;
         if (width == 0f)
         {
-            width = Engine.Screen.Width;
+            width = screen.Width;
         }
-        bannerView = _network!.CreateBanner(Units.Banner, (int)width, 50);
+        float scale = screen.DisplayScale > 0f ? screen.DisplayScale : 1f;
+        var (w, h) = _network!.AnchoredAdaptiveBannerSize((int)(width / scale), (int)(screen.Height / scale));
+        bannerView = _network.CreateBanner(Units.Banner, w, h);
         bannerView.Load(new AdRequest(Units.TestDevices));
     }
 

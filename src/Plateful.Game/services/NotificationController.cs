@@ -50,6 +50,7 @@ public class NotificationController : Behaviour, ILocalNotifications
 
     protected override void Awake()
     {
+        FolderHelper.Use(Engine);
         Instance = this;
         Ports.Set<ILocalNotifications>(this);
         receivedNotificationHandler ??= OnNotificationReceived;

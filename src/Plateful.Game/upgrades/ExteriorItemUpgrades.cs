@@ -175,7 +175,7 @@ public class ExteriorItemUpgrades : Behaviour
                 OnlyCoin?.SetActive(false);
                 Coin_Gem?.SetActive(false);
                 UpgradeNow?.SetActive(true);
-                TimeBar?.SetActive(true);
+                TimeBar?.SetActive(DurationMinutes > 0);
             }
         }
     }

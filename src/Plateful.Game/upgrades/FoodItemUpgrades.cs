@@ -55,6 +55,12 @@ public class FoodItemUpgrades : UpgradeCard
 
     protected override void OnStarting(GlobalDataHandler state) => arenaNum = "1";
 
+    /// <summary>Half a second after each purchase the fast-food upgrade tasks are checked again.</summary>
+    public const float TaskCheckDelay = 0.5f;
+
+    protected override void AfterPurchase() =>
+        Invoke(() => Meta.TaskManagerScript.instace?.taskArena01FoodsUpgrades(), TaskCheckDelay);
+
     protected override void SettleLook()
     {
         if (upgrade > 2)

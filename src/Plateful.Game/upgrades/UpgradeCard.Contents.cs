@@ -193,9 +193,11 @@ public abstract partial class UpgradeCard
         if (open)
         {
             state.setCustomerExtraFoodAvalibality(Arena, true);
-            if (Arena >= 2)
+            Show(FillExtraFoodButton, true);
+            if (!HidesUnlockControl)
             {
-                Show(FillExtraFoodButton, true);
+                // The fast-food card's unlock does not hide its own control: the open row does.
+                Show(BerryEnabledButton, false);
             }
             if (state.setUpgradeStatus(extra.UpgradeKey, 0, false) == 0)
             {
@@ -206,10 +208,7 @@ public abstract partial class UpgradeCard
         Show(UnlockText, true);
         Write(UnlockText, extra.Message);
         Show(UpgradeButton, false);
-        if (Arena >= 2)
-        {
-            Show(BerryEnabledButton, true);
-        }
+        Show(BerryEnabledButton, true);
         if (HasLockControl)
         {
             Show(lockedButton, true);
@@ -269,8 +268,9 @@ public abstract partial class UpgradeCard
         Show(NeedGold, coin != "0");
         Show(NeedGem, gem != "0");
         Show(Xp, true);
-        if (buttonAtEveryLevel)
+        if (buttonAtEveryLevel || hidesBox)
         {
+            // What the machine's look hid comes back when the switch goes off.
             Show(UpgradeBox, true);
         }
         bool locked = Shows(UnlockText?.SceneObject);

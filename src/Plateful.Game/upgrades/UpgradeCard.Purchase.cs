@@ -262,6 +262,7 @@ public abstract partial class UpgradeCard
                 Ports.Get<IUpgradeEvents>().FirebaseLogEvent_Upgrade(Arena, DynamicUIScript.instance?.LevelHitNumber ?? 0, DisplayName());
             }
             getUpgradeValuesFromDB();
+            AfterPurchase();
             StartEffect();
             bool tutorial = TutorialItem is { } t && item.Contains(t, StringComparison.Ordinal) && Prefs.GetInt(GUIHandlerScript.KitchenTutorialKey) != 1;
             if (tutorial)
@@ -322,6 +323,11 @@ public abstract partial class UpgradeCard
             group.Interactable = true;
             group.BlocksRaycasts = true;
         }
+    }
+
+    /// <summary>A member's own step right after a level is bought and the card filled again.</summary>
+    protected virtual void AfterPurchase()
+    {
     }
 
     private void SettleAfterPurchase()

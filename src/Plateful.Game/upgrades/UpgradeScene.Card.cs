@@ -103,8 +103,8 @@ public static partial class UpgradeScene
             card.toogleButton = toggle.SceneObject;
         }
 
-        // The extra-food row's gem offers (arenas 2 to 5).
-        if (food && arena.Number >= 2)
+        // The extra-food row's gem offers.
+        if (food)
         {
             var unlock = ShellUi.Button(box, "BerryEnabledButton", "button_normal", Center, new Vector2(0f, -38f), new Vector2(190f, 54f), "UNLOCK", 22f, () => { });
             ShellUi.Picture(unlock.SceneObject, "Gem", "gem", new Vector2(1f, 0.5f), new Vector2(-30f, 2f), new Vector2(30f, 30f));

@@ -47,6 +47,9 @@ public sealed class ScreenInfo
     public int Height => ReferenceHeight;
     public Rect SafeArea => new(0, 0, Width, Height);
 
+    /// <summary>The device's display scale: screen pixels per point (1 unless the host says otherwise).</summary>
+    public float DisplayScale { get; set; } = 1f;
+
     /// <summary>Asks the host to keep the display awake (no effect headless).</summary>
     public bool KeepAwake { get; set; }
 }

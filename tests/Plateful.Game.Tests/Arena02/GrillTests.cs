@@ -78,11 +78,16 @@ public class GrillTests
         Assert.Equal(Orders02.LOBSTER, plate.myType);
         Assert.Equal([0], plate.plateFoodItemsList);
 
+        var rest = k.Find("Warmer-1").Transform.LocalScale;
         k.Press(pans[1].SceneObject);
         Assert.False(pans[1].SceneObject.ActiveSelf);
         var warmer = k.Find("Warmer-1").GetComponent<Arena02FoodWarmers>()!;
         Assert.Equal(Arena02FoodWarmers.mainFoodOnWarmer.Lobster, warmer.myMainFood);
         Assert.True(warmer.WarmerInUse());
+        // The warmer punches its scale as the crab lands and settles back.
+        Assert.NotEqual(rest, warmer.Transform.LocalScale);
+        k.Host.RunSeconds(0.3f);
+        Assert.Equal(rest, warmer.Transform.LocalScale);
 
         // No plate and no warmer left: the third stays in its pan, and the warmer's crab waits too.
         k.Press(pans[2].SceneObject);

@@ -70,11 +70,12 @@ public class TutorialTests
         Assert.True(t.IsCoconutTutorial);
 
         var coconut = t.CoconutTutObjs;
-        // Its prompt shows 2 s after the second tutorial customer sets off.
+        // Its prompt shows 2 s after the second tutorial customer sits (not after it sets off).
         Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn == 2, 5f));
-        var setOff = k.Engine.Time.TimeSinceStart;
+        Assert.True(k.Host.RunUntil(() => k.Customers.GetAllCustomersOnTable().Count == 1, 10f), "the second tutorial customer did not sit");
+        var sat = k.Engine.Time.TimeSinceStart;
         WaitForStep(k, coconut, 0);
-        Assert.InRange(k.Engine.Time.TimeSinceStart - setOff, 2f, 2.05f);
+        Assert.InRange(k.Engine.Time.TimeSinceStart - sat, 2f, 2.05f);
         var glass = k.Glass(1);
         Assert.False(glass.CanMove);
         k.Press(glass.SceneObject);

@@ -88,6 +88,25 @@ public class ServeTests
         Assert.True(glass.glassScript.CanMove);
     }
 
+    // The serving copy reaches its serving size with its landing: it scales over the flight's 0.4 s.
+    [Fact]
+    public void A_served_lassis_copy_scales_to_its_serving_size_over_the_flight()
+    {
+        using var k = Kitchen(h => h.Upgrade(Arena03GameManager.KitchenKey + "0", 3), orders: ["7,0"]);
+        k.RunUntilSeated(1);
+        var glass = k.Glass(1);
+        Assert.True(k.Host.RunUntil(() => glass.glassScript!.CanMove, 10f));
+        var parent = glass.Transform.Parent!;
+        k.Press(glass.SceneObject);
+        var copy = Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i))
+            .Single(t => t.SceneObject.Name.EndsWith("(Clone)", StringComparison.Ordinal));
+        float start = copy.LocalScale.X, end = OnTriggerOtherObjectArena03.LassiServingScale;
+        k.Host.RunSeconds(0.33f);
+        Assert.False(copy.SceneObject.IsDestroyed);
+        Assert.True(MathF.Abs(copy.LocalScale.X - end) < 0.025f * MathF.Abs(start - end),
+            $"at {copy.LocalScale.X} of {start} to {end} just before landing");
+    }
+
     [Fact]
     public void Two_plates_served_in_quick_succession_credit_two_dishes_and_both_prices_each_as_it_lands()
     {

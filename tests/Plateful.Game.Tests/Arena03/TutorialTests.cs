@@ -27,10 +27,13 @@ public class TutorialTests
         var t = k.Tutorial;
         k.Host.RunSeconds(0.2f);
         Assert.True(t.TutorialBlocker!.ActiveSelf);
-        // The tutorial customer sets off 3 s into the level (1 s, then its own 2 s) and the biryani prompt 3 s later.
-        k.Host.RunSeconds(5.5f);
+        // The tutorial customer sets off 3 s into the level (1 s, then its own 2 s) and the biryani prompt shows 3 s
+        // after it sits.
+        Assert.True(k.Host.RunUntil(() => k.Customers.GetAllCustomersOnTable().Count == 1, 15f), "the tutorial customer did not sit");
+        var sat = k.Engine.Time.TimeSinceStart;
         Assert.Equal(-1, t.tutState);
-        Assert.True(k.Host.RunUntil(() => t.tutState == 0, 0.6f), "the biryani tutorial did not start 3 s after its customer set off");
+        Assert.True(k.Host.RunUntil(() => t.tutState == 0, 3.5f), "the biryani tutorial did not start");
+        Assert.InRange(k.Engine.Time.TimeSinceStart - sat, 3f, 3.05f);
         var steps = t.BiryaniTutObjs;
         AssertStep(k, steps, 0);
         Assert.False(t.TutorialBlocker.ActiveSelf);
@@ -64,10 +67,11 @@ public class TutorialTests
         Assert.Equal(1, k.Engine.Prefs.GetInt(Arena03TutorialHandler.PREF_BIRYANI_TUT, 0));
         Assert.True(t.IsLassiTutorial);
 
-        // The second customer sets off 2 s after that, and the lassi prompt comes 2 s after it.
-        var ended = k.Engine.Time.TimeSinceStart;
+        // The second customer sets off 2 s after that, and the lassi prompt comes 2 s after it sits.
+        Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn == 2 && k.Customers.GetAllCustomersOnTable().Count == 1, 15f), "the second customer did not sit");
+        sat = k.Engine.Time.TimeSinceStart;
         Assert.True(k.Host.RunUntil(() => t.tutState == 0, 15f), "the lassi tutorial did not start");
-        Assert.InRange(k.Engine.Time.TimeSinceStart - ended, 3.9f, 4.2f);
+        Assert.InRange(k.Engine.Time.TimeSinceStart - sat, 2f, 2.05f);
         var lassi = t.LassiTutObjs;
         AssertStep(k, lassi, 0);
         k.Press(k.Glass(1).SceneObject);

@@ -140,6 +140,8 @@ public sealed class RecordingCounters : IAchievementCounters
     public int Make200Pizzas;
     public int Serve150PizzasOnions;
     public int Serve100BowlPotatoFries;
+    // The timed serving challenges, met or not (not yet met unless a test says so).
+    public bool Serve2Pizzas5Seconds, Serve4Pizzas8Seconds, Serve2Juices5Seconds;
     public List<int> PizzaServeTimes { get; } = new();
     public List<int> JuiceServeTimes { get; } = new();
 
@@ -160,12 +162,12 @@ public sealed class RecordingCounters : IAchievementCounters
     public int getMake200Pizzas() => Make200Pizzas;
     public void setMake200Pizzas() { Make200Pizzas++; Hit(nameof(setMake200Pizzas)); }
     public void setPizzaServed() => Hit(nameof(setPizzaServed));
-    public bool getServe2Pizzas5Seconds() => false;
-    public bool getServe4Pizzas8Seconds() => false;
+    public bool getServe2Pizzas5Seconds() => Serve2Pizzas5Seconds;
+    public bool getServe4Pizzas8Seconds() => Serve4Pizzas8Seconds;
     public void setPizzaServeTime(int num) => PizzaServeTimes.Add(num);
     public int getServe150PizzasOnions() => Serve150PizzasOnions;
     public void setServe150PizzasOnions() { Serve150PizzasOnions++; Hit(nameof(setServe150PizzasOnions)); }
-    public bool getServe2Juices5Seconds() => false;
+    public bool getServe2Juices5Seconds() => Serve2Juices5Seconds;
     public void setJuiceServeTime(int num) => JuiceServeTimes.Add(num);
     public int getServe100BowlPotatoFries() => Serve100BowlPotatoFries;
     public void setServe100BowlPotatoFries() { Serve100BowlPotatoFries++; Hit(nameof(setServe100BowlPotatoFries)); }

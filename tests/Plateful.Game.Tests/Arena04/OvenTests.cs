@@ -53,6 +53,37 @@ public class OvenTests
         Assert.False(pizza.ChessseRenderer!.SceneObject.ActiveSelf);
     }
 
+    // A baked pizza counts towards the 200 pizzas until the count is one above its cap.
+    [Theory]
+    [InlineData(199, 200)]
+    [InlineData(200, 201)]
+    [InlineData(201, 201)]
+    public void A_baked_pizza_counts_until_one_above_the_200_pizza_cap(int before, int after)
+    {
+        using var k = new Arena04Host();
+        k.OpenWithoutLevels();
+        k.Counters.Make200Pizzas = before;
+        var pizza = BakeSquareCheese(k);
+        Assert.True(k.Host.RunUntil(() => pizza.IsCoocked, 20f), "the pizza did not bake");
+        Assert.Equal(after, k.Counters.Make200Pizzas);
+        Assert.Equal(1, k.Counters.Count("setPizzaServed"));
+    }
+
+    // A saved oven level outside 0 to 3 counts as the nearest level, and the rest of the set-up still runs.
+    [Theory]
+    [InlineData(7, new[] { true, true, true, true })]
+    [InlineData(-2, new[] { true, false, false, false })]
+    public void An_oven_level_outside_the_rows_counts_as_the_nearest_and_the_set_up_goes_on(int stored, bool[] ovens)
+    {
+        using var k = new Arena04Host();
+        k.KitchenRow(2, stored);
+        k.OpenWithoutLevels();
+        Assert.Equal(ovens, k.Manager.OvenForCoocking.Select(o => o!.ActiveSelf));
+        Assert.Equal(1, k.State.setUpgradeStatus("4-PizzaKitchenUpgrades-3", 0, false));
+        Assert.True(k.Manager.SquarePizzaTableTop[0]!.ActiveSelf);
+        Assert.DoesNotContain(k.Logged, l => l.Contains("upgrade pass stopped", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void More_ovens_open_with_the_oven_level_and_with_all_busy_a_tapped_raw_pizza_is_thrown_away()
     {

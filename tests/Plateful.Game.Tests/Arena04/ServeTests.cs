@@ -25,7 +25,8 @@ public class ServeTests
     // that customer, who takes it off the order; the level counts neither a dish nor coins.
     [Theory]
     [InlineData(149, 150)]
-    [InlineData(150, 150)]
+    [InlineData(150, 151)]
+    [InlineData(151, 151)]
     public void A_baked_pizza_is_served_to_the_customer_who_ordered_it(int onionPizzasBefore, int onionPizzasAfter)
     {
         using var k = new Arena04Host();
@@ -132,5 +133,31 @@ public class ServeTests
         k.Press(plate.SceneObject);
         Assert.False(plate.SceneObject.ActiveSelf);
         Assert.Equal(1, k.Counters.Count("setOnDustBinFood"));
+    }
+
+    // What a served dish feeds: the timed challenges only while one of them is still open, the fries count only up
+    // to one above its cap of 100.
+    [Theory]
+    [InlineData(Orders04.PIZZACHEESE, false, true, 0, 1, 0, 0)]
+    [InlineData(Orders04.PIZZACHEESE, true, false, 0, 1, 0, 0)]
+    [InlineData(Orders04.PIZZACHEESE, true, true, 0, 0, 0, 0)]
+    [InlineData(Orders04.JUICE, true, false, 0, 0, 1, 0)]
+    [InlineData(Orders04.JUICE, true, true, 0, 0, 0, 0)]
+    [InlineData(Orders04.POTATO, false, false, 100, 0, 0, 101)]
+    [InlineData(Orders04.POTATO, false, false, 101, 0, 0, 101)]
+    public void A_served_dish_feeds_the_open_challenges_and_the_fries_count_up_to_its_cap(
+        Orders04 dish, bool pizzaChallengesMet, bool juiceChallengeMet, int friesBefore, int pizzaTimes, int juiceTimes, int friesAfter)
+    {
+        using var k = new Arena04Host();
+        k.OpenWithoutLevels(waitForBanner: false);
+        k.Counters.Serve2Pizzas5Seconds = pizzaChallengesMet;
+        k.Counters.Serve4Pizzas8Seconds = pizzaChallengesMet && juiceChallengeMet;
+        k.Counters.Serve2Juices5Seconds = juiceChallengeMet;
+        k.Counters.Serve100BowlPotatoFries = friesBefore;
+        OnTriggerOtherObjectArena04.CountServed(k.Engine.Ports, dish);
+        Assert.Equal((pizzaTimes, juiceTimes, friesAfter),
+            (k.Counters.PizzaServeTimes.Count, k.Counters.JuiceServeTimes.Count, k.Counters.Serve100BowlPotatoFries));
+        Assert.Equal(pizzaTimes, k.Manager.ServePizzaTask);
+        Assert.Equal(juiceTimes, k.Manager.ServeJuicetask);
     }
 }

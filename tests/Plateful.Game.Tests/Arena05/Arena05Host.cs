@@ -205,6 +205,8 @@ public sealed class Arena05Host : IDisposable
 public sealed class RecordingCounters : IAchievementCounters
 {
     public List<string> Calls { get; } = new();
+    // The timed serving challenges, met or not (not yet met unless a test says so).
+    public bool Serve2Tea7Seconds, Serve2Caramel4Seconds, Serve4Caramel10Seconds, Serve4Dates10Seconds;
 
     public void setSellDrinks() => Calls.Add(nameof(setSellDrinks));
     public void setServe1Customer() => Calls.Add(nameof(setServe1Customer));
@@ -223,11 +225,11 @@ public sealed class RecordingCounters : IAchievementCounters
     public void setServe500Clients() => Calls.Add(nameof(setServe500Clients));
     public void setIceTeaServed() => Calls.Add(nameof(setIceTeaServed));
     public void setServe100CamelMilk() => Calls.Add(nameof(setServe100CamelMilk));
-    public bool getServe2Tea7Seconds() => false;
+    public bool getServe2Tea7Seconds() => Serve2Tea7Seconds;
     public void setTesServeTime(int served) => Calls.Add(nameof(setTesServeTime) + " " + served);
-    public bool getServe2Caramel4Seconds() => false;
-    public bool getServe4Caramel10Seconds() => false;
+    public bool getServe2Caramel4Seconds() => Serve2Caramel4Seconds;
+    public bool getServe4Caramel10Seconds() => Serve4Caramel10Seconds;
     public void setCaramelIceCreamServeTime(int served) => Calls.Add(nameof(setCaramelIceCreamServeTime) + " " + served);
-    public bool getServe4Dates10Seconds() => false;
+    public bool getServe4Dates10Seconds() => Serve4Dates10Seconds;
     public void setDatesIceCreamServeTime(int served) => Calls.Add(nameof(setDatesIceCreamServeTime) + " " + served);
 }

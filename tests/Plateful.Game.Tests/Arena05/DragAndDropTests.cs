@@ -240,4 +240,36 @@ public class DragAndDropTests
         Assert.False(cup.canMove);
         Assert.True(k.Host.RunUntil(() => cup.canMove, 5.5f), "the cup did not fill again within its 5 s");
     }
+
+    // A served dish feeds its timed serving challenge only while that challenge is still open.
+    [Theory]
+    [InlineData("ICETEA", false, "setTesServeTime 1")]
+    [InlineData("ICETEA", true, null)]
+    [InlineData("CARAMEL", false, "setCaramelIceCreamServeTime 1")]
+    [InlineData("CARAMEL", true, null)]
+    [InlineData("DATES", false, "setDatesIceCreamServeTime 1")]
+    [InlineData("DATES", true, null)]
+    public void A_served_dish_feeds_its_timed_challenge_only_while_it_is_open(string dish, bool met, string? fed)
+    {
+        using var k = new Arena05Host();
+        k.Open();
+        k.Counters.Serve2Tea7Seconds = met;
+        k.Counters.Serve2Caramel4Seconds = k.Counters.Serve4Caramel10Seconds = met;
+        k.Counters.Serve4Dates10Seconds = met;
+        k.Counters.Calls.Clear();
+        OnTriggerOtherObjectArena05.CountServe(k.Engine.Ports, dish);
+        var timed = k.Counters.Calls.Where(c => c.Contains("ServeTime", StringComparison.Ordinal)).ToList();
+        Assert.Equal(fed is null ? [] : new List<string> { fed }, timed);
+    }
+
+    // The caramel challenges are two: one still open keeps the count going.
+    [Fact]
+    public void One_open_caramel_challenge_keeps_the_caramel_serves_counted()
+    {
+        using var k = new Arena05Host();
+        k.Open();
+        k.Counters.Serve2Caramel4Seconds = true;
+        OnTriggerOtherObjectArena05.CountServe(k.Engine.Ports, "CARAMEL");
+        Assert.Contains("setCaramelIceCreamServeTime 1", k.Counters.Calls);
+    }
 }

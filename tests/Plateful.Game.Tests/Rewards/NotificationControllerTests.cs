@@ -126,4 +126,14 @@ public class NotificationControllerTests
         rig.Controller.CheckForDailyRewards();
         Assert.Equal([NotificationController.ComingFromNotificationEvent], rig.Analytics.Events);
     }
+
+    // The controller's first use of the folder helper makes the app's private folder beside the player's data.
+    [Fact]
+    public void The_apps_private_folder_is_made_in_the_data_folder_on_first_use()
+    {
+        using var rig = new RewardsRig(RewardsRig.Returning, controller: true);
+        var expected = Path.Combine(rig.Engine.Folders.PersistentDataPath, FolderHelper.FolderName);
+        Assert.Equal(expected, FolderHelper.ap);
+        Assert.True(Directory.Exists(expected));
+    }
 }

@@ -228,4 +228,19 @@ public class AdsManagerTests
         Assert.False(second.IsInterstitialLoaded());
         Assert.Same(AdsManagerScript.instance, m.Engine.Ports.Get<IAds>());
     }
+
+    // Its banner is as wide as the screen in the device's points, as high as the network's anchored adaptive size
+    // for that width: 50 to 90 points and at most 15 % of the screen's height.
+    [Theory]
+    [InlineData(1f, 1280, 90)]
+    [InlineData(2f, 640, 54)]
+    [InlineData(4f, 320, 50)]
+    public void The_second_ad_managers_banner_takes_the_display_scale_and_the_anchored_adaptive_size(float displayScale, int width, int height)
+    {
+        using var m = AdsAndStore.AtHub();
+        m.Engine.Screen.DisplayScale = displayScale;
+        var second = m.Engine.Scenes.Persistent.CreateObject("AdMobManager").AddComponent<AdMobManager>();
+        second.ShowBanner();
+        Assert.Equal((width, height), (second.bannerView!.Width, second.bannerView.Height));
+    }
 }

@@ -52,13 +52,14 @@ public class InteriorUpgradeTests
         var rows = new UpgradeData(1, "InteriorUpgrades");
         for (int i = 0; i < 11; i++)
         {
-            rows.upgradeList.Add(new UpgradeClass("InteriorUpgrades", "Lamp " + i, "100,200,300,0", i == 1 ? "0,2,4,0" : "null,null,null,0", "5,10,15,0", "0,0,0,0", "0,0,0,0", "0,0,0,0"));
+            rows.upgradeList.Add(new UpgradeClass("InteriorUpgrades", "Lamp " + i, "100,200,300,0", i switch { 1 => "0,2,4,0", 5 => "3,4,5,0", _ => "null,null,null,0" }, "5,10,15,0", "0,0,0,0", "0,0,0,0", "0,0,0,0"));
         }
         u.Game.Data.upgradeDataList.Add(rows);
         var now = u.Engine.Clock.UtcNow;
         u.State.setInteriorUpgradeStatus("1-InteriorUpgrades-0", now.AddMinutes(-1), true);
         u.State.setInteriorUpgradeStatus("1-InteriorUpgrades-3", now.AddHours(1), true);
         u.State.setUpgradeStatus("1-InteriorUpgrades-4", 3, true);
+        u.State.setInteriorUpgradeStatus("1-InteriorUpgrades-5", now.AddHours(1), true);
         u.Open(1, interior: true);
         u.Host.RunSeconds(1.5f);
         var cards = Cards(u);
@@ -74,6 +75,9 @@ public class InteriorUpgradeTests
         Assert.False(UpgradeHost.Shows(cards[3].TimeBar));
         Assert.Equal(0, u.State.setUpgradeStatus("1-InteriorUpgrades-3", 0, false));
         Assert.False(UpgradeHost.Shows(cards[4].UpgradeButton) || UpgradeHost.Shows(cards[4].OnlyCoin) || UpgradeHost.Shows(cards[4].Coin_Gem));
+        // With a gem price too, a running upgrade without a duration shows the finish box and still no time bar.
+        Assert.True(UpgradeHost.Shows(cards[5].UpgradeNow));
+        Assert.False(UpgradeHost.Shows(cards[5].TimeBar) || UpgradeHost.Shows(cards[5].Coin_Gem));
     }
 }
 

@@ -171,4 +171,24 @@ public class OlderFastFoodCardTests
         Assert.Equal("11  to  12", eggs.ValText_1!.Value);
         Assert.Empty(u.Events.Sent);
     }
+
+    // Half a second after a purchase the fast-food upgrade tasks are checked again, so a goal the purchase met is
+    // marked done without the task screen being opened.
+    [Fact]
+    public void A_purchase_checks_the_fast_food_upgrade_tasks_half_a_second_later()
+    {
+        using var u = new UpgradeHost();
+        u.State.setCurrentGold(5000);
+        u.State.setCurrentGems(50);
+        u.Open(1);
+        var card = AddCard(u, 1, food: false);
+        var task = Plateful.Game.Meta.TaskManagerScript.TaskKey(1, 2);
+        card.clickUpgrade();
+        u.Host.Step();
+        Assert.Equal(1, u.State.setUpgradeStatus("1-KitchenUpgrades-1", 0, false));
+        u.Host.RunSeconds(0.3f);
+        Assert.False(u.State.setTaskDoneStatus(task, false, false));
+        u.Host.RunSeconds(0.3f);
+        Assert.True(u.State.setTaskDoneStatus(task, false, false));
+    }
 }

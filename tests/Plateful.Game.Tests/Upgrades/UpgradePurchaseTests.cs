@@ -196,4 +196,51 @@ public class UpgradePurchaseTests
         cookies.GetMoreExtraFood();
         Assert.Equal((0, 21), (u.State.getCurrentGem(), u.State.setCustomerExtraFoodAvalibality(2, 0, false)));
     }
+
+    // The fast-food Berry card sells its extra food like the other arenas' cards: an unlock control while it is
+    // locked, then the refill.
+    [Fact]
+    public void The_fast_food_berry_card_has_its_unlock_and_refill_controls()
+    {
+        using var u = new UpgradeHost();
+        u.State.setCurrentGems(7);
+        u.Open(1);
+        var berry = u.Card(true, "Berry");
+        Assert.True(UpgradeHost.Shows(berry.BerryEnabledButton));
+        Assert.False(UpgradeHost.Shows(berry.FillExtraFoodButton));
+
+        berry.BerryEnabledButton!.OnClick.Invoke();
+        Assert.Equal((4, true, 1), (u.State.getCurrentGem(), u.State.setCustomerExtraFoodAvalibality(1, false), u.State.setUpgradeStatus("1-FoodUpgrades-9", 0, false)));
+        Assert.False(UpgradeHost.Shows(berry.BerryEnabledButton));
+        Assert.True(UpgradeHost.Shows(berry.FillExtraFoodButton));
+
+        berry.FillExtraFoodButton!.OnClick.Invoke();
+        Assert.Equal((1, 8), (u.State.getCurrentGem(), u.State.setCustomerExtraFoodAvalibality(1, 0, false)));
+        Assert.Equal("You have 8", berry.FillExtraFoodNumberText!.Value);
+    }
+
+    // Switching the fast-food machine on and off gives the two pan cards back their prices and their button.
+    [Fact]
+    public void The_fast_food_pan_cards_get_their_offer_back_when_the_machine_is_switched_off()
+    {
+        using var u = new UpgradeHost(p => p.SetInt("AutoMachineEnable_01", 1));
+        u.Open(1);
+        u.Gui.upgrdaes("kitchenUpgrade");
+        u.Host.Step();
+        var pans = new[] { "Egg Frying Pan", "Chicken Frying Pan" }.Select(n => u.Card(false, n)).ToList();
+        bool Offers(UpgradeCard c) => UpgradeHost.Shows(c.UpgradeBox) && UpgradeHost.Shows(c.NeedGold) && UpgradeHost.Shows(c.Xp);
+        Assert.All(pans, c => Assert.True(Offers(c)));
+        Assert.True(UpgradeHost.Shows(pans[0].UpgradeButton));
+
+        pans[0].OnClickToogle();
+        Assert.All(pans, c => Assert.False(UpgradeHost.Shows(c.UpgradeBox)));
+        pans[0].OnClickToogle();
+        Assert.False(u.State.getCurrentAutoMaticMachineBool(1));
+        Assert.All(pans, c =>
+        {
+            Assert.True(Offers(c));
+            Assert.NotSame(u.Gui.AutomaticFoodMachine, c.foodItem!.Sprite);
+        });
+        Assert.True(UpgradeHost.Shows(pans[0].UpgradeButton));
+    }
 }

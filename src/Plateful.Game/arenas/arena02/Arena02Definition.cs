@@ -25,9 +25,9 @@ public static class Arena02Definition
         // The tutorials that bring their own first customer, and how long after it sits each one's prompt shows.
         LevelTutorials =
         [
-            new(Arena02TutorialHandler.PREF_CRAB_TUT, 1, PromptDelay: 3f),
-            new(Arena02TutorialHandler.PREF_COCONUT_TUT, 1, PromptDelay: 2f),
-            new(Arena02TutorialHandler.PREF_FISH_TUT, 4, PromptDelay: 3f),
+            new(Arena02TutorialHandler.PREF_CRAB_TUT, 1, PromptDelay: 3f, PromptFromSeat: true),
+            new(Arena02TutorialHandler.PREF_COCONUT_TUT, 1, PromptDelay: 2f, PromptFromSeat: true),
+            new(Arena02TutorialHandler.PREF_FISH_TUT, 4, PromptDelay: 3f, PromptFromSeat: true),
             new(Arena02TutorialHandler.PREF_BARBECUE_TUT, 12),
         ],
         // The arena's tutorial handler brings its own tutorial customer; the candy walk-through may run here too.

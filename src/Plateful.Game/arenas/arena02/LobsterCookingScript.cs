@@ -367,6 +367,8 @@ public class LobsterCookingScript : PlatingCookingStation<OnTriggerOtherObject, 
         {
             box.Enabled = false;
         }
+        // The warmer's own punch marks the item landing on it.
+        warmersScript.DoPunch();
     }
 
     public override void ThrowToDustbin(bool isBurned)

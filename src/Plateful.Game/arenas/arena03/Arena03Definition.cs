@@ -28,8 +28,8 @@ public static class Arena03Definition
         // the gulab jamun one brings its customer and starts from the kitchen's hint routine.
         LevelTutorials =
         [
-            new(Arena03TutorialHandler.PREF_BIRYANI_TUT, Arena03TutorialHandler.DefaultBiryaniLevel, PromptDelay: 3f),
-            new(Arena03TutorialHandler.PREF_LASSI_TUT, Arena03TutorialHandler.DefaultLassiLevel, PromptDelay: 2f),
+            new(Arena03TutorialHandler.PREF_BIRYANI_TUT, Arena03TutorialHandler.DefaultBiryaniLevel, PromptDelay: 3f, PromptFromSeat: true),
+            new(Arena03TutorialHandler.PREF_LASSI_TUT, Arena03TutorialHandler.DefaultLassiLevel, PromptDelay: 2f, PromptFromSeat: true),
             new(Arena03TutorialHandler.PREF_JAMUN_TUT, Arena03TutorialHandler.DefaultJamunLevel),
         ],
         // The arena's tutorial handler brings its own tutorial customer; the candy walk-through may run here too.

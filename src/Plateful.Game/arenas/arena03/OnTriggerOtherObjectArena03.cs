@@ -24,6 +24,9 @@ public sealed class OnTriggerOtherObjectArena03 : ServingItem<Orders03>
     public const float LassiServingScale = 0.75f;
     public const float JamunServingScale = 0.6f;
 
+    /// <summary>The bakery's serving copy scales over the same 0.4 s as its flight.</summary>
+    public const float ServingScaleSeconds = 0.4f;
+
     public mainFoodInGroup myMainFood;
     public bool RaitaBool;
     public bool ChickenBool;
@@ -108,7 +111,7 @@ public sealed class OnTriggerOtherObjectArena03 : ServingItem<Orders03>
         {
             ServingFlight.Credit(price, source);
             Destroy(copy);
-        });
+        }, ServingScaleSeconds);
     }
 
     /// <summary>At the flight's start: a glass refills, a bowl empties, a plate empties where it stands.</summary>

@@ -271,7 +271,8 @@ public partial class Arena04GameManager : ArenaGameManager
             }
         }
 
-        var ovens = Read(state, KitchenKey, 2);
+        // A stored level outside 0 to 3 counts as the nearest one, so the rest of the pass still runs.
+        var ovens = Math.Clamp(Read(state, KitchenKey, 2), 0, Math.Max(0, Grill.Length - 1));
         Apply(OvenWindow, Grill, ovens);
         for (var i = 1; i < OvenForCoocking.Length; i++)
         {

@@ -280,8 +280,8 @@ public class OnTriggerOtherObjectArena04 : Behaviour
                 manager.ServePizzaTask++;
                 counters.setPizzaServeTime(manager.ServePizzaTask);
             }
-            // The challenge is 150 onion pizzas: it stops counting once they are served.
-            if (name.Contains("ONIONS", StringComparison.Ordinal) && counters.getServe150PizzasOnions() < 150)
+            // The challenge is 150 onion pizzas; like the fries and pizza counts it stops one above (151).
+            if (name.Contains("ONIONS", StringComparison.Ordinal) && counters.getServe150PizzasOnions() <= 150)
             {
                 counters.setServe150PizzasOnions();
             }

@@ -398,7 +398,7 @@ public class OnTriggerOtherObjectArena05 : Behaviour
         {
             customer.RemoveOrder05FromBoard(myType);
             ForgetTarget();
-            CountServe();
+            CountServe(Ports, myType.ToString());
             GamePlayAssistance.scaleDownObject(Transform);
             return 1;
         }
@@ -406,12 +406,11 @@ public class OnTriggerOtherObjectArena05 : Behaviour
     }
 
     /// <summary>The serve counters of the achievements and the timed serving challenges (no coins, no dishes).</summary>
-    private void CountServe()
+    internal static void CountServe(PortRegistry ports, string dish)
     {
-        var counters = Ports.Get<IAchievementCounters>();
+        var counters = ports.Get<IAchievementCounters>();
         counters.setServe500Clients();
         var manager = Arena05GameManager.instance;
-        var dish = myType.ToString();
         if (dish.Contains("ICETEA", StringComparison.Ordinal))
         {
             counters.setIceTeaServed();

@@ -26,11 +26,13 @@ public sealed record ArenaSoundBankSpec(string ClipPrefix, Func<SceneObject, Beh
 
 /// <summary>
 /// A tutorial one level of an arena opens with until its preference <paramref name="DoneKey"/> is set: it holds the
-/// customers' patience; <paramref name="PromptDelay"/> is how long after a tutorial customer sits its prompt shows
-/// (null: the tutorial shows no seat prompt); <paramref name="OpensLevel"/> says whether the level waits for it
-/// before the regular arrivals; <paramref name="LogsTutorialStart"/> marks the game's first tutorial for analytics.
+/// customers' patience; <paramref name="PromptDelay"/> is how long after a tutorial customer sets off its prompt shows
+/// (null: the tutorial shows no seat prompt), counted from when it sits instead with <paramref name="PromptFromSeat"/>;
+/// <paramref name="OpensLevel"/> says whether the level waits for it before the regular arrivals;
+/// <paramref name="LogsTutorialStart"/> marks the game's first tutorial for analytics.
 /// </summary>
-public sealed record LevelTutorial(string DoneKey, int Level, float? PromptDelay = null, bool OpensLevel = true, bool LogsTutorialStart = false);
+public sealed record LevelTutorial(string DoneKey, int Level, float? PromptDelay = null, bool OpensLevel = true, bool LogsTutorialStart = false,
+    bool PromptFromSeat = false);
 
 /// <summary>
 /// What the shared code needs to know about one arena. Each arena folder makes one (ArenaNNDefinition) and the

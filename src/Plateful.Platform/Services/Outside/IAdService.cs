@@ -45,6 +45,9 @@ public interface IFullScreenAd
 public interface IBannerAd
 {
     string UnitId { get; }
+    /// <summary>The banner's size in the device's points.</summary>
+    int Width { get; }
+    int Height { get; }
     bool IsShowing { get; }
     void Load(AdRequest request);
     void Show();
@@ -63,4 +66,26 @@ public interface IAdService
 
     /// <summary>A banner of <paramref name="width"/> x <paramref name="height"/> at the bottom of the screen.</summary>
     IBannerAd CreateBanner(string unitId, int width, int height);
+
+    /// <summary>
+    /// The anchored adaptive banner size of the current orientation for a banner <paramref name="width"/> points
+    /// wide on a screen <paramref name="screenHeight"/> points high: as wide as asked, and as high as the network
+    /// picks for that width (the standard 320 x 50 shape, at least 50 and at most 90 points or 15 % of the screen).
+    /// </summary>
+    (int Width, int Height) AnchoredAdaptiveBannerSize(int width, int screenHeight) => AdSizes.AnchoredAdaptive(width, screenHeight);
+}
+
+/// <summary>Banner sizes as the ad network works them out.</summary>
+public static class AdSizes
+{
+    public const int MinAdaptiveHeight = 50;
+    public const int MaxAdaptiveHeight = 90;
+
+    public static (int Width, int Height) AnchoredAdaptive(int width, int screenHeight)
+    {
+        width = Math.Max(0, width);
+        int cap = Math.Max(MinAdaptiveHeight, Math.Min(MaxAdaptiveHeight, (int)(screenHeight * 0.15f)));
+        int height = Math.Clamp((int)MathF.Round(width * 50f / 320f), MinAdaptiveHeight, cap);
+        return (width, height);
+    }
 }

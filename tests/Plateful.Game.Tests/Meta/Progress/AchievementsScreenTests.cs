@@ -136,4 +136,35 @@ public class AchievementsScreenTests
         Assert.True(m.Popup<AchievementsPopup>(PopupType.Achievements).isShowing);
         Assert.Equal("4/10", Row("A10").achievementStatusText!.Value);
     }
+
+    // The third achievement is met by any of three counts, each with its own bound: its row shows the count that
+    // met it against that count's bound, and once claimed the bakery's count against the bakery's bound.
+    [Theory]
+    [InlineData("FullyUpgratedNum01", 34, "34/33")]
+    [InlineData("FullyUpgratedNum02", 42, "42/42")]
+    [InlineData("FullyUpgratedNum03", 45, "45/45")]
+    public void The_third_achievements_row_shows_the_bound_of_the_count_that_met_it(string counter, int count, string shown)
+    {
+        using var m = MetaHost.AtHub();
+        m.State.gameStateTable[counter] = count;
+        m.State.setValuesOnceSetAchivievement(3);
+        Assert.Equal(shown, Row("A3").achievementStatusText!.Value);
+        m.Prefs.SetInt("A3", 1);
+        m.State.gameStateTable["FullyUpgratedNum02"] = 12;
+        m.State.setValuesOnceSetAchivievement(3);
+        Assert.Equal("12/42", Row("A3").achievementStatusText!.Value);
+    }
+
+    // The restaurant flag and the days-in-a-row count of the game state.
+    [Fact]
+    public void The_fully_upgraded_flag_and_the_days_in_a_row_count_are_kept_in_the_game_state()
+    {
+        using var m = MetaHost.AtHub();
+        Assert.False(m.State.getFullyUpgradeARestaurant());
+        m.State.setFullyUpgradeARestaurant();
+        m.State.setPlayGame10daysInARow(3);
+        m.State.setPlayGame10daysInARow(2);
+        Assert.True(m.State.getFullyUpgradeARestaurant());
+        Assert.Equal(5, m.State.getPlayGame10daysInARow());
+    }
 }
