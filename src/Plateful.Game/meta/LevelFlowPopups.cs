@@ -140,6 +140,9 @@ public class PausedPopup : Popup
     public Sprite? onImage, offImage;
     public Image? soundImage, musicImage;
     public Text? soundOnText, soundOffText, musicOnText, musicOffText, levelNumber;
+
+    /// <summary>The "Level" word before the number; both go in a kitchen that has no levels.</summary>
+    public Text? levelLabel;
     public SceneObject? liveWarningPopup;
 
     /// <summary>The leave question, a popup of its own over this one (its object is <see cref="liveWarningPopup"/>).</summary>
@@ -167,10 +170,17 @@ public class PausedPopup : Popup
 
     public void SetPopup()
     {
+        // The number is the level being played: a kitchen whose arena has no levels (the pizzeria, the parlour)
+        // shows none rather than the last level played elsewhere.
+        var overlay = DynamicUIScript.instance;
+        int level = overlay?.LevelHitNumber ?? 0;
+        bool hasLevel = overlay is not null && level >= 1 && level <= MetaData.LevelCount(overlay.ArenaNum);
         if (levelNumber is not null)
         {
-            levelNumber.Value = (DynamicUIScript.instance?.LevelHitNumber ?? 0).ToString(CultureInfo.InvariantCulture);
+            levelNumber.Value = hasLevel ? level.ToString(CultureInfo.InvariantCulture) : "";
+            levelNumber.SceneObject.SetActive(hasLevel);
         }
+        levelLabel?.SceneObject.SetActive(hasLevel);
         Switch(Prefs.GetFloat(SoundControllerMenuScript.SfxKey, 0f) == 0f, soundImage, soundOnText, soundOffText);
         Switch(Prefs.GetFloat(SoundControllerMenuScript.MusicKey, 0f) == 0f, musicImage, musicOnText, musicOffText);
     }

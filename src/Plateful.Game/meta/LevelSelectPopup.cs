@@ -12,7 +12,7 @@ namespace Plateful.Game.Meta;
 /// limit, the pre-level boosters and the play button, which spends a life and loads the arena behind the loading
 /// screen. After the first hub visit it reopens on every hub load for the last picked arena.
 /// </summary>
-public class LevelSelectPopup : UIPopUpMenu
+public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
 {
     /// <summary>Height of one row of three nodes on the map.</summary>
     public const float RowHeight = 150f;
@@ -52,6 +52,7 @@ public class LevelSelectPopup : UIPopUpMenu
     protected override void Awake()
     {
         instance = this;
+        Ports.Set<IBackKeyView>(this);
         scrollView?.SetActive(false);
         base.Awake();
     }
@@ -71,6 +72,19 @@ public class LevelSelectPopup : UIPopUpMenu
         {
             instance = null;
         }
+        Ports.Remove<IBackKeyView>(this);
+    }
+
+    /// <summary>The back key closes the open map as its close button does.</summary>
+    public bool CloseByBackKey()
+    {
+        if (!isVisible)
+        {
+            return false;
+        }
+        UiSound.Close();
+        Hide(true);
+        return true;
     }
 
     protected override void OnSceneLoaded(Scene scene) => Invoke(SceneLoaded, 0.1f);

@@ -205,7 +205,7 @@ public static class MetaShell
         p.onImage = Art(c, "switch_on");
         p.offImage = Art(c, "switch_off");
         p.levelNumber = Label(p, "LevelNumber", "1", new Vector2(60, 150), new Vector2(120, 50), 36f);
-        Label(p, "LevelLabel", "Level", new Vector2(-50, 150), new Vector2(140, 50), 32f);
+        p.levelLabel = Label(p, "LevelLabel", "Level", new Vector2(-50, 150), new Vector2(140, 50), 32f);
         (p.musicImage, p.musicOnText, p.musicOffText) = Switch(p, "Music", 70, p.ToggleMusic);
         (p.soundImage, p.soundOnText, p.soundOffText) = Switch(p, "Sound", -10, p.ToggleSound);
         PopupLayout.ActionButton(p, "BackButton", "button_red", "Leave", new Vector2(-130, -140), p.BackClicked, new Vector2(200, 80));

@@ -297,10 +297,16 @@ public static class ProgressShell
         list.LastTaskItem = new Template("LastTaskItem", o => o.EnsureRectTransform().SizeDelta = new Vector2(860, 92));
         p.listLength = list;
 
-        var help = UiFactory.Image(p.contents!.SceneObject, "TaskHelp", Art(root, "popup_frame"), Center, new Vector2(0, -20), new Vector2(620, 280)).SceneObject;
-        p.helpTxt = Label(help, "Text", "", Center, new Vector2(0, 30), new Vector2(540, 140), 30f, bold: true);
+        // The description box dims the list and takes every tap until its OK closes it; the tint reaches past the
+        // panel to the screen's edges (the panel sits 10 below the centre).
+        var help = UiFactory.Image(p.contents!.SceneObject, "TaskHelp", null, Center, new Vector2(0, 10), new Vector2(1400, 860)).SceneObject;
+        var helpTint = help.GetComponent<Image>()!;
+        helpTint.Color = PopupLayout.Tint;
+        helpTint.RaycastTarget = true;
+        var box = UiFactory.Image(help, "Box", Art(root, "popup_frame"), Center, new Vector2(0, -30), new Vector2(620, 280)).SceneObject;
+        p.helpTxt = Label(box, "Text", "", Center, new Vector2(0, 30), new Vector2(540, 140), 30f, bold: true);
         p.helpTxt.Wrap = true;
-        UiFactory.Button(help, "OkButton", Art(root, "button_green"), Center, new Vector2(0, -80), new Vector2(180, 70), "OK", 28f, () =>
+        UiFactory.Button(box, "OkButton", Art(root, "button_green"), Center, new Vector2(0, -80), new Vector2(180, 70), "OK", 28f, () =>
         {
             UiSound.Click();
             p.HideTaskHelp();

@@ -67,6 +67,8 @@ public class SpinWheelPopup : Popup
         {
             Show(hideButton, true);
         }
+        // The back key closes the wheel only while its close button shows: not before the spin, nor during it.
+        canAndroidBackClosePopup = !hasPrizes;
         Interactable(spinButton, true);
         Interactable(claimButton, true);
         Interactable(multiplierButton, true);
@@ -91,6 +93,7 @@ public class SpinWheelPopup : Popup
         Show(hideButton, true);
         Show(claimButton, true);
         Show(multiplierButton, true);
+        canAndroidBackClosePopup = true;
     }
 
     public void ClaimButtonClicked()

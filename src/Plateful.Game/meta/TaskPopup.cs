@@ -59,6 +59,18 @@ public class TaskPopup : Popup
     }
 
     public void HideTaskHelp() => taskHelp?.SetActive(false);
+
+    /// <summary>A task's description box open over the list closes first, as its OK button does.</summary>
+    public override void CloseByBackKey()
+    {
+        if (taskHelp is { ActiveSelf: true })
+        {
+            UiSound.Click();
+            HideTaskHelp();
+            return;
+        }
+        base.CloseByBackKey();
+    }
 }
 
 /// <summary>One task row: its own task's title, gold and XP, the tick once done and the claim that pays it once.</summary>

@@ -29,6 +29,24 @@ public interface IPopups : IPort<IPopups>
     }
 }
 
+/// <summary>
+/// A view laid over a scene without being a keyed popup (the hub's level select): the back key closes it before
+/// the scene's own question is asked.
+/// </summary>
+public interface IBackKeyView : IPort<IBackKeyView>
+{
+    /// <summary>Closes the view when it is open; false when nothing was open.</summary>
+    bool CloseByBackKey();
+
+    static IBackKeyView IPort<IBackKeyView>.None => NoView.Instance;
+
+    private sealed class NoView : IBackKeyView
+    {
+        public static readonly NoView Instance = new();
+        public bool CloseByBackKey() => false;
+    }
+}
+
 /// <summary>The persistent overlay: the money menu, pausing and resuming, the store, the XP level-up, leaving a level.</summary>
 public interface IOverlay : IPort<IOverlay>
 {

@@ -138,7 +138,14 @@ public class NotificationController : Behaviour, ILocalNotifications
         {
             Prefs.SetInt(PREF_DAILY_GIFT_NOTIFICATION_ID, id);
         }
+        else if (type == NotificationType.LifeRefill)
+        {
+            lifeNotificationId = id;
+        }
     }
+
+    // The lives message last scheduled in this run, so the next one replaces it.
+    private int? lifeNotificationId;
 
     /// <summary>Schedules the full-lives message <paramref name="dt"/> seconds from now; nothing for a delay of 0 or less.</summary>
     public void FullLiveNotification(string title, string msg, double dt)
@@ -159,8 +166,14 @@ public class NotificationController : Behaviour, ILocalNotifications
 
     public void SetNotificationOnClicked() => ScheduleNotificaionAt9PM();
 
+    /// <summary>Cancels the lives message scheduled last, so that scheduling a new one replaces it.</summary>
     public void CancelLiveNotification()
     {
+        if (lifeNotificationId is { } id)
+        {
+            lifeNotificationId = null;
+            Device.CancelScheduledNotification(id);
+        }
     }
 
     /// <summary>Notes a start from a daily-gift reminder, then cancels every notification of the app.</summary>

@@ -86,6 +86,9 @@ public abstract partial class UpgradeCard : Behaviour
 
     protected static bool Shows(SceneObject? obj) => obj is not null && obj.ActiveSelf;
 
+    /// <summary>The card shows its lock line: a press anywhere on it tells what opens it.</summary>
+    public bool IsLocked => Shows(UnlockText?.SceneObject);
+
     protected static void Show(SceneObject? obj, bool shown) => obj?.SetActive(shown);
 
     protected static void Show(Component? c, bool shown) => c?.SceneObject.SetActive(shown);

@@ -123,7 +123,17 @@ public static partial class UpgradeScene
         // Which control does what: with a popup the card opens it, without one the card buys at once.
         if (arena.Number <= 3)
         {
-            cardButton.OnClick.AddListener(() => { UiSound.Click(); card.ShowUI(true); });
+            // A locked card answers a press on it, its lock line or its empty button place with what opens it.
+            cardButton.OnClick.AddListener(() =>
+            {
+                if (card.IsLocked)
+                {
+                    card.LockedButtonClicked(food);
+                    return;
+                }
+                UiSound.Click();
+                card.ShowUI(true);
+            });
             card.UpgradeButton.OnClick.AddListener(() => { UiSound.Click(); card.ShowUI(true); });
             star.OnClick.AddListener(card.ShowUpgradeComplete);
             locked.OnClick.AddListener(() => card.LockedButtonClicked(food));
@@ -131,6 +141,13 @@ public static partial class UpgradeScene
         else
         {
             card.UpgradeButton.OnClick.AddListener(card.clickUpgrade);
+            cardButton.OnClick.AddListener(() =>
+            {
+                if (card.IsLocked)
+                {
+                    card.LockedButtonClicked(food);
+                }
+            });
         }
     }
 

@@ -240,6 +240,21 @@ public class LevelEndTests
     }
 
     [Fact]
+    public void PauseInAKitchenWithNoLevelsShowsNoLevelNumberLeftFromTheLastOne()
+    {
+        using var m = InLevel();
+        m.Overlay.LevelHitNumber = 2; // the bakery's level played before
+        m.Overlay.ArenaNum = "5";     // the parlour ships no levels
+        m.Overlay.MenuClicked();
+        m.Host.RunSeconds(0.4f);
+        var pause = m.Popup<PausedPopup>(PopupType.Paused);
+        Assert.True(pause.isShowing);
+        Assert.False(pause.levelNumber!.SceneObject.ActiveSelf);
+        Assert.False(pause.levelLabel!.SceneObject.ActiveSelf);
+        Assert.Equal("", pause.levelNumber.Value);
+    }
+
+    [Fact]
     public void PauseShowsTheLevelAndLeavingKeepsTheSpentLife()
     {
         using var m = InLevel();
@@ -249,6 +264,7 @@ public class LevelEndTests
         var pause = m.Popup<PausedPopup>(PopupType.Paused);
         Assert.Equal(("7", 0f), (pause.levelNumber!.Value, m.Engine.Time.TimeScale));
         Assert.True(pause.soundOffText!.SceneObject.ActiveSelf);
+        Assert.True(pause.levelNumber.SceneObject.ActiveSelf && pause.levelLabel!.SceneObject.ActiveSelf);
         // The leave question is a popup of its own over the pause menu: the back key closes it, not the menu.
         pause.BackClicked();
         m.Host.RunSeconds(0.4f);

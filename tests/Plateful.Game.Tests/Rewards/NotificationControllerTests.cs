@@ -10,6 +10,11 @@ public class NotificationControllerTests
 {
     private static readonly DateTime Day = new(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The channels of the entries the stand-in wrote to its file, as a player would find them.</summary>
+    private static IEnumerable<string> LocalNotificationFile(RewardsRig rig) =>
+        System.Text.Json.JsonDocument.Parse(File.ReadAllText(rig.Device.FilePath)).RootElement.GetProperty("scheduled")
+            .EnumerateArray().Select(e => e.GetProperty("channel").GetString()!);
+
     private static ScheduledNotification[] On(RewardsRig rig, string channel) =>
         rig.Device.Scheduled.Where(n => n.ChannelId == channel).ToArray();
 
@@ -70,6 +75,26 @@ public class NotificationControllerTests
 
         rig.Engine.Pause(false);
         Assert.Empty(rig.Device.Scheduled);
+    }
+
+    [Fact]
+    public void Each_life_spent_in_a_sitting_replaces_the_lives_message_instead_of_adding_one()
+    {
+        using var rig = new RewardsRig(RewardsRig.Returning, controller: true, start: Day.AddHours(12));
+        var lives = LivesManager.Ins!;
+        var expected = DateTime.MinValue;
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.True(lives.ConsumeLife());
+            expected = DateTime.SpecifyKind(rig.Clock.Now.AddSeconds(lives.SecondsToFullLives), DateTimeKind.Utc);
+            rig.Clock.Advance(TimeSpan.FromMinutes(5));
+            rig.Host.Step();
+        }
+        // Killed here, with no leave to clear the list: the file holds one lives message, the latest.
+        var life = Assert.Single(On(rig, NotificationController.LIFE_CHANNEL_ID));
+        Assert.Equal(expected, DateTime.SpecifyKind(life.Notification.FireTime, DateTimeKind.Utc), TimeSpan.FromSeconds(1));
+        Assert.Single(LocalNotificationFile(rig), n => n == NotificationController.LIFE_CHANNEL_ID);
+        Assert.Equal(AndroidNotificationScheduler.Body, life.Notification.Text);
     }
 
     [Theory]

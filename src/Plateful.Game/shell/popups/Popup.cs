@@ -124,6 +124,12 @@ public class Popup : Behaviour
         OnHiding();
     }
 
+    /// <summary>
+    /// What the back key does to this popup when it is on top and lets it: closes it as cancelled. A popup with a
+    /// box of its own open over it closes that box first.
+    /// </summary>
+    public virtual void CloseByBackKey() => Hide(true, null);
+
     /// <summary>Closes as not cancelled, handing back the button's action name.</summary>
     public void HideWithAction(string _action) => Hide(false, new object?[] { _action });
 

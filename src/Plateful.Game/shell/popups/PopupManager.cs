@@ -133,7 +133,7 @@ public class PopupManager : Behaviour, IPopups
         var top = activePopups[^1];
         if (top.CanAndroidBackClosePopup)
         {
-            top.Hide(true, null);
+            top.CloseByBackKey();
         }
         return true;
     }
@@ -143,7 +143,11 @@ public class PopupManager : Behaviour, IPopups
         if (NoActivePopup() && Engine.Scenes.ActiveSceneName == HubSceneName
             && !IsTutorialRunning(Ports))
         {
-            Show(PopupType.Quit, null, null);
+            // The level select is a view of the hub with a close button of its own: it goes before the quit question.
+            if (!Ports.Get<IBackKeyView>().CloseByBackKey())
+            {
+                Show(PopupType.Quit, null, null);
+            }
             return;
         }
         CloseActivePopup();

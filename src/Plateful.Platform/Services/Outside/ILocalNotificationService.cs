@@ -69,6 +69,9 @@ public interface ILocalNotificationService
     /// <summary>Takes a notification that has fired off the device's list of shown ones.</summary>
     void CancelDisplayedNotification(int id);
 
+    /// <summary>Cancels one scheduled notification by the id it was sent under; an unknown id changes nothing.</summary>
+    void CancelScheduledNotification(int id);
+
     /// <summary>Cancels every scheduled notification of the app and clears the shown ones.</summary>
     void CancelAllNotifications();
 

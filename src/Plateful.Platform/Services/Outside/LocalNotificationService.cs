@@ -113,6 +113,17 @@ public sealed class LocalNotificationService : ILocalNotificationService
         }
     }
 
+    public void CancelScheduledNotification(int id)
+    {
+        lock (_gate)
+        {
+            if (_scheduled.RemoveAll(n => n.Id == id) > 0)
+            {
+                Save();
+            }
+        }
+    }
+
     public void CancelAllNotifications()
     {
         lock (_gate)
