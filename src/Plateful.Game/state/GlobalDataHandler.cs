@@ -140,7 +140,9 @@ public partial class GlobalDataHandler : Behaviour
     protected override void OnApplicationQuit()
     {
         if (_instance == this && _stateLoaded)
-            WriteWholeFile();
+            WriteWholeFileNow();
+        if (_failedWrites > 0)
+            Log.Error("The game state could not be written " + _failedWrites + " time(s) in a row before the game closed.");
     }
 
     // ---------------------------------------------------------------- saving
@@ -163,25 +165,45 @@ public partial class GlobalDataHandler : Behaviour
 
     private Action? _writeNow;
 
-    private void WriteWholeFileNow()
+    private void WriteWholeFileNow() => TryWriteWholeFileNow();
+
+    /// <summary>
+    /// Writes the whole table to the game-state file at once (not at the frame's end) and answers whether it is now
+    /// on disk: what must not be confirmed before it is kept (a purchase's grant) waits for a true answer.
+    /// </summary>
+    public bool WriteGameStateNow()
+    {
+        if (_writesHeld > 0)
+            return false; // a batch of changes is half made; its own write follows
+        return TryWriteWholeFileNow();
+    }
+
+    private bool TryWriteWholeFileNow()
     {
         if (!_stateLoaded)
         {
             // Writing now would replace the player's save with a partial table.
             Log.Warning("The game state is not written: it has not been loaded.");
-            return;
+            return false;
         }
         if (_saveBlocked)
-            return; // said once, when the load found the directory
+            return false; // said once, when the load found why
         if (_writesHeld > 0)
         {
             _writeHeldBack = true;
-            return;
+            return false;
         }
-        PListManager.SavePlistOnGameOver(GameStateFilePath, gameStateTable, WriteFileBytes);
+        var bytes = PListManager.ToPlistBytes(gameStateTable);
+        return bytes is not null && WriteFileBytes(GameStateFilePath, bytes);
     }
 
-    private void WriteFileBytes(string path, byte[] bytes)
+    // Writes that failed in a row since the last one that succeeded.
+    private int _failedWrites;
+
+    /// <summary>How many game-state writes have failed in a row (0 once one succeeds).</summary>
+    public int FailedWritesInARow => _failedWrites;
+
+    private bool WriteFileBytes(string path, byte[] bytes)
     {
         try
         {
@@ -189,8 +211,21 @@ public partial class GlobalDataHandler : Behaviour
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Could not write the game state to " + path, ex);
+            // Told once: while the disk stays full or the folder read-only every write fails the same way.
+            if (++_failedWrites == 1)
+            {
+                Log.Error("Could not write the game state to " + path + "; progress is not saved until a write succeeds", ex);
+                SaveProblemNotice.Show(Engine);
+            }
+            return false;
         }
+        if (_failedWrites > 0)
+        {
+            Log.Warning("The game state is written again, after " + _failedWrites + " failed write(s) in a row.");
+            _failedWrites = 0;
+            SaveProblemNotice.Hide(Engine);
+        }
+        return true;
     }
 
     // ---------------------------------------------------------------- launch sequence
