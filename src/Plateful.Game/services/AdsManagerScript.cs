@@ -442,7 +442,7 @@ public class AdsManagerScript : Behaviour, IAds, IAdTunables
     {
         if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state)
         {
-            state.setCurrentGems(state.getCurrentGem() + FreeGemsCount);
+            state.AddGems(FreeGemsCount);
         }
     }
 
@@ -450,7 +450,7 @@ public class AdsManagerScript : Behaviour, IAds, IAdTunables
     {
         if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state)
         {
-            state.setCurrentGold(state.getCurrentGold() + amount);
+            state.AddGold(amount);
         }
     }
 

@@ -149,6 +149,12 @@ public class IAPManager : Behaviour, IPurchases, IStoreListener
         extensionProvider = controller;
     }
 
+    /// <summary>
+    /// Grants a purchase and answers Complete only once the grant is written to disk: the game state holding the
+    /// coins or gems (and the transaction id, so a purchase delivered again is granted once), the preferences holding
+    /// the ad removal. A grant that cannot be kept yet (the game state is not loaded, a write fails) answers Pending:
+    /// the store delivers it again at the next start, or it is confirmed here once the game state has loaded.
+    /// </summary>
     public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs args)
     {
         ArgumentNullException.ThrowIfNull(args);
@@ -161,6 +167,21 @@ public class IAPManager : Behaviour, IPurchases, IStoreListener
             return PurchaseProcessingResult.Complete;
         }
         var state = GlobalDataHandler.instance;
+        bool paysCurrency = record.PayoutType is PayoutType.Coins or PayoutType.Gems or PayoutType.CoinsAndGems or PayoutType.SpecialOffer
+            && record.Coins + record.Gems > 0;
+        if (paysCurrency && state is not { IsGameStateLoaded: true })
+        {
+            // Delivered before the player's game state has loaded (a purchase from an earlier run): granted then.
+            if (!_waiting.Any(w => w.TransactionId == args.TransactionId))
+                _waiting.Add(args);
+            return PurchaseProcessingResult.Pending;
+        }
+        if (paysCurrency && !args.Restored && state!.HasGrantedPurchase(args.TransactionId))
+        {
+            // Granted and saved before; only its confirmation was lost.
+            Log.Info("ProcessPurchase: '" + args.TransactionId + "' was granted already; confirmed without a second grant");
+            return PurchaseProcessingResult.Complete;
+        }
         switch (record.PayoutType)
         {
             case PayoutType.Coins:
@@ -200,7 +221,59 @@ public class IAPManager : Behaviour, IPurchases, IStoreListener
         ItemPurchased = true;
         Ports.Get<IOverlay>().UpdateUpperMenu();
         FlyCurrency(record);
-        return PurchaseProcessingResult.Complete;
+        return KeepGrant(state, paysCurrency, args) ? PurchaseProcessingResult.Complete : PurchaseProcessingResult.Pending;
+    }
+
+    // Purchases delivered before the game state loaded, granted and confirmed once it has.
+    private readonly List<PurchaseEventArgs> _waiting = new();
+
+    protected override void Update()
+    {
+        if (_waiting.Count == 0 || storeController is null || GlobalDataHandler.instance is not { IsGameStateLoaded: true })
+        {
+            return;
+        }
+        var waiting = _waiting.ToArray();
+        _waiting.Clear();
+        foreach (var args in waiting)
+        {
+            bool restoring = isRestorePurchases;
+            isRestorePurchases = true; // granted quietly, as at a start
+            PurchaseProcessingResult result;
+            try
+            {
+                result = ProcessPurchase(args);
+            }
+            finally
+            {
+                isRestorePurchases = restoring;
+            }
+            if (result == PurchaseProcessingResult.Complete)
+            {
+                storeController.ConfirmPendingPurchase(args.Product, args.TransactionId);
+            }
+        }
+    }
+
+    /// <summary>Writes what the grant changed to disk now; true when all of it is kept.</summary>
+    private bool KeepGrant(GlobalDataHandler? state, bool paysCurrency, PurchaseEventArgs args)
+    {
+        bool kept = true;
+        if (paysCurrency)
+        {
+            if (!args.Restored)
+            {
+                state!.MarkPurchaseGranted(args.TransactionId);
+            }
+            kept = state!.WriteGameStateNow();
+        }
+        Prefs.Save();
+        kept &= !Prefs.IsDirty;
+        if (!kept)
+        {
+            Log.Warning("ProcessPurchase: the grant of '" + args.TransactionId + "' could not be written yet; the store delivers it again at the next start");
+        }
+        return kept;
     }
 
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason)
@@ -213,7 +286,7 @@ public class IAPManager : Behaviour, IPurchases, IStoreListener
     {
         if (state is { IsGameStateLoaded: true } && amount != 0)
         {
-            state.setCurrentGold(state.getCurrentGold() + amount);
+            state.AddGold(amount);
         }
     }
 
@@ -221,7 +294,7 @@ public class IAPManager : Behaviour, IPurchases, IStoreListener
     {
         if (state is { IsGameStateLoaded: true } && amount != 0)
         {
-            state.setCurrentGems(state.getCurrentGem() + amount);
+            state.AddGems(amount);
         }
     }
 

@@ -4,20 +4,18 @@ namespace Plateful.Game.State;
 
 /// <summary>
 /// Checks a loaded game state against the seed's table before anything reads it: the seed says which entries exist
-/// and of which kind. A value missing or of the wrong kind takes the seed's value, a gold or gem count below 0
-/// becomes 0, and a number written as text is read as the number; the player's other values, and entries the seed
-/// does not have, are kept. A container the game walks through to reach records (the level, upgrade and task trees,
-/// their arena lists and groups) that is there but is not a container of the same kind cannot be repaired.
+/// and of which kind. A value missing, unreadable or of the wrong kind (a container too: a level, upgrade or task
+/// tree or one of their arena lists that is not the container the seed has) takes the seed's value at that path,
+/// a gold or gem count below 0 becomes 0, and a number written as text is read as the number; the player's other
+/// values, and entries the seed does not have, are kept. An unreadable value where the seed has none is dropped.
 /// </summary>
 internal static class GameStateLayout
 {
     private static readonly string[] countsNeverBelowZero = ["gold", "gems"];
 
-    /// <summary>The outcome: whether the table can be used, and the paths of the entries repaired.</summary>
+    /// <summary>The outcome: the paths of the entries repaired.</summary>
     public sealed class Result
     {
-        public bool Refused { get; internal set; }
-        public string? RefusedAt { get; internal set; }
         public List<string> Repaired { get; } = new();
     }
 
@@ -26,8 +24,7 @@ internal static class GameStateLayout
     {
         var result = new Result();
         RepairDict(table, seed, "", result);
-        if (result.Refused)
-            return result;
+        DropUnreadable(table, "", result);
         foreach (string key in countsNeverBelowZero)
         {
             if (table.TryGetValue(key, out var v) && v is int n && n < 0)
@@ -51,14 +48,12 @@ internal static class GameStateLayout
                 dict[key] = seedValue;
                 result.Repaired.Add(at);
             }
-            if (result.Refused)
-                return;
         }
     }
 
     private static void RepairList(List<object> list, List<object> seed, string path, Result result)
     {
-        for (int i = 0; i < seed.Count && !result.Refused; i++)
+        for (int i = 0; i < seed.Count; i++)
         {
             string at = path + "/" + i.ToString(CultureInfo.InvariantCulture);
             if (i < list.Count)
@@ -82,10 +77,6 @@ internal static class GameStateLayout
             case List<object> seedList when value is List<object> list:
                 RepairList(list, seedList, path, result);
                 return list;
-            case Dictionary<string, object> or List<object> when HoldsContainers(seedValue):
-                result.Refused = true;
-                result.RefusedAt = path;
-                return value;
             case int when value is string text
                 && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number):
                 result.Repaired.Add(path);
@@ -97,10 +88,42 @@ internal static class GameStateLayout
         return seedValue;
     }
 
-    // A container of containers is structure the game walks through; a record of plain values can be replaced whole.
-    private static bool HoldsContainers(object container)
+    // What is still unreadable lies where the seed has nothing: it goes, with nothing in its place.
+    private static void DropUnreadable(object container, string path, Result result)
     {
-        IEnumerable<object> children = container is Dictionary<string, object> d ? d.Values : (List<object>)container;
-        return children.Any(c => c is Dictionary<string, object> or List<object>);
+        if (container is Dictionary<string, object> dict)
+        {
+            List<string>? gone = null;
+            foreach (var (key, value) in dict)
+            {
+                string at = path.Length == 0 ? key : path + "/" + key;
+                if (value is UnreadableValue)
+                    (gone ??= new()).Add(key);
+                else
+                    DropUnreadable(value, at, result);
+            }
+            if (gone is null)
+                return;
+            foreach (string key in gone)
+            {
+                dict.Remove(key);
+                result.Repaired.Add(path.Length == 0 ? key : path + "/" + key);
+            }
+        }
+        else if (container is List<object> list)
+        {
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                if (list[i] is UnreadableValue)
+                {
+                    list.RemoveAt(i);
+                    result.Repaired.Add(path + "/" + i.ToString(CultureInfo.InvariantCulture));
+                }
+                else
+                {
+                    DropUnreadable(list[i], path + "/" + i.ToString(CultureInfo.InvariantCulture), result);
+                }
+            }
+        }
     }
 }

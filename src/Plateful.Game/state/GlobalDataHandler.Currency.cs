@@ -47,6 +47,7 @@ public partial class GlobalDataHandler
     public void setCurrentGold(int input)
     {
         int current = getCurrentGold();
+        input = UnwrapSum(current, input);
         if (input < current)
         {
             Ports.Get<ICurrencyEffects>().ShowGoldLoss();
@@ -65,6 +66,7 @@ public partial class GlobalDataHandler
     public void setCurrentGems(int input)
     {
         int current = getCurrentGem();
+        input = UnwrapSum(current, input);
         if (input < current)
             setSpend20Gems(current - input);
         if (input < current)
@@ -84,9 +86,26 @@ public partial class GlobalDataHandler
 
     public void UpdateCoinGenDB(int gold, int gem)
     {
-        setCurrentGold(getCurrentGold() + gold);
-        setCurrentGems(getCurrentGem() + gem);
+        AddGold(gold);
+        AddGems(gem);
     }
+
+    /// <summary>Adds <paramref name="amount"/> to the gold, stopping at the largest count instead of wrapping.</summary>
+    public void AddGold(int amount) => setCurrentGold(SaturatingAdd(getCurrentGold(), amount));
+
+    /// <summary>Adds <paramref name="amount"/> to the gems, stopping at the largest count instead of wrapping.</summary>
+    public void AddGems(int amount) => setCurrentGems(SaturatingAdd(getCurrentGem(), amount));
+
+    /// <summary><paramref name="a"/> + <paramref name="b"/>, held at the int's limits instead of wrapping.</summary>
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// A new count that callers made as the current one plus an amount, undone where that sum wrapped past the top.
+    /// A gain of at most int.MaxValue that wrapped lands more than int.MaxValue below the current count, which no
+    /// cost (at most int.MaxValue) taken from it can, so such a value is the top count, not a loss.
+    /// </summary>
+    private static int UnwrapSum(int current, int input)
+        => (long)input - current < -(long)int.MaxValue ? int.MaxValue : input;
 
     public IEnumerator stopPartGold()
     {
@@ -105,7 +124,7 @@ public partial class GlobalDataHandler
 
     public void setSpend20Gems(int spentGems)
     {
-        gameStateTable["Spend20Gems"] = getSpend20Gems() + spentGems;
+        gameStateTable["Spend20Gems"] = SaturatingAdd(getSpend20Gems(), spentGems);
         SaveGameState();
         setValuesOnceSetAchivievement(7);
     }

@@ -19,7 +19,7 @@ public partial class GlobalDataHandler : Behaviour
 
     internal const string InitGameKey = "InItGame";
     internal const string SessionIdKey = "pref_session_id";
-    internal const string BadSuffix = ".bad";
+    internal const string BadSuffix = BadFiles.Suffix;
 
     private static GlobalDataHandler? _instance;
     private static readonly List<GlobalDataHandler> constructed = new();
@@ -53,8 +53,8 @@ public partial class GlobalDataHandler : Behaviour
     // A directory stands where the save belongs: the game runs from the seed in memory and writes no save.
     private bool _saveBlocked;
 
-    // Why the last file read was refused though it parsed (it does not fit the layout the game reads), else null.
-    private string? _layoutRefusal;
+    // The last read of the save failed to open the file (permissions, an I/O fault): it is not known to be bad.
+    private bool _readDenied;
 
     public GlobalDataHandler()
     {
@@ -140,7 +140,9 @@ public partial class GlobalDataHandler : Behaviour
     protected override void OnApplicationQuit()
     {
         if (_instance == this && _stateLoaded)
-            WriteWholeFile();
+            WriteWholeFileNow();
+        if (_failedWrites > 0)
+            Log.Error("The game state could not be written " + _failedWrites + " time(s) in a row before the game closed.");
     }
 
     // ---------------------------------------------------------------- saving
@@ -163,25 +165,45 @@ public partial class GlobalDataHandler : Behaviour
 
     private Action? _writeNow;
 
-    private void WriteWholeFileNow()
+    private void WriteWholeFileNow() => TryWriteWholeFileNow();
+
+    /// <summary>
+    /// Writes the whole table to the game-state file at once (not at the frame's end) and answers whether it is now
+    /// on disk: what must not be confirmed before it is kept (a purchase's grant) waits for a true answer.
+    /// </summary>
+    public bool WriteGameStateNow()
+    {
+        if (_writesHeld > 0)
+            return false; // a batch of changes is half made; its own write follows
+        return TryWriteWholeFileNow();
+    }
+
+    private bool TryWriteWholeFileNow()
     {
         if (!_stateLoaded)
         {
             // Writing now would replace the player's save with a partial table.
             Log.Warning("The game state is not written: it has not been loaded.");
-            return;
+            return false;
         }
         if (_saveBlocked)
-            return; // said once, when the load found the directory
+            return false; // said once, when the load found why
         if (_writesHeld > 0)
         {
             _writeHeldBack = true;
-            return;
+            return false;
         }
-        PListManager.SavePlistOnGameOver(GameStateFilePath, gameStateTable, WriteFileBytes);
+        var bytes = PListManager.ToPlistBytes(gameStateTable);
+        return bytes is not null && WriteFileBytes(GameStateFilePath, bytes);
     }
 
-    private void WriteFileBytes(string path, byte[] bytes)
+    // Writes that failed in a row since the last one that succeeded.
+    private int _failedWrites;
+
+    /// <summary>How many game-state writes have failed in a row (0 once one succeeds).</summary>
+    public int FailedWritesInARow => _failedWrites;
+
+    private bool WriteFileBytes(string path, byte[] bytes)
     {
         try
         {
@@ -189,8 +211,21 @@ public partial class GlobalDataHandler : Behaviour
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Could not write the game state to " + path, ex);
+            // Told once: while the disk stays full or the folder read-only every write fails the same way.
+            if (++_failedWrites == 1)
+            {
+                Log.Error("Could not write the game state to " + path + "; progress is not saved until a write succeeds", ex);
+                SaveProblemNotice.Show(Engine);
+            }
+            return false;
         }
+        if (_failedWrites > 0)
+        {
+            Log.Warning("The game state is written again, after " + _failedWrites + " failed write(s) in a row.");
+            _failedWrites = 0;
+            SaveProblemNotice.Hide(Engine);
+        }
+        return true;
     }
 
     // ---------------------------------------------------------------- launch sequence
@@ -220,7 +255,7 @@ public partial class GlobalDataHandler : Behaviour
         _stateLoaded = false;
         _readPlayersSave = false;
         _saveBlocked = false;
-        _layoutRefusal = null;
+        _readDenied = false;
         gameStateTable = new Dictionary<string, object>();
         if (Files.DirectoryExists(GameStateFilePath))
         {
@@ -243,6 +278,21 @@ public partial class GlobalDataHandler : Behaviour
         }
         yield return ParseGameStateData();
         _readPlayersSave = hadSave && _stateLoaded;
+        if (_readDenied)
+        {
+            // The save is there but cannot be opened: it is not bad, so it is neither set aside nor written over.
+            _saveBlocked = true;
+            Log.Error("The game state " + GameStateFilePath + " cannot be opened (" + _readDeniedWhy
+                + "); it is left as it is, the game starts from the seed and saves no progress until it can be read.");
+            SaveProblemNotice.Show(Engine);
+            LoadSeedIntoTable();
+            if (Prefs.HasKey(InitGameKey))
+                SeedTable(); // a returning player: the preferences (XP, unlocks) stay as they are
+            yield return ParseStaticJsonData();
+            yield return null;
+            _loadFinished = true;
+            yield break;
+        }
         if (!_stateLoaded && Files.Exists(GameStateFilePath))
         {
             // The player's file does not parse: keep it aside and start again from the seed.
@@ -345,51 +395,58 @@ public partial class GlobalDataHandler : Behaviour
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Could not read the game state " + filePath, ex);
+            _readDenied = true;
+            _readDeniedWhy = ex is UnauthorizedAccessException ? "permission denied" : ex.Message;
         }
 
         if (text is not null)
         {
-            if (!TryParse(text, out var table, out string? problem))
+            var repairs = new List<string>();
+            var table = PlistRepairingReader.Read(text, repairs, out string? refusal);
+            if (table is null)
             {
-                Log.Error("The game state " + filePath + " could not be read: " + problem);
+                _refusal = refusal;
+                Log.Error("The game state " + filePath + " could not be read: " + refusal);
             }
-            else if (FitsLayout(table!, filePath, out int repaired))
+            else
             {
-                foreach (var pair in table!)
+                bool unreadableParts = repairs.Count > 0;
+                int repaired = RepairFromSeed(table, filePath, repairs);
+                foreach (var pair in table)
                     gameStateTable[pair.Key] = pair.Value;
                 _stateLoaded = true;
-                if (repaired > 0)
+                if (repaired > 0 && filePath == GameStateFilePath)
+                {
+                    // A file with parts that did not read stays beside the repaired one, for whoever wants them.
+                    if (unreadableParts)
+                        KeepCopy(filePath);
                     WriteWholeFile();
+                }
             }
         }
         yield break;
     }
 
+    private string? _readDeniedWhy;
+    private string? _refusal;
+
     /// <summary>
-    /// Checks a parsed table against the seed's (see <see cref="GameStateLayout"/>) and repairs it in place; false when
-    /// it cannot be repaired. Without a readable seed there is nothing to check against and the table is taken as it is.
+    /// Repairs a read table from the seed's (see <see cref="GameStateLayout"/>): every value that did not read or
+    /// does not fit takes the seed's, the rest is kept. Logged once, with the first few paths; answers how many.
+    /// Without a readable seed there is nothing to repair from and only the unreadable values go.
     /// </summary>
-    private bool FitsLayout(Dictionary<string, object> table, string filePath, out int repaired)
+    private int RepairFromSeed(Dictionary<string, object> table, string filePath, List<string> repairs)
     {
-        repaired = 0;
-        if (ReadSeed(out var seed, quiet: true) is null)
-            return true;
-        var result = GameStateLayout.Repair(table, seed!);
-        if (result.Refused)
+        ReadSeed(out var seed, quiet: true);
+        var result = GameStateLayout.Repair(table, seed ?? new Dictionary<string, object>());
+        var told = repairs.Concat(result.Repaired.Where(p => !repairs.Any(r => r.StartsWith(p + ":", StringComparison.Ordinal)))).ToList();
+        if (told.Count > 0)
         {
-            // Told once, when the file is kept aside.
-            _layoutRefusal = "does not fit the layout the game reads (\"" + result.RefusedAt + "\" is not the structure the game walks)";
-            return false;
+            Log.Warning("The game state " + filePath + " did not fit the layout the game reads: " + told.Count
+                + " value(s) were repaired from the seed or passed over, everything readable kept (" + string.Join("; ", told.Take(5))
+                + (told.Count > 5 ? "; ..." : "") + ").");
         }
-        repaired = result.Repaired.Count;
-        if (repaired > 0)
-        {
-            Log.Warning("The game state " + filePath + " did not fit the layout the game reads: " + repaired
-                + " entries were repaired from the seed (" + string.Join(", ", result.Repaired.Take(5))
-                + (repaired > 5 ? ", ..." : "") + ").");
-        }
-        return true;
+        return told.Count;
     }
 
     /// <summary>Logs whether the remote data has arrived; the static data is loaded by the remote configuration's start-up.</summary>
@@ -403,17 +460,29 @@ public partial class GlobalDataHandler : Behaviour
 
     private void KeepAside(string path)
     {
-        string bad = path + BadSuffix;
-        string why = _layoutRefusal ?? "could not be read";
-        _layoutRefusal = null;
+        string why = _refusal is null ? "could not be read" : "is not a property list (" + _refusal + ")";
+        _refusal = null;
         try
         {
-            Files.Move(path, bad);
+            string bad = BadFiles.MoveAside(Files, path);
             Log.Error("The game state " + path + " " + why + "; it was kept as " + bad + " and the game starts from the seed.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Could not keep the unreadable game state aside as " + bad, ex);
+            Log.Error("Could not keep the unreadable game state " + path + " aside", ex);
+        }
+    }
+
+    private void KeepCopy(string path)
+    {
+        try
+        {
+            string bad = BadFiles.CopyAside(Files, path);
+            Log.Info("The game state as it was before its repair is kept as " + bad);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not keep a copy of the game state before its repair: " + ex.Message);
         }
     }
 
@@ -464,7 +533,15 @@ public partial class GlobalDataHandler : Behaviour
         if (Prefs.HasKey(InitGameKey))
             return;
         Prefs.SetInt(InitGameKey, 1);
+        SeedTable();
+        Prefs.SetInt(TargetXpLevelKey, 0);
+        Prefs.SetInt(CurrentXpKey, 0);
+        Prefs.SetInt(XpRewardKey, 0);
+    }
 
+    // The new player's entries of the game-state table.
+    private void SeedTable()
+    {
         setCurrentGoldFirstTime(500);
         setCurrentGemsFirstTime(10);
 
@@ -477,10 +554,6 @@ public partial class GlobalDataHandler : Behaviour
             setUpgradeStatus("1-FoodUpgrades-" + i, 0, true);
         for (int i = 0; i <= 6; i++)
             setUpgradeStatus("1-KitchenUpgrades-" + i, i == 3 ? 1 : 0, true);
-
-        Prefs.SetInt(TargetXpLevelKey, 0);
-        Prefs.SetInt(CurrentXpKey, 0);
-        Prefs.SetInt(XpRewardKey, 0);
     }
 
     public void setCurrentGoldFirstTime(int input)

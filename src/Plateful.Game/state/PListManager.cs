@@ -242,6 +242,8 @@ public static class PListManager
     /// for the field it belongs to is left for the game-state check to repair and the rest of the file still loads.
     /// Text that is not an integer throws <see cref="FormatException"/>; one longer than <see cref="MaxIntegerDigits"/> throws <see cref="OverflowException"/>.
     /// </summary>
+    internal static object ParseIntegerText(string text) => ParseInteger(text);
+
     private static object ParseInteger(string text)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i))
@@ -280,7 +282,7 @@ public static class PListManager
         return true;
     }
 
-    private static bool AddKeyValueToDict(Dictionary<string, object>? dict, string? key, ValueObject? holder)
+    internal static bool AddKeyValueToDict(Dictionary<string, object>? dict, string? key, ValueObject? holder)
     {
         if (dict is null || holder is null || string.IsNullOrEmpty(key) || holder.val is null)
         {

@@ -139,8 +139,14 @@ internal sealed class PlistNode
                     stack.Pop();
                     continue;
                 case XmlNodeType.Text:
-                case XmlNodeType.CDATA:
                 case XmlNodeType.SignificantWhitespace:
+                    // White space between elements is dropped; the reader passes a run longer than its buffer
+                    // on as text, so it is dropped here too.
+                    if (IsXmlSpace(reader.Value))
+                        continue;
+                    node = new PlistNode(PlistNodeKind.Text, "#text", reader.Value);
+                    break;
+                case XmlNodeType.CDATA:
                     node = new PlistNode(PlistNodeKind.Text, "#text", reader.Value);
                     break;
                 case XmlNodeType.Comment:
@@ -161,6 +167,16 @@ internal sealed class PlistNode
             Attach(top, stack, node);
         }
         return top;
+    }
+
+    private static bool IsXmlSpace(string text)
+    {
+        foreach (char c in text)
+        {
+            if (c is not (' ' or '\t' or '\n' or '\r'))
+                return false;
+        }
+        return true;
     }
 
     private static void Attach(List<PlistNode> top, Stack<PlistNode> stack, PlistNode node)

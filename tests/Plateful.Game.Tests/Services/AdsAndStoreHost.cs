@@ -9,9 +9,9 @@ namespace Plateful.Game.Tests.Services;
 /// <summary>The real hub with the ads manager, the purchase manager and the store popups, and their stand-ins scripted.</summary>
 internal static class AdsAndStore
 {
-    public static MetaHost AtHub(Action<Preferences>? prefs = null, string? dataDir = null)
+    public static MetaHost AtHub(Action<Preferences>? prefs = null, string? dataDir = null, IFileSystem? files = null)
     {
-        var m = MetaHost.AtHub(prefs, dataDir);
+        var m = MetaHost.AtHub(prefs, dataDir, files: files);
         m.ReadyForAds();
         return m;
     }

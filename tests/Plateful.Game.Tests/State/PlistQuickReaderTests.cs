@@ -88,6 +88,70 @@ public class PlistQuickReaderTests
     }
 
     [Fact]
+    public void A_run_of_white_space_longer_than_the_xml_readers_buffer_reads_in_both_readers()
+    {
+        foreach (string run in new[] { new string(' ', 4096), new string('\n', 5000), new string('\t', 70_000) })
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes(Doc("<key>a</key>" + run + "<integer>1</integer>" + run + "<key>b</key><string>" + run + "</string>"));
+            var full = FullRead(bytes);
+            Assert.NotNull(full);
+            Assert.Equal(Describe(full), Describe(PlistByteReader.TryRead(bytes)));
+            Assert.Equal("{a=Int32:1;b=String:;}", Describe(full));
+        }
+    }
+
+    // On mutated documents: the quick reader gives the full reader's table or steps aside, and the save's repairing
+    // reader gives the full reader's table wherever the full reader takes the document, with nothing to repair.
+    [Fact]
+    public void On_fuzzed_documents_the_three_readers_agree()
+    {
+        string sample = PListManager.ToPlistText(new Dictionary<string, object>
+        {
+            ["gold"] = 500,
+            ["name"] = "Fish & <Chips>",
+            ["when"] = new DateTime(2024, 3, 5, 12, 30, 15, DateTimeKind.Utc),
+            ["half"] = 0.5f,
+            ["levels"] = new List<object> { true, new Dictionary<string, object> { ["Stars"] = 3, ["lock"] = false }, new List<object>(), "" },
+        })!;
+        string[] tokens =
+        [
+            new string(' ', 4100), new string('\n', 4096), "\r\n", "\t", "<!-- c -->", "<?pi x?>", "<key>k</key>", "<key>gold</key>",
+            "<integer>7</integer>", "<integer>99999999999</integer>", "<real>1,5</real>", "<date>2024-01-01T00:00:00Z</date>",
+            "<true/>", "<false></false>", "<dict/>", "<array>", "</array>", "<dict>", "</dict>", "<string>", "</string>",
+            "&amp;", "&#x41;", "&#32;", "<![CDATA[x]]>", "\uFEFF", "é中", "<data>AA==</data>",
+        ];
+        int compared = 0, quick = 0;
+        Fuzzing.Mutations.Run(33, [sample, Doc("<key>a</key><string>x</string>")], tokens, text =>
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes(text);
+            Dictionary<string, object>? full = null;
+            try
+            {
+                full = FullRead(bytes);
+            }
+            catch (Exception ex) when (ex is XmlException or FormatException or OverflowException)
+            {
+            }
+            var fast = PlistByteReader.TryRead(bytes);
+            if (fast is not null)
+            {
+                quick++;
+                Assert.True(full is not null, "the quick reader took a document the full reader refuses:\n" + text);
+                Assert.Equal(Describe(full), Describe(fast));
+            }
+            if (full is null)
+                return;
+            compared++;
+            var repairs = new List<string>();
+            var repaired = PlistRepairingReader.Read(bytes, repairs, out _);
+            Assert.Equal(Describe(full), Describe(repaired));
+        }, _ => false);
+        // The mutations reach both readers' paths, not only the refusals.
+        Assert.True(compared > Fuzzing.Mutations.Count / 20, compared + " documents compared");
+        Assert.True(quick > Fuzzing.Mutations.Count / 300, quick + " documents read quickly");
+    }
+
+    [Fact]
     public void TheShippedSeedIsReadQuicklyAndWritesBackToTheSameBytes()
     {
         byte[] seed = File.ReadAllBytes(Path.Combine(GameTestHost.ShippedStreamingAssets, GlobalDataHandler.gameStateFileName));

@@ -144,33 +144,47 @@ public class SaveLayoutTests
         }
     }
 
+    public static TheoryData<string> WrongContainers => new()
+    {
+        "Upgrades", "levelStatus", "Tasks",
+        "levelStatus/alllevelStatus", "Upgrades/allUpgrades", "Tasks/allTask",
+        "levelStatus/alllevelStatus/2", "Upgrades/allUpgrades/2/FoodUpgrades",
+    };
+
     [Theory]
-    [InlineData("Upgrades")]
-    [InlineData("levelStatus")]
-    [InlineData("Tasks")]
-    public void A_save_whose_tree_is_not_a_dictionary_is_kept_aside_and_the_game_starts_from_the_seed(string tree)
+    [MemberData(nameof(WrongContainers))]
+    public void A_tree_or_arena_list_of_the_wrong_kind_takes_the_seeds_and_everything_else_is_kept(string tree)
     {
         using var folder = new TempFolder();
         string data = Path.Combine(folder.Path, "data");
         var save = PlayersSave();
-        save[tree] = "none";
+        // The arena-2 tree or list (never the arena-1 progress the checks read) becomes a string.
+        object parent = save;
+        var parts = tree.Split('/');
+        for (int i = 0; i < parts.Length - 1; i++)
+            parent = parent is Dictionary<string, object> d ? d[parts[i]] : ((List<object>)parent)[int.Parse(parts[i], System.Globalization.CultureInfo.InvariantCulture) - 1];
+        bool keepsArena1 = parts.Length > 2;
+        if (parent is Dictionary<string, object> pd)
+            pd[parts[^1]] = "none";
+        else
+            ((List<object>)parent)[int.Parse(parts[^1], System.Globalization.CultureInfo.InvariantCulture) - 1] = "none";
         WriteSave(data, save);
-        string path = Path.Combine(data, GlobalDataHandler.gameStateFileName);
-        byte[] written = File.ReadAllBytes(path);
 
         using (var m = Start(data))
         {
-            Assert.Equal(500, m.State.getCurrentGold());
-            Assert.Equal(10, m.State.getCurrentGem());
+            Assert.Equal(12345, m.State.getCurrentGold());
+            Assert.Equal(77, m.State.getCurrentGem());
             ReadEverything(m.State);
-            Assert.Equal(written, File.ReadAllBytes(path + ".bad"));
-            Assert.Single(m.Engine.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains(RefusedMessage, StringComparison.Ordinal));
+            if (keepsArena1)
+                AssertPlayersProgress(m.State, 12345, 77);
+            Assert.Equal(1, Count(m, RepairedMessage));
+            Assert.Equal(0, Count(m, RefusedMessage));
             m.State.setCurrentGold(600);
         }
         using (var again = Start(data))
         {
             Assert.Equal(600, again.State.getCurrentGold());
-            Assert.Equal(0, Count(again, RefusedMessage) + Count(again, RepairedMessage));
+            Assert.Equal(0, Count(again, RepairedMessage));
         }
     }
 }

@@ -64,6 +64,10 @@ public interface IStoreController
     /// <see cref="IStoreListener.ProcessPurchase"/>, then <paramref name="done"/> runs on the main thread with whether the
     /// store could be asked.</summary>
     void RestoreTransactions(Action<bool> done);
+
+    /// <summary>Completes a purchase the app answered <see cref="PurchaseProcessingResult.Pending"/> for, once its grant
+    /// is kept; until then the store delivers it again at every start.</summary>
+    void ConfirmPendingPurchase(StoreProduct product, string transactionId);
 }
 
 /// <summary>The in-app purchase service.</summary>

@@ -18,12 +18,14 @@ public sealed class LocalPurchaseService : IPurchaseService
 {
     public const string FileName = "purchases.jsonl";
 
-    /// <summary>The ledger is read only up to this size; a longer file is not this stand-in's.</summary>
+    /// <summary>Past this size the ledger is still read whole (a purchase not yet confirmed is never dropped), but the log says it is unusually large.</summary>
     public const long MaxLedgerBytes = 4 * 1024 * 1024;
+
+    /// <summary>The longest ledger line read; a longer one is not this stand-in's and is passed over.</summary>
+    public const int MaxLineBytes = 4096;
 
     private readonly Engine _engine;
     private readonly JsonLinesFile _file;
-    private int _transactions;
 
     public LocalPurchaseService(Engine engine)
     {
@@ -93,8 +95,9 @@ public sealed class LocalPurchaseService : IPurchaseService
 
     internal void Post(Action action) => _engine.MainThread.Post(action);
 
+    // The time for whoever reads the ledger, and a random part that no other run or process repeats.
     internal string NewTransaction() =>
-        "T" + _engine.Clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + "-" + Interlocked.Increment(ref _transactions).ToString(CultureInfo.InvariantCulture);
+        "T" + _engine.Clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N");
 
     internal void Record(string what, string? product, string? transaction, string? detail, StoreProductType? type = null)
     {
@@ -122,11 +125,15 @@ public sealed class LocalPurchaseService : IPurchaseService
         });
     }
 
-    /// <summary>What the ledger says: purchases bought but not confirmed, and the non-consumables owned.</summary>
+    /// <summary>What the ledger says: purchases bought but not confirmed (in the order bought), and the non-consumables owned.</summary>
     internal (List<(string Product, string Transaction)> Unfinished, List<string> Owned) ReadLedger()
     {
-        var open = new List<(string Product, string Transaction)>();
+        // Keyed by transaction, so each line costs the same however long the ledger is.
+        var open = new Dictionary<string, (long Order, string Product)>(StringComparer.Ordinal);
+        var seen = new HashSet<(string, string)>();
         var owned = new List<string>();
+        var ownedSet = new HashSet<string>(StringComparer.Ordinal);
+        long order = 0;
         foreach (var line in ReadLines())
         {
             if (!TryParse(line, out var what, out var product, out var transaction, out var type))
@@ -136,43 +143,95 @@ public sealed class LocalPurchaseService : IPurchaseService
             switch (what)
             {
                 case "purchased" or "pending" when product is not null && transaction is not null:
-                    if (!open.Contains((product, transaction)))
+                    if (seen.Add((product, transaction)) && !open.ContainsKey(transaction))
                     {
-                        open.Add((product, transaction));
+                        open[transaction] = (order++, product);
                     }
-                    if (what == "purchased" && type == nameof(StoreProductType.NonConsumable) && !owned.Contains(product))
+                    if (what == "purchased" && type == nameof(StoreProductType.NonConsumable) && ownedSet.Add(product))
                     {
                         owned.Add(product);
                     }
                     break;
                 case "confirmed" when transaction is not null:
-                    open.RemoveAll(o => o.Transaction == transaction);
+                    open.Remove(transaction);
                     break;
             }
         }
-        return (open, owned);
+        var unfinished = open.OrderBy(p => p.Value.Order).Select(p => (p.Value.Product, p.Key)).ToList();
+        return (unfinished, owned);
     }
 
+    /// <summary>The ledger's lines, read as a stream; a line longer than <see cref="MaxLineBytes"/> is passed over unread.</summary>
     private IEnumerable<string> ReadLines()
     {
+        FileStream? file = null;
         try
         {
             var info = new FileInfo(_file.Path);
             if (!info.Exists)
             {
-                return Array.Empty<string>();
+                yield break;
             }
             if (info.Length > MaxLedgerBytes)
             {
-                _engine.Log.Warning($"{_file.Path} is larger than {MaxLedgerBytes} bytes; it is not read");
-                return Array.Empty<string>();
+                _engine.Log.Warning($"{_file.Path} is larger than {MaxLedgerBytes} bytes; it is read whole so that no unconfirmed purchase is lost");
             }
-            return File.ReadAllLines(_file.Path);
+            file = new FileStream(_file.Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 64 * 1024);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _engine.Log.Warning($"Could not read {_file.Path}: {ex.Message}");
-            return Array.Empty<string>();
+            _engine.Log.Warning($"Could not read {_file.Path}: {ex.Message}; purchases not yet confirmed come back when it can be read");
+            file?.Dispose();
+            yield break;
+        }
+        using (file)
+        {
+            var line = new byte[MaxLineBytes];
+            int length = 0;
+            bool tooLong = false;
+            var buffer = new byte[64 * 1024];
+            while (true)
+            {
+                int read;
+                try
+                {
+                    read = file.Read(buffer, 0, buffer.Length);
+                }
+                catch (IOException ex)
+                {
+                    _engine.Log.Warning($"Could not read {_file.Path} to its end: {ex.Message}");
+                    yield break;
+                }
+                if (read == 0)
+                {
+                    break;
+                }
+                for (int i = 0; i < read; i++)
+                {
+                    byte b = buffer[i];
+                    if (b == (byte)'\n')
+                    {
+                        if (!tooLong && length > 0)
+                        {
+                            yield return System.Text.Encoding.UTF8.GetString(line, 0, length);
+                        }
+                        length = 0;
+                        tooLong = false;
+                    }
+                    else if (length < MaxLineBytes)
+                    {
+                        line[length++] = b;
+                    }
+                    else
+                    {
+                        tooLong = true;
+                    }
+                }
+            }
+            if (!tooLong && length > 0)
+            {
+                yield return System.Text.Encoding.UTF8.GetString(line, 0, length);
+            }
         }
     }
 
@@ -180,7 +239,7 @@ public sealed class LocalPurchaseService : IPurchaseService
     public static bool TryParse(string line, out string? what, out string? product, out string? transaction, out string? type)
     {
         what = product = transaction = type = null;
-        if (string.IsNullOrWhiteSpace(line) || line.Length > 4096)
+        if (string.IsNullOrWhiteSpace(line) || line.Length > MaxLineBytes)
         {
             return false;
         }
@@ -284,6 +343,13 @@ public sealed class LocalPurchaseService : IPurchaseService
                     done(reachable);
                 });
             });
+        }
+
+        public void ConfirmPendingPurchase(StoreProduct product, string transactionId)
+        {
+            ArgumentNullException.ThrowIfNull(product);
+            ArgumentException.ThrowIfNullOrEmpty(transactionId);
+            _service.Record("confirmed", product.Id, transactionId, null, product.Type);
         }
 
         private void Finish(StoreProduct product, PurchaseOutcome outcome)
