@@ -55,14 +55,15 @@ public class MachineTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void With_level_four_open_the_fish_box_and_rice_pot_stand_unless_the_automatic_grill_is_on(bool automatic, bool shown)
+    public void With_level_four_open_the_fish_box_stands_unless_the_automatic_grill_is_on_and_the_rice_pot_always(bool automatic, bool shown)
     {
         using var k = new Arena02Host();
         k.UnlockTo(4);
         k.State.SetCurrentAutoMaticMachineBool(2, automatic);
         k.Play(Arena02Host.Quiet(1, interval: 100f));
         Assert.Equal(shown, k.Find("FishBox").ActiveSelf);
-        Assert.Equal(shown, k.Find("RicePot").ActiveSelf);
+        // The rice pot gives the fish plates, the machine's fish included.
+        Assert.True(k.Find("RicePot").ActiveSelf);
         Assert.Equal(!automatic, k.Find("CookingArea").ActiveSelf);
         Assert.Equal(automatic, k.Find("AutomaticMachine").ActiveSelf);
         // Kitchen rows 3 and 4 at level 0 open one place of each kind.

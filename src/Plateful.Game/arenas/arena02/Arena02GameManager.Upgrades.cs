@@ -16,7 +16,8 @@ public sealed partial class Arena02GameManager
         var gate4 = GateOpen(state, 4);
         var automatic = state.getCurrentAutoMaticMachineBool(2);
         Show(FishBelowTableObject, gate4 && !automatic);
-        Show(RiceBelowTableObject, gate4 && !automatic);
+        // The rice pot gives the fish their plates, the machine's fish too: it stays with the machine.
+        Show(RiceBelowTableObject, gate4);
 
         // The toppings' gates each show their tray and start one copy of the hint routine.
         if (GateOpen(state, 6)) { Show(OnionObject, true); StartOrKeep(EnableTut); }

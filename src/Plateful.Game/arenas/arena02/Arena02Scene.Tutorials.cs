@@ -73,6 +73,17 @@ public sealed partial class Arena02Scene
         for (var i = 0; i < content.Length; i++)
         {
             var step = Panel(holder, kind + "Step-" + i.ToString(CultureInfo.InvariantCulture), content[i].Text, content[i].Target);
+            // A step over a pan also points at the automatic grill's item, for a kitchen that has the machine.
+            if (content[i].Target is { } target && target.StartsWith("LobsterPot", StringComparison.Ordinal) || content[i].Target?.StartsWith("ShrimpsPot", StringComparison.Ordinal) == true)
+            {
+                var item = FindInKitchen(content[i].Target!.StartsWith("Lobster", StringComparison.Ordinal) ? "CrabConveyor" : "FishConveyor");
+                if (item is not null)
+                {
+                    var arrow = AddTutorialArrow(step, item.Position + new Vector3(0f, 0.7f, 0f), 0.7f, TutorialOrder + 4, ArrowBob);
+                    arrow.Name = Arena02TutorialHandler.MachineArrowName;
+                    arrow.SetActive(false);
+                }
+            }
             steps.Add(step);
         }
         return steps;

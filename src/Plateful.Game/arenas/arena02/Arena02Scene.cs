@@ -119,6 +119,7 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
         d.items = slots;
         d.audSorce = sound;
         d.tutorialAction = action;
+        d.crabSide = name is "CrabBox" or "CurryPot";
         Caption(obj, caption, 0f, -0.4f);
         return obj;
     }

@@ -186,8 +186,36 @@ public sealed class Arena02TutorialHandler : Behaviour
         _runningSteps = actions;
         tutState = 0;
         TutorialBlocker?.SetActive(false);
-        SetTutStateObject(0, steps);
+        ShowStep(steps);
     }
+
+    /// <summary>The automatic grill is on: it fills and cooks the pans itself.</summary>
+    private static bool MachineCooks => Arena02GameManager.instance is { IsAutomatic: true };
+
+    /// <summary>
+    /// Shows the step at <see cref="tutState"/>. With the automatic grill the steps of the box and the pan are the
+    /// machine's (it dispenses and cooks by itself), so they are passed over; a step that points at a pan points
+    /// at the machine's item instead.
+    /// </summary>
+    private void ShowStep(List<SceneObject?> steps)
+    {
+        if (MachineCooks)
+        {
+            while (tutState < _runningSteps.Length - 1 && _runningSteps[tutState] is SeafoodTutorialAction.MainDispensed or SeafoodTutorialAction.Cooked)
+            {
+                tutState += 1;
+            }
+        }
+        SetTutStateObject(tutState, steps);
+        if (tutState < steps.Count && steps[tutState] is { } shown && shown.Transform.Find(MachineArrowName) is { } machineArrow)
+        {
+            machineArrow.SceneObject.SetActive(MachineCooks);
+            shown.Transform.Find("Arrow")?.SceneObject.SetActive(!MachineCooks);
+        }
+    }
+
+    /// <summary>The second arrow of a step that points at a pan: over the automatic grill's item.</summary>
+    public const string MachineArrowName = "MachineArrow";
 
     /// <summary>The crab tutorial's next step, when its current step waits for <paramref name="action"/>; false otherwise.</summary>
     public bool NextCrabTutorial(SeafoodTutorialAction action) => IsCrabTutorial && Next(CrabTutObjs, action, FinishCrabTutorial);
@@ -207,7 +235,7 @@ public sealed class Arena02TutorialHandler : Behaviour
         tutState += 1;
         if (tutState != steps.Count && tutState < _runningSteps.Length)
         {
-            SetTutStateObject(tutState, steps);
+            ShowStep(steps);
             return true;
         }
         finish();
@@ -258,9 +286,27 @@ public sealed class Arena02TutorialHandler : Behaviour
         Prefs.SetInt(key, 1);
     }
 
+    // The dispensers the walk-throughs switched off as the player followed their steps.
+    private readonly List<BoxCollider> _heldBack = new();
+
+    /// <summary>A walk-through is over, however it ended: every dispenser it switched off answers again.</summary>
+    private void ReleaseHeldBack()
+    {
+        foreach (var collider in _heldBack)
+        {
+            Enable(collider);
+        }
+        _heldBack.Clear();
+    }
+
     public void FinishCrabTutorial()
     {
         EndStepped(PREF_CRAB_TUT);
+        // The crab box and curry pot stay off through the coconut walk-through that follows on this level.
+        if (!IsCoconutTutorial)
+        {
+            ReleaseHeldBack();
+        }
         if (CustomerHandlerScript._instance is { } handler)
         {
             StartRoutine(handler.BringTutCustomers(2));
@@ -273,6 +319,7 @@ public sealed class Arena02TutorialHandler : Behaviour
         CustomerHandlerScript._instance?.BringCustomers(2f);
         Enable(crabCollider);
         Enable(curryCollider);
+        ReleaseHeldBack();
         if (Arena02GameManager.instance is { } manager)
         {
             foreach (var glass in manager.Engine.Scenes.FindObjectsOfType<GlassScript>())
@@ -288,12 +335,14 @@ public sealed class Arena02TutorialHandler : Behaviour
         CustomerHandlerScript._instance?.BringCustomers(2f);
         Enable(fishCollider);
         Enable(riceCollider);
+        ReleaseHeldBack();
     }
 
     private void FinishBarbecueTutorial()
     {
         EndStepped(PREF_BARBECUE_TUT);
         CustomerHandlerScript._instance?.BringCustomers(2f);
+        ReleaseHeldBack();
     }
 
     private static void Enable(BoxCollider? collider)
@@ -310,6 +359,10 @@ public sealed class Arena02TutorialHandler : Behaviour
         if (collider is not null)
         {
             collider.Enabled = false;
+            if (!_heldBack.Contains(collider))
+            {
+                _heldBack.Add(collider);
+            }
         }
     }
 

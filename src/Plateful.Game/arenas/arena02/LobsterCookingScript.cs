@@ -228,12 +228,13 @@ public class LobsterCookingScript : PlatingCookingStation<OnTriggerOtherObject, 
         canMove = true;
         CookingSparkle?.SetActive(false);
         var tutorial = Arena02TutorialHandler.Ins;
-        if (tutorial is { IsCrabTutorial: true })
+        // A walk-through waits only for the item of its own side: a crab cooked in the fish walk-through is not its fish.
+        if (tutorial is { IsCrabTutorial: true } && LobsterBool)
         {
             NeverBurn();
             tutorial.NextCrabTutorial(SeafoodTutorialAction.Cooked);
         }
-        else if (tutorial is { IsFishTutorial: true })
+        else if (tutorial is { IsFishTutorial: true } && !LobsterBool)
         {
             NeverBurn();
             tutorial.NextFishTutorial(SeafoodTutorialAction.Cooked);

@@ -33,6 +33,9 @@ public class OnClickEnabled : Behaviour
     /// <summary>What a press on this dispenser does for a running tutorial (a plate or a main food).</summary>
     public SeafoodTutorialAction tutorialAction = SeafoodTutorialAction.MainDispensed;
 
+    /// <summary>The dispenser serves the crab side (crab box, curry pot); the others serve the fish side.</summary>
+    public bool crabSide;
+
     private PressHook? _press;
 
     protected override void OnEnable() => (_press ??= new PressHook(_ => Pressedhandler())).Attach(SceneObject);
@@ -58,19 +61,25 @@ public class OnClickEnabled : Behaviour
         var tutorial = Arena02TutorialHandler.Ins;
         if (tutorial is { IsCrabTutorial: true } or { IsFishTutorial: true })
         {
-            // A running tutorial takes only the press its step asks for; the dispenser then rests until it ends.
-            if (tutorial.IsRunning && !tutorial.Awaits(tutorialAction))
+            // A running walk-through takes only the press its step asks for, on the side it teaches (the crab
+            // walk-through the crab box and curry pot, the fish one the fish box and rice pot); the dispenser then
+            // rests until the walk-through ends.
+            var teaches = tutorial.IsCrabTutorial == crabSide;
+            if (tutorial.IsRunning && (!teaches || !tutorial.Awaits(tutorialAction)))
             {
                 return;
             }
-            tutorial.HoldBack(GetComponent<BoxCollider>());
-            if (tutorial.IsCrabTutorial)
+            if (tutorial.IsRunning)
             {
-                tutorial.NextCrabTutorial(tutorialAction);
-            }
-            else
-            {
-                tutorial.NextFishTutorial(tutorialAction);
+                tutorial.HoldBack(GetComponent<BoxCollider>());
+                if (tutorial.IsCrabTutorial)
+                {
+                    tutorial.NextCrabTutorial(tutorialAction);
+                }
+                else
+                {
+                    tutorial.NextFishTutorial(tutorialAction);
+                }
             }
         }
         KitchenSlots.ItemOf(slot)!.SetActive(true);

@@ -45,7 +45,7 @@ public sealed class Arena03KitchenTutorials(Arena03TutorialHandler handler, IKit
     {
         if (Live && handler.IsBiryaniTutorial)
         {
-            handler.NextBiryaniTutorial(TutorialAction.CustomerLeft);
+            handler.OnBiryaniCustomerLeft();
             return;
         }
         if (Live)

@@ -201,6 +201,26 @@ public sealed class Arena03TutorialHandler : Behaviour
     }
 
     /// <summary>
+    /// The biryani walk-through's customer left. Its last step waits for exactly that; before it (a booster served
+    /// the customer, or the customer gave up) nobody is left to take the plate it asks for, so the walk-through ends
+    /// there with its follow-up, as the lassi and gulab jamun ones do.
+    /// </summary>
+    public void OnBiryaniCustomerLeft()
+    {
+        if (!IsBiryaniTutorial)
+        {
+            return;
+        }
+        if (ReferenceEquals(_running, BiryaniTutObjs) && CurrentStep is { Awaits: TutorialAction.CustomerLeft })
+        {
+            NextBiryaniTutorial(TutorialAction.CustomerLeft);
+            return;
+        }
+        FinishBiryaniTutorial();
+        SetTutStateObject(-1, BiryaniTutObjs);
+    }
+
+    /// <summary>
     /// A customer left while the lassi or gulab jamun tutorial was still waiting for its serve: a customer who never
     /// wanted that dish (a replayed level whose first customer orders something else) would otherwise hold the
     /// level's arrivals back for ever, so the tutorial ends there with its follow-up.
@@ -254,6 +274,10 @@ public sealed class Arena03TutorialHandler : Behaviour
         if (riceCollider is not null)
         {
             riceCollider.Enabled = true;
+        }
+        foreach (var glass in Engine.Scenes.FindObjectsOfType<GlassScriptArena03>())
+        {
+            glass.ResumeAfterTutorial();
         }
     }
 

@@ -68,6 +68,22 @@ public sealed class GlassScriptArena03 : DrinkGlass
         }
     }
 
+    private bool _filling;
+
+    protected override void OnDisable() => _filling = false;
+
+    /// <summary>
+    /// The walk-throughs that held the glasses are over: a glass they left empty starts its fill (the lassi
+    /// walk-through only filled its own glass).
+    /// </summary>
+    public void ResumeAfterTutorial()
+    {
+        if (IsAttached && SceneObject.ActiveInHierarchy && !_filling && !Servable && !IsRefreshing)
+        {
+            StartRoutine(StartJuice());
+        }
+    }
+
     /// <summary>Starts a fill at once (a scene may bind it to a tutorial button).</summary>
     public void StartJuiceFillForTut() => StartRoutine(FillJuice());
 
@@ -81,6 +97,7 @@ public sealed class GlassScriptArena03 : DrinkGlass
 
     public override IEnumerator FillJuice()
     {
+        _filling = true;
         if (count != 0)
         {
             Servable = false;
@@ -102,6 +119,7 @@ public sealed class GlassScriptArena03 : DrinkGlass
         }
         machine?.DinoAnim?.SetInteger("loop", 0);
         machine?.DinoSound?.Stop();
+        _filling = false;
         Servable = true;
         ShowLassi(true);
         GetComponent<PunchScaleAnimator>()?.DoPunch();
