@@ -37,7 +37,6 @@ internal sealed class PreferencesWriter : IThreadPoolWorkItem
     private readonly Stack<Snapshot> _free = new(4);
     private readonly ArrayBufferWriter<byte> _buffer = new(4096);
     private readonly Utf8JsonWriter _json;
-    private readonly EntryComparer _byKey = new();
     private Snapshot? _waiting;
     private bool _queued;
     private long _written;
@@ -185,7 +184,7 @@ internal sealed class PreferencesWriter : IThreadPoolWorkItem
             {
                 return;
             }
-            snapshot.Entries.Sort(_byKey);
+            snapshot.Entries.Sort(ByKey);
             _buffer.ResetWrittenCount();
             _json.Reset();
             _json.WriteStartObject();
@@ -214,8 +213,5 @@ internal sealed class PreferencesWriter : IThreadPoolWorkItem
         }
     }
 
-    private sealed class EntryComparer : IComparer<Entry>
-    {
-        public int Compare(Entry x, Entry y) => string.CompareOrdinal(x.Key, y.Key);
-    }
+    private static readonly Comparison<Entry> ByKey = static (x, y) => string.CompareOrdinal(x.Key, y.Key);
 }
