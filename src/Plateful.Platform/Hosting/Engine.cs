@@ -174,34 +174,50 @@ public sealed class Engine : IDisposable
         {
             InFrame = false;
         }
-        FrameEndWrites.RunAll(Log);
+        var savedGame = FrameEndWrites.RunAll(Log);
         CommitDestroys();
         Scenes.Commit();
-        FlushPrefs();
+        // A frame that wrote the saved game (a level's end, an unlock, a purchase) writes the preferences with it,
+        // so the two files agree; any other change goes to the background writer, a few seconds at a time.
+        FlushPrefs(now: savedGame);
     }
 
     /// <summary>
-    /// Writes the preferences if they changed. A failure is logged once, not every frame, and the frame goes on;
-    /// the store stays changed, so the next flush tries again.
+    /// Writes the preferences if they changed: now, or by handing them to the background writer when its interval
+    /// has passed. A failure is logged once, not every frame, and the frame goes on; the store stays changed, so
+    /// the next hand-over tries again.
     /// </summary>
-    private void FlushPrefs()
+    private void FlushPrefs(bool now = true)
     {
+        Exception? failure;
         try
         {
-            Prefs.Flush();
-            if (_prefsFlushFailing && !Prefs.IsDirty)
+            failure = Prefs.TakeWriteFailure();
+            if (now)
             {
-                _prefsFlushFailing = false;
-                Log.Info("The preferences were written again.");
+                Prefs.Flush();
+            }
+            else
+            {
+                Prefs.WriteBehind(Time.UnscaledTimeSinceStart);
             }
         }
         catch (Exception ex)
         {
+            failure = ex;
+        }
+        if (failure is not null)
+        {
             if (!_prefsFlushFailing)
             {
                 _prefsFlushFailing = true;
-                Log.Error("Writing the preferences failed; it is tried again at the end of each frame", ex);
+                Log.Error("Writing the preferences failed; it is tried again in a few seconds", failure);
             }
+        }
+        else if (_prefsFlushFailing && !Prefs.IsDirty)
+        {
+            _prefsFlushFailing = false;
+            Log.Info("The preferences were written again.");
         }
     }
 
@@ -310,6 +326,7 @@ public sealed class Engine : IDisposable
         Tweens.KillAll();
         Routines.Clear();
         FlushPrefs();
+        Prefs.WaitForWrites();
         Ports.Dispose();
         _disposed = true;
     }

@@ -50,7 +50,7 @@ public sealed class SceneObject
     /// <summary>True when the object's scene is running (built and activated) and the object is not destroyed.</summary>
     public bool IsLive => Scene is { IsLive: true } && !IsDestroyed;
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public bool CompareTag(string tag) => Tag == tag;
 

@@ -184,7 +184,7 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
 
     /// <summary>Finds a descendant by name, or by a path of names separated by '/'. Inactive objects are found too.</summary>
     public Transform? Find(string nameOrPath)

@@ -19,11 +19,14 @@ public sealed class FrameEndWrites
             _pending.Add(write);
     }
 
-    /// <summary>Runs every waiting write in the order first asked; one that throws is logged and the rest still run.</summary>
-    internal void RunAll(Logger log)
+    /// <summary>
+    /// Runs every waiting write in the order first asked; one that throws is logged and the rest still run.
+    /// Answers whether any was waiting.
+    /// </summary>
+    internal bool RunAll(Logger log)
     {
         if (_pending.Count == 0)
-            return;
+            return false;
         _running.AddRange(_pending);
         _pending.Clear();
         try
@@ -44,5 +47,6 @@ public sealed class FrameEndWrites
         {
             _running.Clear();
         }
+        return true;
     }
 }

@@ -5,7 +5,10 @@ namespace Plateful.Platform;
 
 /// <summary>
 /// The key-value preference store: ints, floats and strings in one JSON file in the data folder.
-/// Changes are kept in memory and written whole at the end of a frame in which something changed, and at quit.
+/// Changes apply in memory at once. The file is written whole off the main thread by a background writer, at
+/// most once every <see cref="WriteInterval"/> seconds of play while something changed; at once, on the calling
+/// thread, by <see cref="Save"/> (the engine does so at pause, quit and at the end of a frame that wrote the saved
+/// game, such as a level's end).
 /// </summary>
 public sealed class Preferences
 {
@@ -15,29 +18,67 @@ public sealed class Preferences
     private readonly IFileSystem _files;
     private readonly Logger _log;
     private readonly string _path;
+    private readonly PreferencesWriter _writer;
+    private long _version;       // moves on with every change
+    private long _handedVersion; // the newest change given to the background writer or written
+    private float _lastHandOff;
 
     public Preferences(string dataFolder, IFileSystem files, Logger log)
     {
         _files = files;
         _log = log;
         _path = Path.Combine(dataFolder, FileName);
+        _writer = new PreferencesWriter(_path, files);
         Load();
     }
 
-    public bool IsDirty { get; private set; }
+    /// <summary>True while a change is not on disk yet.</summary>
+    public bool IsDirty => _version != _writer.WrittenVersion;
+
+    /// <summary>The shortest time, in seconds of play, between two background writes.</summary>
+    public float WriteInterval { get; set; } = 2f;
 
     public string FilePath => _path;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+        _values.TryGetValue(key, out var v) ? v switch
+        {
+            int i => i,
+            Slot { Kind: PreferencesWriter.Kind.Int } s => s.Int,
+            _ => defaultValue,
+        } : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+        _values.TryGetValue(key, out var v) ? v switch
+        {
+            float f => f,
+            Slot { Kind: PreferencesWriter.Kind.Float } s => s.Float,
+            _ => defaultValue,
+        } : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
-    public void SetInt(string key, int value) => Set(key, value);
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old))
+        {
+            if (old is int i ? i == value : old is Slot { Kind: PreferencesWriter.Kind.Int } same && same.Int == value)
+            {
+                return;
+            }
+            if (old is Slot slot)
+            {
+                slot.Kind = PreferencesWriter.Kind.Int;
+                slot.Int = value;
+                Changed();
+                return;
+            }
+        }
+        _values[key] = new Slot { Kind = PreferencesWriter.Kind.Int, Int = value };
+        Changed();
+    }
 
     /// <summary>Stores a float; infinities and NaN are refused, since the file could not hold them.</summary>
     public void SetFloat(string key, float value)
@@ -46,10 +87,26 @@ public sealed class Preferences
         {
             throw new ArgumentOutOfRangeException(nameof(value), value, $"The preference '{key}' must be a finite number.");
         }
-        Set(key, value);
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old))
+        {
+            if (old is float f ? f.Equals(value) : old is Slot { Kind: PreferencesWriter.Kind.Float } same && same.Float.Equals(value))
+            {
+                return;
+            }
+            if (old is Slot slot)
+            {
+                slot.Kind = PreferencesWriter.Kind.Float;
+                slot.Float = value;
+                Changed();
+                return;
+            }
+        }
+        _values[key] = new Slot { Kind = PreferencesWriter.Kind.Float, Float = value };
+        Changed();
     }
 
-    public void SetString(string key, string value) => Set(key, value ?? string.Empty);
+    public void SetString(string key, string value) => SetStringValue(key, value ?? string.Empty);
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -57,34 +114,26 @@ public sealed class Preferences
     {
         if (_values.Remove(key))
         {
-            IsDirty = true;
+            Changed();
         }
     }
 
     public void DeleteAll()
     {
         _values.Clear();
-        IsDirty = true;
+        Changed();
     }
 
-    /// <summary>Writes the store now.</summary>
+    /// <summary>
+    /// Writes the store now, on this thread, and returns once the file is on disk (flushed, then renamed over the
+    /// old one). A write that cannot be made is logged.
+    /// </summary>
     public void Save()
     {
-        var root = new JsonObject();
-        foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
-        {
-            root[key] = value switch
-            {
-                int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f },
-                string s => new JsonObject { ["string"] = s },
-                _ => null,
-            };
-        }
+        var snapshot = TakeSnapshot();
         try
         {
-            _files.WriteAllTextAtomic(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            IsDirty = false;
+            _writer.WriteNow(snapshot);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -92,7 +141,7 @@ public sealed class Preferences
         }
     }
 
-    /// <summary>Saves when something changed since the last write.</summary>
+    /// <summary>Saves now when something changed since the last write.</summary>
     public void Flush()
     {
         if (IsDirty)
@@ -101,15 +150,92 @@ public sealed class Preferences
         }
     }
 
-    private void Set(string key, object value)
+    /// <summary>
+    /// The end of a frame: a change not yet handed to the background writer goes to it once
+    /// <see cref="WriteInterval"/> seconds have passed since the last hand-over (<paramref name="now"/> is the
+    /// unscaled time of play). Copying the values makes nothing; the writing happens on a worker.
+    /// </summary>
+    internal void WriteBehind(float now)
+    {
+        if (_version == _handedVersion || now - _lastHandOff < WriteInterval)
+        {
+            return;
+        }
+        _lastHandOff = now;
+        _writer.Post(TakeSnapshot());
+    }
+
+    /// <summary>
+    /// What went wrong in the last background write, taken; the changes it held are handed over again at the next
+    /// chance. Null when nothing did.
+    /// </summary>
+    internal Exception? TakeWriteFailure()
+    {
+        var failure = _writer.TakeFailure();
+        if (failure is not null)
+        {
+            _handedVersion = _writer.WrittenVersion;
+        }
+        return failure;
+    }
+
+    /// <summary>Waits for a background write in hand to finish.</summary>
+    public void WaitForWrites() => _writer.WaitIdle();
+
+    private void Changed() => _version++;
+
+    private PreferencesWriter.Snapshot TakeSnapshot()
+    {
+        var snapshot = _writer.Rent();
+        snapshot.Version = _version;
+        foreach (var (key, value) in _values)
+        {
+            var e = new PreferencesWriter.Entry { Key = key };
+            switch (value)
+            {
+                case Slot slot:
+                    e.Kind = slot.Kind;
+                    e.Int = slot.Int;
+                    e.Float = slot.Float;
+                    break;
+                case int i:
+                    e.Kind = PreferencesWriter.Kind.Int;
+                    e.Int = i;
+                    break;
+                case float f:
+                    e.Kind = PreferencesWriter.Kind.Float;
+                    e.Float = f;
+                    break;
+                case string s:
+                    e.Kind = PreferencesWriter.Kind.String;
+                    e.String = s;
+                    break;
+                default:
+                    continue;
+            }
+            snapshot.Entries.Add(e);
+        }
+        _handedVersion = _version;
+        return snapshot;
+    }
+
+    private void SetStringValue(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var old) && old.Equals(value))
+        if (_values.TryGetValue(key, out var old) && old is string s && s == value)
         {
             return;
         }
         _values[key] = value;
-        IsDirty = true;
+        Changed();
+    }
+
+    /// <summary>A number changed at run time, kept in a box of its own that later changes reuse.</summary>
+    private sealed class Slot
+    {
+        public PreferencesWriter.Kind Kind;
+        public int Int;
+        public float Float;
     }
 
     private void Load()

@@ -140,6 +140,7 @@ public class GameStateAccessTests
         s.Files.CrashBeforeReplace = true;
         s.State.setCurrentGold(800); // logged, not thrown
         Assert.Equal(before, File.ReadAllBytes(s.SavePath));
+        s.Engine.Prefs.WaitForWrites(); // a preferences write in hand has its own temporary file
         Assert.Empty(Directory.GetFiles(s.DataDir, "*.tmp"));
         Assert.Equal(800, s.State.getCurrentGold()); // the table keeps the change for the next write
 

@@ -142,6 +142,7 @@ public class LaunchSequenceTests
         Assert.True(s.State.IsGameStateLoadFinished);
         Assert.False(s.State.IsGameStateLoaded);
         Assert.False(File.Exists(s.SavePath));
+        s.Engine.Prefs.WaitForWrites(); // a preferences write in hand has its own temporary file
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
 
         s.State.setCurrentGold(5); // nothing loaded: nothing may be written over

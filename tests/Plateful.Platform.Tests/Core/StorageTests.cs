@@ -9,11 +9,26 @@ public class StorageTests
         return d;
     }
 
+    private sealed class CountingFileSystem : RealFileSystem
+    {
+        private int _writes;
+        public int Writes => Volatile.Read(ref _writes);
+        public int WriterThread;
+
+        public override void WriteAllBytesAtomic(string path, byte[] bytes)
+        {
+            Interlocked.Increment(ref _writes);
+            WriterThread = Environment.CurrentManagedThreadId;
+            base.WriteAllBytesAtomic(path, bytes);
+        }
+    }
+
     [Fact]
-    public void Preferences_round_trip_typed_values_and_write_only_at_frame_end_when_changed()
+    public void Preferences_round_trip_typed_values_and_are_written_off_the_frame_at_most_once_per_interval()
     {
         var dir = TempDir();
-        using (var host = new HeadlessHost(new HostOptions { DataDir = dir }))
+        var files = new CountingFileSystem();
+        using (var host = new HeadlessHost(new HostOptions { DataDir = dir, Files = files }))
         {
             var p = host.Engine.Prefs;
             p.SetInt("lives", 5);
@@ -21,6 +36,19 @@ public class StorageTests
             p.SetString("Token", "yes");
             Assert.False(File.Exists(Path.Combine(dir, Preferences.FileName)));
             host.Step();
+            Assert.False(File.Exists(Path.Combine(dir, Preferences.FileName)));
+            Assert.Equal(5, p.GetInt("lives"));
+
+            // Changes every frame for several seconds: one write per interval, none on the main thread.
+            for (var frame = 0; frame < 300; frame++)
+            {
+                p.SetInt("xp", frame);
+                host.Step();
+            }
+            p.WaitForWrites();
+            var seconds = host.Engine.Time.UnscaledTimeSinceStart;
+            Assert.InRange(files.Writes, 1, (int)(seconds / p.WriteInterval));
+            Assert.NotEqual(Environment.CurrentManagedThreadId, files.WriterThread);
             Assert.True(File.Exists(Path.Combine(dir, Preferences.FileName)));
             Assert.Equal(0, p.GetInt("volume"));
             Assert.Equal(7, p.GetInt("missing", 7));
@@ -69,7 +97,8 @@ public class StorageTests
         var ex = Assert.Throws<ArgumentOutOfRangeException>(() => p.SetFloat("volume", value));
         Assert.Contains("'volume' must be a finite number", ex.Message);
         Assert.Equal(0.5f, p.GetFloat("volume"));
-        host.Step();
+        host.RunSeconds(p.WriteInterval + 0.1f);
+        p.WaitForWrites();
         Assert.Equal(0.5f, Preferences.Read(File.ReadAllText(Path.Combine(dir, Preferences.FileName)))["volume"]);
     }
 
@@ -93,14 +122,25 @@ public class StorageTests
         var dir = TempDir();
         var files = new FailingFileSystem();
         using var host = new HeadlessHost(new HostOptions { DataDir = dir, Files = files });
-        host.Engine.Prefs.SetInt("lives", 3);
-        host.Step(5);
+        var prefs = host.Engine.Prefs;
+        prefs.SetInt("lives", 3);
+        for (var round = 0; round < 3; round++)
+        {
+            host.RunSeconds(prefs.WriteInterval + 0.1f);
+            prefs.WaitForWrites();
+        }
+        host.Step();
         Assert.Single(host.Engine.Log.Recent, m => m.Level == LogLevel.Error && m.Message.Contains("Writing the preferences failed"));
         Assert.False(File.Exists(Path.Combine(dir, Preferences.FileName)));
+        Assert.True(prefs.IsDirty);
 
         files.Fail = false;
+        host.RunSeconds(prefs.WriteInterval + 0.1f);
+        prefs.WaitForWrites();
         host.Step();
         Assert.Equal(3, Preferences.Read(File.ReadAllText(Path.Combine(dir, Preferences.FileName)))["lives"]);
+        Assert.False(prefs.IsDirty);
+        Assert.Contains(host.Engine.Log.Recent, m => m.Message.Contains("written again"));
     }
 
     [Fact]
