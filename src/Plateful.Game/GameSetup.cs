@@ -25,8 +25,21 @@ public static class GameSetup
     {
         ArgumentNullException.ThrowIfNull(engine);
         SoundCatalog.LoadSoundsLater(engine.Sounds);
+        LogDefaultedPorts(engine);
         RegisterPorts(engine);
         RegisterScenes(engine);
+    }
+
+    /// <summary>
+    /// Logs each port the first time its do-nothing default answers in this run, with the scene it was asked in:
+    /// a registration that is missing shows in the log instead of doing nothing in silence. (Tests read the
+    /// registry's record instead.)
+    /// </summary>
+    public static void LogDefaultedPorts(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Ports.DefaultAnswered += port =>
+            engine.Log.Info($"No {port.Name} is registered (asked in \"{engine.Scenes.ActiveSceneName}\"): its do-nothing default answers");
     }
 
     /// <summary>The slow half of <see cref="Register"/>: reads the sprites every scene draws. Needs no window.</summary>

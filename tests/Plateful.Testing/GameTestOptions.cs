@@ -32,7 +32,11 @@ public sealed class GameTestOptions
     /// <summary>More scenes, or stand-ins for the game's own under the same name; registered after the game's.</summary>
     public Action<Engine>? Scenes { get; init; }
 
-    /// <summary>Fakes, registered after the game's own first answers and before any scene loads.</summary>
+    /// <summary>
+    /// Fakes, registered after the game's own first answers and before any scene loads. A fake put in with
+    /// <see cref="PortRegistry.Set{T}"/> gives way to a behaviour that registers itself as its scene loads; one
+    /// put in with <see cref="PortRegistry.Pin{T}"/> stays for the whole test.
+    /// </summary>
     public Action<PortRegistry>? Ports { get; init; }
 
     /// <summary>Preferences the player already has, set before any scene loads.</summary>

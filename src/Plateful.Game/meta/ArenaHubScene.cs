@@ -86,9 +86,10 @@ public static class ArenaHubScene
             var locked = ShellUi.Picture(card, "Locked", "meta_slot_lock", ShellUi.Center, new Vector2(50f, -8f), new Vector2(70f, 70f)).SceneObject;
             var play = ShellUi.Picture(card, "PlayBadge", "meta_play_badge", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 42f)).SceneObject;
             ShellUi.Headline(play, "Label", "PLAY", ShellUi.Center, new Vector2(0f, 2f), new Vector2(110f, 36f), 22f);
-            var soon = ShellUi.Headline(card, "Soon", "UNLOCK", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(120f, 36f), 22f).SceneObject;
+            var soon = ShellUi.Headline(card, "Soon", "UNLOCK", ShellUi.Bottom, new Vector2(0f, 44f), new Vector2(176f, 36f), 22f).SceneObject;
             var flag = card.AddComponent<HubSlotLock>();
             flag.unlockFlag = slot.UnlockFlag;
+            flag.arenaNum = slot.ArenaNum;
             flag.locked = locked;
             flag.play = play;
             flag.soon = soon;
@@ -315,10 +316,17 @@ public static class ArenaHubScene
     }
 }
 
-/// <summary>Shows an arena slot locked or open from its unlock flag each time the hub shows.</summary>
+/// <summary>
+/// Shows an arena slot locked or open from its unlock flag each time the hub shows; a locked arena with no levels
+/// to play says it is coming soon instead of offering its unlock.
+/// </summary>
 public class HubSlotLock : Behaviour
 {
+    public const string UnlockLabel = "UNLOCK";
+    public const string ComingSoonLabel = "COMING SOON";
+
     public string unlockFlag = "";
+    public string arenaNum = "";
     public SceneObject? locked;
     public SceneObject? play;
     public SceneObject? soon;
@@ -333,6 +341,12 @@ public class HubSlotLock : Behaviour
         locked?.SetActive(!open);
         play?.SetActive(open);
         soon?.SetActive(!open);
+        if (!open && soon?.GetComponent<Text>() is { } label)
+        {
+            bool sold = FoodCourtManager.ShipsLevels(arenaNum);
+            label.Value = sold ? UnlockLabel : ComingSoonLabel;
+            label.FontSize = sold ? 22f : 19f;
+        }
     }
 }
 

@@ -58,6 +58,12 @@ public partial class FoodCourtManager
             PopupManager.Instance?.Hide(PopupType.ArenaUnlock);
             return;
         }
+        if (!ShipsLevels(row.ArenaNum))
+        {
+            Log.Warning("Arena " + row.ArenaNum + " has no levels to play; it is not sold and nothing was charged.");
+            PopupManager.Instance?.Hide(PopupType.ArenaUnlock);
+            return;
+        }
         if (state.getXpLevel() < record.XpLevel)
         {
             PopupManager.Instance?.Show(PopupType.NotEnoughXP, new object?[] { record.XpLevel + 1 });

@@ -167,8 +167,17 @@ public partial class FoodCourtManager : Behaviour
             playButtonClicked();
             return;
         }
+        if (!ShipsLevels(row.ArenaNum))
+        {
+            // Nothing to play there yet: it is not for sale either.
+            PopupManager.Instance?.Show(PopupType.ComingSoon, new object?[] { details?.Title ?? row.Title, details?.FoodItem });
+            return;
+        }
         ShowArenaUnlock(details);
     }
+
+    /// <summary>Whether the static data holds levels for the arena: one without is coming soon and not sold.</summary>
+    public static bool ShipsLevels(string arenaNum) => MetaData.LevelCount(arenaNum) > 0;
 
     public void ShowFoodCourtPanelVfx() => CallPutCompletedTasks(0);
 

@@ -288,14 +288,13 @@ public interface IUpgradeScreen : IPort<IUpgradeScreen>
     /// <summary>Binds the tutorial button of a list entry to open the kitchen-upgrade row of arena 1, 2 or 3.</summary>
     void BindKitchenUpgradeTutorial(SceneObject entry, int arena);
 
-    /// <summary>Without an upgrade screen controller the list build stops with an error.</summary>
+    /// <summary>Without an upgrade screen controller the entry keeps its own button.</summary>
     static IUpgradeScreen IPort<IUpgradeScreen>.None => NoScreen.Instance;
 
     private sealed class NoScreen : IUpgradeScreen
     {
         public static readonly NoScreen Instance = new();
-        public void BindKitchenUpgradeTutorial(SceneObject entry, int arena) =>
-            throw new InvalidOperationException("no upgrade screen controller for the kitchen-upgrade tutorial");
+        public void BindKitchenUpgradeTutorial(SceneObject entry, int arena) { }
     }
 }
 

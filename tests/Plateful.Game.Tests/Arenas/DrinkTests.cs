@@ -75,9 +75,9 @@ public class DrinkTests
     public void With_instant_cook_a_glass_is_full_on_the_frame_its_fill_starts()
     {
         using var f = new FastFoodKitchen();
+        // Pinned: the kitchen's booster manager, registering itself as the level loads, does not replace it.
+        f.Engine.Ports.Pin<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
         f.Play(2, Drinks(1, "2,0"));
-        // The kitchen's booster manager registers itself as the level loads; the test's choice comes after it.
-        f.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
         f.Host.RunSeconds(2.9f);
         Assert.False(f.Serving(1).CanMove);
         f.Host.RunSeconds(0.15f);

@@ -31,7 +31,10 @@ public class ArenaTextFitTests
         {
             m.Engine.Scenes.Register(SceneNames.Kitchen(arena), definition.BuildKitchen!);
             m.OpenArena(definition.Hub.Slot);
-            Assert.True(m.Popup<ArenaUnlockPopup>(PopupType.ArenaUnlock).isShowing);
+            // An arena with no levels to play is not sold: its slot says it is coming soon.
+            Assert.True(arena == 5
+                ? m.Popup<ComingSoonPopup>(PopupType.ComingSoon).isShowing
+                : m.Popup<ArenaUnlockPopup>(PopupType.ArenaUnlock).isShowing);
             m.Host.RunSeconds(0.6f);
             findings.Check(m.Engine, $"arena {arena} unlock");
 

@@ -12,9 +12,9 @@ public class HubAndLevelSelectTests
     public void AnOpenSlotChoosesItsArenaAndALockedOneOffersItsUnlock()
     {
         using var m = MetaHost.AtHub();
-        m.Host.Press(ArenaHubScene.CanvasName + "/Arenas/Slot1"); // the pizzeria, locked
+        m.Host.Press(ArenaHubScene.CanvasName + "/Arenas/Slot2"); // the bakery, locked
         Assert.True(m.Popup<ArenaUnlockPopup>(PopupType.ArenaUnlock).isShowing);
-        Assert.Equal(1, m.Prefs.GetInt("LevelNumberPreferenceLoading"));
+        Assert.Equal(2, m.Prefs.GetInt("LevelNumberPreferenceLoading"));
         Assert.Equal("", m.Overlay.ArenaNum);
         m.Popup<ArenaUnlockPopup>(PopupType.ArenaUnlock).Hide(true);
         m.Host.RunSeconds(0.3f);

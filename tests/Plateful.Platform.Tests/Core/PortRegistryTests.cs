@@ -69,4 +69,39 @@ public class PortRegistryTests
         host.Step();
         Assert.Same(SilentGreeter.Instance, host.Engine.Ports.Get<IGreeter>());
     }
+
+    [Fact]
+    public void Each_port_answered_by_its_default_is_recorded_and_announced_once()
+    {
+        using var registry = new PortRegistry();
+        var announced = new List<Type>();
+        registry.DefaultAnswered += announced.Add;
+        registry.Get<IGreeter>();
+        registry.Get<IGreeter>();
+        Assert.Equal([typeof(IGreeter)], announced);
+        Assert.Equal([typeof(IGreeter)], registry.Defaulted);
+
+        // A registered port is not a default; a test starts the record again before the scene it looks at.
+        registry.ForgetDefaulted();
+        registry.Set<IGreeter>(new Greeter("hi"));
+        registry.Get<IGreeter>();
+        Assert.Empty(registry.Defaulted);
+        Assert.Single(announced);
+    }
+
+    [Fact]
+    public void A_pinned_fake_outlasts_a_behaviour_that_registers_itself_and_leaves()
+    {
+        var fake = new Greeter("fake");
+        using var host = Hosts.WithScene(_ => { });
+        host.Engine.Ports.Pin<IGreeter>(fake);
+        host.Engine.Scenes.Register("WithOwner", s => s.CreateObject("G").AddComponent<GreeterBehaviour>());
+        host.LoadScene("WithOwner");
+        host.Step();
+        Assert.Same(fake, host.Engine.Ports.Get<IGreeter>());
+        host.Engine.Scenes.Register("Empty", _ => { });
+        host.LoadScene("Empty");
+        host.Step();
+        Assert.Same(fake, host.Engine.Ports.Get<IGreeter>());
+    }
 }

@@ -110,6 +110,7 @@ public class ArenaUnlockTests
     {
         var (m, _) = Rig(100000, 1000, 20);
         using var __ = m;
+        GiveLevels(arena);
         // Stale values where the unlock writes, so every write is seen.
         for (int i = 0; i <= foodLast; i++)
         {
@@ -143,9 +144,52 @@ public class ArenaUnlockTests
         Assert.Equal(3, m.State.setUpgradeStatus("1-FoodUpgrades-2", 0, false));
         m.Host.RunSeconds(0.5f);
 
-        m.Host.Press(ArenaHubScene.CanvasName + "/Arenas/Slot1");
+        m.Host.Press(ArenaHubScene.CanvasName + "/Arenas/Slot2");
         Assert.True(Popup(m).isShowing);
         Popup(m).Hide(true);
-        Assert.Equal((500, 10, 0), (m.State.getCurrentGold(), m.State.getCurrentGem(), m.Prefs.GetInt("pizzeriaUnlocked")));
+        Assert.Equal((500, 10, 0), (m.State.getCurrentGold(), m.State.getCurrentGem(), m.Prefs.GetInt("bakeryUnlocked")));
+    }
+
+    // The pizzeria and the ice-cream parlour ship no levels: their slots say they are coming soon and sell nothing,
+    // however rich the player; a player who bought one before keeps it.
+    [Theory]
+    [InlineData(1, "pizzeriaUnlocked")]
+    [InlineData(3, "egyptUnlocked")]
+    public void AnArenaWithNoLevelsIsComingSoonAndNotSold(int slot, string flag)
+    {
+        var (m, analytics) = Rig(100000, 1000, 20);
+        using var _ = m;
+        var card = ArenaHubScene.CanvasName + "/Arenas/Slot" + slot;
+        Assert.Equal("COMING SOON", m.Host.Find(card + "/Soon").GetComponent<Plateful.Platform.Text>()!.Value);
+        m.Host.Press(card);
+        Assert.False(Popup(m).isShowing, "the arena was offered for sale");
+        var soon = m.Popup<ComingSoonPopup>(PopupType.ComingSoon);
+        Assert.True(soon.isShowing, "no coming-soon notice");
+
+        // Nor does an unlock that still reaches the hub (a stale popup's button) charge anything.
+        FoodCourtManager.instance!.UnLockLevels();
+        m.Host.RunSeconds(0.5f);
+        Assert.Equal((100000, 1000, 0), (m.State.getCurrentGold(), m.State.getCurrentGem(), m.Prefs.GetInt(flag)));
+        Assert.Empty(analytics.Unlocks);
+
+        soon.Hide(true);
+        m.Host.RunSeconds(0.3f);
+        m.Prefs.SetInt(flag, 1);
+        m.OpenArena(slot);
+        Assert.True(m.LevelSelect.isVisible, "a bought arena no longer opens");
+    }
+
+    // A stand-in level list for an arena the shipped data has none for, so its slot is for sale.
+    private static void GiveLevels(int arena)
+    {
+        var data = DataHandler.Instance!;
+        while (data.levelDataList.Count < arena)
+        {
+            data.levelDataList.Add(new LevelData());
+        }
+        if (data.GetLevelCount(arena) == 0)
+        {
+            data.AddLevel(arena, new LevelClass());
+        }
     }
 }
