@@ -44,7 +44,7 @@ public sealed class Arena04Scene : ArenaSceneBuilder
         {
             scene.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(Arena04Definition.Definition.Number, 1));
         }
-        var builder = new Arena04Scene(scene) { StartActive = KitchenBoot.StoresPresent };
+        var builder = new Arena04Scene(scene) { StartActive = KitchenBoot.StoresPresent, RoomArt = Arena04Definition.Definition.RoomArt };
         KitchenSoundBank.Build(scene, Arena04Definition.Definition);
         builder.Build();
         if (!builder.StartActive)
