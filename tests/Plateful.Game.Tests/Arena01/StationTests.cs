@@ -69,6 +69,28 @@ public class StationTests
         Assert.False(glow.ActiveSelf);
     }
 
+    // Ready is a stage of its own: a cooked item shows the green ready gauge with no halo, and only in the last third
+    // of its burn window does the gauge turn red and the halo start.
+    [Fact]
+    public void A_cooked_item_reads_ready_first_and_warns_only_near_its_burn()
+    {
+        using var k = Kitchen();
+        k.Press("EggDispenser");
+        var item = k.Pan(true, 1);
+        k.Host.RunSeconds(9.5f); // cooked at 9 s, burns at 18 s
+        Assert.True(item.canMove);
+        Assert.Equal(("a01_gauge_ready_fg", false, false), (item.TimerFg!.Sprite!.Name, item.InBurnWarning, Glowing(item)));
+        k.Host.RunSeconds(4f); // 4.5 s of 9 left
+        Assert.Equal(("a01_gauge_ready_fg", false, false), (item.TimerFg!.Sprite!.Name, item.InBurnWarning, Glowing(item)));
+        k.Host.RunSeconds(2.5f); // 2 s left
+        Assert.Equal(("a01_gauge_burn_fg", true), (item.TimerFg!.Sprite!.Name, item.InBurnWarning));
+        Assert.True(k.Host.RunUntil(() => Glowing(item), 1f), "no halo in the last part of the burn window");
+        Assert.False(item.isBurnt);
+    }
+
+    private static bool Glowing(OmeletteChickenArena01script item) =>
+        item.Transform.Find("BurnGlow")?.SceneObject is { ActiveSelf: true } g && g.GetComponent<SpriteRenderer>()!.Color.A > 0f;
+
     // The omelette reads its own food row (3), the chicken its own (4), as their plates and order icons do.
     [Fact]
     public void PanItemsShowThePicturesOfTheirOwnFoodLevel()

@@ -1,5 +1,6 @@
 using Plateful.Game.Arenas.Arena04;
 using Plateful.Game.Tests.State;
+using Plateful.Platform;
 using Orders04 = Plateful.Game.Kitchen.LevelHandler.Orders04;
 
 namespace Plateful.Game.Tests.Arena04;
@@ -82,6 +83,26 @@ public class OvenTests
         Assert.Equal(1, k.State.setUpgradeStatus("4-PizzaKitchenUpgrades-3", 0, false));
         Assert.True(k.Manager.SquarePizzaTableTop[0]!.ActiveSelf);
         Assert.DoesNotContain(k.Logged, l => l.Contains("upgrade pass stopped", StringComparison.Ordinal));
+    }
+
+    // Baked is a stage of its own: a golden ring and a tick, no red; only in the last third of the time from baked to
+    // burnt (15 s to 25 s at oven level 0) does the ring turn red and the tick go. A raw pizza shows neither.
+    [Fact]
+    public void A_baked_pizza_reads_ready_first_and_warns_only_near_its_burn()
+    {
+        using var k = new Arena04Host();
+        k.OpenWithoutLevels();
+        var pizza = BakeSquareCheese(k);
+        var glow = pizza.GlowRenderer!;
+        k.Host.RunSeconds(5f);
+        Assert.Equal((false, false), (glow.Enabled, pizza.ReadyMark!.ActiveSelf));
+        k.Host.RunSeconds(10.5f); // baked at 15 s
+        Assert.True(pizza.IsCoocked);
+        Assert.Equal((true, true, false, Color.White), (glow.Enabled, pizza.ReadyMark.ActiveSelf, pizza.InBurnWarning, glow.Color));
+        k.Host.RunSeconds(6.5f); // 22 s: 3 s left of 10
+        Assert.Equal((true, false, true), (glow.Enabled, pizza.ReadyMark.ActiveSelf, pizza.InBurnWarning));
+        Assert.True(glow.Color.G < 0.5f, $"the warning ring is {glow.Color}, not red");
+        Assert.False(pizza.isBurnt);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public static class Arena01Definition
         UpgradesScene = "Arena01Upgrades",
         Title = "Fast Food",
         Palette = new("#FFC46B", "#FFE7B8"),
+        RoomArt = "a01_room",
         CameraFit = new(5.15f, 0.77f, 0.85f),
         DrinkRules = DrinkRules,
         Hub = new(5, "fastFoodUnlocked", "1-Arena01-", "-FoodTasks-", "-TaskArena01-", "Fast Food"),

@@ -51,6 +51,8 @@ public partial class Arena01GameManager : ArenaGameManager, IDishServer
     public Sprite? CookTimerBg;
     public Sprite? CookTimerFg;
     public Sprite? BurnTimerBg;
+    /// <summary>The gauge of a cooked item before its burn warning starts.</summary>
+    public Sprite? ReadyTimerFg, ReadyTimerBg;
     public Sprite? BurnTimerFg;
     public Sprite?[] OmeletteUncooked = [];
     public Sprite?[] OmeletteCoocked = [];

@@ -251,7 +251,7 @@ public class OmeletteChickenArena01script : PlatingCookingStation<OnTriggerOther
         if (myItemType == findItemType.IsOnPan && !IsAutomaticMachineEnable)
         {
             SetFill(1f);
-            SetGaugeTextures(manager?.BurnTimerFg, manager?.BurnTimerBg);
+            ShowReadyGauge(manager?.ReadyTimerFg, manager?.ReadyTimerBg, manager?.BurnTimerFg, manager?.BurnTimerBg);
         }
     }
 

@@ -12,6 +12,7 @@ public static class Arena02Definition
         UpgradesScene = "Arena02Upgrades",
         Title = "Seafood",
         Palette = new("#7FD0F0", "#C8EEFA"),
+        RoomArt = "a02_room",
         CameraFit = new(5f, 0.62f, 0.75f),
         DrinkRules = new(16f, 4f, [9f, 7f, 5f, 3f], FirstFillWaits: true, ReadsInstantCook: true),
         Hub = new(4, "seafoodUnlocked", "2-Arena02-", "-SeaFoodTasks-", "-TaskArena02-", "Seafood"),

@@ -54,6 +54,8 @@ public sealed partial class Arena02GameManager : ArenaGameManager
     public Sprite? CookTimerBg;
     public Sprite? CookTimerFg;
     public Sprite? BurnTimerBg;
+    /// <summary>The gauge of a cooked item before its burn warning starts.</summary>
+    public Sprite? ReadyTimerFg, ReadyTimerBg;
     public Sprite? BurnTimerFg;
     public Sprite?[] LobsterUncooked = [];
     public Sprite?[] LobsterCoocked = [];

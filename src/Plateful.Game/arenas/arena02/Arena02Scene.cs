@@ -128,6 +128,8 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
     {
         m.CookTimerFg = SpriteOf("a01_gauge_cook_fg");
         m.CookTimerBg = SpriteOf("a01_gauge_cook_bg");
+        m.ReadyTimerFg = SpriteOf("a01_gauge_ready_fg");
+        m.ReadyTimerBg = SpriteOf("a01_gauge_ready_bg");
         m.BurnTimerFg = SpriteOf("a01_gauge_burn_fg");
         m.BurnTimerBg = SpriteOf("a01_gauge_burn_bg");
         m.LobsterUncooked = Levels("crab_raw");

@@ -251,7 +251,7 @@ public class LobsterCookingScript : PlatingCookingStation<OnTriggerOtherObject, 
         {
             SetFill(1f);
             var m = Arena02GameManager.instance;
-            SetGaugeTextures(m?.BurnTimerFg, m?.BurnTimerBg);
+            ShowReadyGauge(m?.ReadyTimerFg, m?.ReadyTimerBg, m?.BurnTimerFg, m?.BurnTimerBg);
         }
     }
 

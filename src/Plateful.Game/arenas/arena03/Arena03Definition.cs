@@ -14,6 +14,7 @@ public static class Arena03Definition
         UpgradesScene = "Arena03Upgrades",
         Title = "Bakery",
         Palette = new("#F7A8C0", "#FFE0EA"),
+        RoomArt = "a03_room",
         CameraFit = new(5.1f, 0.72f, 0.8f),
         DrinkRules = DrinkRules,
         Hub = new(2, "bakeryUnlocked", "3-Arena03-", "-BakeryFoodTasks-", "-TaskArena03-", "Bakery"),

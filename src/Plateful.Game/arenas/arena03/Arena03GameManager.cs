@@ -27,6 +27,8 @@ public sealed class Arena03GameManager : ArenaGameManager, IOrderIconSource
     public Sprite? CookTimerBg;
     public Sprite? CookTimerFg;
     public Sprite? BurnTimerBg;
+    /// <summary>The gauge of a cooked item before its burn warning starts.</summary>
+    public Sprite? ReadyTimerFg, ReadyTimerBg;
     public Sprite? BurnTimerFg;
     public Sprite? LockedStoveSprite;
     public Sprite? UnlockedStoveSprite;

@@ -77,6 +77,8 @@ public sealed partial class Arena03Scene : ArenaSceneBuilder
     {
         m.CookTimerFg = SpriteOf("a03_gauge_cook_fg");
         m.CookTimerBg = SpriteOf("a03_gauge_cook_bg");
+        m.ReadyTimerFg = SpriteOf("a03_gauge_ready_fg");
+        m.ReadyTimerBg = SpriteOf("a03_gauge_ready_bg");
         m.BurnTimerFg = SpriteOf("a03_gauge_burn_fg");
         m.BurnTimerBg = SpriteOf("a03_gauge_burn_bg");
         m.LockedStoveSprite = SpriteOf("a03_stove_locked");

@@ -154,7 +154,7 @@ public sealed class BiryaniScriptArena03 : CookingStation
         }
         SetFill(1f);
         var m = Manager;
-        SetGaugeTextures(m?.BurnTimerFg, m?.BurnTimerBg);
+        ShowReadyGauge(m?.ReadyTimerFg, m?.ReadyTimerBg, m?.BurnTimerFg, m?.BurnTimerBg);
     }
 
     /// <summary>One step of the red pulse that warns of the coming burn (none with the burn-proof booster).</summary>

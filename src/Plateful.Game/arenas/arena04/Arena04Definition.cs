@@ -14,6 +14,7 @@ public static class Arena04Definition
         UpgradesScene = "Arena04Upgrades",
         Title = "Pizzeria",
         Palette = new("#F5A05A", "#FFE0C0"),
+        RoomArt = "a04_room",
         CameraFit = new(null, null, null),
         DrinkRules = DrinkRules,
         Hub = new(1, "pizzeriaUnlocked", "4-Arena04-", "-PizzaFoodTasks-", "-TaskArena04-", "Pizzeria"),

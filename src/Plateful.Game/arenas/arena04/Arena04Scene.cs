@@ -44,7 +44,7 @@ public sealed class Arena04Scene : ArenaSceneBuilder
         {
             scene.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(Arena04Definition.Definition.Number, 1));
         }
-        var builder = new Arena04Scene(scene) { StartActive = KitchenBoot.StoresPresent };
+        var builder = new Arena04Scene(scene) { StartActive = KitchenBoot.StoresPresent, RoomArt = Arena04Definition.Definition.RoomArt };
         KitchenSoundBank.Build(scene, Arena04Definition.Definition);
         builder.Build();
         if (!builder.StartActive)
@@ -175,6 +175,8 @@ public sealed class Arena04Scene : ArenaSceneBuilder
         p.CookingSteam = Sprite(baseObj, "CookingSteam", "a04_steam", 0f, 0.42f, 66, false);
         p.CookingBurnSmoke = Sprite(baseObj, "CookingBurnSmoke", "a04_smoke", 0f, 0.42f, 67, false);
         p.GlowRenderer = R(Sprite(obj, "Glow", "a04_glow", 0f, 0f, 65));
+        p.ReadyMark = Sprite(obj, "Ready", "kitchen_check", 0.42f, 0.3f, 68, false);
+        p.ReadyMark.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         obj.SetActive(false);
     }
 

@@ -34,6 +34,12 @@ public class PIzzaScriptArena04 : CookingStation
     public SpriteRenderer? OlivesRenderer;
     public SpriteRenderer? OnionsRenderer;
     public SpriteRenderer? GlowRenderer;
+
+    /// <summary>The tick a baked pizza shows until its burn warning starts (or it is taken).</summary>
+    public SceneObject? ReadyMark;
+
+    /// <summary>The warm halo's colour while the pizza warns that it is about to burn.</summary>
+    private static readonly Color WarningGlow = Color.FromHex("#FF5A3C");
     public bool IsCoocked;
     public bool SquarePizzaBool;
     public bool isPicked;
@@ -88,9 +94,10 @@ public class PIzzaScriptArena04 : CookingStation
         }
         if (GlowRenderer is not null)
         {
-            GlowRenderer.Enabled = true;
+            GlowRenderer.Enabled = false;
             GlowRenderer.Color = Color.White;
         }
+        ReadyMark?.SetActive(false);
         Transform.Position = new Vector3(startPos.X, startPos.Y, 0f);
         Transform.LocalScale = startScale;
         if (ChessseRenderer is not null)
@@ -191,14 +198,26 @@ public class PIzzaScriptArena04 : CookingStation
         }
     }
 
+    /// <summary>
+    /// The baked pizza's look, one glow step at a time: ready (a steady golden ring and a tick) until the last part of
+    /// its burn window, then the warning (a red ring pulsing, no tick). A raw pizza shows neither.
+    /// </summary>
     public void ColorGlowOnFoodCoocked()
     {
         GlowStep();
+        bool baked = IsCoocked && !isBurnt;
+        bool warning = InBurnWarning;
         if (GlowRenderer is not null)
         {
-            GlowRenderer.Color = new Color(1f, 1f, 1f, 1f - colorFillRate);
+            GlowRenderer.Enabled = baked && !isPicked;
+            GlowRenderer.Color = warning ? WarningGlow with { A = 0.4f + 0.6f * colorFillRate } : Color.White;
         }
+        ReadyMark?.SetActive(baked && !warning && !isPicked);
     }
+
+    /// <summary>The baked pizza is in the last part of its burn window (from baked to burnt).</summary>
+    public override bool InBurnWarning =>
+        IsCoocked && !isBurnt && !isPicked && heatingTimer >= burningTimer - (burningTimer - perfectTimer) * BurnWarningShare;
 
     public void OnCooked()
     {
@@ -233,6 +252,7 @@ public class PIzzaScriptArena04 : CookingStation
             GlowRenderer.Color = Color.White;
             GlowRenderer.Enabled = false;
         }
+        ReadyMark?.SetActive(false);
     }
 
     private void Pressedhandler(PressGesture sender) => Pressedhandler();

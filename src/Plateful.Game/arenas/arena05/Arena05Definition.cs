@@ -12,6 +12,7 @@ public static class Arena05Definition
         UpgradesScene = "Arena05Upgrades",
         Title = "Egypt",
         Palette = new("#8FD9BE", "#E0F7EE"),
+        RoomArt = "a05_room",
         CameraFit = new(null, null, null),
         DrinkRules = new(16f, null, [14f, 7f, 9f, 5f], FirstFillWaits: false, ReadsInstantCook: false),
         Hub = new(3, "egyptUnlocked", "5-Arena05-", "-IceCreamTasks-", "-TaskArena05-", "Ice Cream"),

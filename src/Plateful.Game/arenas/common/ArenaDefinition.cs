@@ -53,6 +53,9 @@ public sealed class ArenaDefinition
     public required string Title { get; init; }
 
     public required ArenaPalette Palette { get; init; }
+
+    /// <summary>The prefix of the kitchen room's own pictures (wall, counter, stools, doors); the shared room's by default.</summary>
+    public string RoomArt { get; init; } = ArenaSceneBuilder.DefaultRoomArt;
     public required CameraFitNumbers CameraFit { get; init; }
     public required DrinkGlassRules DrinkRules { get; init; }
     public required ArenaHubSlot Hub { get; init; }

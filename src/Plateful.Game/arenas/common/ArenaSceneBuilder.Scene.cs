@@ -15,6 +15,7 @@ public partial class ArenaSceneBuilder
     {
         StartActive = KitchenBoot.StoresPresent;
         KitchenSoundBank.Build(Scene, arena);
+        RoomArt = arena.RoomArt;
         Build();
         if (!StartActive)
         {

@@ -50,6 +50,14 @@ public partial class ArenaSceneBuilder
 
     public virtual Color BackgroundColor => Color.FromHex("#F3CFA0");
 
+    /// <summary>
+    /// The prefix of the room's pictures ("{prefix}_backdrop", "_counter", "_seat", "_door"); the shared room's
+    /// "kitchen" unless the arena has its own.
+    /// </summary>
+    public string RoomArt { get; set; } = DefaultRoomArt;
+
+    public const string DefaultRoomArt = "kitchen";
+
     /// <summary>The level objects are active from the start; a builder that must load the stores first starts them inactive.</summary>
     public bool StartActive { get; set; } = true;
 
@@ -98,8 +106,8 @@ public partial class ArenaSceneBuilder
 
     private void BuildBackdrop()
     {
-        AddSprite(Root, "Backdrop", "kitchen_backdrop", Vector3.Zero, -100);
-        var counter = AddSprite(Root, "Counter", "kitchen_counter", new Vector3(0f, CounterTop, 0f), 50);
+        AddSprite(Root, "Backdrop", RoomSprite("backdrop"), Vector3.Zero, -100);
+        var counter = AddSprite(Root, "Counter", RoomSprite("counter"), new Vector3(0f, CounterTop, 0f), 50);
         counter.Transform.LocalScale = new Vector3(1.02f, 1f, 1f);
     }
 
@@ -111,8 +119,8 @@ public partial class ArenaSceneBuilder
         right.Transform.Position = new Vector3(DoorX, SeatY, 0f);
         Customers.customerStartPosition = left.Transform;
         Customers.customerEndPosition = right.Transform;
-        AddSprite(Root, "DoorLeftFrame", "kitchen_door", new Vector3(-5.95f, -0.6f, 0f), -60);
-        var rd = AddSprite(Root, "DoorRightFrame", "kitchen_door", new Vector3(5.95f, -0.6f, 0f), -60);
+        AddSprite(Root, "DoorLeftFrame", RoomSprite("door"), new Vector3(-5.95f, -0.6f, 0f), -60);
+        var rd = AddSprite(Root, "DoorRightFrame", RoomSprite("door"), new Vector3(5.95f, -0.6f, 0f), -60);
         rd.GetComponent<SpriteRenderer>()!.FlipX = true;
 
         var xs = SeatXs;
@@ -123,10 +131,17 @@ public partial class ArenaSceneBuilder
             seat.Transform.Position = new Vector3(xs[i], SeatY, 0f);
             seats[i] = seat.Transform;
             Customers.availablePositions.Add(i);
-            var stool = AddSprite(seat, "Stool", "kitchen_seat", new Vector3(0f, 0.1f, 0f), -20);
+            var stool = AddSprite(seat, "Stool", RoomSprite("seat"), new Vector3(0f, 0.1f, 0f), -20);
             stool.Transform.LocalScale = new Vector3(1.1f, 1f, 1f);
         }
         Customers.customerPositions = seats;
+    }
+
+    /// <summary>The room's picture of that part, or the shared room's when the arena's room lacks it.</summary>
+    private string RoomSprite(string part)
+    {
+        var own = RoomArt + "_" + part;
+        return Engine.Sprites.TryGet(own, out _) ? own : DefaultRoomArt + "_" + part;
     }
 
     /// <summary>A template whose copy has a sprite renderer and the given children (each a sprite, shown or hidden).</summary>

@@ -9,12 +9,17 @@ namespace Plateful.Game.Arenas;
 /// An item that cooks on a station: it heats while the level runs, is cooked once its heat passes
 /// <see cref="perfectTimer"/>, and burns once it passes <see cref="burningTimer"/>. Its gauge (a sprite whose
 /// material float "_Fillpercentage" is the fill) empties while cooking, refills when cooked and empties again
-/// towards the burn. The cook check runs every <see cref="interval"/> frames; the heat and the gauge every frame.
+/// towards the burn. Cooked, the item first reads "ready" (the kitchen's ready gauge, no warning); only in the last
+/// <see cref="BurnWarningShare"/> of its burn window does the gauge turn to the burn one and the warning halo show.
+/// The cook check runs every <see cref="interval"/> frames; the heat and the gauge every frame.
 /// What an item looks like, and what cooking and burning do, is the kitchen's own.
 /// </summary>
 public abstract class CookingStation : Behaviour
 {
     public const int interval = 15;
+
+    /// <summary>The last part of the burn window in which a cooked item warns that it is about to burn.</summary>
+    public const float BurnWarningShare = 1f / 3f;
 
     public float heatingTimer;
     public bool isBurnt;
@@ -68,6 +73,11 @@ public abstract class CookingStation : Behaviour
             if (HasGauge)
             {
                 SetFill(canMove ? (burningTimer - heatingTimer) / burnedTime : 1f - heatingTimer / perfectTimer);
+                if (_warningGauge is { } warning && InBurnWarning)
+                {
+                    _warningGauge = null;
+                    SetGaugeTextures(warning.Fg, warning.Bg);
+                }
             }
         }
         if (Time.FrameCount % interval == 0)
@@ -76,9 +86,33 @@ public abstract class CookingStation : Behaviour
         }
     }
 
+    /// <summary>The cooked item will burn, and is in the last part of its burn window.</summary>
+    public virtual bool InBurnWarning =>
+        canMove && !isBurnt && burningTimer < float.MaxValue && burningTimer - heatingTimer <= burnedTime * BurnWarningShare;
+
+    private (Sprite? Fg, Sprite? Bg)? _warningGauge;
+
+    /// <summary>
+    /// The cooked item's gauge: full, with the ready pictures, until the burn warning starts, then with the burn
+    /// pictures. A kitchen without ready pictures shows the burn ones from the start.
+    /// </summary>
+    protected void ShowReadyGauge(Sprite? readyFg, Sprite? readyBg, Sprite? burnFg, Sprite? burnBg)
+    {
+        SetFill(1f);
+        if (readyFg is null)
+        {
+            _warningGauge = null;
+            SetGaugeTextures(burnFg, burnBg);
+            return;
+        }
+        _warningGauge = (burnFg, burnBg);
+        SetGaugeTextures(readyFg, readyBg);
+    }
+
     /// <summary>Shows the gauge full with the given pictures.</summary>
     protected void ShowGauge(Sprite? fg, Sprite? bg)
     {
+        _warningGauge = null;
         Timer?.SetActive(true);
         SetFill(1f);
         SetGaugeTextures(fg, bg);
@@ -157,8 +191,9 @@ public abstract class CookingStation : Behaviour
     }
 
     /// <summary>
-    /// The warning of food about to burn: a warm halo behind the item pulses with the glow level, and the item
-    /// keeps its own colours (a red tint made an omelette look like a tomato).
+    /// The warning of food about to burn: in the last part of the burn window a warm halo behind the item pulses with
+    /// the glow level, and the item keeps its own colours (a red tint made an omelette look like a tomato). Before
+    /// that the item reads ready, with no halo.
     /// </summary>
     protected void ApplyGlow()
     {
@@ -170,7 +205,7 @@ public abstract class CookingStation : Behaviour
         var glow = BurnGlow();
         if (glow is not null)
         {
-            glow.SceneObject.SetActive(colorFillRate > 0f);
+            glow.SceneObject.SetActive(colorFillRate > 0f && InBurnWarning);
             glow.Color = new Color(1f, 1f, 1f, Math.Clamp(colorFillRate, 0f, 1f));
         }
     }

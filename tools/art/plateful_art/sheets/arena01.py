@@ -3,6 +3,7 @@
 Every upgradeable item has four pictures, "a01_<item>_<level>", each richer than the one before: level 1 adds a
 shine, level 2 a garnish, level 3 a golden finish.
 """
+from .. import gauges
 from ..palette import GOLD, INK
 from ..shapes import arc as ring, circle as circ, ellipse as ell, grow, line as stroke, poly, rect, shine, sprite, star
 
@@ -350,10 +351,9 @@ add("a01_plate_shine", 20, 14, [ell(10, 7, 7, 4, "#FFFFFFD0", 0)])
 add("a01_steam", 44, 34, [arc(14, 18, 8, 4, 90, 270, "#FFFFFFE8"), arc(30, 14, 8, 4, 270, 450, "#FFFFFFE8")])
 add("a01_sparkle", 24, 24, [star(12, 12, 9, "#FFF3A0")])
 add("a01_smoke", 52, 42, [circ(18, 26, 11, "#5A5A5AB0", 0), circ(32, 18, 12, "#6E6E6EB0", 0), circ(38, 30, 8, "#4A4A4AB0", 0)])
-add("a01_gauge_cook_bg", 40, 40, [circ(20, 20, 15, "#FFFFFF", 3), circ(20, 20, 10, "#DFF5D0", 0)])
-add("a01_gauge_cook_fg", 40, 40, [circ(20, 20, 13, "#4FBF3A", 0), circ(20, 20, 5, "#FFFFFF", 0)])
-add("a01_gauge_burn_bg", 40, 40, [circ(20, 20, 15, "#FFFFFF", 3), circ(20, 20, 10, "#FFE0D6", 0)])
-add("a01_gauge_burn_fg", 40, 40, [circ(20, 20, 13, "#E94B3C", 0), circ(20, 20, 5, "#FFFFFF", 0)])
+for _stage in ("cook", "ready", "burn"):
+    add(f"a01_gauge_{_stage}_bg", 40, 40, gauges.back(_stage))
+    add(f"a01_gauge_{_stage}_fg", 40, 40, gauges.front(_stage))
 add("a01_bin", 74, 84, [poly([[12, 16], [62, 16], [57, 74], [17, 74]], "#5AA8D8", 3, 3), line([[26, 22], [28, 70]], 3, "#3A86B8", 0),
                         line([[48, 22], [46, 70]], 3, "#3A86B8", 0)], (0.5, 0.5))
 add("a01_bin_lid", 78, 22, [rect(5, 7, 68, 10, 5, "#3A86B8", 3), rect(31, 3, 16, 6, 3, "#3A86B8", 2)])

@@ -3,6 +3,7 @@
 Every upgradeable item has four pictures, "a03_<item>_<level>", each richer than the one before: level 1 adds a
 shine, level 2 a garnish or trim, level 3 a golden finish.
 """
+from .. import gauges
 from ..palette import GOLD, INK
 from ..shapes import outline, arc as ring, circle as circ, ellipse as ell, grow, line as stroke, poly, rect, scaled, shine, sprite, star
 
@@ -119,10 +120,9 @@ add("a03_stove_locked", 104, 40, [rect(4, 8, 96, 26, 10, None, 3, ("#9AA5AE", "#
 add("a03_fire", 70, 28, [poly([[8, 26], [16, 6], [24, 20], [35, 2], [46, 20], [54, 6], [62, 26]], "#FF8A3D", 2.5, 2),
                          poly([[20, 26], [26, 14], [35, 22], [44, 14], [50, 26]], "#FFD23D", 0, 2)])
 add("a03_smoke", 56, 44, [circ(18, 28, 11, "#5A5A5AE0", 0), circ(32, 18, 13, "#6E6E6EE0", 0), circ(40, 30, 9, "#4A4A4AE0", 0)])
-add("a03_gauge_cook_bg", 40, 40, [circ(20, 20, 15, "#FFFFFF", 3), circ(20, 20, 10, "#FFF0C8", 0)])
-add("a03_gauge_cook_fg", 40, 40, [circ(20, 20, 13, SAFFRON, 0), circ(20, 20, 5, "#FFFFFF", 0)])
-add("a03_gauge_burn_bg", 40, 40, [circ(20, 20, 15, "#FFFFFF", 3), circ(20, 20, 10, "#FFE0D6", 0)])
-add("a03_gauge_burn_fg", 40, 40, [circ(20, 20, 13, "#E94B3C", 0), circ(20, 20, 5, "#FFFFFF", 0)])
+for _stage in ("cook", "ready", "burn"):
+    add(f"a03_gauge_{_stage}_bg", 40, 40, gauges.back(_stage))
+    add(f"a03_gauge_{_stage}_fg", 40, 40, gauges.front(_stage))
 add("a03_mask", 110, 96, [ell(55, 48, 50, 42, "#FFFFFF00", 0), ring(55, 48, 48, 5, 0, 360, "#FFE066")])
 
 # ------------------------------------------------------------------ toppings on the plate
