@@ -123,7 +123,9 @@ public class DataHandler : Behaviour
 
     private LevelClass GetLevel(int arena, int level) => LevelsOf(arena).levelList[level - 1];
 
-    public int GetLevelCount(int _arenaNumber) => LevelsOf(_arenaNumber).levelList.Count;
+    /// <summary>The number of levels of the arena's static level list; 0 for an arena that ships none (arenas 4 and 5).</summary>
+    public int GetLevelCount(int _arenaNumber) =>
+        _arenaNumber >= 1 && _arenaNumber <= levelDataList.Count && levelDataList[_arenaNumber - 1] is { } levels ? levels.levelList.Count : 0;
 
     public int GetLevelCount(string _arenaNumber) => GetLevelCount(ParseNumber(_arenaNumber));
 

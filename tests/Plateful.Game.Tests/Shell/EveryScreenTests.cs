@@ -160,6 +160,10 @@ public class EveryScreenTests
         public void Go(string scene)
         {
             CloseAll();
+            if (ArenaOf(scene) is > 0 and var arena)
+            {
+                Overlay.ArenaNum = arena.ToString(CultureInfo.InvariantCulture);
+            }
             Overlay.loadScreenWithTeska(scene);
             Game.Until(() => Scene == scene && Settled, 15f, scene);
         }
@@ -180,9 +184,14 @@ public class EveryScreenTests
             Engine.Time.TimeScale = 1f;
         }
 
-        /// <summary>Opens each registered popup that <paramref name="which"/> lets through with each of its data, one at a time.</summary>
+        /// <summary>
+        /// Opens each registered popup that <paramref name="which"/> lets through with each of its data, one at a
+        /// time, and presses each of its buttons, the popup opened afresh for each; a button that leaves the scene
+        /// is followed, and the visit comes back.
+        /// </summary>
         public void OpenPopups(Func<PopupType, bool> which, string where)
         {
+            var scene = Scene;
             foreach (var type in Enum.GetValues<PopupType>().Where(which))
             {
                 if (PopupManager.Instance!.GetPopup(type) is not { } popup)
@@ -191,17 +200,39 @@ public class EveryScreenTests
                 }
                 foreach (var data in DataOf(type))
                 {
-                    CloseAll();
-                    int before = Thrown.Count;
-                    popup.Show(data, null);
-                    Game.RunSeconds(1f);
-                    for (int i = before; i < Thrown.Count; i++)
+                    var what = $"popup {type} with [{string.Join(", ", data ?? [])}] over {where}";
+                    Open(popup, data, what, null);
+                    var buttons = popup.SceneObject.GetComponentsInChildren<Button>().Where(b => b.Interactable).ToList();
+                    foreach (var button in buttons)
                     {
-                        Thrown[i] += $" (popup {type} with [{string.Join(", ", data ?? [])}] over {where})";
+                        Open(popup, data, what + ", its button " + button.SceneObject.Name, button);
+                        if (Scene != scene || !Settled)
+                        {
+                            Game.RunUntil(() => Settled && !SceneChangeGate.IsUnderWay(Engine), 15f);
+                            Game.RunSeconds(2f);
+                            Go(scene);
+                        }
                     }
                 }
             }
             CloseAll();
+        }
+
+        private void Open(Popup popup, object?[]? data, string what, Button? press)
+        {
+            CloseAll();
+            int before = Thrown.Count;
+            popup.Show(data, null);
+            Game.RunSeconds(1f);
+            if (press is { SceneObject: { IsDestroyed: false, ActiveInHierarchy: true } } button && button.Interactable)
+            {
+                Game.Host.PressAt(Game.Host.ScreenPointOf(button.SceneObject));
+                Game.RunSeconds(3f);
+            }
+            for (int i = before; i < Thrown.Count; i++)
+            {
+                Thrown[i] += $" ({what})";
+            }
         }
 
         /// <summary>The lives popup of the hub's lives button.</summary>

@@ -62,6 +62,8 @@ public class DataHandlerTests
         Assert.Equal(302, d.GetLevel("3", "2").targetValue); // arena 2's missing file keeps arena 3 in its place
         Assert.Equal(3, d.GetLevelCount(1));
         Assert.Equal(2, d.GetLevelCount("3"));
+        Assert.Equal(0, d.GetLevelCount(2)); // its file is missing
+        Assert.Equal(0, d.GetLevelCount(4)); // no level file is read for arenas 4 and 5
         Assert.Contains(s.Engine.Log.Recent, m => m.Message == "Streaming asset not found: level/arena_2_static_level_data.json");
 
         Assert.Equal("MalibuSeaFoodUpgrades-0", d.GetUpgrade("2", "-MalibuSeaFoodUpgrades-", "1").itemName);
