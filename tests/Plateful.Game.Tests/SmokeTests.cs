@@ -3,13 +3,32 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests;
 
+[Collection(Plateful.Game.Tests.State.GameStateCollection.Name)]
 public class SmokeTests
 {
+    // The game as a player's launch starts it: its first scene comes up with the title screen, a press on start
+    // takes a new player on, and no handler throws on the way.
     [Fact]
-    public void The_game_starts_in_a_scene_it_registers()
+    public void The_game_starts_on_its_title_screen_and_a_start_press_goes_on()
     {
         using var host = new GameTestHost();
-        Assert.True(host.Engine.Scenes.HasScene(GameSetup.FirstScene), $"'{GameSetup.FirstScene}' is not registered");
+        var thrown = new List<string>();
+        host.Engine.Log.Enabled = true;
+        host.Engine.Log.Logged += (level, text) =>
+        {
+            if (level == LogLevel.Error && text.Contains(" threw", StringComparison.Ordinal))
+            {
+                thrown.Add(text);
+            }
+        };
+        host.Engine.LoadFirstScene(GameSetup.FirstScene);
+        host.RunSeconds(1f);
+        Assert.NotNull(Plateful.Game.Shell.MainScreen.Instance);
+        Assert.True(Plateful.Game.Shell.MainScreen.Instance!.IsActiveAndEnabled);
+        Plateful.Game.Shell.MainScreen.Instance.StartClicked();
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.ActiveSceneName != GameSetup.FirstScene, 15f), "the start press went nowhere");
+        host.RunSeconds(2f);
+        Assert.Empty(thrown);
     }
 
     /// <summary>Remote configuration compares this with the latest version; one it cannot read skips the forced update.</summary>

@@ -133,7 +133,7 @@ public class PainterTests
         { "Level 12 of 40", "Level 12 of 40", 100f, 600f, 32f, 1f },
     };
 
-    [Theory]
+    [WindowTheory]
     [MemberData(nameof(Changes))]
     public void A_text_that_changes_is_drawn_as_it_now_is(string before, string after, float x, float width, float size, float outline)
     {

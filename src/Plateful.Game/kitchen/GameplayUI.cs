@@ -112,6 +112,8 @@ public partial class GameplayUI : Behaviour
         TargetPanel?.SetActive(true);
         yield return PanelTime;
         TargetPanel?.SetActive(false);
+        // The player can act now, and can open the task screen from the level too.
+        Ports.Get<IOverlay>().ShowTaskButton();
         if (Ports.CurrentArena()?.DueTutorial(Ports.Get<ICurrentLevel>().Level, Prefs) is { LogsTutorialStart: true })
         {
             Ports.Get<IAnalytics>().FirebaseLogEvent_Tutorial_Start();

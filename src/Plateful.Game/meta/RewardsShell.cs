@@ -70,6 +70,11 @@ public static class RewardsShell
         {
             engine.Scenes.Persistent.CreateObject(NotificationObjectName).AddComponent<NotificationController>();
         }
+        else
+        {
+            // A new hub: the gift not yet claimed today is offered again.
+            NotificationController.Instance.ScheduleDailyRewardsCheck();
+        }
     }
 
     private static SpinWheelReward Prize(int index, int count, int multiplier, float weight, SpinRewardType type) =>

@@ -68,6 +68,9 @@ public interface IOverlay : IPort<IOverlay>
     /// <summary>Hides the overlay's HUD and task button while a level plays.</summary>
     void HideHud();
 
+    /// <summary>Shows the overlay's task button (in a level, once the player can act).</summary>
+    void ShowTaskButton() { }
+
     /// <summary>Leaves a finished level for the hub; false when there is no overlay to take the player there.</summary>
     bool LeaveLevel();
 

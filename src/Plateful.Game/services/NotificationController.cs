@@ -62,6 +62,16 @@ public class NotificationController : Behaviour, ILocalNotifications
         {
             Device.RegisterChannel(channel);
         }
+        ScheduleDailyRewardsCheck();
+    }
+
+    /// <summary>
+    /// The daily-gift check, half a second from now. The controller lives for the whole run, so the hub asks for it
+    /// on every visit as well: a gift closed unclaimed is offered again the next time the hub opens.
+    /// </summary>
+    public void ScheduleDailyRewardsCheck()
+    {
+        CancelInvoke(CheckForDailyRewards);
         Invoke(CheckForDailyRewards, 0.5f);
     }
 

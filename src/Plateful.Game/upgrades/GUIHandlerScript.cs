@@ -139,6 +139,7 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
         }
         Overlay?.updateUpperMenu();
         Overlay?.HUD?.SetActive(true);
+        Overlay?.TaskButton?.SetActive(true);
         if (GlobalDataHandler.instance?.getXPRewardRecived() ?? false)
         {
             Overlay?.NewXPLevelAvalable();

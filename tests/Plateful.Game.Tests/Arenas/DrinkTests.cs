@@ -91,8 +91,13 @@ public class DrinkTests
         f.State.setUpgradeStatus("1-KitchenUpgrades-0", 2, true);
         f.Play(2, Drinks(1, "2,0"));
         var machine = f.Manager.drinkScript!.Transform;
+        f.Host.RunSeconds(0.1f);
+        // The set-up pass has shown the level's look already; hidden again, only the machine's own start shows it.
         Assert.True(machine.GetChild(2).SceneObject.ActiveSelf);
-        f.Host.RunSeconds(0.6f);
+        machine.GetChild(2).SceneObject.SetActive(false);
+        f.Host.RunSeconds(0.3f);
+        Assert.False(machine.GetChild(2).SceneObject.ActiveSelf);
+        f.Host.RunSeconds(0.2f);
         Assert.True(machine.GetChild(2).SceneObject.ActiveSelf);
         Assert.False(machine.GetChild(0).SceneObject.ActiveSelf);
     }

@@ -153,4 +153,35 @@ public class DailyRewardsPopupTests
         Assert.Equal("100", popup.giftText!.Value);
         Assert.Equal(7, m.Prefs.GetInt(DailyRewardsManager.PREV_REWARD_DAY));
     }
+
+    // A gift closed without claiming it is offered again at the next visit of the hub, and not once it is claimed.
+    [Fact]
+    public void A_gift_left_unclaimed_is_offered_again_at_the_next_hub_visit()
+    {
+        using var m = AtHubWithGift();
+        var popup = m.Popup<DailyRewardsPopup>(PopupType.DailyRewards);
+        popup.Hide(false);
+        m.Host.RunSeconds(0.5f);
+        Assert.False(popup.isShowing);
+
+        void VisitAKitchenAndComeBack()
+        {
+            m.Overlay.ArenaNum = "1";
+            m.Overlay.loadScreenWithTeska(SceneNames.Kitchen(1));
+            m.Until(() => m.Engine.Scenes.ActiveSceneName == SceneNames.Kitchen(1) && !LoadingPopup.instance!.isVisible, 10f, "the kitchen");
+            m.Overlay.LoadArenaHub();
+            m.Until(() => m.Engine.Scenes.ActiveSceneName == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 10f, "the hub");
+        }
+
+        VisitAKitchenAndComeBack();
+        m.Until(() => popup.isShowing, 3f, "the unclaimed gift was not offered again");
+        m.Host.RunSeconds(0.4f);
+        popup.Open();
+        m.Host.RunSeconds(0.5f);
+        popup.Hide(false);
+        m.Host.RunSeconds(0.5f);
+
+        VisitAKitchenAndComeBack();
+        Assert.False(m.Host.RunUntil(() => popup.isShowing, 3f), "a claimed gift was offered again");
+    }
 }

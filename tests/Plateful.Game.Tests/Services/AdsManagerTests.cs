@@ -183,21 +183,28 @@ public class AdsManagerTests
         }
     }
 
+    // The second and the fourth request show a video, the first and the third do not.
     [Fact]
     public void Every_second_video_request_shows_a_video()
     {
         using var m = AdsAndStore.AtHub();
         UnlockLevel("1", 5);
-        m.Pump(() => Ads.IsVideoAdLoaded(), "the video ad");
+        int before = m.Lines(LocalAdService.FileName, "shown", "interstitial");
+        var shownAfter = new List<int>();
         for (int request = 1; request <= 4; request++)
         {
             m.Pump(() => Ads.IsVideoAdLoaded(), "the video ad");
             Ads.ShowVideoAd();
+            int expected = request / 2;
+            if (request % 2 == 0)
+            {
+                m.Pump(() => m.Lines(LocalAdService.FileName, "shown", "interstitial") - before == expected, "video " + expected);
+            }
             m.Settle();
+            shownAfter.Add(m.Lines(LocalAdService.FileName, "shown", "interstitial") - before);
+            m.CloseAll();
         }
-        m.Pump(() => m.Lines(LocalAdService.FileName, "shown", "interstitial") == 2, "two videos");
-        m.Settle();
-        Assert.Equal(2, m.Lines(LocalAdService.FileName, "shown", "interstitial"));
+        Assert.Equal([0, 1, 1, 2], shownAfter);
     }
 
     [Fact]

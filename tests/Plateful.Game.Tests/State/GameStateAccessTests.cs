@@ -31,6 +31,11 @@ public class GameStateAccessTests
         Assert.Equal(3, state.setUpgradeStatus("2-MalibuSeaFoodUpgrades-1", 0, false));
 
         state.setMissionTypeLockStatus("3-Levels-1", true);
+        // Some later levels open first (the seed has them locked), so the lock below has something to do.
+        foreach (var open in new[] { 2, 17, 40 })
+        {
+            state.setMissionTypeLockStatus("3-Levels-" + open, true);
+        }
         state.setMissionStartTypeLockStatus("3-Levels-7");
         Assert.False(state.setMissionTypeLockStatus("3-Levels-1", false)); // level 1 is left alone
         Assert.All(Enumerable.Range(2, 39), l => Assert.True(state.setMissionTypeLockStatus("3-Levels-" + l, false)));

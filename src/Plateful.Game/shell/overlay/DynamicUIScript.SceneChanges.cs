@@ -154,6 +154,8 @@ public partial class DynamicUIScript
         TaskButton?.SetActive(false);
     }
 
+    void IOverlay.ShowTaskButton() => TaskButton?.SetActive(true);
+
     bool IOverlay.LeaveLevel()
     {
         loadScreenWithTeska(SceneNames.ArenaHub);

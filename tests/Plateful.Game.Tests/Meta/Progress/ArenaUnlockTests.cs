@@ -39,6 +39,11 @@ public class ArenaUnlockTests
     {
         var (m, analytics) = Rig(2000, 10, 4);
         using var _ = m;
+        // Later levels left open in the save (the seed has them locked): the unlock locks them again.
+        foreach (var open in new[] { 2, 21, 40 })
+        {
+            m.State.setMissionTypeLockStatus("2-Levels-" + open, true);
+        }
         m.Host.Press(ArenaHubScene.CanvasName + "/Arenas/Slot4");
         var popup = Popup(m);
         Assert.True(popup.isShowing);

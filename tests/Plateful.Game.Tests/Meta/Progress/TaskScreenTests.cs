@@ -124,4 +124,45 @@ public class TaskScreenTests
         Assert.False(m.Overlay.TaskButton!.ActiveSelf);
         Assert.Equal(1f, m.Engine.Time.TimeScale);
     }
+
+    // The overlay's task button: not on the hub (its tasks open from the level select), in a level once the goal
+    // banner has gone, where it pauses the level while the screen is open, and on the upgrade page.
+    [Fact]
+    public void The_task_button_shows_in_a_level_after_the_goal_banner_and_on_the_upgrade_page_but_not_on_the_hub()
+    {
+        using var m = MetaHost.AtHub(p =>
+        {
+            foreach (var key in new[] { "Arena01Tut_03", "CornMachine", "Menu01tut", "Foodburn" })
+            {
+                p.SetInt(key, 1);
+            }
+        });
+        m.Engine.Scenes.Register(Arenas.Arena01.Arena01Scene.Name, Arenas.Arena01.Arena01Scene.Build);
+        var button = m.Overlay.TaskButton!;
+        Assert.False(button.ActiveInHierarchy);
+        m.OpenArena(5);
+        m.LevelSelect.PlayButton();
+        m.Until(() => m.Scene == Arenas.Arena01.Arena01Scene.Name && !LoadingPopup.instance!.isVisible, 8f, "the level did not start");
+        Assert.False(button.ActiveInHierarchy);
+        m.Until(() => button.ActiveInHierarchy, 8f, "no task button in the level");
+
+        m.Game.Press(button);
+        m.Host.RunSeconds(0.5f);
+        var popup = m.Popup<TaskPopup>(PopupType.Task);
+        Assert.True(popup.isShowing);
+        Assert.Equal(0f, m.Engine.Time.TimeScale);
+        Assert.False(button.ActiveInHierarchy);
+        Close(m, popup);
+        Assert.Equal(1f, m.Engine.Time.TimeScale);
+        Assert.True(button.ActiveInHierarchy);
+
+        m.Overlay.GoToUpgradesScene();
+        m.Until(() => m.Scene == SceneNames.Upgrades("1") && !LoadingPopup.instance!.isVisible, 8f, "the upgrade page");
+        m.Host.RunSeconds(0.5f);
+        Assert.True(button.ActiveInHierarchy);
+        m.Game.Press(button);
+        m.Host.RunSeconds(0.5f);
+        Assert.True(popup.isShowing);
+        Assert.Equal(1f, m.Engine.Time.TimeScale);
+    }
 }

@@ -84,13 +84,41 @@ public class TaskTests
                 }
             }
             m.Overlay.ArenaNum = arena.ToString();
+            Checker.taskCount = 0;
+            int tallied = TaskManagerScript.CheckedTasks(arena).Where(t => !Done(m, arena, t)).Except(NotTallied[arena]).Count();
             Checker.OnClickTaskButton();
             var never = Enumerable.Range(0, m.Engine.Ports.Get<Arenas.ArenaCatalog>().Get(arena)!.Tasks.Count).Except(TaskManagerScript.CheckedTasks(arena)).ToList();
             Assert.Equal(arena == 1, never.Count == 0);
             Assert.All(never, t => Assert.False(Done(m, arena, t)));
             Assert.All(TaskManagerScript.CheckedTasks(arena), t => Assert.True(Done(m, arena, t)));
+            // Every mark adds to the tally except those of the tasks that never do.
+            Assert.Equal(tallied, Checker.taskCount);
+            Assert.True(tallied > 10);
         }
-        Assert.Equal(26, Checker.taskCount); // the tally stops once it is above 25
+    }
+
+    // The tasks whose marks do not add to the tally.
+    private static readonly Dictionary<int, int[]> NotTallied = new()
+    {
+        [1] = [6, 8, 10],
+        [2] = [16, 20],
+        [3] = [22],
+        [4] = [],
+        [5] = [],
+    };
+
+    [Fact]
+    public void The_tally_stops_one_above_its_cap_of_25()
+    {
+        using var m = MetaHost.AtHub();
+        Checker.taskCount = 24;
+        var seen = new List<int>();
+        for (int i = 0; i < 3; i++)
+        {
+            Checker.taskTextUpdate();
+            seen.Add(Checker.taskCount);
+        }
+        Assert.Equal([25, 26, 26], seen);
     }
 
     [Fact]

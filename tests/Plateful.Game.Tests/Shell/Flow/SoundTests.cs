@@ -15,14 +15,25 @@ public class SoundTests
         return db;
     }
 
+    // The first start seeds music and sounds on; the player's own settings are kept at the next start.
     [Fact]
     public void FreshInstallSeedsTheSettingsOnce()
     {
-        using var f = new FlowHost();
-        f.Host.Step();
-        Assert.Equal(1f, f.Prefs.GetFloat("setmusic"));
-        Assert.Equal(0f, f.Prefs.GetFloat("Music"));
-        Assert.Equal(0f, f.Prefs.GetFloat("SFX"));
+        using var folder = new Plateful.Game.Tests.State.TempFolder();
+        using (var f = new FlowHost(dataDir: folder.Path))
+        {
+            f.Host.Step();
+            Assert.Equal(1f, f.Prefs.GetFloat("setmusic"));
+            Assert.Equal(0f, f.Prefs.GetFloat("Music"));
+            Assert.Equal(0f, f.Prefs.GetFloat("SFX"));
+            f.Prefs.SetFloat("Music", -100f);
+            f.Prefs.SetFloat("SFX", -100f);
+            f.Engine.Quit();
+        }
+        using var again = new FlowHost(dataDir: folder.Path);
+        again.Host.Step();
+        Assert.Equal((1f, -100f, -100f), (again.Prefs.GetFloat("setmusic"), again.Prefs.GetFloat("Music"), again.Prefs.GetFloat("SFX")));
+        Assert.Equal(-100f, Level(again, "Music"));
     }
 
     // The controller's start applies "Music" and, for the interface sounds, "SFX"; the gameplay "SFX" follows when
