@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plateful.Game.Arenas;
 using Plateful.Game.Arenas.Arena01;
 using Plateful.Game.Meta;
 using Plateful.Game.Shell;
@@ -116,6 +117,50 @@ public class TextFitTests
             }
         }
 
+        /// <summary>
+        /// Every walk-through panel of the scene (shown or waiting for its step) stands clear of the item its arrow
+        /// points at, of what else the step is about and of the arrow itself, so the words never hide what they ask
+        /// for and the arrow never sits on them.
+        /// </summary>
+        public void CheckPointers(Engine engine, string screen)
+        {
+            var pointers = engine.Scenes.ActiveScene!.Roots.SelectMany(r => r.GetComponentsInChildren<TutorialPointer>(true));
+            foreach (var p in pointers)
+            {
+                if (p.Target is null || p.SceneObject.GetComponent<SpriteRenderer>() is not { Sprite: { } look } panel)
+                {
+                    continue;
+                }
+                var at = p.Transform.Position;
+                var size = panel.WorldSize;
+                var panelRect = new Rect(at.X - look.Pivot.X * size.X, at.Y - look.Pivot.Y * size.Y, size.X, size.Y);
+                var covered = new List<string>();
+                if (ArenaSceneBuilder.WorldRectOf(p.Target) is { } target && ArenaSceneBuilder.OverlapArea(panelRect, target) > 0.0001f)
+                {
+                    covered.Add("its target " + p.Target.Path);
+                }
+                foreach (var other in p.AlsoClear)
+                {
+                    if (ArenaSceneBuilder.WorldRectOf(other) is { } o && ArenaSceneBuilder.OverlapArea(panelRect, o) > 0.0001f)
+                    {
+                        covered.Add("what it is about, " + other.Path);
+                    }
+                }
+                if (p.Arrow is { } arrow && ArenaSceneBuilder.WorldRectOf(arrow.Transform) is { } a && ArenaSceneBuilder.OverlapArea(panelRect, a) > 0.0001f)
+                {
+                    covered.Add("its arrow");
+                }
+                foreach (var what in covered)
+                {
+                    var key = $"the walk-through panel {p.Transform.Path} covers {what}";
+                    if (_seen.Add(key))
+                    {
+                        Lines.Add(screen + ": " + key);
+                    }
+                }
+            }
+        }
+
         private static bool Outside(Rect inner, Rect outer) =>
             inner.X < outer.X - Slack || inner.XMax > outer.XMax + Slack || inner.Y < outer.Y - Slack || inner.YMax > outer.YMax + Slack;
 
@@ -160,6 +205,44 @@ public class TextFitTests
         Assert.Collection(findings.Lines,
             l => Assert.Contains("\"A line far too long for its little box\" 20px", l),
             l => Assert.Contains("\"Edge\" 20px", l));
+    }
+
+    // The kitchens' walk-through panels, every step of them, on a late-game kitchen where every station stands.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void NoWalkThroughPanelCoversWhatItPointsAt(int arena)
+    {
+        var findings = new Findings();
+        using (var k = new KitchenOnly(arena))
+        {
+            findings.CheckPointers(k.Engine, $"arena {arena}");
+            Assert.NotEmpty(k.Engine.Scenes.ActiveScene!.Roots.SelectMany(r => r.GetComponentsInChildren<TutorialPointer>(true)));
+        }
+        Assert.True(findings.Lines.Count == 0, "Walk-through panels in the way:\n" + string.Join("\n", findings.Lines));
+    }
+
+    /// <summary>A real kitchen with every level open and every upgrade bought, left at its start.</summary>
+    private sealed class KitchenOnly : Plateful.Game.Tests.ArenaKitchens.ArenaKitchenHost
+    {
+        public KitchenOnly(int arena) : base(arena, ArenaList.Catalog().Get(arena)!.KitchenScene, 7, firstLockedLevel: 2, [])
+        {
+            UnlockTo(40);
+            var (food, foodCount, kitchen, kitchenCount, _, _, _) = Plateful.Testing.SeedGameState.Arenas[arena - 1];
+            for (int i = 0; i < foodCount; i++)
+            {
+                Upgrade($"{arena}-{food}-{i}", 3);
+            }
+            for (int i = 0; i < kitchenCount; i++)
+            {
+                Upgrade($"{arena}-{kitchen}-{i}", 3);
+            }
+            State.SetCurrentAutoMaticMachineBool(arena, true);
+            Start(1, waitForBanner: false);
+            Host.RunSeconds(1f);
+        }
     }
 
     [Fact]

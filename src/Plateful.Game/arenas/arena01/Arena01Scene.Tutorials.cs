@@ -43,6 +43,10 @@ public sealed partial class Arena01Scene
         (27, "Tap a corn cup to serve it.", "CornCup-1", StepKind.Hint),
     ];
 
+    // Where a step's panel may stand, the middle of the counter first: the first that leaves its target and arrow clear.
+    private static readonly Vector3[] PanelPlaces =
+        [new(0f, -0.55f, 0f), new(-3.0f, -0.55f, 0f), new(3.0f, -0.55f, 0f), new(0f, 0.62f, 0f)];
+
     partial void BuildTutorialSteps(SceneObject tutObjects)
     {
         foreach (var (index, text, target, kind) in StepContent)
@@ -59,12 +63,15 @@ public sealed partial class Arena01Scene
     private void BuildStep(SceneObject step, string text, Transform? target, StepKind kind)
     {
         // The step object keeps its children (the burnt-food masks); its own picture is the panel.
-        step.Transform.Position = new Vector3(0f, -0.55f, 0f);
         if (step.GetComponent<SpriteRenderer>() is { } look)
         {
             look.Sprite = SpriteOf("a1_tut_panel");
             look.SortingOrder = TutorialOrder + 1;
         }
+        var arrowAt = target is null ? Vector3.Zero : target.Position + new Vector3(0f, 0.75f, 0f);
+        // The automatic chef, once bought, cooks the chicken in its own window: that stays in sight too.
+        var chef = Plateful.Game.State.GlobalDataHandler.instance?.getCurrentAutoMaticMachineBool(1) == true ? FindInKitchen("AutomaticMachine") : null;
+        PlaceTutorialPanel(step, target, arrowAt, 0.7f, ArrowBob, 0f, PanelPlaces, chef);
         // Two or three lines of about 17 px type, clear of the panel's stripe above and of the OK button below.
         AddTutorialWords(step, text, kind == StepKind.Ok ? 0.17f : 0.02f, TutorialTextStyle.Large, TutorialOrder + 2);
 
@@ -92,7 +99,7 @@ public sealed partial class Arena01Scene
 
         if (target is not null)
         {
-            AddTutorialArrow(step, target.Position + new Vector3(0f, 0.75f, 0f), 0.7f, TutorialOrder + 4, ArrowBob);
+            AddTutorialArrow(step, arrowAt, 0.7f, TutorialOrder + 4, ArrowBob);
         }
     }
 }

@@ -11,6 +11,10 @@ public sealed partial class Arena02Scene
 {
     private const int TutorialOrder = 95;
 
+    // Where a step's panel may stand, the middle of the counter first: the first that leaves its target and arrow clear.
+    private static readonly Vector3[] PanelPlaces =
+        [new(0f, -0.55f, 0f), new(-3.0f, -0.55f, 0f), new(3.0f, -0.55f, 0f), new(0f, 0.62f, 0f)];
+
     private static readonly (string Text, string? Target)[] CrabContent =
     [
         ("A customer wants crab! Tap the curry pot to put a plate on the table.", "CurryPot"),
@@ -123,14 +127,16 @@ public sealed partial class Arena02Scene
     private SceneObject Panel(SceneObject holder, string name, string text, string? target, float textLift = 0f)
     {
         var step = Sprite(holder, name, "a1_tut_panel", 0f, 0f, TutorialOrder + 1, false);
-        step.Transform.Position = new Vector3(0f, -0.55f, 0f);
+        var t = target is null ? null : FindInKitchen(target);
+        // Over its target, or beside it for the stations at the kitchen's left edge (the row above is taken).
+        var beside = t is not null && t.Position.X < -5f;
+        var arrowAt = t is null ? Vector3.Zero : t.Position + (beside ? new Vector3(0.85f, 0f, 0f) : new Vector3(0f, 0.7f, 0f));
+        var bob = beside ? new Vector3(0.12f, 0f, 0f) : ArrowBob;
+        PlaceTutorialPanel(step, t, arrowAt, 0.7f, bob, beside ? -90f : 0f, PanelPlaces);
         AddTutorialWords(step, text, textLift, TutorialTextStyle.Small, TutorialOrder + 2);
-        if (target is not null && FindInKitchen(target) is { } t)
+        if (t is not null)
         {
-            // Over its target, or beside it for the stations at the kitchen's left edge (the row above is taken).
-            var beside = t.Position.X < -5f;
-            AddTutorialArrow(step, t.Position + (beside ? new Vector3(0.85f, 0f, 0f) : new Vector3(0f, 0.7f, 0f)), 0.7f, TutorialOrder + 4,
-                beside ? new Vector3(0.12f, 0f, 0f) : ArrowBob, beside ? -90f : 0f);
+            AddTutorialArrow(step, arrowAt, 0.7f, TutorialOrder + 4, bob, beside ? -90f : 0f);
         }
         return step;
     }

@@ -26,7 +26,10 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
     // Rows of the kitchen, in the kitchen's local space.
     private const float BackY = 0.78f;
     private const float MidY = -0.22f;
-    private const float FrontY = -1.02f;
+    // The crab and fish boxes stand a little above the middle row, so that their captions clear the pots below them.
+    private const float BoxY = MidY + 0.08f;
+    // The front row sits high enough for its captions to clear the screen's bottom edge.
+    private const float FrontY = -0.94f;
 
     private const int ItemOrder = 62;
 
@@ -77,11 +80,11 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
         var fishPlates = BuildPlaces(m, k, crab: false);
 
         // Boxes and pots under the counter: crab and curry on the left, fish and rice from level 4.
-        m.FishBelowTableEmptyObject = Sprite(k, "FishBoxEmpty", "a02_box_empty", 1.2f, MidY, 57);
-        var crabBox = Dispenser(k, "CrabBox", -5.75f, MidY, crabPans, "CRAB", SeafoodTutorialAction.MainDispensed, "a02_crab_box_0");
+        m.FishBelowTableEmptyObject = Sprite(k, "FishBoxEmpty", "a02_box_empty", 1.2f, BoxY, 57);
+        var crabBox = Dispenser(k, "CrabBox", -5.75f, BoxY, crabPans, "CRAB", SeafoodTutorialAction.MainDispensed, "a02_crab_box_0");
         m.CrabBelowTableObject = crabBox;
         m.LobsterOnTable = R(crabBox);
-        var fishBox = Dispenser(k, "FishBox", 1.2f, MidY, fishPans, "FISH", SeafoodTutorialAction.MainDispensed, "a02_fish_box_0");
+        var fishBox = Dispenser(k, "FishBox", 1.2f, BoxY, fishPans, "FISH", SeafoodTutorialAction.MainDispensed, "a02_fish_box_0");
         fishBox.SetActive(false);
         m.FishBelowTableObject = fishBox;
         m.ShrimpsOnTable = R(fishBox);

@@ -78,6 +78,7 @@ public sealed partial class Arena03Scene
             var target = targetName is null ? null : FindDeep(Kitchen.Transform, targetName)?.SceneObject;
             if (target is not null)
             {
+                Stand(step, target.Transform);
                 Arrow(step, target.Transform.Position);
             }
             step.SetActive(false);
@@ -92,6 +93,7 @@ public sealed partial class Arena03Scene
         var hint = Panel(parent, name, text, ok: true);
         if (FindDeep(Kitchen.Transform, target) is { } t)
         {
+            Stand(hint, t);
             Arrow(hint, t.Position);
         }
         var ok = AddTutorialOk(hint, -0.5f, TutorialOrder + 3);
@@ -131,6 +133,15 @@ public sealed partial class Arena03Scene
         AddTutorialWords(step, text, ok ? 0.17f : 0.02f, TutorialTextStyle.Large, TutorialOrder + 2);
         return step;
     }
+
+    // Where a step's panel may stand, its usual place first: the first that leaves its target and arrow clear.
+    private static readonly Vector3[] PanelPlaces =
+        [PanelAt, new(-3.2f, -0.35f, 0f), new(3.6f, -0.35f, 0f), new(0.35f, 0.45f, 0f)];
+
+    // The lassi churn fills the glasses the lassi steps point at: it stays in sight with them.
+    private void Stand(SceneObject step, Transform target) =>
+        PlaceTutorialPanel(step, target, target.Position + new Vector3(0f, 0.75f, 0f), 0.7f, ArrowBob, 0f, PanelPlaces,
+            target.Name.StartsWith("LassiGlass", StringComparison.Ordinal) ? FindInKitchen("LassiMachine") : null);
 
     private void Arrow(SceneObject step, Vector3 over)
     {

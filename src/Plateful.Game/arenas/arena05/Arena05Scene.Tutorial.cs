@@ -30,12 +30,14 @@ public sealed partial class Arena05Scene
             var aim = FindDeep(Kitchen.Transform, target);
             // The panel stands over the counter on the side away from what its arrow points at, clear of the back row.
             var side = aim is not null && aim.Position.X < 0f ? 2.1f : -2.1f;
-            step.Transform.Position = new Vector3(side, -0.08f, 0f);
             step.AddComponent(new SpriteRenderer { Sprite = SpriteOf("a1_tut_panel"), SortingOrder = TutorialOrder + 1 });
+            var arrowAt = aim is null ? Vector3.Zero : aim.Position + new Vector3(0f, 0.6f, 0f);
+            PlaceTutorialPanel(step, aim, arrowAt, 0.6f, ArrowBob, 0f,
+                [new Vector3(side, -0.08f, 0f), new Vector3(-side, -0.08f, 0f), new Vector3(0f, 1.2f, 0f)]);
             AddTutorialLines(step, text, TutorialTextStyle.Small, TutorialOrder + 2);
             if (aim is not null)
             {
-                AddTutorialArrow(step, aim.Position + new Vector3(0f, 0.6f, 0f), 0.6f, TutorialOrder + 4, ArrowBob);
+                AddTutorialArrow(step, arrowAt, 0.6f, TutorialOrder + 4, ArrowBob);
             }
             step.SetActive(i == 0);
             steps[i] = step;

@@ -27,7 +27,8 @@ public sealed partial class Arena05Scene : ArenaSceneBuilder
 
     // Rows of the kitchen, in the kitchen's local space (the counter's edge is at about y 1.3).
     private const float BackY = 0.92f;
-    private const float PlateY = -1.0f;
+    // The bottom row (plates, cups, ice tea, bin) sits high enough to lie wholly on the screen.
+    private const float PlateY = -0.86f;
     private static readonly float[] PanRowY = [0.92f, 0.34f, -0.24f];
     private static readonly float[] PlaceX = [-3.75f, -2.75f, -1.75f, -0.75f, 0.25f, 1.25f];
 

@@ -75,6 +75,10 @@ public partial class ArenaSceneBuilder
     public SceneObject AddTutorialArrow(SceneObject step, Vector3 at, float scale, int order, Vector3 bob, float rotation = 0f)
     {
         var arrow = Sprite(step, "Arrow", "a1_tut_arrow", 0f, 0f, order);
+        if (step.GetComponent<TutorialPointer>() is { } pointer)
+        {
+            pointer.Arrow = arrow;
+        }
         arrow.Transform.Position = at;
         arrow.Transform.LocalScale = new Vector3(scale, scale, 1f);
         arrow.Transform.LocalRotation = rotation;
@@ -82,6 +86,120 @@ public partial class ArenaSceneBuilder
         arrow.AddComponent<Animator>().Controller = new AnimatorController("Point", new AnimationClip("Point", 0.8f, (obj, t) =>
             obj.Transform.LocalPosition = rest + bob * MathF.Abs(MathF.Sin(t / 0.8f * MathF.PI)), loop: true));
         return arrow;
+    }
+
+    /// <summary>
+    /// Stands a step's panel at the first of <paramref name="places"/> (world positions, the kitchen's own choice
+    /// first) where it covers neither <paramref name="target"/> nor the arrow that will bob over it from
+    /// <paramref name="arrowAt"/>; with no such place, at the one that covers the least of them. Call it before the
+    /// arrow is added, as the arrow is the panel's child. The step remembers its target.
+    /// </summary>
+    public void PlaceTutorialPanel(SceneObject step, Transform? target, Vector3 arrowAt, float arrowScale, Vector3 bob,
+        float rotation, Vector3[] places, params Transform?[] alsoClear)
+    {
+        step.Transform.Position = places[0];
+        if (target is null)
+        {
+            return;
+        }
+        var pointer = step.AddComponent<TutorialPointer>();
+        pointer.Target = target;
+        var panel = step.GetComponent<SpriteRenderer>() is { Sprite: { } look } ? look.WorldSize : new Vector2(4.2f, 1.6f);
+        var keep = new List<Rect>();
+        if (WorldRectOf(target) is { } t)
+        {
+            keep.Add(t);
+        }
+        keep.Add(ArrowRect(arrowAt, arrowScale, bob, rotation));
+        foreach (var other in alsoClear)
+        {
+            if (other is not null && WorldRectOf(other) is { } o)
+            {
+                pointer.AlsoClear.Add(other);
+                keep.Add(o);
+            }
+        }
+        var best = places[0];
+        var least = float.MaxValue;
+        foreach (var place in places)
+        {
+            var at = Rect.FromCenter(new Vector2(place.X, place.Y), panel);
+            var covered = keep.Sum(k => OverlapArea(at, k));
+            if (covered < least)
+            {
+                least = covered;
+                best = place;
+            }
+            if (covered <= 0f)
+            {
+                break;
+            }
+        }
+        step.Transform.Position = best;
+    }
+
+    /// <summary>The world rectangle a step's arrow takes, bob included.</summary>
+    public Rect ArrowRect(Vector3 at, float scale, Vector3 bob, float rotation)
+    {
+        var size = (SpriteOf("a1_tut_arrow")?.WorldSize ?? new Vector2(0.8f, 0.8f)) * scale;
+        if (MathF.Abs(MathF.Abs(rotation) - 90f) < 1f)
+        {
+            size = new Vector2(size.Y, size.X);
+        }
+        var rest = Rect.FromCenter(new Vector2(at.X, at.Y), size);
+        return Union(rest, rest with { X = rest.X + bob.X, Y = rest.Y + bob.Y });
+    }
+
+    /// <summary>
+    /// What a player must see of an item in the world: its pressable box and its own picture, or, for a machine
+    /// made of looks (its children), their pictures.
+    /// </summary>
+    public static Rect? WorldRectOf(Transform item)
+    {
+        Rect? r = null;
+        if (item.SceneObject.GetComponent<Collider>() is { } c)
+        {
+            r = c.WorldBounds;
+        }
+        if (PictureOf(item) is { } own)
+        {
+            r = r is { } box ? Union(box, own) : own;
+        }
+        else
+        {
+            for (var i = 0; i < item.ChildCount; i++)
+            {
+                if (PictureOf(item.GetChild(i)) is { } look)
+                {
+                    r = r is { } box ? Union(box, look) : look;
+                }
+            }
+        }
+        return r;
+    }
+
+    private static Rect? PictureOf(Transform item)
+    {
+        if (item.SceneObject.GetComponent<SpriteRenderer>() is not { Sprite: { } sprite } renderer || renderer.WorldSize == Vector2.Zero)
+        {
+            return null;
+        }
+        var size = renderer.WorldSize;
+        var p = item.Position;
+        return new Rect(p.X - sprite.Pivot.X * size.X, p.Y - sprite.Pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new Rect(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
+    }
+
+    public static float OverlapArea(Rect a, Rect b)
+    {
+        float w = MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X);
+        float h = MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y);
+        return w > 0f && h > 0f ? w * h : 0f;
     }
 
     /// <summary>The upward bob of an arrow that points down at its target.</summary>
