@@ -8,17 +8,106 @@ namespace Plateful.Raylib;
 /// Textures made from sprite recipes, each rasterised once on first use and kept by sprite name. A texture gets its
 /// mipmaps the first time it is drawn smaller than its art (so it stays smooth there); one only ever drawn at its
 /// size or larger, like a full-screen background, never pays for them.
+/// Once <see cref="Deferred"/> (from the first frame on), the main thread draws no picture and makes no mipmaps
+/// itself: what a frame lacks is drawn on worker threads, side by side, while the frame waits for them at most
+/// <see cref="WaitBudget"/>; a picture not ready by then is left out of that frame and shows in a later one (a new
+/// scene arrives behind the loading screen, which covers that). A texture drawn smaller than its art keeps being
+/// drawn without mipmaps until its mipmapped picture, made on a worker, replaces it. Uploads are spread over
+/// frames by <see cref="UploadBudget"/>.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<Picture>> _prepared = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Picture>> _mipmapping = new(StringComparer.Ordinal);
+    private readonly List<Task> _waitFor = new();
+    private readonly System.Diagnostics.Stopwatch _frameClock = new();
+    private TimeSpan _uploading;
     private readonly Logger _log;
 
     public SpriteTextures(Logger log) => _log = log;
 
     public int Count => _textures.Count;
+
+    /// <summary>When true, pictures and mipmaps are made on workers only (see the class summary).</summary>
+    public bool Deferred { get; set; }
+
+    /// <summary>The longest a frame waits for the pictures it lacks.</summary>
+    public TimeSpan WaitBudget { get; set; } = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Once a frame's uploads have taken this long, the rest wait for the next frame.</summary>
+    public TimeSpan UploadBudget { get; set; } = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>Pictures and mipmaps being made on workers (or made and not yet uploaded).</summary>
+    public int InPreparation => _prepared.Count + _mipmapping.Count;
+
+    /// <summary>
+    /// Before a frame is painted: starts on workers every picture its sprites lack (with mipmaps where drawn smaller),
+    /// then waits for them up to <see cref="WaitBudget"/>. Does nothing unless <see cref="Deferred"/>.
+    /// </summary>
+    public void BeginFrame(RenderList list)
+    {
+        _frameClock.Restart();
+        _uploading = TimeSpan.Zero;
+        if (!Deferred)
+        {
+            return;
+        }
+        _waitFor.Clear();
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Kind != DrawKind.Sprite || c.Sprite is not { } sprite || _failed.Contains(sprite.Name))
+            {
+                continue;
+            }
+            float w = MathF.Abs(c.Size.X), h = MathF.Abs(c.Size.Y);
+            if (_textures.TryGetValue(sprite.Name, out var texture))
+            {
+                if (texture.Mipmaps <= 1 && !_mipmapping.ContainsKey(sprite.Name) && IsMinified(w, h, texture.Width, texture.Height))
+                {
+                    var recipe = sprite.Recipe;
+                    _mipmapping[sprite.Name] = Task.Run(() => Draw(recipe, mipmapped: true));
+                }
+                continue;
+            }
+            if (!_prepared.TryGetValue(sprite.Name, out var task))
+            {
+                var recipe = sprite.Recipe;
+                var mipmapped = IsMinified(w, h, recipe.Width, recipe.Height);
+                _prepared[sprite.Name] = task = Task.Run(() => Draw(recipe, mipmapped));
+            }
+            if (!task.IsCompleted)
+            {
+                _waitFor.Add(task);
+            }
+        }
+        if (_waitFor.Count > 0)
+        {
+            var left = WaitBudget - _frameClock.Elapsed;
+            if (left > TimeSpan.Zero)
+            {
+                try
+                {
+                    Task.WaitAll(_waitFor.ToArray(), left);
+                }
+                catch (AggregateException)
+                {
+                    // A picture that failed is logged when it is asked for.
+                }
+            }
+            _waitFor.Clear();
+        }
+    }
+
+    private static Picture Draw(SpriteRecipe recipe, bool mipmapped)
+    {
+        var image = SpriteRasterizer.Rasterize(recipe);
+        BleedEdges(image);
+        return mipmapped ? MipChain.Build(image) : new Picture(image.Pixels, image.Width, image.Height, 1);
+    }
+
+    private bool UploadBudgetLeft => _uploading < UploadBudget;
 
     /// <summary>The levels of detail of this sprite's texture (0 while it has none).</summary>
     public int Levels(string sprite) => _textures.TryGetValue(sprite, out var t) ? t.Mipmaps : 0;
@@ -33,7 +122,21 @@ internal sealed class SpriteTextures : IDisposable
         {
             return false;
         }
-        if (texture.Mipmaps <= 1 && IsMinified(drawnWidth, drawnHeight, texture.Width, texture.Height))
+        if (_mipmapping.TryGetValue(sprite.Name, out var mipmapped))
+        {
+            if (mipmapped.IsCompleted && UploadBudgetLeft)
+            {
+                _mipmapping.Remove(sprite.Name);
+                if (mipmapped.IsCompletedSuccessfully)
+                {
+                    UnloadTexture(texture);
+                    texture = TimedUpload(mipmapped.Result);
+                    _textures[sprite.Name] = texture;
+                }
+            }
+            return true;
+        }
+        if (!Deferred && texture.Mipmaps <= 1 && IsMinified(drawnWidth, drawnHeight, texture.Width, texture.Height))
         {
             GenTextureMipmaps(ref texture);
             SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -94,6 +197,10 @@ internal sealed class SpriteTextures : IDisposable
         try
         {
             Picture picture;
+            if (Deferred && _prepared.TryGetValue(sprite.Name, out var coming) && (!coming.IsCompleted || !UploadBudgetLeft))
+            {
+                return false; // shown in a later frame
+            }
             if (_prepared.Remove(sprite.Name, out var ready))
             {
                 picture = ready.GetAwaiter().GetResult(); // a failure comes out as itself, as drawing it here would
@@ -104,7 +211,7 @@ internal sealed class SpriteTextures : IDisposable
                 BleedEdges(image);
                 picture = new Picture(image.Pixels, image.Width, image.Height, 1);
             }
-            texture = Upload(picture);
+            texture = TimedUpload(picture);
             _textures[sprite.Name] = texture;
             return true;
         }
@@ -114,6 +221,14 @@ internal sealed class SpriteTextures : IDisposable
             _log.Error($"Sprite '{sprite.Name}' could not be drawn", ex);
             return false;
         }
+    }
+
+    private Texture2D TimedUpload(Picture picture)
+    {
+        var started = _frameClock.Elapsed;
+        var texture = Upload(picture);
+        _uploading += _frameClock.Elapsed - started;
+        return texture;
     }
 
     private static unsafe Texture2D Upload(Picture picture)
@@ -207,6 +322,8 @@ internal sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
+        _prepared.Clear();
+        _mipmapping.Clear();
         foreach (var t in _textures.Values)
         {
             UnloadTexture(t);

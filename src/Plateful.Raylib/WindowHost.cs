@@ -289,6 +289,7 @@ public sealed class WindowHost : IDisposable
         BeginBlendMode(BlendMode.CustomSeparate);
         try
         {
+            _textures!.BeginFrame(list);
             _painter!.Paint(list);
         }
         finally
@@ -299,6 +300,10 @@ public sealed class WindowHost : IDisposable
         }
         _outlines?.EndFrame();
         HasFrame = true;
+        // From the first frame on, pictures are made on workers only; the loading screen follows them.
+        _textures.Deferred = true;
+        Engine.Renderer.PreparesPictures = true;
+        Engine.Renderer.PicturesInPreparation = _textures.InPreparation;
     }
 
     /// <summary>Shows the logical screen in the window as a frame ends, without running one.</summary>

@@ -66,6 +66,15 @@ public sealed class FrameRenderer
 
     public RenderList List { get; } = new();
 
+    /// <summary>
+    /// Pictures the window host is still making for what the frames draw (on its workers); 0 on the headless host.
+    /// A loading screen waits for them before it goes.
+    /// </summary>
+    public int PicturesInPreparation { get; set; }
+
+    /// <summary>True where the host makes pictures off its frame (the window); the loading screen then follows them.</summary>
+    public bool PreparesPictures { get; set; }
+
     /// <summary>UI drawing, called after the world; the UI module provides it.</summary>
     public Action<RenderList>? DrawUi { get; set; }
 

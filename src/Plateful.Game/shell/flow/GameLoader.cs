@@ -96,6 +96,9 @@ public class GameLoader : Behaviour
         }
     }
 
+    /// <summary>The longest the loading screen waits for the window's pictures of the new scene.</summary>
+    public const float PictureWaitSeconds = 5f;
+
     /// <summary>Fills the loading bar, waits 1.2 s and hides the loading screen, when it is showing.</summary>
     public IEnumerator LoadingCoroutine()
     {
@@ -104,6 +107,22 @@ public class GameLoader : Behaviour
         {
             yield return null;
             yield break;
+        }
+        var renderer = Engine.Renderer;
+        if (renderer.PreparesPictures)
+        {
+            // The window makes the new scene's pictures on its workers as its first frame asks for them: the last
+            // tenth of the bar follows that work, and the screen stays until it is done (or the wait is too long).
+            yield return null;
+            var peak = 0;
+            var waited = 0f;
+            while (renderer.PicturesInPreparation > 0 && waited < PictureWaitSeconds)
+            {
+                peak = Math.Max(peak, renderer.PicturesInPreparation);
+                loading.FollowProgress(LoadingPopup.LoadShare + (1f - LoadingPopup.LoadShare) * (peak - renderer.PicturesInPreparation) / peak, LoadingPopup.FollowSeconds);
+                waited += Time.UnscaledDeltaTime;
+                yield return null;
+            }
         }
         StartRoutine(loading.SetProgressComplete(1f, "100", true, 0.5f));
         yield return new WaitForSeconds(1.2f);

@@ -144,7 +144,9 @@ public class LoadingPopup : UIView, ILoadingScreen
         yield return new WaitForSeconds(0.02f);
         while (!asyncOperation.IsDone)
         {
-            float p = Math.Clamp(asyncOperation.Progress / 0.9f, 0f, 1f);
+            // Where the window makes the new scene's pictures after it arrives, the load fills the bar but for
+            // the last tenth, which follows the pictures.
+            float p = Math.Clamp(asyncOperation.Progress / 0.9f, 0f, 1f) * (Engine.Renderer.PreparesPictures ? LoadShare : 1f);
             // The bar follows the load closely: a step still running towards an older value is turned towards this one.
             FollowProgress(p, FollowSeconds);
             if (asyncOperation.Progress >= 0.9f)
@@ -154,6 +156,9 @@ public class LoadingPopup : UIView, ILoadingScreen
             yield return null;
         }
     }
+
+    /// <summary>The share of the bar the scene load fills where the window makes pictures after it.</summary>
+    public const float LoadShare = 0.9f;
 
     /// <summary>How long the bar takes to catch up with the load's progress.</summary>
     public const float FollowSeconds = 0.25f;
