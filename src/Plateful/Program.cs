@@ -26,6 +26,17 @@ public static class Program
             stdout.WriteLine(GameOptions.Usage);
             return ExitOk;
         }
+        var dataDir = AppFolders.DefaultDataPath(options.DataDir);
+        if (AppFolders.DataFolderProblem(dataDir, out var readOnly) is { } problem)
+        {
+            stderr.WriteLine($"plateful: cannot use the data folder '{dataDir}': {problem}");
+            return ExitUsage;
+        }
+        if (readOnly)
+        {
+            stderr.WriteLine($"plateful: the data folder '{dataDir}' is read-only; the game runs without saving");
+        }
+        options = options with { DataDir = dataDir };
         return options.Headless ? RunHeadless(options, stderr) : RunWindow(options, stderr);
     }
 

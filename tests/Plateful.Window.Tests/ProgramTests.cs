@@ -26,6 +26,37 @@ public class ProgramTests
     }
 
     [Fact]
+    public void A_data_folder_that_is_a_file_or_lies_under_one_exits_2_with_one_line_naming_it()
+    {
+        using var temp = new TempFolder();
+        var file = Path.Combine(temp.Path, "plain-file");
+        File.WriteAllText(file, "x");
+        foreach (var (dir, why) in new[] { (file, "it is a file, not a folder"), (Path.Combine(file, "data", "deeper"), $"it lies under '{file}', which is a file") })
+        {
+            var (exit, stdout, stderr) = Run(["--headless", "--frames", "1", "--data-dir", dir]);
+            Assert.Equal(2, exit);
+            Assert.Equal($"plateful: cannot use the data folder '{dir}': {why}", stderr.TrimEnd('\n', '\r'));
+            Assert.Single(stderr.TrimEnd('\n', '\r').Split('\n'));
+            Assert.Empty(stdout);
+        }
+        Assert.Equal("x", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_data_folder_nothing_can_be_written_in_runs_the_game_without_saving()
+    {
+        // /proc exists on Linux and takes no new file, even from root.
+        Assert.True(Directory.Exists("/proc") || !OperatingSystem.IsLinux());
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var (exit, _, stderr) = Run(["--headless", "--frames", "200", "--data-dir", "/proc"]);
+        Assert.Equal(0, exit);
+        Assert.Equal("plateful: the data folder '/proc' is read-only; the game runs without saving", stderr.TrimEnd('\n', '\r'));
+    }
+
+    [Fact]
     public void Good_values_are_read()
     {
         var (options, error) = GameOptions.Parse(["--scene", "Gallery", "--frames", "120", "--screenshot", "/tmp/x.png", "--data-dir", "/tmp/d", "--debug"]);

@@ -198,9 +198,10 @@ public class AdsManagerScript : Behaviour, IAds, IAdTunables
         {
             return !state.setMissionTypeLockStatus(key, false);
         }
-        catch (Exception ex) when (ex is KeyNotFoundException or InvalidCastException or InvalidOperationException or ArgumentException)
+        catch (Exception ex) when (ex is KeyNotFoundException or InvalidCastException or InvalidOperationException or ArgumentException
+            or FormatException or OverflowException)
         {
-            // A start level beyond the stored levels is never reached.
+            // A start level outside the stored levels is never reached.
             return false;
         }
     }

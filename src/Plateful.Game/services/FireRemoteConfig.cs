@@ -239,7 +239,7 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
         var ads = Ports.Get<IAdTunables>();
         var cutscene = Ports.Get<ICutsceneSwitch>();
         ApplyBool(KeyDoShowCutscene, v => cutscene.DoShowCutscene = v);
-        ApplyInt(KeyAdStartLevel, v => ads.AdStartLevel = v);
+        ApplyInt(KeyAdStartLevel, v => ads.AdStartLevel = v, 1, GlobalDataHandler.SeededLevelCount);
         ApplyInt(KeyAdFrequency, v => ads.AdFrequency = v);
         ApplyBool(KeyShowLaunchAd, v => ads.ShowLaunchAd = v);
         ApplyInt(KeyAdRemovalType, v => ads.AdRemovalType = v);
@@ -258,14 +258,7 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
             return;
         }
         data.LevelVersionNumber = _config!.GetValue(KeyLevelVersionNumber).StringValue;
-        ApplyInt(KeyFirstArenaId, v =>
-        {
-            // Only an arena a new player can start in: its definition names the tutorial that starts the game.
-            if (Ports.Get<ArenaCatalog>().Get(v) is { FirstArenaTutorialKey: not null })
-                data.FirstArenaId = v;
-            else
-                Logs.Error($"The remote first arena {v} is not one a new player can start in; arena {data.FirstArenaId} is kept");
-        });
+        ApplyInt(KeyFirstArenaId, v => ApplyFirstArena(data, v));
         ReplaceStaticData(data);
         Logs.Info("****** All Remote Data Set ******");
     }
@@ -338,16 +331,57 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
         return false;
     }
 
-    private void ApplyInt(string key, Action<int> set)
+    private void ApplyInt(string key, Action<int> set, int min = int.MinValue, int max = int.MaxValue)
     {
         var value = _config!.GetValue(key);
+        int number;
         try
         {
-            set(checked((int)value.LongValue));
+            number = checked((int)value.LongValue);
         }
         catch (Exception ex) when (ex is FormatException or OverflowException)
         {
             Logs.Warning($"The remote value of \"{key}\" (\"{value.StringValue}\") is not a whole number; the current one stays");
+            return;
+        }
+        if (number < min || number > max)
+        {
+            Logs.Warning($"The remote value of \"{key}\" ({number}) is outside {min} to {max}; the current one stays");
+            return;
+        }
+        set(number);
+    }
+
+    /// <summary>The preference that keeps the arena the player started in, once chosen.</summary>
+    public const string PrefFirstArena = "first_arena_id";
+
+    // The remote first arena only chooses where a new player starts; a player who has started keeps their arena,
+    // which is kept in the preferences (or, from before it was kept, the arena whose starting tutorial is done).
+    private void ApplyFirstArena(DataHandler data, int remote)
+    {
+        var arenas = Ports.Get<ArenaCatalog>();
+        int kept = Prefs.GetInt(PrefFirstArena, 0);
+        if (kept == 0 && Prefs.HasKey(GlobalDataHandler.InitGameKey))
+        {
+            kept = arenas.All.FirstOrDefault(a => a.FirstArenaTutorialKey is { } tut && Prefs.GetInt(tut) == 1)?.Number ?? data.FirstArenaId;
+            Prefs.SetInt(PrefFirstArena, kept);
+        }
+        if (kept != 0 && arenas.Get(kept) is { FirstArenaTutorialKey: not null })
+        {
+            if (remote != kept)
+                Logs.Info($"The remote first arena {remote} only chooses where a new player starts; this player keeps arena {kept}");
+            data.FirstArenaId = kept;
+            return;
+        }
+        // Only an arena a new player can start in: its definition names the tutorial that starts the game.
+        if (arenas.Get(remote) is { FirstArenaTutorialKey: not null })
+        {
+            data.FirstArenaId = remote;
+            Prefs.SetInt(PrefFirstArena, remote);
+        }
+        else
+        {
+            Logs.Error($"The remote first arena {remote} is not one a new player can start in; arena {data.FirstArenaId} is kept");
         }
     }
 

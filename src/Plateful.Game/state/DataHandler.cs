@@ -214,7 +214,22 @@ public class DataHandler : Behaviour
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "Streaming asset not found: {0}", _path));
             return null;
         }
-        return ParseOrLog<T>(Reader.ReadAllText(_path), _path, out _);
+        var data = ParseOrLog<T>(Reader.ReadAllText(_path), _path, out _);
+        // The bundled files pass the same check as remote data: a damaged install is named here, at start, and
+        // the damaged file is not used (its arena plays without it) instead of failing inside a kitchen.
+        string? problem = data switch
+        {
+            LevelData levels => StaticDataCheck.Problem(levels),
+            UpgradeData upgrades => StaticDataCheck.Problem(upgrades),
+            ArenaUnlockData unlocks => StaticDataCheck.Problem(unlocks),
+            _ => null,
+        };
+        if (problem is not null)
+        {
+            Log.Error("The bundled static data file " + Reader.FullPath(_path) + " is damaged (" + problem + "); it is not used. Reinstalling the game mends it.");
+            return null;
+        }
+        return data;
     }
 
     private T? ParseOrLog<T>(string text, string source, out bool ok) where T : class

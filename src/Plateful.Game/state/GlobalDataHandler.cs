@@ -302,6 +302,8 @@ public partial class GlobalDataHandler : Behaviour
             yield return null;
             yield return ParseGameStateData();
         }
+        if (_readPlayersSave)
+            RestoreArenaUnlocksFromSave();
         yield return ParseStaticJsonData();
         yield return null;
         _loadFinished = true;

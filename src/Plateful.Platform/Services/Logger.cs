@@ -15,6 +15,9 @@ public sealed class Logger
     /// <summary>The size at which the log file is moved aside and a new one begun.</summary>
     public const long MaxFileBytes = 1024 * 1024;
 
+    /// <summary>The longest message written to the file, in characters; a longer one is cut, so no one message breaks the cap.</summary>
+    public const int MaxFileMessageChars = 16 * 1024;
+
     private string? _lastFileLine;
     private long _repeats;
 
@@ -69,11 +72,17 @@ public sealed class Logger
             }
             if (level == LogLevel.Error && _errorFile is not null)
             {
-                AppendToFile($"[{level}] {message}\n");
+                AppendToFile($"[{level}] {Cut(message)}\n");
             }
         }
         Logged?.Invoke(level, message);
     }
+
+    private static string Cut(string message) =>
+        message.Length <= MaxFileMessageChars
+            ? message
+            : message[..(char.IsHighSurrogate(message[MaxFileMessageChars - 1]) ? MaxFileMessageChars - 1 : MaxFileMessageChars)]
+                + $" ... (cut: {message.Length - MaxFileMessageChars} more characters)";
 
     /// <summary>Appends a line to the file, counting instead of writing it again when it repeats the last one.</summary>
     private void AppendToFile(string line)

@@ -50,7 +50,7 @@ public sealed class AppFolders
                 new RealFileSystem().WriteAllTextAtomic(path, fresh);
                 return fresh;
             }
-            catch (IOException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 return "unknown-device";
             }
@@ -81,6 +81,61 @@ public sealed class AppFolders
             return Path.Combine(xdg, "plateful");
         }
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "plateful");
+    }
+
+    /// <summary>
+    /// Why <paramref name="path"/> cannot be the data folder (it is a file, lies under a file, cannot be created),
+    /// or null when it can; <paramref name="readOnly"/> says it exists but nothing can be written in it (the game
+    /// then runs without saving). Creates the folder when it is missing.
+    /// </summary>
+    public static string? DataFolderProblem(string path, out bool readOnly)
+    {
+        readOnly = false;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return "it is not a usable path (" + ex.Message + ")";
+        }
+        if (File.Exists(full))
+        {
+            return "it is a file, not a folder";
+        }
+        for (var up = Path.GetDirectoryName(full); !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+        {
+            if (File.Exists(up))
+            {
+                return $"it lies under '{up}', which is a file";
+            }
+        }
+        try
+        {
+            Directory.CreateDirectory(full);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "it cannot be created (permission denied)";
+        }
+        catch (IOException ex)
+        {
+            return "it cannot be created (" + ex.Message + ")";
+        }
+        // Whether anything can be written there: a probe file made and removed again.
+        var probe = Path.Combine(full, ".plateful-probe-" + Guid.NewGuid().ToString("N")[..8]);
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            readOnly = true;
+        }
+        return null;
     }
 
     /// <summary>The streaming-assets folder beside the executable.</summary>

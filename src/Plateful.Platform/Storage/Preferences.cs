@@ -130,6 +130,10 @@ public sealed class Preferences
     /// </summary>
     public void Save()
     {
+        if (SavesBlocked)
+        {
+            return; // the file there could not be read: it is not written over
+        }
         var snapshot = TakeSnapshot();
         try
         {
@@ -157,7 +161,7 @@ public sealed class Preferences
     /// </summary>
     internal void WriteBehind(float now)
     {
-        if (_version == _handedVersion || now - _lastHandOff < WriteInterval)
+        if (SavesBlocked || _version == _handedVersion || now - _lastHandOff < WriteInterval)
         {
             return;
         }
@@ -238,88 +242,70 @@ public sealed class Preferences
         public float Float;
     }
 
+    /// <summary>
+    /// True when the file is there but could not be opened (permissions): it is not bad, so it is neither moved
+    /// aside nor written over, and the game goes on without saving its preferences.
+    /// </summary>
+    public bool SavesBlocked { get; private set; }
+
+    // The read side: every readable entry is kept and a bad one dropped (the file as it was kept aside); only a file
+    // that is no JSON object at all is set aside whole.
     private void Load()
     {
         if (!_files.Exists(_path))
         {
             return;
         }
+        string text;
         try
         {
-            foreach (var (k, v) in Read(_files.ReadAllText(_path)))
+            text = _files.ReadAllText(_path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            SavesBlocked = true;
+            _log.Error($"The preferences file {_path} cannot be opened ({(ex is UnauthorizedAccessException ? "permission denied" : ex.Message)}); "
+                + "it is left as it is and the game goes on without saving its preferences");
+            return;
+        }
+        var dropped = new List<string>();
+        try
+        {
+            foreach (var (k, v) in PreferencesReader.Read(text, dropped))
             {
                 _values[k] = v;
             }
         }
         catch (JsonException ex)
         {
-            var bad = _path + ".bad";
-            try
-            {
-                _files.Move(_path, bad);
-            }
-            catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"Could not move the unreadable preferences aside to {bad}", moveEx);
-            }
-            _log.Error($"The preferences file {_path} could not be read and was moved to {bad}; starting with empty preferences", ex);
+            var moved = KeepAside();
+            _log.Error($"The preferences file {_path} could not be read and was moved to {moved ?? "(nowhere)"}; starting with empty preferences", ex);
             _values.Clear();
+            return;
+        }
+        if (dropped.Count > 0)
+        {
+            var moved = KeepAside();
+            Changed(); // written again without the entries dropped
+            _log.Error($"The preferences file {_path} held {dropped.Count} entr{(dropped.Count == 1 ? "y" : "ies")} that could not be read, dropped "
+                + $"({string.Join("; ", dropped.Take(5))}{(dropped.Count > 5 ? "; ..." : "")}); every other entry is kept, the file as it was is {moved ?? "not kept"}");
         }
     }
 
-    // The file is one object of one-entry objects; anything deeper is not ours. A key given twice is refused
-    // with the rest of the file: the store never writes one, so such a file was not written by us.
-    private static readonly JsonDocumentOptions readOptions = new() { MaxDepth = 3, AllowDuplicateProperties = false };
-
-    /// <summary>The values of a preferences file's text; <see cref="JsonException"/> when any of it does not read.</summary>
-    internal static Dictionary<string, object> Read(string text)
+    // Moves the file aside under the next free ".bad" name; the name it has now, or null.
+    private string? KeepAside()
     {
         try
         {
-            using var doc = JsonDocument.Parse(text, readOptions);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("the file does not hold a JSON object");
-            }
-            return ReadEntries(doc.RootElement);
+            return BadFiles.MoveAside(_files, _path);
         }
-        catch (InvalidOperationException ex)
+        catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
         {
-            // A key or text escaping half a surrogate pair ("\ud800") is valid JSON but no text.
-            throw new JsonException("the file holds a key or text that is not valid text", ex);
+            _log.Error($"Could not move the preferences file {_path} aside", moveEx);
+            return null;
         }
     }
 
-    private static Dictionary<string, object> ReadEntries(JsonElement root)
-    {
-        var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
-        foreach (var entry in root.EnumerateObject())
-        {
-            var key = entry.Name;
-            JsonProperty typed = default;
-            var count = 0;
-            if (entry.Value.ValueKind == JsonValueKind.Object)
-            {
-                foreach (var p in entry.Value.EnumerateObject())
-                {
-                    typed = p;
-                    count++;
-                }
-            }
-            if (count != 1)
-            {
-                throw new JsonException($"entry '{key}' is not of the form {{\"int\"|\"float\"|\"string\": value}}");
-            }
-            var value = typed.Value;
-            loaded[key] = typed.Name switch
-            {
-                "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) => i,
-                "float" when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) && float.IsFinite(f) => f,
-                "string" when value.ValueKind == JsonValueKind.String => value.GetString()!,
-                "int" or "float" or "string" => throw new JsonException($"entry '{key}' does not hold a readable {typed.Name} (a float must be finite)"),
-                _ => throw new JsonException($"entry '{key}' has unknown type '{typed.Name}'"),
-            };
-        }
-        return loaded;
-    }
+    /// <summary>The readable values of a preferences file's text (see <see cref="PreferencesReader"/>).</summary>
+    internal static Dictionary<string, object> Read(string text) => PreferencesReader.Read(text);
 }

@@ -99,6 +99,52 @@ public class RemoteConfigTests
         Assert.Equal(remote == kept, !s.Logged($"The remote first arena {remote} is not one a new player can start in; arena 1 is kept"));
     }
 
+    [Theory]
+    [InlineData(null, 0, 2)]      // a returning player from before the arena was kept: the one whose first tutorial is done
+    [InlineData("Arena01Tut_01", 0, 1)]
+    [InlineData(null, 3, 3)]      // the arena kept for this player
+    [InlineData("Arena01Tut_01", 1, 1)]
+    public void A_remote_first_arena_never_moves_a_player_who_has_started(string? tutorialDone, int keptBefore, int kept)
+    {
+        using var s = new ServicesHost(Server("\"first_arena_id\": 3"), prefs: p =>
+        {
+            p.SetInt("InItGame", 1);
+            if (tutorialDone is not null)
+                p.SetInt(tutorialDone, 1);
+            else if (keptBefore == 0)
+                p.SetInt(Plateful.Game.Arenas.Arena02.Arena02TutorialHandler.PREF_CRAB_TUT, 1);
+            if (keptBefore != 0)
+                p.SetInt(FireRemoteConfig.PrefFirstArena, keptBefore);
+        });
+        s.RunStartUp();
+        Assert.Equal(kept, s.Data.FirstArenaId);
+        Assert.Equal(kept, s.Prefs.GetInt(FireRemoteConfig.PrefFirstArena));
+    }
+
+    [Fact]
+    public void A_new_players_remote_first_arena_is_kept_for_them()
+    {
+        using var s = new ServicesHost(Server("\"first_arena_id\": 3"));
+        s.RunStartUp();
+        Assert.Equal(3, s.Data.FirstArenaId);
+        Assert.Equal(3, s.Prefs.GetInt(FireRemoteConfig.PrefFirstArena));
+    }
+
+    [Theory]
+    [InlineData("-1", 5)]
+    [InlineData("0", 5)]
+    [InlineData("41", 5)]
+    [InlineData("7", 7)]
+    [InlineData("40", 40)]
+    public void An_ad_start_level_outside_the_levels_is_refused_and_the_ads_check_still_answers(string remote, int kept)
+    {
+        using var s = new ServicesHost(Server($"\"ad_start_level\": {remote}"));
+        s.RunStartUp();
+        Assert.Equal(kept, s.Engine.Ports.Get<IAdTunables>().AdStartLevel);
+        Assert.Equal(kept.ToString(System.Globalization.CultureInfo.InvariantCulture) != remote,
+            s.Logged($"The remote value of \"ad_start_level\" ({remote}) is outside 1 to 40; the current one stays"));
+    }
+
     [Fact]
     public void The_bundled_static_data_passes_the_check_remote_data_must_pass()
     {

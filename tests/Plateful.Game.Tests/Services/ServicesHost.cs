@@ -13,10 +13,12 @@ namespace Plateful.Game.Tests.Services;
 /// </summary>
 internal sealed class ServicesHost : IDisposable
 {
-    public ServicesHost(string? remoteConfig = null, DependencyStatus dependencies = DependencyStatus.Available, string appVersion = "1.0")
+    public ServicesHost(string? remoteConfig = null, DependencyStatus dependencies = DependencyStatus.Available, string appVersion = "1.0",
+        Action<Preferences>? prefs = null)
     {
         Game = new GameTestHost(new GameTestOptions
         {
+            Prefs = prefs,
             Scenes = engine =>
             {
                 engine.Scenes.Register("ArenaHub", _ => { });
@@ -71,6 +73,8 @@ internal sealed class ServicesHost : IDisposable
         }
         Host.Step(2); // the main thread's share: the bundled load, or the swap of the remote data
     }
+
+    public Preferences Prefs => Engine.Prefs;
 
     public bool Logged(string text) => Engine.Log.Recent.Any(m => m.Message.Contains(text, StringComparison.Ordinal));
 

@@ -18,14 +18,15 @@ public class BadDataFolderTests
     }
 
     [Theory]
-    [InlineData("deleted")]
-    [InlineData("")]
-    [InlineData("{\"InItGame\": {\"int\": 1}")]
-    [InlineData("[{\"InItGame\": {\"int\": 1}}]")]
-    [InlineData("{\"InItGame\": {\"int\": \"one\"}}")]
-    [InlineData("{\"InItGame\": {\"int\": 1}, \"InItGame\": {\"int\": 1}}")]
-    [InlineData("{\"InItGame\": {\"int\": 1}, \"musicVolume\": {\"float\": 1e39}}")]
-    public void Lost_preferences_never_reseed_a_saved_game_that_reads(string prefs)
+    [InlineData("deleted", false)]
+    [InlineData("", false)]
+    [InlineData("{\"InItGame\": {\"int\": 1}", false)]
+    [InlineData("[{\"InItGame\": {\"int\": 1}}]", false)]
+    [InlineData("{\"InItGame\": {\"int\": \"one\"}}", false)]
+    // One bad entry costs only itself: the flag beside it is kept.
+    [InlineData("{\"InItGame\": {\"int\": 1}, \"InItGame\": {\"int\": 1}}", true)]
+    [InlineData("{\"InItGame\": {\"int\": 1}, \"musicVolume\": {\"float\": 1e39}}", true)]
+    public void Lost_preferences_never_reseed_a_saved_game_that_reads(string prefs, bool flagKept)
     {
         using var folder = new TempFolder();
         string data = Path.Combine(folder.Path, "data"), assets = Path.Combine(folder.Path, "assets");
@@ -38,7 +39,7 @@ public class BadDataFolderTests
 
         using (var s = new StateHost(data, assets))
         {
-            Assert.False(s.Prefs.HasKey("InItGame"));
+            Assert.Equal(flagKept, s.Prefs.HasKey("InItGame"));
             s.StartAndReachHub();
             Assert.Equal(12345, s.State.getCurrentGold());
             Assert.Equal(77, s.State.getCurrentGem());

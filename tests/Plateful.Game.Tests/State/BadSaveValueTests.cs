@@ -146,4 +146,100 @@ public class BadSaveValueTests
         Assert.Equal("<plist version=\"1.0\"><dict><key>gold</key>", File.ReadAllText(save + BadFiles.Suffix + ".2"));
         Assert.Contains(f.Engine.Log.Recent, e => e.Message.Contains("kept as " + save + BadFiles.Suffix + ".2", StringComparison.Ordinal));
     }
+
+    /// <summary>Reading one file fails as a file without read permission does (root is not stopped by modes).</summary>
+    private sealed class DeniedFileSystem(string deniedPath) : RealFileSystem
+    {
+        public int Writes { get; private set; }
+
+        public override byte[] ReadAllBytes(string path) =>
+            Path.GetFullPath(path) == deniedPath ? throw new UnauthorizedAccessException("Access to the path is denied.") : base.ReadAllBytes(path);
+
+        public override void WriteAllBytesAtomic(string path, byte[] bytes)
+        {
+            if (Path.GetFullPath(path) == deniedPath)
+                Writes++;
+            base.WriteAllBytesAtomic(path, bytes);
+        }
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_opened_is_not_set_aside_nor_written_over_and_the_player_is_told()
+    {
+        using var folder = new TempFolder();
+        string data = Path.Combine(folder.Path, "data");
+        Directory.CreateDirectory(data);
+        string save = Path.Combine(data, GlobalDataHandler.gameStateFileName);
+        byte[] mine = PlayersSaveBytes();
+        File.WriteAllBytes(save, mine);
+        var files = new DeniedFileSystem(Path.GetFullPath(save));
+
+        using (var m = Meta.MetaHost.AtHub(p =>
+        {
+            p.SetInt("InItGame", 1);
+            p.SetInt("TargetXpLevel", 7);
+        }, dataDir: data, files: files))
+        {
+            Assert.True(m.State.IsGameStateLoaded);
+            Assert.Equal(500, m.State.getCurrentGold()); // the seed's new player, in memory only
+            Assert.Equal(7, m.Prefs.GetInt("TargetXpLevel"));
+            m.State.setCurrentGold(600);
+            m.Host.Step(2);
+            Assert.NotNull(SaveProblemNotice.Find(m.Engine));
+            Assert.Single(m.Engine.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("cannot be opened", StringComparison.Ordinal));
+        }
+        Assert.Equal(0, files.Writes);
+        Assert.Equal(mine, File.ReadAllBytes(save));
+        Assert.Empty(Directory.GetFiles(data, "*" + BadFiles.Suffix + "*"));
+    }
+
+    [Theory]
+    [InlineData("\"musicVolume\": {\"float\": 1e39}")]
+    [InlineData("\"lives\": {\"int\": 4294967296}")]
+    [InlineData("\"lives\": {\"long\": 3}")]
+    [InlineData("\"Token\": {\"string\": \"\\ud800\"}")]
+    [InlineData("\"CurrentXp\": {\"int\": 1}")] // given twice: the last one stands
+    public void One_bad_preference_keeps_the_xp_and_the_unlocks_and_the_game_plays(string bad)
+    {
+        using var folder = new TempFolder();
+        string data = Path.Combine(folder.Path, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllBytes(Path.Combine(data, GlobalDataHandler.gameStateFileName), PlayersSaveBytes());
+        string prefs = Path.Combine(data, Preferences.FileName);
+        string content = "{\"CurrentXp\": {\"int\": 1}, " + bad + ", \"Token\": {\"string\": \"t\"}, \"Arena01Tut_01\": {\"int\": 1}, "
+            + "\"InItGame\": {\"int\": 1}, \"fastFoodUnlocked\": {\"int\": 1}, \"seafoodUnlocked\": {\"int\": 1}, "
+            + "\"TargetXpLevel\": {\"int\": 6}, \"CurrentXp\": {\"int\": 321}}";
+        File.WriteAllText(prefs, content);
+
+        using var f = new FlowHost(dataDir: data);
+        TitleHubAndKitchen(f);
+        Assert.Equal(6, f.Prefs.GetInt("TargetXpLevel"));
+        Assert.Equal(321, f.State.getCurrentXP());
+        Assert.Equal(1, f.Prefs.GetInt("seafoodUnlocked"));
+        Assert.Equal(12345, f.State.getCurrentGold());
+        Assert.Equal(content, File.ReadAllText(prefs + BadFiles.Suffix));
+    }
+
+    [Fact]
+    public void An_arena_the_save_shows_as_played_is_not_sold_again_when_the_preferences_lost_its_unlock()
+    {
+        using var folder = new TempFolder();
+        string data = Path.Combine(folder.Path, "data");
+        Directory.CreateDirectory(data);
+        Dictionary<string, object>? t = null;
+        Assert.True(PListManager.ParsePListBytes(PlayersSaveBytes(), ref t));
+        var arenas = (List<object>)((Dictionary<string, object>)t!["levelStatus"])["alllevelStatus"];
+        var bakery = (List<object>)((Dictionary<string, object>)arenas[2])["Levels"];
+        ((Dictionary<string, object>)bakery[0])["lock"] = false;
+        ((Dictionary<string, object>)bakery[0])["Stars"] = 2;
+        ((Dictionary<string, object>)bakery[1])["lock"] = false;
+        File.WriteAllBytes(Path.Combine(data, GlobalDataHandler.gameStateFileName), PListManager.ToPlistBytes(t)!);
+
+        // The unlock flags are gone with the rest of the preferences; the seafood arena was never opened.
+        using var m = Meta.MetaHost.AtHub(dataDir: data);
+        Assert.Equal(1, m.Prefs.GetInt("bakeryUnlocked"));
+        Assert.Equal(0, m.Prefs.GetInt("seafoodUnlocked"));
+        Assert.Equal(2, m.State.setLevelStatus("3-Levels-1", 0, false));
+        Assert.Contains(m.Engine.Log.Recent, e => e.Message.Contains("lost the unlock of arena(s) 3", StringComparison.Ordinal));
+    }
 }

@@ -35,6 +35,35 @@ public class CurrencyAndXpTests
     }
 
     [Fact]
+    public void Gold_and_gems_stop_at_the_top_instead_of_wrapping_and_a_spend_from_there_still_counts()
+    {
+        var (s, _, _) = Started();
+        using var _s = s;
+        var state = s.State;
+        state.setCurrentGold(int.MaxValue - 10);
+        state.setCurrentGold(unchecked(state.getCurrentGold() + 2500)); // a caller's own sum that wrapped
+        Assert.Equal(int.MaxValue, state.getCurrentGold());
+        state.AddGold(int.MaxValue);
+        Assert.Equal(int.MaxValue, state.getCurrentGold());
+        state.setCurrentGold(state.getCurrentGold() - 500);
+        Assert.Equal(int.MaxValue - 500, state.getCurrentGold());
+        state.setCurrentGold(0); // a plain set from the top is not taken for a wrap
+        Assert.Equal(0, state.getCurrentGold());
+
+        state.setCurrentGems(int.MaxValue - 5);
+        state.AddGems(150);
+        Assert.Equal(int.MaxValue, state.getCurrentGem());
+        int spent = state.getSpend20Gems();
+        state.setCurrentGems(state.getCurrentGem() - 5);
+        Assert.Equal(spent + 5, state.getSpend20Gems());
+        Assert.Equal(int.MaxValue, GlobalDataHandler.SaturatingAdd(int.MaxValue, 1));
+        Assert.Equal(int.MinValue, GlobalDataHandler.SaturatingAdd(int.MinValue, -1));
+
+        s.Engine.Quit();
+        Assert.Equal(int.MaxValue - 5, s.ReadSave()["gems"]);
+    }
+
+    [Fact]
     public void GoldChangesPlayTheirEffectAndEndItASecondLater()
     {
         var (s, effects, _) = Started();

@@ -44,4 +44,20 @@ public class LogFileTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(_folder).Length);
         Assert.StartsWith("[Error] " + (3 * 1100 - 1) + " ", File.ReadAllLines(LogPath)[^1]);
     }
+
+    [Fact]
+    public void A_message_larger_than_the_cap_is_cut_and_the_cap_holds()
+    {
+        var log = new Logger(_folder);
+        log.Error("before");
+        log.Error("huge " + new string('y', 3 * (int)Logger.MaxFileBytes), new InvalidOperationException("why"));
+        log.Error("after");
+        long total = Directory.GetFiles(_folder).Sum(f => new FileInfo(f).Length);
+        Assert.True(new FileInfo(LogPath).Length <= Logger.MaxFileBytes, $"the log grew to {new FileInfo(LogPath).Length} bytes");
+        Assert.True(total <= Logger.MaxFileBytes, $"the files hold {total} bytes");
+        var text = File.ReadAllText(LogPath);
+        Assert.Contains("(cut: ", text);
+        Assert.EndsWith("[Error] after\n", text);
+        Assert.Equal(3 * (int)Logger.MaxFileBytes + 5, log.Recent[^2].Message.IndexOf(':', StringComparison.Ordinal));
+    }
 }

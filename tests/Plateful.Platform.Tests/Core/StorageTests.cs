@@ -64,16 +64,9 @@ public class StorageTests
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1,2]")]
-    [InlineData("{\"a\": {\"double\": 1}}")]
-    [InlineData("{\"a\": 3}")]
     [InlineData("")]
     [InlineData("{\"a\": {\"int\": 1}")]
-    [InlineData("{\"a\": {\"int\": 1}, \"a\": {\"int\": 2}}")] // a key given twice is refused, not last-one-wins
-    [InlineData("{\"a\": {\"float\": 1e39}}")]
-    [InlineData("{\"a\": {\"float\": -1e39}}")]
-    [InlineData("{\"a\": {\"int\": 2147483648}}")]
-    [InlineData("{\"a\": {\"string\": null}}")]
-    public void A_corrupt_preference_file_is_moved_aside_and_the_game_starts_empty(string content)
+    public void A_preference_file_that_is_no_json_object_is_moved_aside_and_the_game_starts_empty(string content)
     {
         var dir = TempDir();
         File.WriteAllText(Path.Combine(dir, Preferences.FileName), content);
@@ -82,6 +75,79 @@ public class StorageTests
         Assert.Equal(content, File.ReadAllText(Path.Combine(dir, Preferences.FileName + ".bad")));
         Assert.Contains(host.Engine.Log.Recent, m => m.Level == LogLevel.Error && m.Message.Contains("moved to"));
         Assert.Contains("preferences", File.ReadAllText(Path.Combine(dir, Logger.LogFileName)));
+    }
+
+    [Theory]
+    [InlineData("\"a\": {\"double\": 1}")]
+    [InlineData("\"a\": 3")]
+    [InlineData("\"a\": {\"float\": 1e39}")]
+    [InlineData("\"a\": {\"float\": -1e39}")]
+    [InlineData("\"a\": {\"int\": 2147483648}")]
+    [InlineData("\"a\": {\"int\": 1.5}")]
+    [InlineData("\"a\": {\"string\": null}")]
+    [InlineData("\"a\": {\"string\": \"\\ud800\"}")]
+    [InlineData("\"\\udc00\": {\"int\": 1}")]
+    [InlineData("\"a\": {\"int\": 1, \"float\": 2}")]
+    public void One_bad_preference_entry_is_dropped_alone_and_the_file_is_kept_aside(string bad)
+    {
+        var dir = TempDir();
+        var path = Path.Combine(dir, Preferences.FileName);
+        var content = "{\"xp\": {\"int\": 1234}, " + bad + ", \"bakeryUnlocked\": {\"int\": 1}, \"name\": {\"string\": \"é\"}}";
+        File.WriteAllText(path, content);
+        File.WriteAllText(path + ".bad", "an older copy");
+        using (var host = new HeadlessHost(new HostOptions { DataDir = dir }))
+        {
+            var p = host.Engine.Prefs;
+            Assert.False(p.HasKey("a"));
+            Assert.Equal(1234, p.GetInt("xp"));
+            Assert.Equal(1, p.GetInt("bakeryUnlocked"));
+            Assert.Equal("é", p.GetString("name"));
+            Assert.Equal("an older copy", File.ReadAllText(path + ".bad"));
+            Assert.Equal(content, File.ReadAllText(path + ".bad.2"));
+            Assert.Single(host.Engine.Log.Recent, m => m.Level == LogLevel.Error && m.Message.Contains("dropped"));
+            host.Step();
+        }
+        Assert.Equal(3, Preferences.Read(File.ReadAllText(path)).Count);
+    }
+
+    [Fact]
+    public void A_key_given_twice_keeps_its_last_value_and_is_told()
+    {
+        var dir = TempDir();
+        File.WriteAllText(Path.Combine(dir, Preferences.FileName), "{\"a\": {\"int\": 1}, \"b\": {\"int\": 5}, \"a\": {\"int\": 2}}");
+        using var host = new HeadlessHost(new HostOptions { DataDir = dir });
+        Assert.Equal(2, host.Engine.Prefs.GetInt("a"));
+        Assert.Equal(5, host.Engine.Prefs.GetInt("b"));
+        Assert.Contains(host.Engine.Log.Recent, m => m.Message.Contains("more than once"));
+    }
+
+    /// <summary>Reading one file name fails as a file without read permission does (root is not stopped by modes).</summary>
+    public sealed class DeniedFileSystem(string fileName) : RealFileSystem
+    {
+        public override string ReadAllText(string path) =>
+            Path.GetFileName(path) == fileName ? throw new UnauthorizedAccessException("Access to the path is denied.") : base.ReadAllText(path);
+
+        public override byte[] ReadAllBytes(string path) =>
+            Path.GetFileName(path) == fileName ? throw new UnauthorizedAccessException("Access to the path is denied.") : base.ReadAllBytes(path);
+    }
+
+    [Fact]
+    public void A_preference_file_that_cannot_be_opened_is_left_alone_and_not_written_over()
+    {
+        var dir = TempDir();
+        var path = Path.Combine(dir, Preferences.FileName);
+        const string content = "{\"xp\": {\"int\": 1234}}";
+        File.WriteAllText(path, content);
+        using (var host = new HeadlessHost(new HostOptions { DataDir = dir, Files = new DeniedFileSystem(Preferences.FileName) }))
+        {
+            Assert.True(host.Engine.Prefs.SavesBlocked);
+            host.Engine.Prefs.SetInt("xp", 1);
+            host.Step(3);
+            host.Engine.Prefs.Save();
+            Assert.Single(host.Engine.Log.Recent, m => m.Level == LogLevel.Error && m.Message.Contains("cannot be opened"));
+        }
+        Assert.False(File.Exists(path + ".bad"));
+        Assert.Equal(content, File.ReadAllText(path));
     }
 
     [Theory]

@@ -182,6 +182,55 @@ public class AdAndStoreStandInTests
     }
 
     [Fact]
+    public void A_long_ledger_is_read_in_one_pass_and_past_its_read_limit_still_hands_back_what_was_not_confirmed()
+    {
+        using var first = new HeadlessHost();
+        var dir = first.Engine.Folders.PersistentDataPath;
+        var ledger = new System.Text.StringBuilder();
+        static string Line(string what, string product, string transaction) =>
+            $"{{\"time\":\"2026-03-01T12:00:00.0000000Z\",\"event\":\"{what}\",\"product\":\"{product}\",\"type\":\"Consumable\",\"transaction\":\"{transaction}\"}}\n";
+        ledger.Append(Line("purchased", "coins", "early-open"));
+        for (int i = 0; i < 27_000; i++)
+        {
+            ledger.Append(Line("purchased", "coins", "T" + i)).Append(Line("confirmed", "coins", "T" + i));
+        }
+        ledger.Append(new string('x', 100_000)).Append('\n'); // a line no ledger writes, passed over
+        while (ledger.Length <= LocalPurchaseService.MaxLedgerBytes)
+        {
+            ledger.Append(Line("restore_requested", "coins", "R"));
+        }
+        ledger.Append(Line("purchased", "coins", "late-open"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, LocalPurchaseService.FileName), ledger.ToString());
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var (unfinished, _) = ((LocalPurchaseService)first.Engine.Services.Purchases).ReadLedger();
+        watch.Stop();
+        Assert.Equal([("coins", "early-open"), ("coins", "late-open")], unfinished);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), $"reading took {watch.Elapsed.TotalSeconds:0.0} s");
+
+        var listener = Started(first);
+        Pump(first, () => listener.Heard.Count == 2, "both deliveries");
+        Assert.Contains(first.Engine.Log.Recent, m => m.Message.Contains("read whole"));
+    }
+
+    [Fact]
+    public void Transaction_ids_differ_between_two_stores_started_in_the_same_second()
+    {
+        var ids = new HashSet<string>();
+        for (int run = 0; run < 2; run++)
+        {
+            using var host = new HeadlessHost();
+            var store = (LocalPurchaseService)host.Engine.Services.Purchases;
+            for (int i = 0; i < 50; i++)
+            {
+                Assert.True(ids.Add(store.NewTransaction()));
+            }
+        }
+        Assert.Equal(100, ids.Count);
+    }
+
+    [Fact]
     public void Bad_ledger_lines_are_skipped_never_thrown()
     {
         const string line = "{\"time\":\"2026-03-01T12:00:00.0000000Z\",\"event\":\"purchased\",\"product\":\"noads\",\"type\":\"NonConsumable\",\"transaction\":\"T1\"}";

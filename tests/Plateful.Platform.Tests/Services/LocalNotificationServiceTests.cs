@@ -72,6 +72,24 @@ public class LocalNotificationServiceTests
     }
 
     [Fact]
+    public void Past_the_largest_id_the_ids_begin_again_at_1_and_never_repeat_one_held()
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(host.Engine.Folders.PersistentDataPath, LocalNotificationService.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, $$"""
+            { "nextId": {{int.MaxValue}}, "channels": [], "scheduled": [
+              { "id": {{int.MaxValue}}, "channel": "gift", "title": "t", "text": "x", "smallIcon": "s", "largeIcon": "l", "fireTime": "2026-03-01T21:00:00.0000000Z" },
+              { "id": 1, "channel": "gift", "title": "t", "text": "x", "smallIcon": "s", "largeIcon": "l", "fireTime": "2026-03-01T21:00:00.0000000Z" } ] }
+            """);
+        var device = Open(host);
+        Assert.Equal(2, device.Scheduled.Count);
+        int[] ids = [device.SendNotification(At(Evening), "gift"), device.SendNotification(At(Evening), "gift")];
+        Assert.Equal([2, 3], ids);
+        Assert.Equal(4, Open(host).Scheduled.Select(n => n.Id).Distinct().Count());
+    }
+
+    [Fact]
     public void An_unreadable_file_is_moved_aside_and_the_device_starts_empty()
     {
         using var host = new HeadlessHost();

@@ -98,12 +98,26 @@ public sealed class LocalNotificationService : ILocalNotificationService
             {
                 _log.Warning($"A notification was sent on the channel \"{channelId}\", which was never registered");
             }
-            var id = _nextId++;
+            var id = TakeId();
             _scheduled.Add(new ScheduledNotification(id, channelId, notification));
             Save();
             return id;
         }
     }
+
+    // The next id not in use; after the largest int the count begins again at 1, never handing out one held.
+    private int TakeId()
+    {
+        int id = _nextId < 1 ? 1 : _nextId;
+        for (int tries = 0; tries <= _scheduled.Count + _displayed.Count && InUse(id); tries++)
+        {
+            id = id == int.MaxValue ? 1 : id + 1;
+        }
+        _nextId = id == int.MaxValue ? 1 : id + 1;
+        return id;
+    }
+
+    private bool InUse(int id) => _scheduled.Exists(n => n.Id == id) || _displayed.Exists(n => n.Id == id);
 
     public void CancelDisplayedNotification(int id)
     {
@@ -194,7 +208,7 @@ public sealed class LocalNotificationService : ILocalNotificationService
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            var bad = FilePath + ".bad";
+            var bad = BadFiles.NextFreeName(_files, FilePath);
             try
             {
                 _files.Move(FilePath, bad);
