@@ -6,8 +6,9 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.ArenaKitchens;
 
 /// <summary>
-/// The fast-food walk-throughs with the automatic machine bought: the dispensers and pans they would point at are
-/// the machine's, so their steps are passed over and the steps that take the cooked item point at the machine.
+/// The fast-food walk-throughs played out of order: with the automatic machine bought (the dispensers and pans
+/// they would point at are the machine's, so their steps are passed over and the steps that take the cooked item
+/// point at the machine), with presses on what a step does not ask for, and with a booster serving their customer.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public class MachineWalkThroughTests
@@ -84,5 +85,52 @@ public class MachineWalkThroughTests
             .First(p => p.OmeletteBool && p.SceneObject.ActiveInHierarchy && p.myType != LevelHandler.Orders01.NONE);
         Press(f, burger.SceneObject);
         Assert.True(f.Host.RunUntil(() => f.Manager.count == 7, 10f), "the first customer did not leave");
+    }
+
+    // The eggs pressed while the step asks for the buns: nothing happens, and the walk-through still waits for the
+    // buns, then the eggs, then their omelette.
+    [Fact]
+    public void A_press_the_first_walk_through_does_not_ask_for_changes_nothing()
+    {
+        using var f = new FastFoodKitchen();
+        f.NoTutorialsDone();
+        f.Play(1);
+        RunUntilShown(f, 20f, 0);
+        f.Host.Press("Level/Tutorials/Step-0/Buttons/OkButton");
+        RunUntilShown(f, 1f, 1);
+        f.Host.Press("Level/Kitchen/EggDispenser");
+        RunUntilShown(f, 1f, 1);
+        Assert.True(f.Find("Kitchen/EggDispenser").GetComponent<BoxCollider>()!.Enabled);
+        f.Host.Press("Level/Kitchen/BunDispenser");
+        RunUntilShown(f, 1f, 2);
+        f.Host.Press("Level/Kitchen/BunDispenser");
+        RunUntilShown(f, 1f, 2);
+        f.Host.Press("Level/Kitchen/EggDispenser");
+        RunUntilShown(f, 1f, 3);
+        RunUntilShown(f, 15f, 4);
+    }
+
+    // A booster serves the walk-through's customer: the walk-through goes on to its next customer; when that one is
+    // served by a booster too, the walk-through ends with every dispenser it held back answering again.
+    [Fact]
+    public void A_booster_serving_the_first_walk_throughs_customers_moves_it_on_and_ends_it()
+    {
+        using var f = new FastFoodKitchen();
+        f.NoTutorialsDone();
+        f.Unlock(40);
+        f.Play(1);
+        RunUntilShown(f, 20f, 0);
+        f.Host.Press("Level/Tutorials/Step-0/Buttons/OkButton");
+        f.Host.Press("Level/Kitchen/BunDispenser");
+        RunUntilShown(f, 1f, 2);
+        f.Host.Press("Level/GameplayHUD/InLevelBoosters/SuperChef");
+        RunUntilShown(f, 10f, 7);
+        Assert.True(f.Host.RunUntil(() => f.K.Seated().Count == 1, 10f), "the second customer did not sit");
+        f.Host.Press("Level/GameplayHUD/InLevelBoosters/SuperChef");
+        Assert.True(f.Host.RunUntil(() => f.Engine.Prefs.GetInt("Arena01Tut_01", 0) == 1, 6f), "the walk-through outlived its customers");
+        Assert.Empty(f.ShownSteps());
+        Assert.True(f.Find("Kitchen/BunDispenser").GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(f.Find("Kitchen/EggDispenser").GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(f.Host.RunUntil(() => f.K.Customers.CustomerIn == 3, 20f), "the arrivals did not start");
     }
 }

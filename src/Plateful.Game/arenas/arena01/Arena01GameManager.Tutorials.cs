@@ -71,6 +71,52 @@ public partial class Arena01GameManager
         }
     }
 
+    /// <summary>The first-level walk-through runs and shows step <paramref name="step"/> (6: between its two customers).</summary>
+    public bool FirstTutorialAt(int step) => FirstTutorialRunning && count == step;
+
+    /// <summary>The first walk-through's step that a press on this dispenser answers (-1 for none).</summary>
+    public static int FirstTutorialStepOf(string dispenser) => dispenser switch
+    {
+        "BunDispenser" => 1,
+        "EggDispenser" => 2,
+        _ => -1,
+    };
+
+    /// <summary>
+    /// A customer left during the first walk-through. The first one leaving (served, however it was) moves it on
+    /// to the second customer; the second one leaving before its glass was served (a booster served it) ends the
+    /// walk-through as its returning glass would have.
+    /// </summary>
+    public void OnFirstTutorialCustomerLeft()
+    {
+        if (!FirstTutorialRunning)
+        {
+            return;
+        }
+        if (count <= 6)
+        {
+            Step(count, false);
+            count = 6;
+            TutStart01();
+        }
+        else if (count is 7 or 8)
+        {
+            Step(count, false);
+            count = 8;
+            TutStart01();
+            Prefs.SetInt(GlassScriptArena01.FirstTutorialKey, 1);
+            if (Arena01TutorialHandler.Ins is { } tutorial)
+            {
+                tutorial.SetBreadColliders(true);
+                tutorial.ReleaseHeldBack();
+            }
+        }
+        else
+        {
+            TutStart01();
+        }
+    }
+
     /// <summary>One step of the level-4 chicken tutorial.</summary>
     public void TutStart02()
     {

@@ -230,7 +230,11 @@ public class OmeletteChickenArena01script : PlatingCookingStation<OnTriggerOther
         if (manager is { FirstTutorialRunning: true } && !IsAutomaticMachineEnable)
         {
             NeverBurn();
-            manager.TutStart01();
+            // The step that waits for the omelette to cook.
+            if (manager.FirstTutorialAt(3))
+            {
+                manager.TutStart01();
+            }
         }
         else if (manager is { ChickenTutorialRunning: true } && !IsAutomaticMachineEnable)
         {
