@@ -23,12 +23,41 @@ public partial class Arena01GameManager
 
     private bool PrefUnset(string key) => Prefs.GetInt(key, 0) == 0;
 
-    /// <summary>Shows or hides a tutorial step (a child of the step holder); a missing step is left alone.</summary>
+    /// <summary>The second arrow of a step that points at a pan: over the automatic machine's item.</summary>
+    public const string MachineArrowName = "MachineArrow";
+
+    // With the automatic machine the eggs and the chicken are the machine's: it puts them on and cooks them, so the
+    // steps that ask for the dispenser and wait for the pan are passed over.
+    private static readonly int[] MachineSteps = [2, 3, 12, 13, 16, 17];
+
+    /// <summary>The automatic machine cooks in this kitchen.</summary>
+    private bool MachineCooks => AutomaticMachine is { ActiveSelf: true };
+
+    /// <summary>The step the walk-through goes to from <paramref name="next"/>: past the machine's steps when it cooks.</summary>
+    private int PastMachineSteps(int next)
+    {
+        while (MachineCooks && MachineSteps.Contains(next))
+        {
+            next += 1;
+        }
+        return next;
+    }
+
+    /// <summary>
+    /// Shows or hides a tutorial step (a child of the step holder); a missing step is left alone. A step that
+    /// points at a pan points at the machine's item instead when the machine cooks.
+    /// </summary>
     public void Step(int step, bool shown)
     {
         if (tutObjects is { } holder && step >= 0 && step < holder.Transform.ChildCount)
         {
-            holder.Transform.GetChild(step).SceneObject.SetActive(shown);
+            var obj = holder.Transform.GetChild(step);
+            obj.SceneObject.SetActive(shown);
+            if (shown && obj.Find(MachineArrowName) is { } machineArrow)
+            {
+                machineArrow.SceneObject.SetActive(MachineCooks);
+                obj.Find("Arrow")?.SceneObject.SetActive(!MachineCooks);
+            }
         }
     }
 
@@ -39,6 +68,52 @@ public partial class Arena01GameManager
         if (Ports.Get<ICurrentLevel>().Level == 1)
         {
             NextTutBun();
+        }
+    }
+
+    /// <summary>The first-level walk-through runs and shows step <paramref name="step"/> (6: between its two customers).</summary>
+    public bool FirstTutorialAt(int step) => FirstTutorialRunning && count == step;
+
+    /// <summary>The first walk-through's step that a press on this dispenser answers (-1 for none).</summary>
+    public static int FirstTutorialStepOf(string dispenser) => dispenser switch
+    {
+        "BunDispenser" => 1,
+        "EggDispenser" => 2,
+        _ => -1,
+    };
+
+    /// <summary>
+    /// A customer left during the first walk-through. The first one leaving (served, however it was) moves it on
+    /// to the second customer; the second one leaving before its glass was served (a booster served it) ends the
+    /// walk-through as its returning glass would have.
+    /// </summary>
+    public void OnFirstTutorialCustomerLeft()
+    {
+        if (!FirstTutorialRunning)
+        {
+            return;
+        }
+        if (count <= 6)
+        {
+            Step(count, false);
+            count = 6;
+            TutStart01();
+        }
+        else if (count is 7 or 8)
+        {
+            Step(count, false);
+            count = 8;
+            TutStart01();
+            Prefs.SetInt(GlassScriptArena01.FirstTutorialKey, 1);
+            if (Arena01TutorialHandler.Ins is { } tutorial)
+            {
+                tutorial.SetBreadColliders(true);
+                tutorial.ReleaseHeldBack();
+            }
+        }
+        else
+        {
+            TutStart01();
         }
     }
 
@@ -59,7 +134,7 @@ public partial class Arena01GameManager
         if (count < 8)
         {
             Step(count, false);
-            count += 1;
+            count = PastMachineSteps(count + 1);
             switch (count)
             {
                 case >= 1 and <= 5:
@@ -98,11 +173,11 @@ public partial class Arena01GameManager
             case 0:
                 count = 11;
                 Step(11, false);
-                count = 12;
+                count = PastMachineSteps(12);
                 break;
             case >= 11 and <= 18:
                 Step(count, false);
-                count += 1;
+                count = PastMachineSteps(count + 1);
                 break;
             case 19:
                 yield return new WaitForSecondsRealtime(3f);

@@ -86,7 +86,7 @@ public sealed class Arena01KitchenTutorials : IKitchenTutorials
     {
         if (FirstTutorialDue)
         {
-            Manager?.TutStart01();
+            Manager?.OnFirstTutorialCustomerLeft();
             return;
         }
         _next?.OnCustomerLeaving();

@@ -100,6 +100,19 @@ public sealed partial class Arena01Scene
         if (target is not null)
         {
             AddTutorialArrow(step, arrowAt, 0.7f, TutorialOrder + 4, ArrowBob);
+            // A step over a pan also points at the automatic machine's item, for a kitchen that has the machine.
+            var machineItem = target.SceneObject.Name switch
+            {
+                var n when n.StartsWith("OmelettePot", StringComparison.Ordinal) => FindInKitchen("OmeletteOut"),
+                var n when n.StartsWith("ChickenPot", StringComparison.Ordinal) => FindInKitchen("ChickenOut"),
+                _ => null,
+            };
+            if (machineItem is not null)
+            {
+                var arrow = AddTutorialArrow(step, machineItem.Position + new Vector3(0f, 0.75f, 0f), 0.7f, TutorialOrder + 4, ArrowBob);
+                arrow.Name = Arena01GameManager.MachineArrowName;
+                arrow.SetActive(false);
+            }
         }
     }
 }

@@ -131,9 +131,10 @@ public sealed class GlassScriptArena01 : DrinkGlass
         {
             bank.playMe(bank.CupFillsound);
         }
-        if (InFirstTutorial)
+        // The step that waits for the glass to fill.
+        if (InFirstTutorial && Manager is { } manager && manager.FirstTutorialAt(7))
         {
-            Manager?.TutStart01();
+            manager.TutStart01();
         }
     }
 

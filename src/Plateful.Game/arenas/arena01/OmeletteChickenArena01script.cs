@@ -226,12 +226,17 @@ public class OmeletteChickenArena01script : PlatingCookingStation<OnTriggerOther
         canMove = true;
         CookingSparkle?.SetActive(false);
         var manager = Arena01GameManager.instance;
-        if (manager is { FirstTutorialRunning: true })
+        // The machine's items cook by themselves: the walk-throughs pass over their cooking steps.
+        if (manager is { FirstTutorialRunning: true } && !IsAutomaticMachineEnable)
         {
             NeverBurn();
-            manager.TutStart01();
+            // The step that waits for the omelette to cook.
+            if (manager.FirstTutorialAt(3))
+            {
+                manager.TutStart01();
+            }
         }
-        else if (manager is { ChickenTutorialRunning: true })
+        else if (manager is { ChickenTutorialRunning: true } && !IsAutomaticMachineEnable)
         {
             NeverBurn();
             manager.TutStart02();

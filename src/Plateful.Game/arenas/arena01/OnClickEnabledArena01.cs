@@ -94,6 +94,11 @@ public class OnClickEnabledArena01 : Behaviour
         var manager = Arena01GameManager.instance;
         if (manager is not null && manager.FirstTutorialRunning)
         {
+            // The first walk-through takes only the press its step asks for.
+            if (!manager.FirstTutorialAt(Arena01GameManager.FirstTutorialStepOf(SceneObject.Name)))
+            {
+                return;
+            }
             if (GetComponent<BoxCollider>() is { } box)
             {
                 // Off until the tutorial ends (the holder switches it back on then).

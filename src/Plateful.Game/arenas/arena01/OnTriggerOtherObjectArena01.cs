@@ -160,7 +160,7 @@ public class OnTriggerOtherObjectArena01 : ServingItem<Orders01>
         {
             return;
         }
-        if (manager.FirstTutorialRunning && (ChickenBool || JuiceBool))
+        if (manager.FirstTutorialRunning && JuiceBool && manager.FirstTutorialAt(8))
         {
             tutCustomerMsg = true;
             manager.TutStart01();

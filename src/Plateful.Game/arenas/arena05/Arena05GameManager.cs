@@ -188,19 +188,47 @@ public partial class Arena05GameManager : ArenaGameManager
         _tutorials?.Restore();
     }
 
+    /// <summary>The second arrow of a step that points at a pan: over the automatic machine's scoop.</summary>
+    public const string MachineArrowName = "MachineArrow";
+
     /// <summary>The first level's ice-cream tutorial runs: level 1 while "ServeIceCream" is not set.</summary>
     public bool TutorialRunning => Ports.Get<ICurrentLevel>().Level == 1 && Prefs.GetInt(TutorialKey, 0) == 0;
 
     /// <summary>The tutorial's step object <paramref name="step"/> is shown.</summary>
     public bool StepShown(int step) => step >= 0 && step < tutorial.Length && tutorial[step] is { ActiveSelf: true };
 
-    /// <summary>Shows or hides a tutorial step object (a step the scene lacks is ignored).</summary>
+    /// <summary>The automatic machine makes the scoops in this kitchen.</summary>
+    public bool MachineCooks => AutoMachine is { ActiveSelf: true };
+
+    /// <summary>
+    /// Shows or hides a tutorial step object (a step the scene lacks is ignored). A step that points at the pan
+    /// points at the machine's scoop instead when the machine makes them.
+    /// </summary>
     public void Step(int step, bool shown)
     {
         if (step >= 0 && step < tutorial.Length)
         {
             Show(tutorial[step], shown);
+            if (shown && tutorial[step]?.Transform.Find(MachineArrowName) is { } machineArrow)
+            {
+                machineArrow.SceneObject.SetActive(MachineCooks);
+                tutorial[step]!.Transform.Find("Arrow")?.SceneObject.SetActive(!MachineCooks);
+            }
         }
+    }
+
+    /// <summary>
+    /// A cup left the table while the walk-through runs (served or thrown away). Unless it was the walk-through's
+    /// own finished dessert reaching its customer (that serve ends the walk-through after its wait), the steps
+    /// still waiting for that cup can never be done: the walk-through ends here and gives the kitchen back.
+    /// </summary>
+    public void OnTutorialCupGone(bool completedAnOrder)
+    {
+        if (!TutorialRunning || StepShown(0) || (completedAnOrder && StepShown(TutorialSteps - 1)))
+        {
+            return;
+        }
+        FinishTutorial();
     }
 
     public static void SetCollider(BoxCollider? collider, bool on)
@@ -224,7 +252,7 @@ public partial class Arena05GameManager : ArenaGameManager
     /// <summary>The end of the tutorial with its first served dish: marked done, its last step hidden, the kitchen opened and the arrivals started.</summary>
     internal void FinishTutorial()
     {
-        Step(6, false);
+        ShowOnly(tutorial, -1);
         Prefs.SetInt(TutorialKey, 1);
         enableTutcollider();
         Kitchen.CustomerHandlerScript._instance?.BringCustomers(3f);

@@ -39,6 +39,14 @@ public sealed partial class Arena05Scene
             {
                 AddTutorialArrow(step, arrowAt, 0.6f, TutorialOrder + 4, ArrowBob);
             }
+            // A step over the pan also points at the automatic machine's scoop, for a kitchen that has the machine.
+            if (target.StartsWith("CaramelPan", StringComparison.Ordinal) && m.AutoMachine is { } machine
+                && machine.Transform.Find("CaramelIceCream") is { } machineScoop)
+            {
+                var arrow = AddTutorialArrow(step, machineScoop.Position + new Vector3(0f, 0.6f, 0f), 0.6f, TutorialOrder + 4, ArrowBob);
+                arrow.Name = Arena05GameManager.MachineArrowName;
+                arrow.SetActive(false);
+            }
             step.SetActive(i == 0);
             steps[i] = step;
         }

@@ -348,7 +348,8 @@ public class IceCreamScriptArena05 : Behaviour
         {
             capAnimator.Enabled = false;
         }
-        if (Manager is { TutorialRunning: true } m)
+        // Only the scoop the walk-through's step waits for moves it on.
+        if (Manager is { TutorialRunning: true } m && m.StepShown(2))
         {
             m.Step(2, false);
             m.Step(3, true);
@@ -434,7 +435,7 @@ public class IceCreamScriptArena05 : Behaviour
             }
             else
             {
-                if (Manager is { TutorialRunning: true } m)
+                if (Manager is { TutorialRunning: true } m && m.StepShown(3))
                 {
                     m.Step(3, false);
                     m.Step(4, true);

@@ -76,10 +76,18 @@ public class OnClickEnabledArena05 : Behaviour
                 if (manager.StepShown(0))
                 {
                     manager.Step(0, false);
-                    manager.Step(1, true);
-                    Arena05GameManager.SetCollider(manager.IceBase, true);
+                    if (manager.MachineCooks)
+                    {
+                        // The tub and the pan are the machine's: on to taking its scoop.
+                        manager.Step(3, true);
+                    }
+                    else
+                    {
+                        manager.Step(1, true);
+                        Arena05GameManager.SetCollider(manager.IceBase, true);
+                    }
                 }
-                else
+                else if (manager.StepShown(1))
                 {
                     manager.Step(1, false);
                     manager.Step(2, true);

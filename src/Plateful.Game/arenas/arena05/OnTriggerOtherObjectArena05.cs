@@ -392,14 +392,23 @@ public class OnTriggerOtherObjectArena05 : Behaviour
             dustbinScript?.PlayDustbinAnimation();
             dustbinScript?.CurrentGoldLossByOrder(myType, plateFoodItemsList);
             ForgetTarget();
+            if (!JuiceBool)
+            {
+                Arena05GameManager.instance?.OnTutorialCupGone(completedAnOrder: false);
+            }
             return 2;
         }
         if (customerScript is { } customer && customer.myOrder05.Contains(myType))
         {
+            var last = customer.myOrder05.Count == 1;
             customer.RemoveOrder05FromBoard(myType);
             ForgetTarget();
             CountServe(Ports, myType.ToString());
             GamePlayAssistance.scaleDownObject(Transform);
+            if (!JuiceBool)
+            {
+                Arena05GameManager.instance?.OnTutorialCupGone(last);
+            }
             return 1;
         }
         return 0;
