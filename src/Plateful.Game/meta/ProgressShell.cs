@@ -227,6 +227,7 @@ public static class ProgressShell
         var crown = UiFactory.Image(row, "Crown", Art(row, "meta_icon_trophy"), left, new Vector2(58, 0), new Vector2(70, 70)).SceneObject;
         crown.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0.9f);
         item.crown = crown.AddComponent<Animator>();
+        row.AddComponent<AchievementPicture>().picture = crown.GetComponent<Image>();
         item.TitleTxt = Label(row, "Title", "", left, new Vector2(290, 22), new Vector2(330, 40), 28f, TextAlign.MiddleLeft, bold: true);
         item.DescriptionTxt = Label(row, "Description", "", left, new Vector2(290, -20), new Vector2(330, 50), 20f, TextAlign.MiddleLeft);
         item.DescriptionTxt.Wrap = true;

@@ -135,8 +135,10 @@ public static partial class UpgradeScene
             ShellUi.Fill(holder, "Tint", null, PopupLayout.Tint).RaycastTarget = true;
             var frame = ShellUi.Picture(holder, "Frame", "popup_frame", Center, Vector2.Zero, new Vector2(620f, 420f)).SceneObject;
             Title(frame, new Vector2(620f, 420f)).Value = "Automatic Machine";
-            ShellUi.Picture(frame, "Machine", "upg_machine", Center, new Vector2(-170f, 30f), new Vector2(150f, 150f));
             var arenaNum = num == "3" ? "5" : num;
+            var machine = ShellUi.Picture(frame, "Machine", "upg_machine", Center, new Vector2(-170f, 30f), new Vector2(150f, 150f));
+            machine.Sprite = MachinePicture(canvas.Engine, arenaNum);
+            machine.PreserveAspect = true;
             var offer = UpgradeTables.OfferOf(arenaNum);
             var line = offer is null ? "" : $"Your pans cook by themselves!\n+{offer.Xp} XP";
             ShellUi.Body(frame, "Text", line, Center, new Vector2(90f, 30f), new Vector2(330f, 120f), 26f);

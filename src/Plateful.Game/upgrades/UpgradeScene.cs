@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Plateful.Game.Arenas;
 using Plateful.Game.Shell;
@@ -80,7 +81,7 @@ public static partial class UpgradeScene
         aud.OutputGroup = engine.Audio.Mixer.FindGroup(SoundControllerMenuScript.SfxParameter);
         var gui = controllerObj.AddComponent<GUIHandlerScript>();
         gui.aud = aud;
-        FillSprites(gui, engine);
+        FillSprites(gui, engine, arena);
         gui.extUpgradeClip = ShellUi.Sound(engine, "shell_level_status_upgrade");
         gui.objectHitClip = ShellUi.Sound(engine, "shell_click_boat");
 
@@ -119,10 +120,11 @@ public static partial class UpgradeScene
         }
     }
 
-    private static void FillSprites(GUIHandlerScript gui, Engine engine)
+    private static void FillSprites(GUIHandlerScript gui, Engine engine, ArenaDefinition arena)
     {
-        var (food, kitchen, _) = CardCounts(1);
-        Sprite?[] Row(string kind, int level, int n) => Enumerable.Repeat(ShellUi.Art(engine, $"upg_{kind}_{level}"), Math.Max(n, 16)).ToArray();
+        var (food, kitchen, _) = CardCounts(arena.Number);
+        Sprite?[] Row(string kind, int level, int n) =>
+            Enumerable.Range(0, Math.Max(n, 16)).Select(position => CardPicture(engine, arena, kind, position, level)).ToArray();
         gui.foodUpgrades_0 = Row("food", 0, food);
         gui.foodUpgrades_1 = Row("food", 1, food);
         gui.foodUpgrades_2 = Row("food", 2, food);
@@ -133,9 +135,26 @@ public static partial class UpgradeScene
         gui.kitchenUpgrades_3 = Row("kitchen", 3, kitchen);
         gui.upGradeIndicator = ShellUi.Art(engine, "upg_mark_full");
         gui.upGradeIndicatorBlank = ShellUi.Art(engine, "upg_mark_empty");
-        gui.AutomaticFoodMachine = ShellUi.Art(engine, "upg_machine");
+        gui.AutomaticFoodMachine = MachinePicture(engine, arena.NumberText);
         gui.upGradeFoodNormal = gui.upGradeKitchenNormal = ShellUi.Art(engine, "upg_tab_normal");
         gui.upGradeFoodPressed = gui.upGradeKitchenPressed = ShellUi.Art(engine, "upg_tab_pressed");
+    }
+
+    /// <summary>
+    /// A card's picture: the arena's own picture of the item at that position and level ("upg_a01_food_3_2", drawn
+    /// from the kitchen's sprite of it), or the shared one of its kind where the arena has none.
+    /// </summary>
+    public static Sprite? CardPicture(Engine engine, ArenaDefinition arena, string kind, int position, int level)
+    {
+        var own = string.Create(CultureInfo.InvariantCulture, $"upg_a{arena.Number:00}_{kind}_{position}_{level}");
+        return engine.Sprites.TryGet(own, out var sprite) ? sprite : ShellUi.Art(engine, string.Create(CultureInfo.InvariantCulture, $"upg_{kind}_{level}"));
+    }
+
+    /// <summary>The automatic machine of an arena ("1") as its kitchen draws it, or the shared picture.</summary>
+    public static Sprite? MachinePicture(Engine engine, string arena)
+    {
+        var own = "upg_a" + arena.PadLeft(2, '0') + "_machine";
+        return engine.Sprites.TryGet(own, out var sprite) ? sprite : ShellUi.Art(engine, "upg_machine");
     }
 
     private static void BuildFoodAndKitchen(SceneObject canvas, GUIHandlerScript gui, ArenaDefinition arena)

@@ -80,6 +80,40 @@ public class UpgradeCardTests
         Assert.True(UpgradeHost.Shows(bread.NeedGold));
     }
 
+    // Each card shows its own item at its level, drawn from the kitchen's sprite of it, not one dish or pot for all.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_card_shows_its_own_item_at_its_level(int arena)
+    {
+        using var u = new UpgradeHost();
+        var (food, kitchen, _) = UpgradeScene.CardCounts(arena);
+        var group = arena switch { 1 => "-FoodUpgrades-", 2 => "-MalibuSeaFoodUpgrades-", 3 => "-BakeryFoodUpgrades-", 4 => "-PizzaFoodUpgrades-", _ => "-IceCreamFoodUpgrades-" };
+        u.State.setUpgradeStatus(arena + group + "1", 2, true);
+        u.Open(arena);
+        foreach (var (isFood, count) in new[] { (true, food), (false, kitchen) })
+        {
+            u.Gui.upgrdaes(isFood ? "foodUpgrade" : "kitchenUpgrade");
+            u.Host.Step();
+            var cards = u.Cards(isFood);
+            Assert.InRange(cards.Count, 1, count);
+            foreach (var card in cards)
+            {
+                var position = isFood ? card.count : card.kitchencount;
+                Assert.Equal($"upg_a{arena:00}_{(isFood ? "food" : "kitchen")}_{position}_{card.upgrade}", card.foodItem!.Sprite?.Name);
+            }
+            if (isFood)
+            {
+                Assert.Equal(2, cards.Single(c => c.count == 1).upgrade);
+            }
+            Assert.Equal(cards.Count, cards.Select(c => c.foodItem!.Sprite).Distinct().Count());
+        }
+        Assert.Equal(arena is 1 or 2 or 5 ? $"upg_a{arena:00}_machine" : "upg_machine", u.Gui.AutomaticFoodMachine?.Name);
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(5)]

@@ -167,4 +167,17 @@ public class AchievementsScreenTests
         Assert.True(m.State.getFullyUpgradeARestaurant());
         Assert.Equal(5, m.State.getPlayGame10daysInARow());
     }
+
+    // Each row shows a picture of what it counts, one of a set, not one trophy for all.
+    [Fact]
+    public void EveryRowShowsItsOwnPicture()
+    {
+        using var m = MetaHost.AtHub();
+        FoodCourtManager.instance!.AchievementsClicked();
+        m.Host.RunSeconds(0.5f);
+        var pictures = Manager.achievementItemsList.ToDictionary(r => r.Key, r => r.Value.SceneObject.Transform.Find("Crown")!.SceneObject.GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal(18, pictures.Count);
+        Assert.All(pictures, p => Assert.Equal(AchievementPicture.Prefix + p.Key[1..], p.Value));
+        Assert.Equal("meta_ach_9", pictures["A9"]); // burning
+    }
 }

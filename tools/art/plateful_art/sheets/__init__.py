@@ -1,5 +1,5 @@
 """One module per sprite-recipe file; each names its file (OUT) and returns its sprites (sprites())."""
-from . import arena01, arena01_drinks, arena02, arena03, arena04, arena05, customer, food, icons, kitchen_boosters, kitchen_customers, kitchen_dishes, kitchen_hud, kitchen_rooms, kitchen_scene, meta_hub, meta_levelselect, meta_popups, meta_progress, meta_rewards, shell_loading, shell_menu, shell_popups, shell_story, shell_title, ui, upgrades
+from . import arena01, arena01_drinks, arena02, arena03, arena04, arena05, customer, food, icons, kitchen_boosters, kitchen_customers, kitchen_dishes, kitchen_hud, kitchen_rooms, kitchen_scene, meta_achievements, meta_hub, meta_levelselect, meta_popups, meta_progress, meta_rewards, shell_loading, shell_menu, shell_popups, shell_story, shell_title, ui, upgrade_cards, upgrades
 
 SHEETS = [
     arena01,
@@ -17,6 +17,7 @@ SHEETS = [
     kitchen_hud,
     kitchen_rooms,
     kitchen_scene,
+    meta_achievements,
     meta_hub,
     meta_levelselect,
     meta_popups,
@@ -28,5 +29,6 @@ SHEETS = [
     shell_story,
     shell_title,
     ui,
+    upgrade_cards,
     upgrades,
 ]

@@ -1,0 +1,198 @@
+using System.Text.RegularExpressions;
+using Plateful.Game.Tests.Kitchen;
+using Plateful.Game.Tests.State;
+using Plateful.Platform;
+
+namespace Plateful.Game.Tests.Art;
+
+/// <summary>
+/// One review sheet per arena, so a whole arena's art is seen at once: the kitchen as it is drawn a few seconds into
+/// a level (painted here from the frame's draw list, without its texts), then every item of the arena with its
+/// upgrade levels 0 to 3 side by side, the arena's other sprites (its room, dishes, plates, machines), and its
+/// upgrade cards, each card's four levels side by side. The sheets are always built and checked; with
+/// PLATEFUL_CONTACT_SHEETS set to a folder they are written there as "arena01.png" to "arena05.png"
+/// (tools/art/contact_sheets.py runs this with the folder it is given).
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public partial class ArenaContactSheets
+{
+    private const int SheetWidth = 1420;
+    private const int Gap = 14;
+    private static readonly RecipeColor Backdrop = RecipeColor.FromHex("#6F8FA6");
+    private static readonly RecipeColor Band = RecipeColor.FromHex("#2E3A44");
+    private static readonly RecipeColor CardTint = RecipeColor.FromHex("#F3D7AA");
+
+    [GeneratedRegex(@"^(?<base>.+)_(?<level>[0-3])$")]
+    private static partial Regex LevelName();
+
+    [Theory]
+    [InlineData(1, "Arena01", new[] { "a01_", "a1_" })]
+    [InlineData(2, "Arena02", new[] { "a02_" })]
+    [InlineData(3, "Arena03", new[] { "a03_" })]
+    [InlineData(4, "Arena04", new[] { "a04_" })]
+    [InlineData(5, "Arena05", new[] { "a05_" })]
+    public void An_arena_sheet_shows_its_kitchen_items_by_level_other_sprites_and_cards(int arena, string kitchen, string[] prefixes)
+    {
+        using var host = new KitchenHost();
+        host.Game.LoadScene(kitchen);
+        host.Host.RunSeconds(8f);
+        var view = PaintFrame(host.Engine.Renderer.Build());
+        var library = host.Engine.Sprites;
+        var names = library.Names.ToList();
+
+        var own = names.Where(n => prefixes.Any(p => n.StartsWith(p, StringComparison.Ordinal))).ToList();
+        var levelled = own.Select(n => LevelName().Match(n)).Where(m => m.Success).GroupBy(m => m.Groups["base"].Value)
+            .Where(g => g.Count() > 1).Select(g => g.Select(m => m.Value).OrderBy(n => n, StringComparer.Ordinal).ToList()).ToList();
+        var inGroups = levelled.SelectMany(g => g).ToHashSet(StringComparer.Ordinal);
+        var others = own.Where(n => !inGroups.Contains(n)).ToList();
+        var cardPrefix = $"upg_a{arena:00}_";
+        var cards = names.Where(n => n.StartsWith(cardPrefix, StringComparison.Ordinal))
+            .GroupBy(n => LevelName().Match(n) is { Success: true } m ? m.Groups["base"].Value : n)
+            .Select(g => g.OrderBy(n => n, StringComparer.Ordinal).ToList()).ToList();
+
+        Assert.NotEmpty(levelled);
+        Assert.NotEmpty(cards);
+        RgbaImage Picture(string name) => SpriteRasterizer.Rasterize(library.Get(name).Recipe);
+        var sections = new List<List<RgbaImage>>
+        {
+            new() { view },
+            levelled.AsParallel().AsOrdered().Select(g => Strip(g.Select(Picture).ToList(), null)).ToList(),
+            others.AsParallel().AsOrdered().Select(Picture).ToList(),
+            cards.AsParallel().AsOrdered().Select(g => Strip(g.Select(Picture).ToList(), CardTint)).ToList(),
+        };
+        var sheet = Sheet(sections);
+        Assert.True(sheet.Height > view.Height, "the sheet shows nothing beside the kitchen");
+
+        var folder = Environment.GetEnvironmentVariable("PLATEFUL_CONTACT_SHEETS");
+        if (string.IsNullOrEmpty(folder))
+            return;
+        Directory.CreateDirectory(folder);
+        PngWriter.WriteFile(sheet, Path.Combine(folder, $"arena{arena:00}.png"));
+    }
+
+    /// <summary>The frame's sprites and plain rectangles painted in order on the 1280x720 screen (texts are left out).</summary>
+    private static RgbaImage PaintFrame(RenderList list)
+    {
+        var screen = new RgbaImage(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
+        Fill(screen, RecipeColor.FromHex("#000000"));
+        var cache = new Dictionary<(string, int, int), RgbaImage>();
+        foreach (ref readonly var c in list.Commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.Clear:
+                    Fill(screen, Rgba(c.Color));
+                    break;
+                case DrawKind.Rect:
+                    var tint = Rgba(c.Color);
+                    for (var y = (int)c.Bounds.Y; y < (int)(c.Bounds.Y + c.Bounds.Height); y++)
+                        for (var x = (int)c.Bounds.X; x < (int)(c.Bounds.X + c.Bounds.Width); x++)
+                            Put(screen, x, y, tint);
+                    break;
+                case DrawKind.Sprite when c.Sprite is { } sprite && c.Size.X >= 1f && c.Size.Y >= 1f && c.Color.A > 0f:
+                    var (w, h) = ((int)MathF.Round(c.Size.X), (int)MathF.Round(c.Size.Y));
+                    if (!cache.TryGetValue((sprite.Name, w, h), out var image))
+                        cache[(sprite.Name, w, h)] = image = SpriteRasterizer.Rasterize(sprite.Recipe, c.Size.X / sprite.Width);
+                    var left = (int)MathF.Round(c.Position.X - c.Pivot.X * c.Size.X);
+                    var top = (int)MathF.Round(c.Position.Y - c.Pivot.Y * c.Size.Y);
+                    for (var y = 0; y < image.Height; y++)
+                    {
+                        for (var x = 0; x < image.Width; x++)
+                        {
+                            var p = image.GetPixel(c.FlipX ? image.Width - 1 - x : x, c.FlipY ? image.Height - 1 - y : y);
+                            if (p.A == 0)
+                                continue;
+                            Put(screen, left + x, top + y, new RecipeColor(
+                                (byte)(p.R * c.Color.R), (byte)(p.G * c.Color.G), (byte)(p.B * c.Color.B), (byte)(p.A * c.Color.A)));
+                        }
+                    }
+                    break;
+            }
+        }
+        return screen;
+    }
+
+    /// <summary>Pictures side by side on one strip (a card's levels on the card's own tint, or on none).</summary>
+    private static RgbaImage Strip(IReadOnlyList<RgbaImage> images, RecipeColor? tint)
+    {
+        var strip = new RgbaImage(images.Sum(i => i.Width) + Gap / 2 * (images.Count + 1), images.Max(i => i.Height) + Gap);
+        if (tint is { } t)
+            Fill(strip, t);
+        var x = Gap / 2;
+        foreach (var image in images)
+        {
+            Blit(strip, image, x, Gap / 2);
+            x += image.Width + Gap / 2;
+        }
+        return strip;
+    }
+
+    /// <summary>The sections one under another, each a flow of pictures, a dark band between two.</summary>
+    private static RgbaImage Sheet(IReadOnlyList<List<RgbaImage>> sections)
+    {
+        var places = new List<(RgbaImage Image, int X, int Y)>();
+        var bands = new List<int>();
+        var y = Gap;
+        foreach (var section in sections)
+        {
+            int x = Gap, rowHeight = 0;
+            foreach (var image in section)
+            {
+                if (x + image.Width + Gap > SheetWidth && x > Gap)
+                {
+                    x = Gap;
+                    y += rowHeight + Gap;
+                    rowHeight = 0;
+                }
+                places.Add((image, x, y));
+                x += image.Width + Gap;
+                rowHeight = Math.Max(rowHeight, image.Height);
+            }
+            y += rowHeight + Gap;
+            bands.Add(y);
+            y += 6 + Gap;
+        }
+        var width = Math.Max(SheetWidth, places.Max(p => p.X + p.Image.Width + Gap));
+        var sheet = new RgbaImage(width, y);
+        Fill(sheet, Backdrop);
+        foreach (var band in bands.SkipLast(1))
+            for (var by = band; by < band + 6; by++)
+                for (var bx = 0; bx < width; bx++)
+                    sheet.SetPixel(bx, by, Band);
+        foreach (var (image, x, py) in places)
+            Blit(sheet, image, x, py);
+        return sheet;
+    }
+
+    private static RecipeColor Rgba(Color c) =>
+        new((byte)(255 * Math.Clamp(c.R, 0f, 1f)), (byte)(255 * Math.Clamp(c.G, 0f, 1f)), (byte)(255 * Math.Clamp(c.B, 0f, 1f)), (byte)(255 * Math.Clamp(c.A, 0f, 1f)));
+
+    private static void Fill(RgbaImage image, RecipeColor c)
+    {
+        for (var y = 0; y < image.Height; y++)
+            for (var x = 0; x < image.Width; x++)
+                image.SetPixel(x, y, c);
+    }
+
+    private static void Blit(RgbaImage dst, RgbaImage src, int ox, int oy)
+    {
+        for (var y = 0; y < src.Height; y++)
+            for (var x = 0; x < src.Width; x++)
+                Put(dst, ox + x, oy + y, src.GetPixel(x, y));
+    }
+
+    /// <summary>Lays a straight-alpha colour over the pixel, when the pixel is on the image.</summary>
+    private static void Put(RgbaImage dst, int x, int y, RecipeColor s)
+    {
+        if (s.A == 0 || x < 0 || y < 0 || x >= dst.Width || y >= dst.Height)
+            return;
+        var d = dst.GetPixel(x, y);
+        var a = s.A / 255f;
+        var outA = a + d.A / 255f * (1 - a);
+        dst.SetPixel(x, y, new RecipeColor(
+            (byte)MathF.Round(s.R * a + d.R * (1 - a)),
+            (byte)MathF.Round(s.G * a + d.G * (1 - a)),
+            (byte)MathF.Round(s.B * a + d.B * (1 - a)),
+            (byte)MathF.Round(255 * outA)));
+    }
+}
