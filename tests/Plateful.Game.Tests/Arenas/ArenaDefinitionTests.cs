@@ -90,16 +90,37 @@ public class ArenaDefinitionTests
         Assert.Same(Arenas.Get(1), ports.CurrentArena());
     }
 
-    private static ArenaDefinition Copy(ArenaDefinition d, int number, string kitchen, string upgrades) => new()
+    // A sixth arena needs a hub slot the hub can place: slots run 1 to the number of arenas, one card each, at most
+    // the hub's seven places; the catalog says which arena asks for what.
+    [Theory]
+    [InlineData(new[] { 7 }, "arena 6 (Noodle Bar) asks for hub slot 7, which the hub cannot place: with 6 arenas it lays out slots 1 to 6")]
+    [InlineData(new[] { 0 }, "arena 6 (Noodle Bar) asks for hub slot 0, which the hub cannot place")]
+    [InlineData(new[] { 5 }, "arenas 1 and 6 both ask for hub slot 5")]
+    [InlineData(new[] { 6, 7, 8 }, "8 arenas are more than the hub's 7 places for arena cards")]
+    public void The_catalog_refuses_at_start_up_a_hub_slot_the_hub_cannot_place(int[] slots, string message)
+    {
+        var more = slots.Select((slot, i) => StandIn(6 + i, slot)).ToList();
+        var error = Assert.Throws<ArgumentException>(() => ArenaList.Catalog(more));
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+        Assert.Equal([1, 2, 3, 4, 5, 6], ArenaList.Catalog([StandIn(6, 6)]).All.Select(a => a.Number));
+    }
+
+    /// <summary>A stand-in arena beside the game's five: no kitchen of its own (the stand-in scene plays it).</summary>
+    public static ArenaDefinition StandIn(int number, int slot) =>
+        Copy(ArenaList.Catalog().Get(4)!, number, "Arena0" + number, "Arena0" + number + "Upgrades",
+            new ArenaHubSlot(slot, "noodleBarUnlocked" + number, number + "-Arena0" + number + "-", "-NoodleFoodTasks-", "-TaskArena0" + number + "-", "Noodle Bar"),
+            "Noodle Bar");
+
+    private static ArenaDefinition Copy(ArenaDefinition d, int number, string kitchen, string upgrades, ArenaHubSlot? hub = null, string? title = null) => new()
     {
         Number = number,
         KitchenScene = kitchen,
         UpgradesScene = upgrades,
-        Title = d.Title,
+        Title = title ?? d.Title,
         Palette = d.Palette,
         CameraFit = d.CameraFit,
         DrinkRules = d.DrinkRules,
-        Hub = d.Hub,
+        Hub = hub ?? d.Hub,
         Tasks = d.Tasks,
         ExtraFoodTrayUnlockLevel = d.ExtraFoodTrayUnlockLevel,
         FoodGroup = d.FoodGroup,
