@@ -32,7 +32,8 @@ public class HubAndLevelSelectTests
     [Fact]
     public void AStandInSixthArenaGetsItsCardOnTheHubAndReachesItsLevelSelect()
     {
-        var sixth = ArenaKitchens.ArenaDefinitionTests.StandIn(6, 6);
+        var sixth = ArenaKitchens.ArenaDefinitionTests.NextStandIn();
+        int slot = sixth.Hub.Slot;
         using var m = MetaHost.AtHub(p => p.SetInt(sixth.Hub.UnlockFlag, 1), moreArenas: [sixth]);
         static bool Threw(Plateful.Platform.LogLevel level, string text) =>
             level == Plateful.Platform.LogLevel.Error && text.Contains(" threw", StringComparison.Ordinal);
@@ -44,17 +45,17 @@ public class HubAndLevelSelectTests
                 thrown.Add(text);
             }
         };
-        var cards = Enumerable.Range(1, 6).Select(s => m.Host.Find(ArenaHubScene.CanvasName + "/Arenas/Slot" + s)).ToList();
-        Assert.Equal(7, FoodCourtManager.instance!.currentPlayingLevelAnim.Length);
-        // Left to right in slot order, on screen, the five shipped cards between the first and the last.
+        var cards = Enumerable.Range(1, slot).Select(s => m.Host.Find(ArenaHubScene.CanvasName + "/Arenas/Slot" + s)).ToList();
+        Assert.Equal(slot + 1, FoodCourtManager.instance!.currentPlayingLevelAnim.Length);
+        // Left to right in slot order, on screen, the shipped cards between the first and the last.
         var xs = cards.Select(c => m.Host.ScreenPointOf(c).X).ToList();
         Assert.Equal(xs.Order(), xs);
         Assert.InRange(xs[0], 100f, 640f);
-        Assert.InRange(xs[5], 640f, 1180f);
+        Assert.InRange(xs[^1], 640f, 1180f);
 
-        m.OpenArena(6);
-        Assert.True(m.LevelSelect.isVisible, "the sixth card opened nothing");
-        Assert.Equal(("6", "6-Arena06-", "-TaskArena06-"), (m.Overlay.ArenaNum, m.Overlay.ArenaName, m.Overlay.upgradeListName));
+        m.OpenArena(slot);
+        Assert.True(m.LevelSelect.isVisible, "the new card opened nothing");
+        Assert.Equal((sixth.NumberText, sixth.Hub.ArenaName, sixth.Hub.UpgradeListName), (m.Overlay.ArenaNum, m.Overlay.ArenaName, m.Overlay.upgradeListName));
         Assert.Equal("Noodle Bar", m.LevelSelect.title!.Value);
         Assert.Empty(thrown);
     }
