@@ -56,6 +56,10 @@ public sealed class GameTestHost : IDisposable
             Debug = options.Debug,
         });
         GameSetup.RegisterPorts(Engine);
+        if (options.MoreArenas is { } more)
+        {
+            Engine.Ports.Set(ArenaList.Catalog(more));
+        }
         options.Ports?.Invoke(Engine.Ports);
         if (options.Art)
         {

@@ -26,6 +26,12 @@ public sealed class GameTestOptions
     /// <summary>Load the game's sounds (slow: only for tests that listen).</summary>
     public bool Sounds { get; init; }
 
+    /// <summary>
+    /// Arenas of the test's own beside the game's (a stand-in sixth arena): the catalog holds them, and it refuses
+    /// them as the game would at start-up (a hub slot the hub cannot place, a number or scene taken).
+    /// </summary>
+    public IReadOnlyList<Plateful.Game.Arenas.ArenaDefinition>? MoreArenas { get; init; }
+
     /// <summary>Register every scene the game has (<see cref="Plateful.Game.GameSetup.RegisterScenes"/>).</summary>
     public bool GameScenes { get; init; } = true;
 

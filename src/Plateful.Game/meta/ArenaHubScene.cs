@@ -19,11 +19,26 @@ public static class ArenaHubScene
     public const int MapNodes = 60;
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    /// <summary>Slot positions on the food court, left to right: slot 1 to 5.</summary>
-    private static readonly Vector2[] slotPositions =
+    /// <summary>The most arena cards the food court's row holds (each smaller past five).</summary>
+    public const int MaxSlots = 7;
+
+    /// <summary>The food court's arc for five cards, left to right; other counts are spread along the same arc.</summary>
+    private static readonly Vector2[] arc =
     [
         new(-420f, 0f), new(-210f, 30f), new(0f, 45f), new(210f, 30f), new(420f, 0f),
     ];
+
+    /// <summary>Where the card of <paramref name="slot"/> (1 to <paramref name="count"/>) stands on the arc, in the row's place.</summary>
+    public static Vector2 SlotPosition(int slot, int count)
+    {
+        float u = count <= 1 ? 0.5f : (slot - 1) / (float)(count - 1);
+        float along = u * (arc.Length - 1);
+        int i = Math.Min((int)along, arc.Length - 2);
+        return Vector2.Lerp(arc[i], arc[i + 1], along - i);
+    }
+
+    /// <summary>The size of each card against the five-card row: smaller when more share the arc.</summary>
+    public static float SlotScale(int count) => count <= arc.Length ? 1f : (arc.Length - 1) / (float)(count - 1);
 
     public static void Build(Scene scene)
     {
@@ -66,18 +81,24 @@ public static class ArenaHubScene
 
         BuildLevelSelect(scene);
         BoosterUi.HubBoosterTutorial(scene);
-        Upgrades.UpgradeTutorialHub.Build(scene, LevelSelectSortingOrder + 1, s => slotPositions[s - 1] + new Vector2(0f, -10f), new Vector2(160f, -250f));
+        int count = engine.Ports.Get<ArenaCatalog>().All.Count;
+        Upgrades.UpgradeTutorialHub.Build(scene, LevelSelectSortingOrder + 1, s => SlotPosition(s, count) + new Vector2(0f, -10f), new Vector2(160f, -250f));
     }
 
     private static void BuildSlots(SceneObject canvas, FoodCourtManager hub)
     {
         var engine = canvas.Engine;
         var row = UiFactory.Rect(canvas, "Arenas", Center, new Vector2(0f, -10f), new Vector2(1240f, 340f)).SceneObject;
-        foreach (var slot in FoodCourtManager.SlotsOf(engine.Ports.Get<ArenaCatalog>()))
+        var slots = FoodCourtManager.SlotsOf(engine.Ports.Get<ArenaCatalog>());
+        // The row shrinks as a whole when more than five cards share it; each card's place stays on the arc.
+        float scale = SlotScale(slots.Length);
+        row.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        hub.currentPlayingLevelAnim = new Animator?[slots.Length + 1];
+        foreach (var slot in slots)
         {
             int s = slot.Slot;
-            int arena = int.Parse(slot.ArenaNum, System.Globalization.CultureInfo.InvariantCulture);
-            var card = UiFactory.Button(row, "Slot" + s, ShellUi.Art(engine, "meta_arena_slot"), Center, slotPositions[s - 1], new Vector2(196f, 270f),
+            int arena = slot.Arena.Number;
+            var card = UiFactory.Button(row, "Slot" + s, ShellUi.Art(engine, "meta_arena_slot"), Center, SlotPosition(s, slots.Length) / scale, new Vector2(196f, 270f),
                 onClick: () => hub.CallPutCompletedTasks(s)).SceneObject;
             ShellUi.Picture(card, "Awning", "meta_awning_" + arena, ShellUi.Top, new Vector2(0f, -28f), new Vector2(186f, 58f));
             ShellUi.Picture(card, "Picture", "shell_loading_pic_" + arena, ShellUi.Center, new Vector2(0f, 22f), new Vector2(150f, 110f));
@@ -105,7 +126,7 @@ public static class ArenaHubScene
             hub.ComingSoonDetailsList.Add(new ComingSoonPopupDetails
             {
                 Title = slot.Title,
-                Description = engine.Ports.Get<ArenaCatalog>().Get(arena)?.BuildKitchen is null
+                Description = slot.Arena.BuildKitchen is null
                     ? "This kitchen opens soon.\\nUnlock it now to be first in line!"
                     : "A new restaurant with its own dishes.\\nUnlock it to start serving!",
                 ArenaId = s,

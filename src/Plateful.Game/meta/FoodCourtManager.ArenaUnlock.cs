@@ -9,16 +9,6 @@ namespace Plateful.Game.Meta;
 // the arena's first level and its upgrade records.
 public partial class FoodCourtManager
 {
-    /// <summary>What an unlock writes per hub slot: the arena, its food and kitchen upgrade groups and their last index (the last food starts at 1), and the analytics name.</summary>
-    public static readonly (int Slot, int Arena, string Food, int FoodLast, string Kitchen, int KitchenLast, string Analytics)[] UnlockRecords =
-    [
-        (1, 4, "4-PizzaFoodUpgrades-", 10, "4-PizzaKitchenUpgrades-", 4, ""),
-        (2, 3, "3-BakeryFoodUpgrades-", 9, "3-BakeryKitchenUpgrades-", 3, "biryani"),
-        (3, 5, "5-IceCreamFoodUpgrades-", 9, "5-IceCreamKitchenUpgrades-", 6, ""),
-        (4, 2, "2-MalibuSeaFoodUpgrades-", 8, "2-MalibuSeaKitchenUpgrades-", 7, "seafood"),
-        (5, 1, "", -1, "", -1, "fastfood"),
-    ];
-
     // Every locked slot shows the price and XP level the unlock really checks, the level on the scale the player
     // sees elsewhere (the stored level plus one).
     private void ShowArenaUnlock(ComingSoonPopupDetails? details)
@@ -40,14 +30,14 @@ public partial class FoodCourtManager
     {
         Click();
         int slot = buttonClickNum;
-        if (slot < 1 || slot > 5)
+        if (Ports.Get<Arenas.ArenaCatalog>().AtHubSlot(slot) is null)
         {
             return;
         }
-        var row = SlotsOf(Ports.Get<Arenas.ArenaCatalog>()).FirstOrDefault(r => r.Slot == slot);
+        var row = SlotsOf(Ports.Get<Arenas.ArenaCatalog>()).First(r => r.Slot == slot);
         var state = GlobalDataHandler.instance;
         var record = arenaUnlockData;
-        if (row.UnlockFlag is null || state is not { IsGameStateLoaded: true } || record is null)
+        if (state is not { IsGameStateLoaded: true } || record is null)
         {
             Log.Warning("Slot " + slot.ToString(CultureInfo.InvariantCulture) + " has no unlock record; nothing was charged.");
             return;
@@ -80,26 +70,26 @@ public partial class FoodCourtManager
             LessGoldGemCheck(false);
             return;
         }
-        var writes = UnlockRecords.First(r => r.Slot == slot);
-        Ports.Get<IAnalytics>().FirebaseLogEvent_Arena_Unlocked(writes.Analytics, gold, gems, state.getXpLevel());
+        var hub = row.Arena.Hub;
+        Ports.Get<IAnalytics>().FirebaseLogEvent_Arena_Unlocked(hub.AnalyticsName, gold, gems, state.getXpLevel());
         state.setCurrentGold(gold - record.Coins);
         state.setCurrentGems(state.getCurrentGem() - record.Gems);
         DynamicUIScript.instance?.updateUpperMenu();
         Prefs.SetInt(row.UnlockFlag, 1);
         PlayUnlockArenaParticle(slot);
-        if (writes.FoodLast >= 0)
+        if (hub.UnlockWrites is { } writes)
         {
-            string first = MetaData.LevelKey(writes.Arena.ToString(CultureInfo.InvariantCulture), 1);
+            string first = MetaData.LevelKey(row.ArenaNum, 1);
             state.setMissionTypeLockStatus(first, true);
             state.setLevelStatus(first, 0, true);
             state.setMissionStartTypeLockStatus(first);
             for (int i = 0; i <= writes.FoodLast; i++)
             {
-                state.setUpgradeStatus(writes.Food + i.ToString(CultureInfo.InvariantCulture), i == writes.FoodLast ? 1 : 0, true);
+                state.setUpgradeStatus(writes.FoodGroup + i.ToString(CultureInfo.InvariantCulture), i == writes.FoodLast ? 1 : 0, true);
             }
             for (int i = 0; i <= writes.KitchenLast; i++)
             {
-                state.setUpgradeStatus(writes.Kitchen + i.ToString(CultureInfo.InvariantCulture), 0, true);
+                state.setUpgradeStatus(writes.KitchenGroup + i.ToString(CultureInfo.InvariantCulture), 0, true);
             }
         }
         PopupManager.Instance?.Hide(PopupType.ArenaUnlock);

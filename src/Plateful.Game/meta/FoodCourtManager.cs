@@ -17,9 +17,9 @@ public partial class FoodCourtManager : Behaviour
     public const string AdRemovalPurchaseType = "ad_removal_purchase_type";
 
     /// <summary>The hub slot table, in slot order, from the arenas' definitions: slot, arena number, unlock flag, task group and task list name.</summary>
-    public static (int Slot, string ArenaNum, string UnlockFlag, string ArenaName, string UpgradeType, string UpgradeListName, string Title)[] SlotsOf(ArenaCatalog arenas) =>
+    public static (int Slot, string ArenaNum, string UnlockFlag, string ArenaName, string UpgradeType, string UpgradeListName, string Title, ArenaDefinition Arena)[] SlotsOf(ArenaCatalog arenas) =>
         arenas.All.OrderBy(a => a.Hub.Slot)
-            .Select(a => (a.Hub.Slot, a.NumberText, a.Hub.UnlockFlag, a.Hub.ArenaName, a.Hub.UpgradeType, a.Hub.UpgradeListName, a.Hub.Title))
+            .Select(a => (a.Hub.Slot, a.NumberText, a.Hub.UnlockFlag, a.Hub.ArenaName, a.Hub.UpgradeType, a.Hub.UpgradeListName, a.Hub.Title, a))
             .ToArray();
 
     public static FoodCourtManager? instance;
@@ -108,7 +108,8 @@ public partial class FoodCourtManager : Behaviour
         SetAdRemovalOption();
         ResetLivesButton?.SetActive(Engine.IsDebug);
         StartRoutine(XpRewardCheck());
-        int slot = Prefs.HasKey(LevelNumberPreferenceLoading) ? Prefs.GetInt(LevelNumberPreferenceLoading) : 5;
+        // With no slot picked yet, the fast-food kitchen's card.
+        int slot = Prefs.HasKey(LevelNumberPreferenceLoading) ? Prefs.GetInt(LevelNumberPreferenceLoading) : Ports.Arena(1)?.Hub.Slot ?? 0;
         if (slot >= 0 && slot < currentPlayingLevelAnim.Length && currentPlayingLevelAnim[slot] is { } anim)
         {
             anim.Enabled = true;
@@ -145,10 +146,6 @@ public partial class FoodCourtManager : Behaviour
         buttonClickNum = sceneNo;
         arenaUnlockData = DataHandler.Instance?.GetArenaUnlockData(sceneNo);
         var details = ComingSoonDetailsList.FirstOrDefault(d => d.ArenaId == sceneNo);
-        if (sceneNo < 1 || sceneNo > 5)
-        {
-            return;
-        }
         var slots = SlotsOf(Ports.Get<ArenaCatalog>());
         if (Array.FindIndex(slots, r => r.Slot == sceneNo) is var at && at < 0)
         {

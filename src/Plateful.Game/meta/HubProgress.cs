@@ -43,9 +43,10 @@ public static class HubProgress
     {
         var effects = UiFactory.Stretch(canvas, UnlockEffectsName).SceneObject;
         var arenas = canvas.Transform.Find("Arenas");
-        for (int slot = 1; slot <= 5; slot++)
+        float scale = arenas?.LocalScale.X ?? 1f;
+        for (int slot = 1; slot <= (arenas?.ChildCount ?? 0); slot++)
         {
-            var at = arenas?.Find("Slot" + slot)?.SceneObject.GetComponent<Image>()?.RectTransform.AnchoredPosition ?? Vector2.Zero;
+            var at = scale * (arenas?.Find("Slot" + slot)?.SceneObject.GetComponent<Image>()?.RectTransform.AnchoredPosition ?? Vector2.Zero);
             var burst = ShellUi.Picture(effects, "Burst" + slot, "meta_unlock_burst", ShellUi.Center, at + new Vector2(0f, -10f), new Vector2(300f, 300f)).SceneObject;
             var anim = burst.AddComponent<Animator>();
             anim.Controller = new AnimatorController("Burst", new AnimationClip("Burst", 1.5f, static (obj, t) =>

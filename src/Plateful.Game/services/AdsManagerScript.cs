@@ -28,16 +28,19 @@ public class AdsManagerScript : Behaviour, IAds, IAdTunables
 
     public int RemoveAdsFrequency = 5;
     public int RemoveAdsCount;
-    public int AdStartLevel { get; set; } = 5;
-    public int AdFrequency { get; set; } = 2;
+    // The tunables start at their built-in values, which only AdTunables writes down.
+    public AdsManagerScript() => CopyTunables(new AdTunables(), this);
+
+    public int AdStartLevel { get; set; }
+    public int AdFrequency { get; set; }
     public int AdRemovalType { get; set; }
     public int AdBlockCostType { get; set; }
-    public int AdBlockCost { get; set; } = 5000;
-    public int AdBlockDuration { get; set; } = 7;
-    public int FreeCoinsCount { get; set; } = 350;
-    public int FreeGemsCount { get; set; } = 2;
+    public int AdBlockCost { get; set; }
+    public int AdBlockDuration { get; set; }
+    public int FreeCoinsCount { get; set; }
+    public int FreeGemsCount { get; set; }
     public int ArenaWatchVideoType { get; set; }
-    public int LevelCompletedMaxVideoCoins { get; set; } = 500;
+    public int LevelCompletedMaxVideoCoins { get; set; }
     public bool ShowLaunchAd { get; set; }
     public bool DoShowVideoAd { get; set; } = true;
 

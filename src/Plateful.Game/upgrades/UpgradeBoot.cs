@@ -1,4 +1,3 @@
-using System.Collections;
 using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Platform;
@@ -14,33 +13,12 @@ public sealed class UpgradeBoot : Behaviour
     public SceneObject? root;
     public string arenaNum = "1";
 
-    protected override void Start() => StartRoutine(Load());
-
-    private IEnumerator Load()
+    protected override void Start() => StartRoutine(StandaloneStores.Load(Log, nameof(UpgradeBoot), withTasks: false, () =>
     {
-        yield return null;
-        var data = DataHandler.Instance;
-        var state = GlobalDataHandler.instance;
-        if (data is null || state is null)
-        {
-            Log.Error("UpgradeBoot: the stores could not be made.");
-            yield break;
-        }
-        if (data.upgradeDataList.Count == 0)
-        {
-            data.LoadLevelDataFromJson();
-            data.LoadUpgradeDataFromJson();
-            data.LoadArenaUnlockDataFromJson();
-        }
-        if (!state.IsGameStateLoaded)
-        {
-            yield return state.InitGlobalDataHandler();
-            state.SetUserData();
-        }
         if (DynamicUIScript.instance is { } overlay)
         {
             overlay.ArenaNum = arenaNum;
         }
         root?.SetActive(true);
-    }
+    }));
 }

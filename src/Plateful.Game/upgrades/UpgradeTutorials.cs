@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plateful.Game.Arenas;
 using Plateful.Game.Kitchen.Boosters;
 using Plateful.Game.Meta;
 using Plateful.Game.Shell;
@@ -103,9 +104,17 @@ public class UpgradeTutorialHub : Behaviour
 {
     public static UpgradeTutorialHub? Ins;
 
-    public List<SceneObject?> tutObjs = new(), fishTutObjs = new(), biryaniTutObjs = new();
+    /// <summary>Per arena a new player can start in (by number), its step list: a pointer at its slot, then at the upgrade button.</summary>
+    public Dictionary<int, List<SceneObject?>> stepLists = new();
 
-    /// <summary>The three step lists, for a first arena of 1, 2 and 3; each a pointer at the arena's slot, then at the upgrade button.</summary>
+    /// <summary>The step lists of a first arena of 1 (fast food), 2 (seafood) and 3 (bakery).</summary>
+    public List<SceneObject?> tutObjs => StepsOf(1);
+    public List<SceneObject?> fishTutObjs => StepsOf(2);
+    public List<SceneObject?> biryaniTutObjs => StepsOf(3);
+
+    private List<SceneObject?> StepsOf(int arena) => stepLists.TryGetValue(arena, out var list) ? list : [];
+
+    /// <summary>One step list per arena a new player can start in, at that arena's hub slot.</summary>
     public static UpgradeTutorialHub Build(Scene scene, int sortingOrder, Func<int, Vector2> slotCenter, Vector2 upgradeButton)
     {
         var canvas = UiFactory.Canvas(scene, "UpgradeTutorialHub", sortingOrder).SceneObject;
@@ -125,21 +134,16 @@ public class UpgradeTutorialHub : Behaviour
             upgrade.SetActive(false);
             return [arena, upgrade];
         }
-        hub.tutObjs = Steps(5);
-        hub.fishTutObjs = Steps(4);
-        hub.biryaniTutObjs = Steps(2);
+        foreach (var arena in scene.Engine.Ports.Get<ArenaCatalog>().All.Where(a => a.FirstArenaTutorialKey is not null))
+        {
+            hub.stepLists[arena.Number] = Steps(arena.Hub.Slot);
+        }
         return hub;
     }
 
     private int FirstArena => DataHandler.Instance?.FirstArenaId ?? 1;
 
-    private List<SceneObject?>? StepList => FirstArena switch
-    {
-        1 => tutObjs,
-        2 => fishTutObjs,
-        3 => biryaniTutObjs,
-        _ => null,
-    };
+    private List<SceneObject?>? StepList => stepLists.GetValueOrDefault(FirstArena);
 
     protected override void Awake() => Ins = this;
 
@@ -163,7 +167,7 @@ public class UpgradeTutorialHub : Behaviour
     /// <summary>Shows step <paramref name="k"/> of the first arena's list and hides the others (-1 hides all).</summary>
     public void ShowStep(int k)
     {
-        foreach (var list in new[] { tutObjs, fishTutObjs, biryaniTutObjs })
+        foreach (var list in stepLists.Values)
         {
             for (int i = 0; i < list.Count; i++)
             {
@@ -178,10 +182,9 @@ public class UpgradeTutorialHub : Behaviour
     public void ArenaButton()
     {
         ShowStep(1);
-        int? slot = FirstArena switch { 1 => 5, 2 => 4, 3 => 2, _ => null };
-        if (slot is { } s)
+        if (stepLists.ContainsKey(FirstArena) && Ports.Arena(FirstArena) is { } arena)
         {
-            FoodCourtManager.instance?.CallPutCompletedTasks(s);
+            FoodCourtManager.instance?.CallPutCompletedTasks(arena.Hub.Slot);
         }
     }
 

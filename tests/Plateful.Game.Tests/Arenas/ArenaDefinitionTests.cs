@@ -90,16 +90,49 @@ public class ArenaDefinitionTests
         Assert.Same(Arenas.Get(1), ports.CurrentArena());
     }
 
-    private static ArenaDefinition Copy(ArenaDefinition d, int number, string kitchen, string upgrades) => new()
+    // A new arena needs a hub slot the hub can place: slots run 1 to the number of arenas, one card each, at most
+    // the hub's seven places; the catalog says which arena asks for what. (n: the new arena's number and slot.)
+    [Theory]
+    [InlineData("past the last", "arena {n} (Noodle Bar) asks for hub slot {n+1}, which the hub cannot place: with {n} arenas it lays out slots 1 to {n}")]
+    [InlineData("zero", "arena {n} (Noodle Bar) asks for hub slot 0, which the hub cannot place")]
+    [InlineData("fast food's", "arenas 1 and {n} both ask for hub slot {ff}")]
+    [InlineData("too many", "{max+1} arenas are more than the hub's {max} places for arena cards")]
+    public void The_catalog_refuses_at_start_up_a_hub_slot_the_hub_cannot_place(string slot, string message)
+    {
+        int n = ArenaList.Arenas.Count + 1, ff = Arenas.Get(1)!.Hub.Slot, max = ArenaHubScene.MaxSlots;
+        var more = slot switch
+        {
+            "past the last" => [StandIn(n, n + 1)],
+            "zero" => [StandIn(n, 0)],
+            "fast food's" => [StandIn(n, ff)],
+            _ => Enumerable.Range(n, max + 2 - n).Select(k => StandIn(k, k)).ToList(),
+        };
+        var error = Assert.Throws<ArgumentException>(() => ArenaList.Catalog(more));
+        string Fill(string text) => text.Replace("{n+1}", (n + 1).ToString()).Replace("{n}", n.ToString()).Replace("{ff}", ff.ToString())
+            .Replace("{max+1}", (max + 1).ToString()).Replace("{max}", max.ToString());
+        Assert.Contains(Fill(message), error.Message, StringComparison.Ordinal);
+        Assert.Equal(Enumerable.Range(1, n), ArenaList.Catalog([StandIn(n, n)]).All.Select(a => a.Number));
+    }
+
+    /// <summary>A stand-in arena beside the game's own, on the next free number and slot.</summary>
+    public static ArenaDefinition NextStandIn() => StandIn(ArenaList.Arenas.Count + 1, ArenaList.Arenas.Count + 1);
+
+    /// <summary>A stand-in arena beside the game's five: no kitchen of its own (the stand-in scene plays it).</summary>
+    public static ArenaDefinition StandIn(int number, int slot) =>
+        Copy(ArenaList.Catalog().Get(4)!, number, "Arena0" + number, "Arena0" + number + "Upgrades",
+            new ArenaHubSlot(slot, "noodleBarUnlocked" + number, number + "-Arena0" + number + "-", "-NoodleFoodTasks-", "-TaskArena0" + number + "-", "Noodle Bar"),
+            "Noodle Bar");
+
+    private static ArenaDefinition Copy(ArenaDefinition d, int number, string kitchen, string upgrades, ArenaHubSlot? hub = null, string? title = null) => new()
     {
         Number = number,
         KitchenScene = kitchen,
         UpgradesScene = upgrades,
-        Title = d.Title,
+        Title = title ?? d.Title,
         Palette = d.Palette,
         CameraFit = d.CameraFit,
         DrinkRules = d.DrinkRules,
-        Hub = d.Hub,
+        Hub = hub ?? d.Hub,
         Tasks = d.Tasks,
         ExtraFoodTrayUnlockLevel = d.ExtraFoodTrayUnlockLevel,
         FoodGroup = d.FoodGroup,

@@ -14,12 +14,18 @@ public class ArtCatalogTests
         "plate", "glass_empty", "glass_full", "bun", "omelette_raw", "omelette_cooked", "omelette_burnt",
     ];
 
-    public static TheoryData<string> AllSprites()
+    /// <summary>The whole catalog, loaded once for every case (only read from).</summary>
+    private static readonly Lazy<SpriteLibrary> catalog = new(() =>
     {
         var library = new SpriteLibrary();
         ArtCatalog.LoadSprites(library);
+        return library;
+    });
+
+    public static TheoryData<string> AllSprites()
+    {
         var data = new TheoryData<string>();
-        foreach (var name in library.Names)
+        foreach (var name in catalog.Value.Names)
             data.Add(name);
         return data;
     }
@@ -39,9 +45,7 @@ public class ArtCatalogTests
     [MemberData(nameof(AllSprites))]
     public void Sprite_rasterises_to_a_visible_image_of_its_stated_size(string name)
     {
-        var library = new SpriteLibrary();
-        ArtCatalog.LoadSprites(library);
-        var sprite = library.Get(name);
+        var sprite = catalog.Value.Get(name);
 
         var image = SpriteRasterizer.Rasterize(sprite.Recipe);
 

@@ -27,6 +27,39 @@ public class HubAndLevelSelectTests
         Assert.Equal("Fast Food", m.LevelSelect.title!.Value);
     }
 
+    // A sixth arena is its definition and a line in the list: the hub lays out six cards along its arc, the sixth
+    // card's press chooses the arena and opens its level select, and nothing throws on the way.
+    [Fact]
+    public void AStandInSixthArenaGetsItsCardOnTheHubAndReachesItsLevelSelect()
+    {
+        var sixth = ArenaKitchens.ArenaDefinitionTests.NextStandIn();
+        int slot = sixth.Hub.Slot;
+        using var m = MetaHost.AtHub(p => p.SetInt(sixth.Hub.UnlockFlag, 1), moreArenas: [sixth]);
+        static bool Threw(Plateful.Platform.LogLevel level, string text) =>
+            level == Plateful.Platform.LogLevel.Error && text.Contains(" threw", StringComparison.Ordinal);
+        var thrown = m.Engine.Log.Recent.Where(r => Threw(r.Level, r.Message)).Select(r => r.Message).ToList();
+        m.Engine.Log.Logged += (level, text) =>
+        {
+            if (Threw(level, text))
+            {
+                thrown.Add(text);
+            }
+        };
+        var cards = Enumerable.Range(1, slot).Select(s => m.Host.Find(ArenaHubScene.CanvasName + "/Arenas/Slot" + s)).ToList();
+        Assert.Equal(slot + 1, FoodCourtManager.instance!.currentPlayingLevelAnim.Length);
+        // Left to right in slot order, on screen, the shipped cards between the first and the last.
+        var xs = cards.Select(c => m.Host.ScreenPointOf(c).X).ToList();
+        Assert.Equal(xs.Order(), xs);
+        Assert.InRange(xs[0], 100f, 640f);
+        Assert.InRange(xs[^1], 640f, 1180f);
+
+        m.OpenArena(slot);
+        Assert.True(m.LevelSelect.isVisible, "the new card opened nothing");
+        Assert.Equal((sixth.NumberText, sixth.Hub.ArenaName, sixth.Hub.UpgradeListName), (m.Overlay.ArenaNum, m.Overlay.ArenaName, m.Overlay.upgradeListName));
+        Assert.Equal("Noodle Bar", m.LevelSelect.title!.Value);
+        Assert.Empty(thrown);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

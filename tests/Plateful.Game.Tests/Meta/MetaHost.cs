@@ -81,7 +81,8 @@ public sealed class MetaHost : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    public MetaHost(string? dataDir = null, ManualClock? clock = null, Action<Preferences>? prefs = null, bool debug = false, IFileSystem? files = null)
+    public MetaHost(string? dataDir = null, ManualClock? clock = null, Action<Preferences>? prefs = null, bool debug = false,
+        IFileSystem? files = null, IReadOnlyList<Arenas.ArenaDefinition>? moreArenas = null)
     {
         TestKitchen.Reset();
         Clock = clock ?? new ManualClock(Start);
@@ -93,6 +94,7 @@ public sealed class MetaHost : IDisposable
             Files = files,
             Art = true,
             Prefs = prefs,
+            MoreArenas = moreArenas,
             Scenes = engine =>
             {
                 for (int a = 1; a <= 5; a++)
@@ -122,7 +124,8 @@ public sealed class MetaHost : IDisposable
     public void Until(Func<bool> condition, float seconds, string what) => Assert.True(Host.RunUntil(condition, seconds), what);
 
     /// <summary>A returning player (first tutorial done) brought to the hub, its loading screen gone.</summary>
-    public static MetaHost AtHub(Action<Preferences>? prefs = null, string? dataDir = null, ManualClock? clock = null, bool debug = false, IFileSystem? files = null)
+    public static MetaHost AtHub(Action<Preferences>? prefs = null, string? dataDir = null, ManualClock? clock = null, bool debug = false,
+        IFileSystem? files = null, IReadOnlyList<Arenas.ArenaDefinition>? moreArenas = null)
     {
         var m = new MetaHost(dataDir, clock, p =>
         {
@@ -130,7 +133,7 @@ public sealed class MetaHost : IDisposable
             p.SetInt("Arena01Tut_01", 1);
             p.SetInt("fastFoodUnlocked", 1);
             prefs?.Invoke(p);
-        }, debug, files);
+        }, debug, files, moreArenas);
         m.Host.Step();
         MainScreen.Instance!.StartClicked();
         m.Until(() => m.Scene == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 15f, "did not reach the hub");

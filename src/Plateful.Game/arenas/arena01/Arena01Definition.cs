@@ -15,7 +15,7 @@ public static class Arena01Definition
         RoomArt = "a01_room",
         CameraFit = new(5.15f, 0.77f, 0.85f),
         DrinkRules = DrinkRules,
-        Hub = new(5, "fastFoodUnlocked", "1-Arena01-", "-FoodTasks-", "-TaskArena01-", "Fast Food"),
+        Hub = new(5, "fastFoodUnlocked", "1-Arena01-", "-FoodTasks-", "-TaskArena01-", "Fast Food", "fastfood"),
         Tasks = new(25, "FASTFOOD"),
         ExtraFoodTrayUnlockLevel = 15,
         FoodGroup = "-FoodUpgrades-",

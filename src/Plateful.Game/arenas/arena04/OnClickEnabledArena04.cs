@@ -139,13 +139,7 @@ public class OnClickEnabledArena04 : Behaviour
         {
             return;
         }
-        Ports.Get<IUiSounds>().Play(UiClip.Click);
-        CorrectButton?.SetActive(false);
-        Mec2dAnim?.SetActive(true);
-        if (Mec2dAnimAnim is not null)
-        {
-            Mec2dAnimAnim.Enabled = true;
-        }
+        MachineBreakdown.BeginRepair(Ports, CorrectButton, Mec2dAnim, Mec2dAnimAnim);
         _repairing = true;
         StartRoutine(PlayMecAnim());
         MachineBreakdown.TryPay(state, RepairPrice);
@@ -154,21 +148,7 @@ public class OnClickEnabledArena04 : Behaviour
     /// <summary>The repair: a mechanic arrives, works for 8 s, and the machine starts a fresh wear count.</summary>
     public IEnumerator PlayMecAnim()
     {
-        yield return new WaitForSeconds(2f);
-        var sound = Ports.Get<IUiSounds>();
-        sound.Play(UiClip.MachineRepair);
-        if (Mec2dAnimAnim is not null)
-        {
-            Mec2dAnimAnim.Enabled = false;
-        }
-        Mec2dAnim?.SetActive(false);
-        Mec3dAnimation?.SetActive(true);
-        yield return new WaitForSeconds(8f);
-        targetForMachineBust = Wear.Reset(Engine.Random);
-        machineBlast?.SetActive(false);
-        Ports.Get<IAchievementCounters>().setUseRepairMachine10Times();
-        Mec3dAnimation?.SetActive(false);
-        sound.Play(UiClip.Claim);
+        yield return Wear.MechanicVisit(Engine, Mec2dAnim, Mec2dAnimAnim, Mec3dAnimation, machineBlast, target => targetForMachineBust = target);
         _repairing = false;
     }
 }

@@ -139,14 +139,8 @@ public class PIzzaScriptArena04 : CookingStation
     public void SetUpgrade()
     {
         var state = GlobalDataHandler.instance;
-        int Level(int row) => state?.setUpgradeStatus(Arena04GameManager.FoodKey + row.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, false) ?? 0;
-        upgradePizzaBase = Level(2);
-        upgradeCheese = Level(3);
-        upgradePepperoni = Level(4);
-        upgradeOnions = Level(5);
-        upgradeTomato = Level(6);
-        upgradeOlives = Level(8);
-        upgradeCapsicum = Level(9);
+        PizzaIngredients.ReadLevels(state, out upgradePizzaBase, out upgradeCheese, out upgradeTomato, out upgradePepperoni,
+            out upgradeCapsicum, out upgradeOlives, out upgradeOnions);
         SetPicture(-1, baked: false);
         foreach (var id in plateFoodItemsList)
         {
@@ -403,29 +397,11 @@ public class PIzzaScriptArena04 : CookingStation
 
     private static Arena04GameManager? Manager => Arena04GameManager.instance;
 
-    private int LevelOf(int id) => id switch
-    {
-        -1 => upgradePizzaBase,
-        0 => upgradeCheese,
-        1 => upgradeTomato,
-        2 => upgradePepperoni,
-        3 => upgradeCapsicum,
-        4 => upgradeOlives,
-        5 => upgradeOnions,
-        _ => 0,
-    };
+    private int LevelOf(int id) =>
+        PizzaIngredients.Of(id, upgradePizzaBase, upgradeCheese, upgradeTomato, upgradePepperoni, upgradeCapsicum, upgradeOlives, upgradeOnions, 0);
 
-    private SpriteRenderer? RendererOf(int id) => id switch
-    {
-        -1 => PizzaBaseRenderer,
-        0 => ChessseRenderer,
-        1 => SauceRenderer,
-        2 => PepperoniRenderer,
-        3 => CapsicumRenderer,
-        4 => OlivesRenderer,
-        5 => OnionsRenderer,
-        _ => null,
-    };
+    private SpriteRenderer? RendererOf(int id) =>
+        PizzaIngredients.Of(id, PizzaBaseRenderer, ChessseRenderer, SauceRenderer, PepperoniRenderer, CapsicumRenderer, OlivesRenderer, OnionsRenderer, null);
 
     private void SetPicture(int id, bool baked, bool inOven = true)
     {

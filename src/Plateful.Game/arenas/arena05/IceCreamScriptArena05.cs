@@ -309,25 +309,7 @@ public class IceCreamScriptArena05 : Behaviour
 
     private void Glow()
     {
-        var step = cookedItemColorChange / 10f;
-        if (!colorFillBool)
-        {
-            colorFillRate += step;
-            if (colorFillRate > 1f)
-            {
-                colorFillRate = 1f;
-                colorFillBool = true;
-            }
-        }
-        else
-        {
-            colorFillRate -= step;
-            if (colorFillRate < 0f)
-            {
-                colorFillRate = 0f;
-                colorFillBool = false;
-            }
-        }
+        CookingStation.Pulse(ref colorFillRate, ref colorFillBool, cookedItemColorChange / 10f);
         Tint(new Color(1f, 1f - colorFillRate, 1f - colorFillRate));
     }
 

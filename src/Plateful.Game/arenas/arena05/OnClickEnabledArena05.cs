@@ -181,15 +181,9 @@ public class OnClickEnabledArena05 : Behaviour
             StartRoutine(DisableCorrectButtonText());
             return;
         }
-        Ports.Get<IUiSounds>().Play(UiClip.Click);
-        CorrectButton?.SetActive(false);
-        Mec2dAnim?.SetActive(true);
-        if (Mec2dAnimAnim is not null)
-        {
-            Mec2dAnimAnim.Enabled = true;
-        }
+        MachineBreakdown.BeginRepair(Ports, CorrectButton, Mec2dAnim, Mec2dAnimAnim);
         state.setCurrentGold(state.getCurrentGold() - RepairPrice);
-        StartRoutine(playMecAnim());
+        StartRoutine(Wear.MechanicVisit(Engine, Mec2dAnim, Mec2dAnimAnim, Mec3dAnimation, machineBlast, target => TargetForMachineBust = target));
     }
 
     private IEnumerator DisableCorrectButtonText()
@@ -198,24 +192,6 @@ public class OnClickEnabledArena05 : Behaviour
         CorrectButtonText?.SetActive(false);
     }
 
-    private IEnumerator playMecAnim()
-    {
-        yield return new WaitForSeconds(2f);
-        var sound = Ports.Get<IUiSounds>();
-        sound.Play(UiClip.MachineRepair);
-        if (Mec2dAnimAnim is not null)
-        {
-            Mec2dAnimAnim.Enabled = false;
-        }
-        Mec2dAnim?.SetActive(false);
-        Mec3dAnimation?.SetActive(true);
-        yield return new WaitForSeconds(8f);
-        TargetForMachineBust = Wear.Reset(Engine.Random);
-        machineBlast?.SetActive(false);
-        Ports.Get<IAchievementCounters>().setUseRepairMachine10Times();
-        Mec3dAnimation?.SetActive(false);
-        sound.Play(UiClip.Claim);
-    }
 }
 
 /// <summary>The camel-milk machine's looks: working or resting, for its current level.</summary>

@@ -12,8 +12,21 @@ public sealed record ArenaPalette(string Top, string Bottom);
 /// </summary>
 public sealed record CameraFitNumbers(float? WideSize, float? MatchUpTo2, float? MatchWider);
 
-/// <summary>An arena's card in the hub: slot, unlock flag, task keys and the card's title.</summary>
-public sealed record ArenaHubSlot(int Slot, string UnlockFlag, string ArenaName, string UpgradeType, string UpgradeListName, string Title);
+/// <summary>
+/// An arena's card in the hub: its slot (1 is the leftmost card; the hub places slots 1 to the number of arenas),
+/// the unlock flag (a preference, 1 once bought), the task keys the overlay takes over when the slot is chosen,
+/// the card's title, the arena's name in the unlock's analytics event and what buying it writes (null: nothing, as
+/// for the arena a new player's game state is seeded with).
+/// </summary>
+public sealed record ArenaHubSlot(
+    int Slot, string UnlockFlag, string ArenaName, string UpgradeType, string UpgradeListName, string Title,
+    string AnalyticsName = "", ArenaUnlockWrites? UnlockWrites = null);
+
+/// <summary>
+/// What buying an arena writes beside its first level: its food upgrade records 0 to <paramref name="FoodLast"/> (the
+/// last at level 1, the others at 0) and its kitchen upgrade records 0 to <paramref name="KitchenLast"/> (all at 0).
+/// </summary>
+public sealed record ArenaUnlockWrites(string FoodGroup, int FoodLast, string KitchenGroup, int KitchenLast);
 
 /// <summary>The task panel of an arena: how many tasks it lists and its heading.</summary>
 public sealed record ArenaTasks(int Count, string Title);

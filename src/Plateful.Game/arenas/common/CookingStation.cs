@@ -167,25 +167,30 @@ public abstract class CookingStation : Behaviour
     /// One step of the cooked glow: the item's tint pulses between white and red by
     /// <see cref="cookedItemColorChange"/> / 25 per step.
     /// </summary>
-    protected void GlowStep()
+    protected void GlowStep() => Pulse(ref colorFillRate, ref colorFillBool, cookedItemColorChange / GlowSteps);
+
+    /// <summary>
+    /// One step of a pulse between 0 and 1: <paramref name="rate"/> rises by <paramref name="step"/> to 1, then
+    /// (<paramref name="falling"/>) falls back to 0, and again.
+    /// </summary>
+    public static void Pulse(ref float rate, ref bool falling, float step)
     {
-        var step = cookedItemColorChange / GlowSteps;
-        if (!colorFillBool)
+        if (!falling)
         {
-            colorFillRate += step;
-            if (colorFillRate > 1f)
+            rate += step;
+            if (rate > 1f)
             {
-                colorFillRate = 1f;
-                colorFillBool = true;
+                rate = 1f;
+                falling = true;
             }
         }
         else
         {
-            colorFillRate -= step;
-            if (colorFillRate < 0f)
+            rate -= step;
+            if (rate < 0f)
             {
-                colorFillRate = 0f;
-                colorFillBool = false;
+                rate = 0f;
+                falling = false;
             }
         }
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Plateful.Game.State;
 using Plateful.Platform;
 
@@ -37,30 +36,5 @@ public sealed class KitchenBoot : Behaviour
         return boot;
     }
 
-    protected override void Start() => StartRoutine(Load());
-
-    private IEnumerator Load()
-    {
-        yield return null;
-        var data = DataHandler.Instance;
-        var state = GlobalDataHandler.instance;
-        if (data is null || state is null)
-        {
-            Log.Error("KitchenBoot: the stores could not be made.");
-            yield break;
-        }
-        if (data.levelDataList.Count == 0)
-        {
-            data.LoadLevelDataFromJson();
-            data.LoadUpgradeDataFromJson();
-            data.LoadArenaUnlockDataFromJson();
-            data.LoadTaskDataFromJson();
-        }
-        if (!state.IsGameStateLoaded)
-        {
-            yield return state.InitGlobalDataHandler();
-            state.SetUserData();
-        }
-        Level?.SetActive(true);
-    }
+    protected override void Start() => StartRoutine(StandaloneStores.Load(Log, nameof(KitchenBoot), withTasks: true, () => Level?.SetActive(true)));
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Plateful.Game.Kitchen;
 using Plateful.Game.Shell;
 using Plateful.Game.State;
@@ -57,6 +58,45 @@ public sealed class MachineBreakdown
         }
         Prefs.SetInt(UsedKey, Used + 1);
         return IsDue;
+    }
+
+    /// <summary>
+    /// A paid repair begins: the click, the repair button goes and the mechanic walks in (<paramref name="walkIn"/>
+    /// and its animation).
+    /// </summary>
+    public static void BeginRepair(PortRegistry ports, SceneObject? repairButton, SceneObject? walkIn, Animator? walkInAnimation)
+    {
+        ports.Get<IUiSounds>().Play(UiClip.Click);
+        repairButton?.SetActive(false);
+        walkIn?.SetActive(true);
+        if (walkInAnimation is not null)
+        {
+            walkInAnimation.Enabled = true;
+        }
+    }
+
+    /// <summary>
+    /// The mechanic's visit after <see cref="BeginRepair"/>: 2 s walking in, then 8 s at work with the repair sound;
+    /// then the wear starts again (<paramref name="repaired"/> gets the new target), the breakdown's blast goes,
+    /// the repair counts for the achievements and the claim sound says it is done.
+    /// </summary>
+    public IEnumerator MechanicVisit(Engine engine, SceneObject? walkIn, Animator? walkInAnimation, SceneObject? atWork, SceneObject? blast, Action<int> repaired)
+    {
+        yield return new WaitForSeconds(2f);
+        var sound = engine.Ports.Get<IUiSounds>();
+        sound.Play(UiClip.MachineRepair);
+        if (walkInAnimation is not null)
+        {
+            walkInAnimation.Enabled = false;
+        }
+        walkIn?.SetActive(false);
+        atWork?.SetActive(true);
+        yield return new WaitForSeconds(8f);
+        repaired(Reset(engine.Random));
+        blast?.SetActive(false);
+        engine.Ports.Get<IAchievementCounters>().setUseRepairMachine10Times();
+        atWork?.SetActive(false);
+        sound.Play(UiClip.Claim);
     }
 
     /// <summary>

@@ -36,7 +36,7 @@ public sealed class ShellNotice : Behaviour, INotice
     protected override void Awake()
     {
         // The first one lives for the run; a copy from a later start of the first scene goes.
-        if (Ports.Get<INotice>() is ShellNotice first && first != this && !first.SceneObject.IsDestroyed)
+        if (Ports.Has<INotice>() && Ports.Get<INotice>() is ShellNotice first && first != this && !first.SceneObject.IsDestroyed)
         {
             Destroy(SceneObject);
             return;

@@ -87,8 +87,8 @@ public class ArenaRoadTests
         KitchenUpgradePopup.instance!.upgradeButton!.OnClick.Invoke();
         m.Host.RunSeconds(2.5f);
         Assert.True(m.State.getCurrentGold() < gold, "nothing was paid");
-        var records = FoodCourtManager.UnlockRecords.Single(r => r.Arena == arena);
-        var bought = Enumerable.Range(0, records.KitchenLast + 1).Where(i => m.State.setUpgradeStatus(records.Kitchen + i, 0, false) > 0).ToList();
+        var records = definition.Hub.UnlockWrites!;
+        var bought = Enumerable.Range(0, records.KitchenLast + 1).Where(i => m.State.setUpgradeStatus(records.KitchenGroup + i, 0, false) > 0).ToList();
         Assert.Equal([0], bought); // the drink machine, the first kitchen card
 
         // The arena's task for that machine is done when the task screen opens.
