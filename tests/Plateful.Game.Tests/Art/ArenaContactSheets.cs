@@ -22,8 +22,10 @@ public partial class ArenaContactSheets
     private static readonly RecipeColor Band = RecipeColor.FromHex("#2E3A44");
     private static readonly RecipeColor CardTint = RecipeColor.FromHex("#F3D7AA");
 
-    [GeneratedRegex(@"^(?<base>.+)_(?<level>[0-3])$")]
-    private static partial Regex LevelName();
+    // A plain regex: a generated one would add compiler-made types that the type-reference test refuses.
+    private static readonly Regex LevelNamePattern = new(@"^(?<base>.+)_(?<level>[0-3])$", RegexOptions.CultureInvariant);
+
+    private static Regex LevelName() => LevelNamePattern;
 
     [Theory]
     [InlineData(1, "Arena01", new[] { "a01_", "a1_" })]

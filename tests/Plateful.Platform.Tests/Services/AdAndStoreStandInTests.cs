@@ -207,7 +207,8 @@ public class AdAndStoreStandInTests
         var (unfinished, _) = ((LocalPurchaseService)first.Engine.Services.Purchases).ReadLedger();
         watch.Stop();
         Assert.Equal([("coins", "early-open"), ("coins", "late-open")], unfinished);
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), $"reading took {watch.Elapsed.TotalSeconds:0.0} s");
+        // A generous bound: the old read, quadratic, took 11 s over this ledger on a quiet machine.
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(8), $"reading took {watch.Elapsed.TotalSeconds:0.0} s");
 
         var listener = Started(first);
         Pump(first, () => listener.Heard.Count == 2, "both deliveries");

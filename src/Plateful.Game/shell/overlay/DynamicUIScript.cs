@@ -168,7 +168,12 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
             Ports.Get<IRunningLevel>().SetMenuButtonActive(true);
             RestoreSfx();
         }
-        TaskButton?.SetActive(true);
+        // The hub keeps the overlay's button hidden (its level select has a Tasks button of its own, and the
+        // button's corner holds the hub's own buttons).
+        if (sceneName != SceneNames.ArenaHub)
+        {
+            TaskButton?.SetActive(true);
+        }
         Click();
     }
 

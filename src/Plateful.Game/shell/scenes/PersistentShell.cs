@@ -108,7 +108,8 @@ public static class PersistentShell
         // The task button stands on its own beside the HUD: a level shows it while its HUD is hidden.
         var task = ShellUi.Button(canvas, "TaskButton", "shell_task_button", ShellUi.TopRight, new Vector2(-64f, -132f), new Vector2(96f, 96f),
             "", 20f, () => DynamicUIScript.instance?.TaskClicked());
-        ShellUi.Headline(task.SceneObject, "Label", "Tasks", ShellUi.Bottom, new Vector2(0f, -6f), new Vector2(110f, 30f), 20f);
+        // The caption sits just under the button, clear of its edge.
+        ShellUi.Headline(task.SceneObject, "Label", "Tasks", ShellUi.Bottom, new Vector2(0f, -16f), new Vector2(110f, 30f), 20f);
         overlay.TaskButton = task.SceneObject;
         task.SceneObject.SetActive(false);
 
