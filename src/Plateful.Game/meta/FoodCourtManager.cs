@@ -16,7 +16,7 @@ public partial class FoodCourtManager : Behaviour
     public const string MainMenutut = "MainMenutut";
     public const string AdRemovalPurchaseType = "ad_removal_purchase_type";
 
-    /// <summary>The hub slot table, in slot order, from the arenas' definitions: slot, arena number, unlock flag, task group and task list name.</summary>
+    /// <summary>The hub slot table, in slot order, from the arenas' definitions: slot, arena number, unlock flag, task keys, card title and the definition itself.</summary>
     public static (int Slot, string ArenaNum, string UnlockFlag, string ArenaName, string UpgradeType, string UpgradeListName, string Title, ArenaDefinition Arena)[] SlotsOf(ArenaCatalog arenas) =>
         arenas.All.OrderBy(a => a.Hub.Slot)
             .Select(a => (a.Hub.Slot, a.NumberText, a.Hub.UnlockFlag, a.Hub.ArenaName, a.Hub.UpgradeType, a.Hub.UpgradeListName, a.Hub.Title, a))

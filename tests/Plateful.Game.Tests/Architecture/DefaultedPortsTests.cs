@@ -15,7 +15,8 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.Architecture;
 
 // Every port a scene asks of and finds unregistered answers with its do-nothing default: the hub, each kitchen
-// (its first level played to its end where a scripted player can, else run until its customers leave) and each
+// (paused and resumed, then its first level played to its end where a scripted player can, else run until its
+// customers leave) and each
 // upgrade scene, each reached from the hub as a player reaches it. The ports allowed to stay at their default in a
 // scene are written here; a port that newly defaults is a registration gone missing (or one more to allow, with its
 // reason).
@@ -124,6 +125,14 @@ public class DefaultedPortsTests
 
         m.LevelSelect.PlayButton();
         m.Until(() => m.Scene == sceneName && !LoadingPopup.instance!.isVisible, 15f, "the kitchen");
+        // A pause through the HUD's button and back.
+        m.Host.RunSeconds(4f);
+        Plateful.Game.Kitchen.GameplayUI.Ins!.MenuClicked();
+        m.Host.RunSeconds(1f);
+        var paused = m.Popup<PausedPopup>(PopupType.Paused);
+        Assert.True(paused.isShowing, "the pause menu did not open");
+        paused.ContinueClicked();
+        m.Host.RunSeconds(1f);
         var result = m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted);
         KitchenPlayer? player = arena.Number switch
         {
