@@ -8,7 +8,10 @@ using static Plateful.Game.Kitchen.LevelHandler;
 
 namespace Plateful.Game.Tests.Kitchen;
 
-/// <summary>The serving boosters cost one only when they serve a dish: never for customers with nothing left to serve, nor where the kitchen has no instant serve.</summary>
+/// <summary>
+/// The in-level boosters cost one only when they act on a customer who still waits for a dish: never for customers
+/// with all their dishes; the serving ones neither where the kitchen has no instant serve.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public class BoosterChargeTests
 {
@@ -45,11 +48,14 @@ public class BoosterChargeTests
         Assert.Empty(calm.myOrder01);
         Assert.Equal(1, Boosters.GetBoosterCount(BoosterType.WonderDish));
 
-        // Both sit with nothing left to serve: neither booster acts or costs anything.
+        // Both sit with nothing left to serve: no booster acts on them or costs anything, the calming ones neither.
         Assert.True(calm.CustomerOnTable && impatient.CustomerOnTable);
-        Assert.False(Boosters.UseBooster(BoosterType.SuperChef));
-        Assert.False(Boosters.UseBooster(BoosterType.WonderDish));
-        Assert.Equal((3, 1), (Boosters.GetBoosterCount(BoosterType.SuperChef), Boosters.GetBoosterCount(BoosterType.WonderDish)));
+        Boosters.SetBoosterCount(BoosterType.Candy, 2);
+        foreach (var type in new[] { BoosterType.SuperChef, BoosterType.WonderDish, BoosterType.IceCream, BoosterType.Candy })
+        {
+            Assert.False(Boosters.UseBooster(type));
+        }
+        Assert.Equal([3, 1, 3, 2], new[] { BoosterType.SuperChef, BoosterType.WonderDish, BoosterType.IceCream, BoosterType.Candy }.Select(Boosters.GetBoosterCount));
         Assert.Equal(dishes, k.Level.DishCount);
     }
 

@@ -376,9 +376,11 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
         return spaced.ToString();
     }
 
+    /// <summary>Gives every seated customer who still waits for a dish all its patience back.</summary>
     public bool UseIceCream(BoosterType type)
     {
         var customers = CustomerHandlerScript._instance?.GetAllCustomersOnTable();
+        customers?.RemoveAll(c => !c.HasDishesToServe);
         if (customers is not { Count: > 0 })
         {
             return false;
@@ -391,9 +393,10 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
         return true;
     }
 
+    /// <summary>Gives the most impatient customer among those who still wait for a dish all its patience back.</summary>
     public bool UseCandy(BoosterType type)
     {
-        if (CustomerHandlerScript._instance?.GetCustomerWithMinWaitTime() is not { } customer)
+        if (CustomerHandlerScript._instance?.GetCustomerWithMinWaitTime(HasDishesToServe) is not { } customer)
         {
             return false;
         }
