@@ -412,16 +412,14 @@ public partial class GlobalDataHandler : Behaviour
             }
             else
             {
-                bool unreadableParts = repairs.Count > 0;
                 int repaired = RepairFromSeed(table, filePath, repairs);
                 foreach (var pair in table)
                     gameStateTable[pair.Key] = pair.Value;
                 _stateLoaded = true;
                 if (repaired > 0 && filePath == GameStateFilePath)
                 {
-                    // A file with parts that did not read stays beside the repaired one, for whoever wants them.
-                    if (unreadableParts)
-                        KeepCopy(filePath);
+                    // The file as it was stays beside the repaired one, for whoever wants what the repair replaced.
+                    KeepCopy(filePath);
                     WriteWholeFile();
                 }
             }
