@@ -262,6 +262,7 @@ public partial class GlobalDataHandler : Behaviour
             _saveBlocked = true;
             Log.Error("A directory stands where the game state belongs (" + GameStateFilePath
                 + "); the game starts from the seed and saves nothing until it is gone.");
+            SaveProblemNotice.Show(Engine);
             Prefs.DeleteKey(InitGameKey);
             LoadSeedIntoTable();
             yield return ParseStaticJsonData();
