@@ -440,7 +440,9 @@ public partial class GlobalDataHandler : Behaviour
     {
         ReadSeed(out var seed, quiet: true);
         var result = GameStateLayout.Repair(table, seed ?? new Dictionary<string, object>());
-        var told = repairs.Concat(result.Repaired.Where(p => !repairs.Any(r => r.StartsWith(p + ":", StringComparison.Ordinal)))).ToList();
+        // A value the reader found unreadable is told once, with the reader's reason.
+        var toldPaths = new HashSet<string>(repairs.Select(r => r.IndexOf(": ", StringComparison.Ordinal) is var at and >= 0 ? r[..at] : r), StringComparer.Ordinal);
+        var told = repairs.Concat(result.Repaired.Where(p => !toldPaths.Contains(p))).ToList();
         if (told.Count > 0)
         {
             Log.Warning("The game state " + filePath + " did not fit the layout the game reads: " + told.Count
