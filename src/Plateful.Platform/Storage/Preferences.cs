@@ -161,9 +161,9 @@ public sealed class Preferences
         {
             // Copied, not moved: until the repaired store is written, the file in place still holds the good entries.
             var moved = KeepAside(copy: true);
-            IsDirty = true; // written again without the entries dropped
             _log.Error($"The preferences file {_path} held {dropped.Count} entr{(dropped.Count == 1 ? "y" : "ies")} that could not be read, dropped "
                 + $"({string.Join("; ", dropped.Take(5))}{(dropped.Count > 5 ? "; ..." : "")}); every other entry is kept, the file as it was is {moved ?? "not kept"}");
+            Save(); // the repaired store replaces the file at once, so the repair is made (and told) once
         }
     }
 
