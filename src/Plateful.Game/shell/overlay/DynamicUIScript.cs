@@ -168,7 +168,8 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
             Ports.Get<IRunningLevel>().SetMenuButtonActive(true);
             RestoreSfx();
         }
-        TaskButton?.SetActive(true);
+        // The hub has no place for it (its buttons stand there; its tasks open from the level select).
+        TaskButton?.SetActive(sceneName != SceneNames.ArenaHub);
         Click();
     }
 
