@@ -71,7 +71,7 @@ public partial class ArenaContactSheets
     }
 
     /// <summary>The frame's sprites and plain rectangles painted in order on the 1280x720 screen (texts are left out).</summary>
-    private static RgbaImage PaintFrame(RenderList list)
+    internal static RgbaImage PaintFrame(RenderList list)
     {
         var screen = new RgbaImage(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
         Fill(screen, RecipeColor.FromHex("#000000"));

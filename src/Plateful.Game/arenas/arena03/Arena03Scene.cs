@@ -183,7 +183,8 @@ public sealed partial class Arena03Scene : ArenaSceneBuilder
             Sfx(plate, "PlatePick");
             plate.AddComponent<TapGesture>();
             Punch(plate);
-            Press<OnTriggerOtherObjectArena03>(plate, 0.95f, 0.65f);
+            var serve = Press<OnTriggerOtherObjectArena03>(plate, 0.95f, 0.65f);
+            UnfinishedMark(plate, () => serve.myMainFood == OnTriggerOtherObjectArena03.mainFoodInGroup.None);
             biryani[i] = R(Sprite(plate, "Biryani", "a03_biryani_0", 0f, 0.08f, 62, false));
             raita[i] = R(Sprite(plate, "Raita", "a03_raita_0", -0.28f, 0.02f, 63, false));
             chicken[i] = R(Sprite(plate, "Chicken", "a03_chicken_0", 0.16f, 0.16f, 64, false));

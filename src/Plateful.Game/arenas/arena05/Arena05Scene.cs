@@ -168,6 +168,7 @@ public sealed partial class Arena05Scene : ArenaSceneBuilder
             Sfx(plate, "PlatePick");
             var item = plate.AddComponent<OnTriggerOtherObjectArena05>();
             item.canMove = true;
+            UnfinishedMark(plate, () => item.myMainFood == OnTriggerOtherObjectArena05.mainFoodInGroup.none);
             cups.Add(R(Sprite(plate, "Cup", "a05_cup_0", 0f, 0f, 61)));
             for (var f = 0; f < 3; f++)
             {
