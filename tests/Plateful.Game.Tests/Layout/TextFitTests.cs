@@ -161,6 +161,21 @@ public class TextFitTests
             }
         }
 
+        /// <summary>A walk-through's bubble or hint leaves the button it asks for (or points at) in sight.</summary>
+        public void CheckClear(string screen, SceneObject cover, SceneObject target)
+        {
+            var a = cover.GetComponent<RectTransform>()!.Rect;
+            var b = target.GetComponent<RectTransform>()!.Rect;
+            if (ArenaSceneBuilder.OverlapArea(a, b) > 1f)
+            {
+                var key = $"{cover.Transform.Path} {Show(a)} covers {target.Transform.Path} {Show(b)}";
+                if (_seen.Add(key))
+                {
+                    Lines.Add(screen + ": " + key);
+                }
+            }
+        }
+
         private static bool Outside(Rect inner, Rect outer) =>
             inner.X < outer.X - Slack || inner.XMax > outer.XMax + Slack || inner.Y < outer.Y - Slack || inner.YMax > outer.YMax + Slack;
 
@@ -205,6 +220,44 @@ public class TextFitTests
         Assert.Collection(findings.Lines,
             l => Assert.Contains("\"A line far too long for its little box\" 20px", l),
             l => Assert.Contains("\"Edge\" 20px", l));
+    }
+
+    // The candy and booster walk-throughs' steps over the level select: their words fit, and their bubbles leave
+    // the boosters, Upgrade and Play in sight.
+    [Fact]
+    public void TheWalkThroughBubblesOverTheLevelSelectLeaveItsButtonsInSight()
+    {
+        var findings = new Findings();
+        using (var m = MetaHost.AtHub())
+        {
+            m.OpenArena(5);
+            m.Host.RunSeconds(0.6f);
+            Assert.True(m.LevelSelect.isVisible);
+            var info = m.LevelSelect.SceneObject;
+            var buttons = new[] { "PlayButton", "UpgradeButton", "Boosters" }
+                .Select(n => ArenaSceneBuilder.FindDeep(info.Transform, n)!.SceneObject).ToList();
+            var steps = new List<(string, List<SceneObject?>, int)>
+            {
+                ("candy", Plateful.Game.Kitchen.Boosters.CandyTutorial.Ins!.tutStateObjects, 5),
+            };
+            foreach (var i in new[] { 5, 6, 7 })
+            {
+                steps.Add(("booster", Plateful.Game.Kitchen.Boosters.BoosterTutorial.Ins!.tutStateObjects, i));
+            }
+            foreach (var (name, objects, index) in steps)
+            {
+                Plateful.Game.Kitchen.Boosters.BoosterTutorial.ShowOnly(objects, index);
+                m.Host.Step();
+                var screen = $"level select, {name} step {index}";
+                findings.Check(m.Engine, screen);
+                foreach (var button in buttons)
+                {
+                    findings.CheckClear(screen, objects[index]!.Transform.Find("Bubble")!.SceneObject, button);
+                }
+                Plateful.Game.Kitchen.Boosters.BoosterTutorial.ShowOnly(objects, -1);
+            }
+        }
+        Assert.True(findings.Lines.Count == 0, "Walk-through bubbles in the way:\n" + string.Join("\n", findings.Lines));
     }
 
     // The kitchens' walk-through panels, every step of them, on a late-game kitchen where every station stands.
