@@ -131,9 +131,9 @@ public static class ProgressShell
 
     private static AchievementsPopup BuildAchievements(SceneObject root, Scene persistent)
     {
-        var p = PopupLayout.Create<AchievementsPopup>(root, "AchievementsPopup", "Achievements", new Vector2(1040, 640));
+        var p = PopupLayout.Create<AchievementsPopup>(root, "AchievementsPopup", "Achievements", new Vector2(1040, 580));
         p.canAndroidBackClosePopup = true;
-        var (content, _) = List(p, new Vector2(0, -36), new Vector2(940, 488));
+        var (content, _) = List(p, new Vector2(0, -30), new Vector2(940, 450));
         var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 8f;
         layout.Padding = new RectOffset { Top = 6 };

@@ -298,6 +298,14 @@ public class TextFitTests
         }
     }
 
+    // The money menu's figures: gold, gems, the XP count and level.
+    private static IEnumerable<SceneObject> UpperMenuCounters(MetaHost m)
+    {
+        var menu = m.Overlay.upperMenu!;
+        return new[] { menu.goldText, menu.gemText, menu.xpText, menu.levelText }
+            .Where(t => t is { SceneObject.ActiveInHierarchy: true }).Select(t => t!.SceneObject);
+    }
+
     [Fact]
     public void EveryTextFitsItsRectangleOnTheMainRoad()
     {
@@ -324,6 +332,14 @@ public class TextFitTests
                     popup.Show(data, null);
                     m.Host.RunSeconds(0.6f);
                     findings.Check(m.Engine, "hub, popup " + type);
+                    // The popup's ribbon leaves the money menu's counters in sight.
+                    if (popup.contents?.Find("Ribbon") is { } ribbon)
+                    {
+                        foreach (var counter in UpperMenuCounters(m))
+                        {
+                            findings.CheckClear("hub, popup " + type, ribbon.SceneObject, counter);
+                        }
+                    }
                     popup.Dismiss();
                     m.Host.Step();
                 }

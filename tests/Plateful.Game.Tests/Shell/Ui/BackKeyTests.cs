@@ -134,3 +134,28 @@ public class BackKeyTests
         Assert.True(m.State.getCurrentGold() > gold, "the claim did not pay once the box was closed");
     }
 }
+
+/// <summary>The store's tabs show which panel is open.</summary>
+[Collection(GameStateCollection.Name)]
+public class StoreTabTests
+{
+    [Fact]
+    public void The_open_panels_tab_stands_out_and_the_others_are_dimmed()
+    {
+        using var m = MetaHost.AtHub();
+        PopupManager.Instance!.Show(PopupType.Store, new object?[] { 0 });
+        m.Host.RunSeconds(0.5f);
+        var store = m.Popup<StorePopup>(PopupType.Store);
+        Assert.Equal(3, store.storeTabs.Count);
+        foreach (var (tab, panel) in new[] { ("GemsTab", 1), ("BoostersTab", 2), ("CoinsTab", 0) })
+        {
+            m.Host.Press(ShellPopupsBuilder.ObjectName + "/StorePopup/Contents/" + tab);
+            m.Host.RunSeconds(0.2f);
+            Assert.True(store.storePanels[panel].ActiveSelf, tab + " did not open its panel");
+            for (int i = 0; i < 3; i++)
+            {
+                Assert.Equal(i == panel ? Platform.Color.White : StorePopup.ClosedTab, store.storeTabs[i].Color);
+            }
+        }
+    }
+}
