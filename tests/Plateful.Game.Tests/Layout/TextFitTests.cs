@@ -366,6 +366,19 @@ public class TextFitTests
             result.Show(new object?[] { true }, null);
             m.Host.RunSeconds(3.5f);
             findings.Check(m.Engine, "level completed");
+            // After the upgrade walk-through's level: its pointer and words leave the coin offer and the buttons in sight.
+            var upgradeTutorial = Plateful.Game.Upgrades.UpgradeTutorialGameplay.Ins!.tutObj!;
+            upgradeTutorial.SetActive(true);
+            m.Host.Step();
+            findings.Check(m.Engine, "level completed, upgrade walk-through");
+            var hint = upgradeTutorial.Transform.Find("Hint")!.SceneObject;
+            foreach (var button in new[] { result.x2Coins!, result.more50PerCoins! }
+                .Concat(Enumerable.Range(0, result.completedButtons!.Transform.ChildCount).Select(i => result.completedButtons.Transform.GetChild(i).SceneObject)))
+            {
+                findings.CheckClear("level completed, upgrade walk-through", hint, button);
+            }
+            findings.CheckClear("level completed, upgrade walk-through", hint, upgradeTutorial.Transform.Find("Pointer")!.SceneObject);
+            upgradeTutorial.SetActive(false);
             result.Dismiss();
             result.Show(new object?[] { false }, null);
             m.Host.RunSeconds(1f);
