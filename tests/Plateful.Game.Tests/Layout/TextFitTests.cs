@@ -321,6 +321,21 @@ public class TextFitTests
             m.Engine.Scenes.Register(Arena01Scene.Name, Arena01Scene.Build);
             m.Host.RunSeconds(1f);
             findings.Check(m.Engine, "hub");
+            // The notices the game shows, the longest of each kind.
+            foreach (var message in new[]
+            {
+                "No browser could open the store page: " + ShellSettings.StorePageUrl,
+                "No browser could open the privacy policy: " + ShellSettings.PrivacyPolicyUrl,
+                "Opening the privacy policy in your browser...",
+                "Win level 39 to open level 40",
+                "Get ready: the level starts in a moment!",
+            })
+            {
+                m.Engine.Ports.Get<INotice>().Show(message);
+                m.Host.RunSeconds(0.4f);
+                findings.Check(m.Engine, "notice");
+            }
+            m.Host.RunSeconds(3f);
             foreach (var type in Enum.GetValues<PopupType>())
             {
                 if (PopupManager.Instance!.GetPopup(type) is not { } popup || type is PopupType.LevelCompleted)
