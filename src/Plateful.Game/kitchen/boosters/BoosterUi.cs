@@ -35,13 +35,13 @@ public static class TutorialOverlay
         var position = announcement ? new Vector2(0f, 10f) : at ?? AtBottom;
         var bubble = UiFactory.Image(root, "Bubble", BoosterShell.Art(engine, "popup_frame"), Center, position, size).SceneObject;
         bubble.GetComponent<Image>()!.RaycastTarget = false;
-        var textPosition = announcement ? new Vector2(60f, 20f) : new Vector2(0f, 16f);
-        var textSize = announcement ? new Vector2(420f, 190f) : new Vector2(600f, 80f);
+        var textPosition = announcement ? new Vector2(60f, 20f) : new Vector2(0f, 20f);
+        var textSize = announcement ? new Vector2(420f, 190f) : new Vector2(600f, 76f);
         var text = UiFactory.Text(bubble, "Message", message, Center, textPosition, textSize, announcement ? 28f : 28f, PopupLayout.Ink);
         text.Bold = true;
         text.Wrap = true;
         // Inside the frame's cream, clear of its border.
-        var hint = UiFactory.Text(bubble, "TapHint", "Tap to continue", ShellUi.Bottom, new Vector2(0f, 32f), new Vector2(300f, 26f), 18f,
+        var hint = UiFactory.Text(bubble, "TapHint", "Tap to continue", ShellUi.Bottom, new Vector2(0f, 42f), new Vector2(300f, 26f), 18f,
             Color.FromHex("#8A5A35"));
         hint.Bold = true;
         return new StepObjects(root, bubble, text);
