@@ -159,3 +159,50 @@ public class StoreTabTests
         }
     }
 }
+
+/// <summary>Every registered popup lets the back key close it exactly when it has a close button of its own.</summary>
+[Collection(GameStateCollection.Name)]
+public class BackKeyFlagTests
+{
+    [Fact]
+    public void The_back_key_flag_follows_the_close_button()
+    {
+        using var m = MetaHost.AtHub();
+        var wrong = new List<string>();
+        foreach (var info in PopupManager.Instance!.popupInfos)
+        {
+            if (info.popup is not { } popup || info.popupType == PopupType.SpinWheel)
+            {
+                continue; // the wheel's close button comes with its spin (its own test)
+            }
+            bool hasClose = popup.contents?.Find("CloseButton") is not null;
+            if (hasClose != popup.CanAndroidBackClosePopup)
+            {
+                wrong.Add($"{info.popupType}: close button {hasClose}, back key {popup.CanAndroidBackClosePopup}");
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        // The leave question over the pause menu is a popup of its own, whose No is its close.
+        var pause = m.Popup<PausedPopup>(PopupType.Paused);
+        Assert.False(pause.CanAndroidBackClosePopup);
+        Assert.True(pause.leaveQuestion!.CanAndroidBackClosePopup);
+    }
+
+    [Fact]
+    public void Escape_on_the_continue_offer_declines_it_as_its_close_button_does()
+    {
+        using var m = MetaHost.AtHub();
+        m.OpenArena(5);
+        m.LevelSelect.PlayButton();
+        m.Until(() => m.Scene == "Arena01" && !LoadingPopup.instance!.isVisible, 6f, "no kitchen");
+        m.Host.Step();
+        TestKitchen.OfferContinue();
+        m.Host.RunSeconds(0.4f);
+        var offer = m.Popup<LevelContinuePopup>(PopupType.LevelContinue);
+        Assert.True(offer.isShowing);
+        m.Host.PressKey(Key.Escape);
+        m.Host.RunSeconds(0.6f);
+        Assert.False(offer.isShowing);
+        Assert.True(m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted).isShowing, "the lost level's result did not show");
+    }
+}
