@@ -53,8 +53,12 @@ public static class SceneChangeMemory
             for (var change = 0; change <= changes; change++)
             {
                 engine.Scenes.LoadScene(change % 2 == 0 ? "ArenaHub" : "Arena01");
-                for (var i = 0; i < framesPerScene; i++)
+                for (var i = 1; i <= framesPerScene; i++)
+                {
                     host.RunOneFrame();
+                    if (i % 600 == 0 && i < framesPerScene)
+                        output?.WriteLine($"     {ResidentBytes() / 1048576.0,8:F1} MB resident after {i} frames, {host.OutlineTextureCount} outlines");
+                }
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 var resident = ResidentBytes();
