@@ -6,7 +6,8 @@ namespace Plateful.Benchmarks;
 
 /// <summary>
 /// The game in a real window changing between the hub and the fast-food kitchen many times, with the process's
-/// resident memory, the managed heap and the texture counts after each change: what stays in native memory.
+/// resident memory, the managed heap and the texture counts after each change: what stays in native memory; and
+/// the slowest frame of each scene (wall time, so only a rough look on a busy machine).
 /// Needs an X display. Run with
 /// <c>DISPLAY=:71 dotnet run -c Release --project bench/Plateful.Benchmarks -- --scene-memory [changes] [frames per scene]</c>.
 /// </summary>
@@ -53,9 +54,18 @@ public static class SceneChangeMemory
             for (var change = 0; change <= changes; change++)
             {
                 engine.Scenes.LoadScene(change % 2 == 0 ? "ArenaHub" : "Arena01");
+                var slowest = 0.0;
+                var slowestAt = 0;
                 for (var i = 1; i <= framesPerScene; i++)
                 {
+                    var started = System.Diagnostics.Stopwatch.GetTimestamp();
                     host.RunOneFrame();
+                    var ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                    if (ms > slowest)
+                    {
+                        slowest = ms;
+                        slowestAt = i;
+                    }
                     if (i % 600 == 0 && i < framesPerScene)
                         output?.WriteLine($"     {ResidentBytes() / 1048576.0,8:F1} MB resident after {i} frames, {host.OutlineTextureCount} outlines");
                 }
@@ -64,7 +74,7 @@ public static class SceneChangeMemory
                 var resident = ResidentBytes();
                 var managed = GC.GetTotalMemory(false);
                 results.Add((change, resident, managed));
-                output?.WriteLine($"{change,4} {resident / 1048576.0,8:F1} MB resident {managed / 1048576.0,7:F1} MB managed {host.TextureCount,5} textures {host.OutlineTextureCount,4} outlines {engine.Scenes.ActiveSceneName}");
+                output?.WriteLine($"{change,4} {resident / 1048576.0,8:F1} MB resident {managed / 1048576.0,7:F1} MB managed {host.TextureCount,5} textures {host.OutlineTextureCount,4} outlines {engine.Scenes.ActiveSceneName}, slowest frame {slowest:F1} ms (frame {slowestAt})");
             }
         }
         finally
