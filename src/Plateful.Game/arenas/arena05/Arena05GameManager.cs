@@ -218,6 +218,25 @@ public partial class Arena05GameManager : ArenaGameManager
     }
 
     /// <summary>
+    /// The walk-through's dessert is made and its last step asks for the serve. When no seated customer ordered a
+    /// dessert on the table, that serve can never happen (while the walk-through runs it holds every customer's
+    /// patience): the walk-through ends here, its dessert stays on the table as any other.
+    /// </summary>
+    public void EndTutorialIfDessertUnwanted()
+    {
+        if (!TutorialRunning || Kitchen.CustomerHandlerScript._instance is not { } handler)
+        {
+            return;
+        }
+        var desserts = FoodOnTable.Where(p => p is { ActiveInHierarchy: true })
+            .Select(p => p!.GetComponent<OnTriggerOtherObjectArena05>()?.myType ?? Kitchen.LevelHandler.Orders05.NONE).ToList();
+        if (!handler.mainCustomerPool.Any(c => c.CustomerOnTable && c.myOrder05.Any(desserts.Contains)))
+        {
+            FinishTutorial();
+        }
+    }
+
+    /// <summary>
     /// A cup left the table while the walk-through runs (served or thrown away). Unless it was the walk-through's
     /// own finished dessert reaching its customer (that serve ends the walk-through after its wait), the steps
     /// still waiting for that cup can never be done: the walk-through ends here and gives the kitchen back.
