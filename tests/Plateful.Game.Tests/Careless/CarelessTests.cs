@@ -53,7 +53,7 @@ public class CarelessTests(ITestOutputHelper output)
     /// The long soak: PLATEFUL_CARELESS_LEVELS=3000 plays that many careless levels (PLATEFUL_CARELESS_SEED picks
     /// another draw) and prints each failure with its seed and the shortest moves that reproduce it.
     /// </summary>
-    [Fact]
+    [SoakFact]
     public void Soak()
     {
         IEnumerable<(int Arena, int Level, int Seed)> plan;
@@ -71,7 +71,7 @@ public class CarelessTests(ITestOutputHelper output)
         }
         else
         {
-            return;
+            throw new InvalidOperationException("the soak runs with PLATEFUL_CARELESS_LEVELS or PLATEFUL_CARELESS_RUN set");
         }
         File.WriteAllText(ReportFile, "");
         var clock = Stopwatch.StartNew();
@@ -110,4 +110,17 @@ public class CarelessTests(ITestOutputHelper output)
 
     private static string ReportFile =>
         Environment.GetEnvironmentVariable("PLATEFUL_CARELESS_REPORT") is { Length: > 0 } path ? path : Path.Combine(Path.GetTempPath(), "plateful-careless-soak.txt");
+}
+
+/// <summary>The soak: skipped unless PLATEFUL_CARELESS_LEVELS or PLATEFUL_CARELESS_RUN asks for it.</summary>
+public sealed class SoakFactAttribute : FactAttribute
+{
+    public SoakFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PLATEFUL_CARELESS_LEVELS"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PLATEFUL_CARELESS_RUN")))
+        {
+            Skip = "the careless soak runs with PLATEFUL_CARELESS_LEVELS=N (see docs/testing.md)";
+        }
+    }
 }
