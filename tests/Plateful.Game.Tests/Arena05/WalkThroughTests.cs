@@ -82,8 +82,10 @@ public class WalkThroughTests
         k.DragOnto(k.Find("sauceIceServing"), cup.SceneObject);
         Assert.Equal(1, k.Engine.Prefs.GetInt(Arena05GameManager.TutorialKey, 0));
         Assert.All(Enumerable.Range(0, Arena05GameManager.TutorialSteps), i => Assert.False(k.Manager.StepShown(i)));
-        // The syrup spoon flies back to its pot before it takes presses again.
-        k.Host.RunSeconds(1f);
+        // The syrup spoon flies back to its pot before it takes presses again; the arrivals, running since the
+        // level began, bring no customer past the level's one.
+        k.Host.RunSeconds(4f);
+        Assert.Equal(1, k.Customers.CustomerIn);
         Assert.All(new[] { "PlateStack", "CaramelIceCreamOnTable", "candySeving", "sauceIceServing", "dustbin_main" }, p => Assert.True(On(k, p), p + " stayed off"));
         // The dessert nobody wants goes in the bin; its place takes the next cup.
         k.DragOnto(cup.SceneObject, k.Find("dustbin_main"));

@@ -274,7 +274,12 @@ public partial class Arena05GameManager : ArenaGameManager
         ShowOnly(tutorial, -1);
         Prefs.SetInt(TutorialKey, 1);
         enableTutcollider();
-        Kitchen.CustomerHandlerScript._instance?.BringCustomers(3f);
+        // The walk-through does not hold the parlour's arrivals back: restarted once every customer of the level
+        // has come, they would bring one more than the level has, and its end would never be counted.
+        if (Kitchen.LevelHandler.Ins is not { LimitType: LimitType.Customers, CustomerCount: <= 0 })
+        {
+            Kitchen.CustomerHandlerScript._instance?.BringCustomers(3f);
+        }
     }
 
     /// <summary>Starts the unlock routine of plate-place level <paramref name="num"/> (1 to 3).</summary>
