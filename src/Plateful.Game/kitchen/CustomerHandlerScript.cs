@@ -282,7 +282,14 @@ public partial class CustomerHandlerScript : Behaviour
                 yield return null;
             }
         }
+        int prompted = customer.Visit;
         yield return new WaitForSeconds(wait);
+        if (customer.Visit != prompted || customer.HasLeft)
+        {
+            // Served (a booster, a dish made ahead) and gone before its walk-through began: the walk-through took
+            // its customer's leaving as its end, and has nobody to teach.
+            yield break;
+        }
         Ports.Get<IKitchenTutorials>().CallTutScreenStep(_num);
         yield return WaitForEndOfFrame.Instance;
     }

@@ -79,6 +79,27 @@ public class WalkThroughSideTests
         Assert.All(new[] { "CrabBox", "CurryPot", "FishBox", "RicePot" }, p => Assert.True(On(k, p), p + " stayed off"));
     }
 
+    // A booster serves the walk-through's customer as it sits, before the walk-through begins: it never begins,
+    // counts as done, gives back what it held and the level brings its next customers.
+    [Fact]
+    public void A_fish_walk_through_whose_customer_is_served_before_it_begins_ends_and_the_level_goes_on()
+    {
+        using var k = FishDue();
+        k.Start(4, waitForBanner: false);
+        var t = k.Tutorial;
+        k.RunUntilSeated(1);
+        Assert.Equal(-1, t.tutState);
+        k.Host.RunSeconds(1f);
+        Assert.Equal(-1, t.tutState);
+        k.Host.Press("Level/GameplayHUD/InLevelBoosters/SuperChef");
+        Assert.True(k.Host.RunUntil(() => k.Customers.CustomerOut == 1, 6f), "the booster did not serve");
+        Assert.True(k.Host.RunUntil(() => k.Engine.Prefs.GetInt(Arena02TutorialHandler.PREF_FISH_TUT, 0) == 1, 6f), "the walk-through outlived its customer");
+        k.Host.RunSeconds(5f);
+        Assert.Equal(-1, t.tutState);
+        Assert.All(new[] { "CrabBox", "CurryPot", "FishBox", "RicePot" }, p => Assert.True(On(k, p), p + " stayed off"));
+        Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn >= 2, 20f), "the arrivals did not start");
+    }
+
     // With the automatic grill bought the fish come from the machine, the plates for them still from the rice pot;
     // the walk-through skips the steps the machine does and points at what is shown.
     [Fact]

@@ -48,7 +48,7 @@ public sealed class Arena02KitchenTutorials(PortRegistry ports, IKitchenTutorial
 
     public void OnCustomerLeaving()
     {
-        if (Handler is { IsRunning: true } handler)
+        if (Handler is { } handler && (handler.IsRunning || handler.IsSteppedTutorialDue))
         {
             handler.OnCustomerLeaving();
             return;

@@ -252,6 +252,20 @@ public sealed class Arena02TutorialHandler : Behaviour
     {
         if (!IsRunning)
         {
+            // The walk-through's customer was served and leaves before the walk-through began (it waits a moment
+            // after the customer sits): it ends here, so the level brings its next customers.
+            if (IsCrabTutorial)
+            {
+                FinishCrabTutorial();
+            }
+            else if (IsCoconutTutorial)
+            {
+                FinishCoconutTutorial();
+            }
+            else if (IsFishTutorial)
+            {
+                FinishFishTutorial();
+            }
             return;
         }
         if (IsCrabTutorial && NextCrabTutorial(SeafoodTutorialAction.CustomerLeft))
