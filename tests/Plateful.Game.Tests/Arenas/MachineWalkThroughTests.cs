@@ -155,4 +155,26 @@ public class MachineWalkThroughTests
         Assert.True(f.Find("Kitchen/BunDispenser").GetComponent<BoxCollider>()!.Enabled);
         Assert.True(f.Host.RunUntil(() => f.K.Customers.CustomerIn >= 2, 20f), "the arrivals did not start");
     }
+
+    // Once the steps of the buns and the eggs are behind, the player finishes the burger alone and may need another
+    // (a topping too many, a burnt omelette): the dispensers the walk-through held answer again.
+    [Fact]
+    public void After_the_bun_and_egg_steps_the_first_walk_through_gives_their_dispensers_back()
+    {
+        using var f = new FastFoodKitchen();
+        f.NoTutorialsDone();
+        f.Play(1);
+        RunUntilShown(f, 20f, 0);
+        f.Host.Press("Level/Tutorials/Step-0/Buttons/OkButton");
+        f.Host.Press("Level/Kitchen/BunDispenser");
+        f.Host.Press("Level/Kitchen/EggDispenser");
+        RunUntilShown(f, 15f, 4);
+        var bun = f.Find("Kitchen/BunDispenser").GetComponent<BoxCollider>()!;
+        var egg = f.Find("Kitchen/EggDispenser").GetComponent<BoxCollider>()!;
+        Assert.False(bun.Enabled || egg.Enabled);
+        f.Host.Press("Level/Tutorials/Step-4/Buttons/OkButton");
+        f.Host.Press("Level/Tutorials/Step-5/Buttons/OkButton");
+        RunUntilShown(f, 1f);
+        Assert.True(bun.Enabled && egg.Enabled, "the walk-through still holds the dispensers back");
+    }
 }

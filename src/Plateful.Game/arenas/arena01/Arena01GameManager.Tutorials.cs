@@ -171,6 +171,11 @@ public partial class Arena01GameManager
                 case 8:
                     Step(count, true);
                     break;
+                case 6:
+                    // The steps that teach the buns and the eggs are behind: from here the player finishes and
+                    // serves the burger alone, and may need another (a topping too many, a burnt omelette).
+                    Arena01TutorialHandler.Ins?.ReleaseHeldBack();
+                    break;
                 case 7:
                     if (CustomerHandlerScript._instance is { } customers)
                     {
