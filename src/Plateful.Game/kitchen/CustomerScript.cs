@@ -285,7 +285,9 @@ public partial class CustomerScript : Behaviour
             myFacialExpression.SortingOrder = 5;
             if (charctersAccessories is not null) charctersAccessories.SortingOrder = 5;
         }
-        if (level is { LimitType: LimitType.Customers } && handler is not null && handler.CustomerOut == level.TotalCustomer && !handler.IsGameOver)
+        // At least the level's count: a customer counted out twice, or one more from anywhere, must not keep the
+        // level from ending.
+        if (level is { LimitType: LimitType.Customers } && handler is not null && handler.CustomerOut >= level.TotalCustomer && !handler.IsGameOver)
         {
             Log.Error("GameOver --> CustomerOut == TotalCustomer");
             handler.GameOver(0.5f, false);
