@@ -349,13 +349,16 @@ public partial class CustomerScript : Behaviour
                 var child = t.GetChild(i).SceneObject;
                 if (child.ActiveSelf) child.SetActive(false);
             }
-            // The icons of dishes never served go too: kept hidden in the row they would hold the icon positions
+            // The icons of dishes never served go too (put away for the next visits): kept hidden in the row they would hold the icon positions
             // 5 to 7, so the next visit's icons would be neither placed nor taken off when served.
             for (var i = t.ChildCount - 1; i >= FirstIconChild; i--)
             {
                 var icon = t.GetChild(i);
-                icon.SetParent(null, true);
-                Destroy(icon.SceneObject);
+                if (!_iconPool.Put(icon.SceneObject))
+                {
+                    icon.SetParent(null, true);
+                    Destroy(icon.SceneObject);
+                }
             }
         }
         orderPanel?.SetActive(false);

@@ -71,7 +71,7 @@ public sealed class AutomaticMachineScript : AutomaticMachineBase
             return;
         }
         Bind();
-        StartRoutine(BakeOmeletteDelayed());
+        StartRefill(BakeOmeletteDelayed());
     }
 
     /// <summary>The chicken was taken off its grill: starts the chicken half's refill.</summary>
@@ -82,7 +82,7 @@ public sealed class AutomaticMachineScript : AutomaticMachineBase
             return;
         }
         Bind();
-        StartRoutine(BakeChickenDelayed());
+        StartRefill(BakeChickenDelayed());
     }
 
     private void Bind()
