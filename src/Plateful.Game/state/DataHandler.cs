@@ -13,8 +13,9 @@ public class DataHandler : Behaviour
 {
     public const int ArenasWithData = 3;
 
-    private static DataHandler? instance;
-    private static readonly List<DataHandler> constructed = new();
+    private static DataHandler? instance { get => Singleton<DataHandler>.Instance; set => Singleton<DataHandler>.Instance = value; }
+    private static List<DataHandler> constructed => constructedSlot.Value;
+    private static readonly EngineLocal<List<DataHandler>> constructedSlot = new(() => new List<DataHandler>());
 
     /// <summary>Forgets every store made so far (see <see cref="GameStatics.Reset"/>).</summary>
     internal static void ResetStatics()

@@ -1,3 +1,4 @@
+using Plateful.Platform;
 using System.Globalization;
 using System.Text;
 
@@ -11,8 +12,10 @@ public static class FastEncrypt
     private const string IntTag = "(INT:)";
     private const string BoolTag = "(BOOL:)";
 
-    private static string text = "";
-    private static string encodedtext = "";
+    private static string text { get => textSlot.Value; set => textSlot.Value = value; }
+    private static readonly EngineLocal<string> textSlot = new("");
+    private static string encodedtext { get => encodedtextSlot.Value; set => encodedtextSlot.Value = value; }
+    private static readonly EngineLocal<string> encodedtextSlot = new("");
 
     internal static void ResetScratch()
     {

@@ -21,6 +21,7 @@ public sealed class EngineLocal<T>
     public EngineLocal(Func<T> initial)
     {
         _initial = initial;
+        EngineLocals.Track(ResetOutside);
     }
 
     /// <summary>The current engine's value (see <see cref="Engine.Current"/>).</summary>
@@ -87,8 +88,34 @@ public sealed class EngineLocal<T>
 /// <summary>The values of one engine's <see cref="EngineLocal{T}"/>s; dropped with the engine.</summary>
 public sealed class EngineLocals
 {
+    private static readonly List<Action> outsideResets = new();
     private readonly Dictionary<object, object?> _values = new();
     private readonly object _gate = new();
+
+    /// <summary>
+    /// Puts every value kept outside an engine back to its initial value (what a run with no engine, such as a
+    /// test of a single store, left behind); the engines' own values go with their engines.
+    /// </summary>
+    public static void ResetOutside()
+    {
+        Action[] resets;
+        lock (outsideResets)
+        {
+            resets = outsideResets.ToArray();
+        }
+        foreach (var reset in resets)
+        {
+            reset();
+        }
+    }
+
+    internal static void Track(Action resetOutside)
+    {
+        lock (outsideResets)
+        {
+            outsideResets.Add(resetOutside);
+        }
+    }
 
     internal bool TryGet(object key, out object? value)
     {

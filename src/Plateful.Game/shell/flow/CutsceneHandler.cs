@@ -12,7 +12,7 @@ public class CutsceneHandler : Behaviour
 {
     public const string CUTSCENE_PREF = "cutscene_played";
 
-    public static CutsceneHandler? Instance;
+    public static CutsceneHandler? Instance { get => Singleton<CutsceneHandler>.Instance; set => Singleton<CutsceneHandler>.Instance = value; }
 
     public bool DoShowCutscene = true;
     public CanvasGroup? canvasGroup;

@@ -14,7 +14,7 @@ public class GameLoader : Behaviour
 {
     public const string BypassLogLine = "bypassing arena hub..";
 
-    public static GameLoader? instance;
+    public static GameLoader? instance { get => Singleton<GameLoader>.Instance; set => Singleton<GameLoader>.Instance = value; }
 
     /// <summary>The first-tutorial preference, unlock preference and hub slot of a first arena; null when it has no bypass.</summary>
     public static (string TutorialKey, string UnlockKey, int Slot)? BypassOf(ArenaCatalog arenas, int firstArena) =>

@@ -15,7 +15,7 @@ public class MainScreen : Behaviour, ITitleScreen
     public const string TokenValue = "zestorra";
     public const string ForceUpdateEvent = "force_update_clicked";
 
-    public static MainScreen? Instance;
+    public static MainScreen? Instance { get => Singleton<MainScreen>.Instance; set => Singleton<MainScreen>.Instance = value; }
 
     public Transform? startButton;
     public Transform? acceptButton;

@@ -17,7 +17,7 @@ public class LoadingPopup : UIView, ILoadingScreen
     public const string PictureObjectName = "LoadingScreenObject";
     public const string AnimateTrigger = "Animate";
 
-    public static LoadingPopup? instance;
+    public static LoadingPopup? instance { get => Singleton<LoadingPopup>.Instance; set => Singleton<LoadingPopup>.Instance = value; }
 
     public float currentProgress;
     public Image? progress;

@@ -27,7 +27,7 @@ public class PopupManager : Behaviour, IPopups
         public Popup? popup;
     }
 
-    public static PopupManager? Instance;
+    public static PopupManager? Instance { get => Singleton<PopupManager>.Instance; set => Singleton<PopupManager>.Instance = value; }
 
     public List<PopupInfo> popupInfos = new();
 

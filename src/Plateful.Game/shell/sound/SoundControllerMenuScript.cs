@@ -19,7 +19,7 @@ public class SoundControllerMenuScript : Behaviour, IVolumeSettings, IUiSounds
     public const float OnDb = 0f;
     public const float OffDb = -100f;
 
-    public static SoundControllerMenuScript? instance;
+    public static SoundControllerMenuScript? instance { get => Singleton<SoundControllerMenuScript>.Instance; set => Singleton<SoundControllerMenuScript>.Instance = value; }
 
     public AudioMixer? masterMixer;
     public AudioSource? mainMenuSoundSource;
