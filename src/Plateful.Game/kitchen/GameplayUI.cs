@@ -14,7 +14,7 @@ namespace Plateful.Game.Kitchen;
 /// </summary>
 public partial class GameplayUI : Behaviour
 {
-    public static GameplayUI? Ins;
+    public static GameplayUI? Ins { get => Singleton<GameplayUI>.Instance; set => Singleton<GameplayUI>.Instance = value; }
 
     public Text? LimitTxt;
     public Text? TargetTxt;

@@ -10,7 +10,7 @@ namespace Plateful.Game.Arenas.Arena01;
 /// </summary>
 public sealed class Arena01TutorialHandler : Behaviour
 {
-    private static Arena01TutorialHandler? ins;
+    private static Arena01TutorialHandler? ins { get => Singleton<Arena01TutorialHandler>.Instance; set => Singleton<Arena01TutorialHandler>.Instance = value; }
 
     internal static void ResetInstance() => ins = null;
 
@@ -29,7 +29,7 @@ public sealed class Arena01TutorialHandler : Behaviour
         get
         {
             // Not created yet (its object starts hidden): look for it in the running kitchen's scenes.
-            return KitchenTutorialsSlot.LiveHolder(ref ins, Arena01GameManager.instance);
+            return KitchenTutorialsSlot.LiveHolder<Arena01TutorialHandler>(Arena01GameManager.instance);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Plateful.Game.Arenas.Arena01;
 /// </summary>
 public sealed class AutomaticMachineScript : AutomaticMachineBase
 {
-    public static AutomaticMachineScript? instance;
+    public static AutomaticMachineScript? instance { get => Singleton<AutomaticMachineScript>.Instance; set => Singleton<AutomaticMachineScript>.Instance = value; }
 
     public Animator? CharacterAnim;
     public Animator? MachineAnim;

@@ -65,7 +65,7 @@ public sealed class Arena02TutorialHandler : Behaviour
         SeafoodTutorialAction.MachineStarted, SeafoodTutorialAction.MachineDone, SeafoodTutorialAction.LastDishServed,
     ];
 
-    private static Arena02TutorialHandler? ins;
+    private static Arena02TutorialHandler? ins { get => Singleton<Arena02TutorialHandler>.Instance; set => Singleton<Arena02TutorialHandler>.Instance = value; }
 
     internal static void ResetInstance() => ins = null;
 
@@ -108,7 +108,7 @@ public sealed class Arena02TutorialHandler : Behaviour
         get
         {
             // Not created yet (its object starts hidden): look for it in the running kitchen's scenes.
-            return KitchenTutorialsSlot.LiveHolder(ref ins, Arena02GameManager.instance);
+            return KitchenTutorialsSlot.LiveHolder<Arena02TutorialHandler>(Arena02GameManager.instance);
         }
     }
 

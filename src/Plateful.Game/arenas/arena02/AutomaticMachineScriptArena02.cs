@@ -11,7 +11,7 @@ namespace Plateful.Game.Arenas.Arena02;
 /// </summary>
 public sealed class AutomaticMachineScriptArena02 : AutomaticMachineBase
 {
-    public static AutomaticMachineScriptArena02? instance;
+    public static AutomaticMachineScriptArena02? instance { get => Singleton<AutomaticMachineScriptArena02>.Instance; set => Singleton<AutomaticMachineScriptArena02>.Instance = value; }
 
     public Animator? CharacterCrabAnim;
     public Animator? CharacterFishAnim;

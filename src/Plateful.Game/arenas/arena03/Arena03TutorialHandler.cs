@@ -65,7 +65,7 @@ public sealed class Arena03TutorialHandler : Behaviour
     public const int DefaultEggsLevel = 10;
     public const int DefaultJamunLevel = 13;
 
-    private static Arena03TutorialHandler? ins;
+    private static Arena03TutorialHandler? ins { get => Singleton<Arena03TutorialHandler>.Instance; set => Singleton<Arena03TutorialHandler>.Instance = value; }
 
     internal static void ResetInstance() => ins = null;
 
@@ -99,7 +99,7 @@ public sealed class Arena03TutorialHandler : Behaviour
         get
         {
             // Not created yet (its object starts hidden): look for it in the running kitchen's scenes.
-            return KitchenTutorialsSlot.LiveHolder(ref ins, Arena03GameManager.instance);
+            return KitchenTutorialsSlot.LiveHolder<Arena03TutorialHandler>(Arena03GameManager.instance);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Plateful.Game.Kitchen.Boosters;
 /// <summary>The hub's candy store button: the candies held against the storage, the time to the next collection and a lock.</summary>
 public class BoosterButtonArenaHub : Behaviour
 {
-    public static BoosterButtonArenaHub? Ins;
+    public static BoosterButtonArenaHub? Ins { get => Singleton<BoosterButtonArenaHub>.Instance; set => Singleton<BoosterButtonArenaHub>.Instance = value; }
 
     public Text? countTxt;
     public Text? timerTxt;
