@@ -15,7 +15,7 @@ public class AdBlockHandler : Behaviour
     public const string PREF_AD_BLOCK_DURATION = "ad_block_duration";
     public const string FORMAT = "O";
 
-    public static AdBlockHandler? ins;
+    public static AdBlockHandler? ins { get => Singleton<AdBlockHandler>.Instance; set => Singleton<AdBlockHandler>.Instance = value; }
 
     public DateTime currTime;
     public DateTime buyTime;

@@ -22,7 +22,7 @@ public partial class FoodCourtManager : Behaviour
             .Select(a => (a.Hub.Slot, a.NumberText, a.Hub.UnlockFlag, a.Hub.ArenaName, a.Hub.UpgradeType, a.Hub.UpgradeListName, a.Hub.Title, a))
             .ToArray();
 
-    public static FoodCourtManager? instance;
+    public static FoodCourtManager? instance { get => Singleton<FoodCourtManager>.Instance; set => Singleton<FoodCourtManager>.Instance = value; }
 
     public SceneObject? tut_1, tut_2, tut_3;
     public SceneObject? clickBlocker;

@@ -9,7 +9,7 @@ namespace Plateful.Game.Services;
 /// </summary>
 public class AdMobManager : Behaviour
 {
-    public static AdMobManager? Ins;
+    public static AdMobManager? Ins { get => Singleton<AdMobManager>.Instance; set => Singleton<AdMobManager>.Instance = value; }
 
     public IBannerAd? bannerView;
     public IFullScreenAd? interstitial;

@@ -9,7 +9,7 @@ namespace Plateful.Game.Services;
 /// </summary>
 public class GoogleInAppReview : Behaviour
 {
-    public static GoogleInAppReview? Ins;
+    public static GoogleInAppReview? Ins { get => Singleton<GoogleInAppReview>.Instance; set => Singleton<GoogleInAppReview>.Instance = value; }
 
     private IReviewService? reviewManager;
 
