@@ -169,9 +169,10 @@ public class IAPManager : Behaviour, IPurchases, IStoreListener
         var state = GlobalDataHandler.instance;
         bool paysCurrency = record.PayoutType is PayoutType.Coins or PayoutType.Gems or PayoutType.CoinsAndGems or PayoutType.SpecialOffer
             && record.Coins + record.Gems > 0;
-        if (paysCurrency && state is not { IsGameStateLoaded: true })
+        if (paysCurrency && state is not { IsReadyForGrants: true })
         {
-            // Delivered before the player's game state has loaded (a purchase from an earlier run): granted then.
+            // Delivered before the player's game state has loaded and a new player is seeded (a purchase from an
+            // earlier run, on the title screen): granted then.
             if (!_waiting.Any(w => w.TransactionId == args.TransactionId))
                 _waiting.Add(args);
             return PurchaseProcessingResult.Pending;
@@ -229,7 +230,7 @@ public class IAPManager : Behaviour, IPurchases, IStoreListener
 
     protected override void Update()
     {
-        if (_waiting.Count == 0 || storeController is null || GlobalDataHandler.instance is not { IsGameStateLoaded: true })
+        if (_waiting.Count == 0 || storeController is null || GlobalDataHandler.instance is not { IsReadyForGrants: true })
         {
             return;
         }

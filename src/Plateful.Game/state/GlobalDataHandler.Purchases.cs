@@ -10,6 +10,12 @@ public partial class GlobalDataHandler
     /// <summary>How many transaction ids are kept; a store delivers again only its few unconfirmed purchases.</summary>
     public const int GrantedPurchasesKept = 500;
 
+    /// <summary>
+    /// True once the player's game state has loaded and a new player has been seeded: a grant made earlier would be
+    /// overwritten by the new player's starting gold and gems.
+    /// </summary>
+    public bool IsReadyForGrants => _stateLoaded && _loadFinished && Prefs.HasKey(InitGameKey);
+
     /// <summary>True when the purchase of this transaction has already been granted into the game state.</summary>
     public bool HasGrantedPurchase(string transactionId)
     {

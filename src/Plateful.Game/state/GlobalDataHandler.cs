@@ -263,6 +263,7 @@ public partial class GlobalDataHandler : Behaviour
             _saveBlocked = true;
             Log.Error("A directory stands where the game state belongs (" + GameStateFilePath
                 + "); the game starts from the seed and saves nothing until it is gone.");
+            SaveProblemNotice.Show(Engine);
             Prefs.DeleteKey(InitGameKey);
             LoadSeedIntoTable();
             yield return ParseStaticJsonData();
@@ -413,16 +414,14 @@ public partial class GlobalDataHandler : Behaviour
             }
             else
             {
-                bool unreadableParts = repairs.Count > 0;
                 int repaired = RepairFromSeed(table, filePath, repairs);
                 foreach (var pair in table)
                     gameStateTable[pair.Key] = pair.Value;
                 _stateLoaded = true;
                 if (repaired > 0 && filePath == GameStateFilePath)
                 {
-                    // A file with parts that did not read stays beside the repaired one, for whoever wants them.
-                    if (unreadableParts)
-                        KeepCopy(filePath);
+                    // The file as it was stays beside the repaired one, for whoever wants what the repair replaced.
+                    KeepCopy(filePath);
                     WriteWholeFile();
                 }
             }
@@ -442,7 +441,9 @@ public partial class GlobalDataHandler : Behaviour
     {
         ReadSeed(out var seed, quiet: true);
         var result = GameStateLayout.Repair(table, seed ?? new Dictionary<string, object>());
-        var told = repairs.Concat(result.Repaired.Where(p => !repairs.Any(r => r.StartsWith(p + ":", StringComparison.Ordinal)))).ToList();
+        // A value the reader found unreadable is told once, with the reader's reason.
+        var toldPaths = new HashSet<string>(repairs.Select(r => r.IndexOf(": ", StringComparison.Ordinal) is var at and >= 0 ? r[..at] : r), StringComparer.Ordinal);
+        var told = repairs.Concat(result.Repaired.Where(p => !toldPaths.Contains(p))).ToList();
         if (told.Count > 0)
         {
             Log.Warning("The game state " + filePath + " did not fit the layout the game reads: " + told.Count

@@ -199,6 +199,11 @@ public abstract partial class UpgradeCard
                 // The fast-food card's unlock does not hide its own control: the open row does.
                 Show(BerryEnabledButton, false);
             }
+            // Bought ahead of its level, the row is open: its lock goes with it.
+            if (HasLockControl)
+            {
+                Show(lockedButton, false);
+            }
             if (state.setUpgradeStatus(extra.UpgradeKey, 0, false) == 0)
             {
                 state.setUpgradeStatus(extra.UpgradeKey, 1, true);

@@ -285,23 +285,25 @@ public sealed class Preferences
         }
         if (dropped.Count > 0)
         {
-            var moved = KeepAside();
-            Changed(); // written again without the entries dropped
+            Changed(); // the repaired store differs from the file
+            // Copied, not moved: until the repaired store is written, the file in place still holds the good entries.
+            var moved = KeepAside(copy: true);
             _log.Error($"The preferences file {_path} held {dropped.Count} entr{(dropped.Count == 1 ? "y" : "ies")} that could not be read, dropped "
                 + $"({string.Join("; ", dropped.Take(5))}{(dropped.Count > 5 ? "; ..." : "")}); every other entry is kept, the file as it was is {moved ?? "not kept"}");
+            Save(); // the repaired store replaces the file at once, so the repair is made (and told) once
         }
     }
 
-    // Moves the file aside under the next free ".bad" name; the name it has now, or null.
-    private string? KeepAside()
+    // Moves (or copies) the file aside under the next free ".bad" name; the name of the copy, or null.
+    private string? KeepAside(bool copy = false)
     {
         try
         {
-            return BadFiles.MoveAside(_files, _path);
+            return copy ? BadFiles.CopyAside(_files, _path) : BadFiles.MoveAside(_files, _path);
         }
         catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Could not move the preferences file {_path} aside", moveEx);
+            _log.Error($"Could not keep the preferences file {_path} aside", moveEx);
             return null;
         }
     }

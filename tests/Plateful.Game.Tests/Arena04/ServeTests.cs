@@ -117,12 +117,15 @@ public class ServeTests
         Assert.Equal(0, k.Counters.Count("setOnDustBinFood"));
     }
 
-    // A tap on a dish that nobody seated wants throws it away.
+    // With the only oven busy, a tap on a raw pizza that a seated customer wants keeps it; once nobody wants what
+    // it has become, a tap throws it away.
     [Fact]
     public void A_tapped_plate_goes_to_the_bin_only_while_nobody_wants_it_and_no_oven_takes_it()
     {
         using var k = new Arena04Host();
-        k.OpenWithoutLevels();
+        k.UnlockTo(4);
+        k.Play(((int)Orders04.PIZZACHEESE).ToString(System.Globalization.CultureInfo.InvariantCulture) + ",0");
+        k.RunUntilSeated(1);
         k.PressSquareBase();
         k.PressTray("CheeseServing");
         k.Press(k.Plate(true, 1).SceneObject);
@@ -130,6 +133,12 @@ public class ServeTests
         k.PressSquareBase();
         k.PressTray("CheeseServing");
         var plate = k.Plate(true, 1);
+        k.Press(plate.SceneObject);
+        Assert.True(plate.SceneObject.ActiveSelf, "a pizza a customer wants was thrown away");
+        Assert.Equal(0, k.Counters.Count("setOnDustBinFood"));
+
+        k.PressTray("PepperoniServing");
+        Assert.Equal(Orders04.PIZZACHEESE_PEPPERONI, FoodManagerAssistance.foodType04(plate.plateFoodItemsList, plate.SquarePizzaBool));
         k.Press(plate.SceneObject);
         Assert.False(plate.SceneObject.ActiveSelf);
         Assert.Equal(1, k.Counters.Count("setOnDustBinFood"));

@@ -1,4 +1,5 @@
 using Plateful.Game.Services;
+using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Game.Tests.State;
 using Plateful.Platform;
@@ -101,6 +102,38 @@ public class PurchaseDurabilityTests
             again.Pump(() => again.Lines(LocalPurchaseService.FileName, "confirmed") == 1, "the confirmation");
             again.Settle();
             Assert.Equal(gems, again.State.getCurrentGem());
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_purchase_delivered_on_the_title_screen_is_granted_and_confirmed_once_the_game_state_has_loaded()
+    {
+        var dir = NewDir();
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, LocalPurchaseService.FileName),
+                "{\"event\":\"purchased\",\"product\":\"" + Pouch + "\",\"type\":\"Consumable\",\"transaction\":\"T-earlier-run\"}\n");
+            using var m = new Meta.MetaHost(dir, prefs: p =>
+            {
+                p.SetString("Token", "t");
+                p.SetInt("Arena01Tut_01", 1);
+                p.SetInt("fastFoodUnlocked", 1);
+            });
+            m.Pump(() => Iap.IsInitialized(), "the store");
+            m.Settle();
+            Assert.False(m.State.IsGameStateLoaded);
+            Assert.Equal(0, m.Lines(LocalPurchaseService.FileName, "confirmed"));
+
+            Plateful.Game.Shell.MainScreen.Instance!.StartClicked();
+            m.Until(() => m.Scene == SceneNames.ArenaHub, 15f, "the hub");
+            m.Pump(() => m.Lines(LocalPurchaseService.FileName, "confirmed") == 1, "the confirmation");
+            m.Settle();
+            Assert.Equal(10 + 150, m.State.getCurrentGem()); // the new player's 10 and the pouch
+            Assert.Equal(1, m.Lines(LocalPurchaseService.FileName, "confirmed"));
         }
         finally
         {

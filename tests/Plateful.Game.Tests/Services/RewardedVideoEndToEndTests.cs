@@ -103,17 +103,26 @@ public class RewardedVideoEndToEndTests
         Assert.Equal(lives + 1, m.Lives.Lives);
     }
 
-    [Fact]
-    public void The_continue_video_continues_the_level_by_video_not_by_gems()
+    // The continue offer's video, from the continue popup or from the kitchen's own continue view.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_continue_video_continues_the_level_by_video_not_by_gems(bool popup)
     {
         using var m = AtHub();
         var level = new StubLevel();
         m.Engine.Ports.Set<IRunningLevel>(level);
         int gems = Gems();
-        m.Engine.Ports.Get<IPopups>().Show(PopupType.LevelContinue, null);
-        m.Host.RunSeconds(0.4f);
-
-        m.Popup<LevelContinuePopup>(PopupType.LevelContinue).WatchVideoClicked();
+        if (popup)
+        {
+            m.Engine.Ports.Get<IPopups>().Show(PopupType.LevelContinue, null);
+            m.Host.RunSeconds(0.4f);
+            m.Popup<LevelContinuePopup>(PopupType.LevelContinue).WatchVideoClicked();
+        }
+        else
+        {
+            m.Engine.Scenes.ActiveScene!.CreateObject("ContinueView").AddComponent<Plateful.Game.Kitchen.LevelContinueView>().WatchVideoClicked();
+        }
         Watched(m);
 
         Assert.Equal([false], level.Payments);

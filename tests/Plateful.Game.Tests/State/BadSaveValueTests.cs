@@ -115,11 +115,8 @@ public class BadSaveValueTests
             Assert.Equal(2, s.setUpgradeStatus("1-FoodUpgrades-2", 0, false));
             Assert.Single(f.Engine.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("did not fit the layout", StringComparison.Ordinal));
             Assert.DoesNotContain(f.Engine.Log.Recent, e => e.Message.Contains("starts from the seed", StringComparison.Ordinal));
-            // A file with parts that did not read is kept as it was beside the repaired one.
-            if (what.Contains("as a string", StringComparison.Ordinal))
-                Assert.False(File.Exists(save + BadFiles.Suffix));
-            else
-                Assert.Equal([0xEF, 0xBB, 0xBF, .. broken], File.ReadAllBytes(save + BadFiles.Suffix));
+            // The file as it was is kept beside the repaired one.
+            Assert.Equal([0xEF, 0xBB, 0xBF, .. broken], File.ReadAllBytes(save + BadFiles.Suffix));
         }
         using (var again = new FlowHost(dataDir: data, prefs: ReturningPlayer))
         {

@@ -139,17 +139,37 @@ public class PlistQuickReaderTests
                 Assert.True(full is not null, "the quick reader took a document the full reader refuses:\n" + text);
                 Assert.Equal(Describe(full), Describe(fast));
             }
-            if (full is null)
-                return;
-            compared++;
+            // The save's reader never throws, and what it reads the repair against a seed takes whole.
             var repairs = new List<string>();
             var repaired = PlistRepairingReader.Read(bytes, repairs, out _);
-            Assert.Equal(Describe(full), Describe(repaired));
+            if (full is not null)
+            {
+                compared++;
+                Assert.Equal(Describe(full), Describe(repaired));
+            }
+            if (repaired is not null)
+            {
+                Dictionary<string, object>? seed = null, expected = null;
+                Assert.True(PListManager.ParsePListFile(sample, ref seed, false));
+                Assert.True(PListManager.ParsePListFile(sample, ref expected, false));
+                GameStateLayout.Repair(repaired, seed!); // takes the seed's values, so a fresh copy is compared
+                Assert.Equal(Describe(expected), Describe(KindsOf(repaired, expected!)));
+            }
         }, _ => false);
         // The mutations reach both readers' paths, not only the refusals.
         Assert.True(compared > Fuzzing.Mutations.Count / 20, compared + " documents compared");
         Assert.True(quick > Fuzzing.Mutations.Count / 300, quick + " documents read quickly");
     }
+
+    // The repaired table's entries at the seed's keys, with each leaf's kind and the seed's value where they differ,
+    // so a repaired table shows as the seed when every value the seed has is there and of the seed's kind.
+    private static object KindsOf(object value, object seed) => (value, seed) switch
+    {
+        (Dictionary<string, object> d, Dictionary<string, object> sd) => sd.ToDictionary(p => p.Key, p => d.TryGetValue(p.Key, out var v) ? KindsOf(v, p.Value) : "missing"),
+        (List<object> l, List<object> sl) => sl.Select((x, i) => i < l.Count ? KindsOf(l[i], x) : "missing").ToList(),
+        _ when value.GetType() == seed.GetType() => seed,
+        _ => "kind " + value.GetType().Name,
+    };
 
     [Fact]
     public void TheShippedSeedIsReadQuicklyAndWritesBackToTheSameBytes()

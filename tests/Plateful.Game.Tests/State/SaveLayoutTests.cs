@@ -129,18 +129,21 @@ public class SaveLayoutTests
         var save = PlayersSave();
         Break(save, what);
         WriteSave(data, save);
+        byte[] original = File.ReadAllBytes(Path.Combine(data, GlobalDataHandler.gameStateFileName));
 
         using (var m = Start(data))
         {
             AssertPlayersProgress(m.State, gold, gems);
             Assert.Equal(1, Count(m, RepairedMessage));
-            Assert.Equal(0, Count(m, "kept as"));
-            Assert.False(File.Exists(Path.Combine(data, GlobalDataHandler.gameStateFileName + ".bad")));
+            Assert.Equal(0, Count(m, "starts from the seed"));
+            // The file as it was is kept aside, once.
+            Assert.Equal(original, File.ReadAllBytes(Path.Combine(data, GlobalDataHandler.gameStateFileName + ".bad")));
         }
         using (var again = Start(data))
         {
             AssertPlayersProgress(again.State, gold, gems);
             Assert.Equal(0, Count(again, RepairedMessage));
+            Assert.False(File.Exists(Path.Combine(data, GlobalDataHandler.gameStateFileName + ".bad.2")));
         }
     }
 

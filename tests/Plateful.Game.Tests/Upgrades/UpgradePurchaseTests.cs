@@ -213,6 +213,7 @@ public class UpgradePurchaseTests
         Assert.Equal((4, true, 1), (u.State.getCurrentGem(), u.State.setCustomerExtraFoodAvalibality(1, false), u.State.setUpgradeStatus("1-FoodUpgrades-9", 0, false)));
         Assert.False(UpgradeHost.Shows(berry.BerryEnabledButton));
         Assert.True(UpgradeHost.Shows(berry.FillExtraFoodButton));
+        Assert.False(UpgradeHost.Shows(berry.lockedButton));
 
         berry.FillExtraFoodButton!.OnClick.Invoke();
         Assert.Equal((1, 8), (u.State.getCurrentGem(), u.State.setCustomerExtraFoodAvalibality(1, 0, false)));

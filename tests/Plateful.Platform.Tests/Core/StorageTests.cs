@@ -105,9 +105,14 @@ public class StorageTests
             Assert.Equal("an older copy", File.ReadAllText(path + ".bad"));
             Assert.Equal(content, File.ReadAllText(path + ".bad.2"));
             Assert.Single(host.Engine.Log.Recent, m => m.Level == LogLevel.Error && m.Message.Contains("dropped"));
-            host.Step();
         }
+        // The repaired store replaced the file at once: the next start reads it clean and keeps nothing more aside.
         Assert.Equal(3, Preferences.Read(File.ReadAllText(path)).Count);
+        using (var again = new HeadlessHost(new HostOptions { DataDir = dir }))
+        {
+            Assert.Equal(1234, again.Engine.Prefs.GetInt("xp"));
+        }
+        Assert.False(File.Exists(path + ".bad.3"));
     }
 
     [Fact]

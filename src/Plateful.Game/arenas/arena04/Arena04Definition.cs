@@ -23,6 +23,7 @@ public static class Arena04Definition
         ExtraFoodTrayUnlockLevel = 25,
         FoodGroup = "-PizzaFoodUpgrades-",
         Orders = new Arena04Orders(),
+        OrderIconSource = static () => Arena04GameManager.instance,
         BuildKitchen = Arena04Scene.Build,
         SoundBank = new("shell_arena04_", static obj => obj.AddComponent<SoundManagerScriptArena04>()),
     };

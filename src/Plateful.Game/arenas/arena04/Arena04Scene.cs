@@ -126,6 +126,24 @@ public sealed class Arena04Scene : ArenaSceneBuilder
         m.ServingOlivesSprite = m.OlivesUnCoockedRound;
         m.ServingOnionsSprite = m.OninsUnCoockedRound;
         m.ServingCapsicumSprite = m.CapsicumUnCoockedRound;
+
+        // The order bubbles show the baked pizza's parts, the full glass and the fries at the player's levels.
+        m.CustomerJuiceCupsSprite = Levels("glass_full");
+        m.CustomerPotatoSprite = m.PotatoCoockedSprite;
+        m.CustomerSquarePizzaSprite = m.PizzaCoockedSquare;
+        m.CustomerSquareCheeseSprite = m.CheeseCoockedSquare;
+        m.CustomerSquareSauceSprite = m.SauceCoockedSquare;
+        m.CustomerRoundPizzaSprite = m.PizzaCoockedRound;
+        m.CustomerRoundCheeseSprite = m.CheeseCoockedRound;
+        m.CustomerRoundSauceSprite = m.SauceCoockedRound;
+        m.CustomerSquarePepperoniSprite = m.CustomerRoundPepperoniSprite = m.PepperoniCoockedSquare;
+        m.CustomerSquareOnionsSprite = m.CustomerRoundOnionsSprite = m.OninsCoockedSquare;
+        m.CustomerSquareOlivesSprite = m.CustomerRoundOlivesSprite = m.OlivesCoockedSquare;
+        m.CustomerSquareCapsicumSprite = m.CustomerRoundCapsicumSprite = m.CapsicumCoockedSquare;
+        // The extra food has one picture for now, the same at every level.
+        var berry = SpriteOf("kitchen_extrafood_item");
+        m.ExtraFoodBerrySprite = m.ExtraFoodBerryCustomerSprite = [berry, berry, berry, berry];
+        m.ExtraFoodBerrySpriteRenderer = ExtraFoodTrayPictures();
     }
 
     // ------------------------------------------------------------------ ovens

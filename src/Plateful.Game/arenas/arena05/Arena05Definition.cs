@@ -21,6 +21,7 @@ public static class Arena05Definition
         ExtraFoodTrayUnlockLevel = 23,
         FoodGroup = "-IceCreamFoodUpgrades-",
         Orders = new Arena05Orders(),
+        OrderIconSource = static () => Arena05GameManager.instance,
         // The first level's serving tutorial holds the customers' patience, without holding back the arrivals.
         LevelTutorials = [new("ServeIceCream", 1, OpensLevel: false)],
         SoundBank = new("shell_arena05_", static obj => obj.AddComponent<SoundManagerScriptArena05>()),

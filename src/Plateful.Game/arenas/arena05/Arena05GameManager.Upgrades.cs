@@ -83,6 +83,10 @@ public partial class Arena05GameManager
         customerCactusCandyupgrade = upgrdae;
 
         CustomerExtraFood = Read(state, FoodKey, 9);
+        if (ExtraFoodBerrySprite.Length > 0)
+        {
+            Apply(ExtraFoodBerrySpriteRenderer, ExtraFoodBerrySprite, CustomerExtraFood);
+        }
 
         upgrdae = Read(state, FoodKey, 2);
         Apply(Plate, plateSprite, upgrdae);

@@ -115,6 +115,21 @@ public sealed partial class Arena05Scene : ArenaSceneBuilder
         m.autoDatesBowlprite = Levels("dates_bowl");
         m.capOpen = SpriteOf("a05_lid_open");
         m.CapClose = SpriteOf("a05_lid_closed");
+
+        // The order bubbles show the served dessert's parts, the full tea cup and the camel milk at the player's levels.
+        m.CustomerIceTeaCups = Levels("tea_cup_full");
+        m.CustomerCamelMilk = m.CamelMilkCupsSprite;
+        m.CustomerPlate = m.plateSprite;
+        m.CustomerCaramelIceCream = m.CaramelIcePlateCoocked;
+        m.CustomerCherryIceCream = m.CherryIcePlateCoocked;
+        m.CustomerDatesIceCream = m.DatesIcePlateCoocked;
+        m.CustomerChocolateCandy = m.chocolateCandyOnPlateSprite;
+        m.CustomerSyrub = m.SyrubOnPlateSprite;
+        m.CustomerCactusCandy = m.CactusCanduOnPlateSprite;
+        // The extra food has one picture for now, the same at every level (the parlour has no tray to show it on).
+        var berry = SpriteOf("kitchen_extrafood_item");
+        m.ExtraFoodBerrySprite = m.ExtraFoodBerryCustomerSprite = [berry, berry, berry, berry];
+        m.ExtraFoodBerrySpriteRenderer = ExtraFoodTrayPictures();
     }
 
     // ------------------------------------------------------------------ customers as drop targets

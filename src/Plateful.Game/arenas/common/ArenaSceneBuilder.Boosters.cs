@@ -30,6 +30,17 @@ public partial class ArenaSceneBuilder
         }
     }
 
+    /// <summary>The renderers of the extra-food tray's item pictures (none without a tray).</summary>
+    public SpriteRenderer?[] ExtraFoodTrayPictures()
+    {
+        if (ExtraFoodTray is not { } tray)
+        {
+            return [];
+        }
+        int count = Math.Min(ExtraFoodOnTableScript.PicturesOnTray, tray.Transform.ChildCount);
+        return Enumerable.Range(0, count).Select(i => tray.Transform.GetChild(i).SceneObject.GetComponent<SpriteRenderer>()).ToArray();
+    }
+
     private void BuildExtraFoodTray()
     {
         if (ExtraFoodTrayPosition is not { } position)

@@ -44,18 +44,18 @@ public partial class ArenaSceneBuilder
         ];
         handler.FoodLevel4 =
         [
-            Pizza("SquarePizza", "kitchen_dish_pizza_square"),
-            Pizza("RoundPizza", "kitchen_dish_pizza_round"),
-            SpriteTemplate("Juice", "kitchen_dish_cup", IconScale, IconOrder),
-            SpriteTemplate("Potato", "kitchen_dish_fries", IconScale, IconOrder),
+            Pizza("SquarePizza", square: true),
+            Pizza("RoundPizza", square: false),
+            UpgradedSingleIcon("Juice", "CustomerDrink", "a04_glass_full_0", 0.92f),
+            UpgradedSingleIcon("Potato", "CustomerPotato", "a04_fries_0", 0.68f),
         ];
         handler.FoodLevel5 =
         [
-            IceCream("CaramelIceCream", "kitchen_dish_cup_caramel"),
-            IceCream("CherryIceCream", "kitchen_dish_cup_cherry"),
-            IceCream("DatesIceCream", "kitchen_dish_cup_dates"),
-            SpriteTemplate("IceTea", "kitchen_dish_icetea", IconScale, IconOrder),
-            SpriteTemplate("CamelMilk", "kitchen_dish_camelmilk", IconScale, IconOrder),
+            IceCream("CaramelIceCream", "CustomerCaramelIceCream", "a05_caramel_held_0"),
+            IceCream("CherryIceCream", "CustomerCherryIceCream", "a05_cherry_held_0"),
+            IceCream("DatesIceCream", "CustomerDatesIceCream", "a05_dates_held_0"),
+            UpgradedSingleIcon("IceTea", "CustomerDrink", "a05_tea_cup_full_0", 0.62f),
+            UpgradedSingleIcon("CamelMilk", "CustomerCamelMilk", "a05_camel_cup_0", 0.66f),
         ];
     }
 
@@ -82,16 +82,65 @@ public partial class ArenaSceneBuilder
             }
         });
 
-    // Pizza icons: children 0 and 1 are the crust's fixed parts, 2 to 6 the toppings sauce, pepperoni, capsicum, olives, onions.
-    private Template Pizza(string name, string sprite) =>
-        SpriteTemplate(name, sprite, IconScale, IconOrder,
-            ("Crust", sprite, false), ("Cheese", sprite, false),
-            ("Sauce", "kitchen_top_sauce", false), ("Pepperoni", "kitchen_top_pepperoni", false),
-            ("Capsicum", "kitchen_top_capsicum", false), ("Olives", "kitchen_top_olives", false), ("Onions", "kitchen_top_onions", false));
+    // Pizza icons, the baked pizza in small: children 0 and 1 are the crust and the cheese, always shown, 2 to 6 the
+    // toppings sauce, pepperoni, capsicum, olives and onions an order switches on. Each part takes its upgraded
+    // look from the pizzeria's manager by its name ("CustomerPizzaBase", "CustomerRoundCheese", ...).
+    private const float PizzaPartScale = 0.62f;
 
-    // Ice-cream icons: the first child's parts are cactus candy, chocolate candy and syrup.
-    private Template IceCream(string name, string sprite) =>
-        WithToppings(name, sprite, ("CactusCandy", "kitchen_top_cactus"), ("ChocolateCandy", "kitchen_top_chocolate"), ("Syrup", "kitchen_top_syrup"));
+    private Template Pizza(string name, bool square) =>
+        new(name, root =>
+        {
+            root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            root.AddComponent(new SpriteRenderer { SortingOrder = IconOrder });
+            string shape = square ? "square" : "round", prefix = square ? "Customer" : "CustomerRound";
+            PizzaPart(root, square ? "CustomerPizzaBase" : "CustomerRoundPizzaBase", $"a04_dough_{shape}_baked_0", IconOrder + 1, true);
+            PizzaPart(root, prefix + "Cheese", $"a04_cheese_{shape}_baked_0", IconOrder + 3, true);
+            PizzaPart(root, prefix + "Sauce", $"a04_sauce_{shape}_baked_0", IconOrder + 2, false);
+            PizzaPart(root, prefix + "Pepperoni", "a04_pepperoni_baked_0", IconOrder + 4, false);
+            PizzaPart(root, prefix + "Capsicum", "a04_capsicum_baked_0", IconOrder + 4, false);
+            PizzaPart(root, prefix + "Olives", "a04_olives_baked_0", IconOrder + 4, false);
+            PizzaPart(root, prefix + "Onions", "a04_onions_baked_0", IconOrder + 4, false);
+        });
+
+    private void PizzaPart(SceneObject root, string name, string sprite, int order, bool shown)
+    {
+        var part = IconPart(root, name, sprite, order);
+        part.Transform.LocalScale = new Vector3(PizzaPartScale, PizzaPartScale, 1f);
+        part.SetActive(shown);
+    }
+
+    // Ice-cream icons, the served dessert in small: the first child's parts are the cactus candy, the chocolate
+    // candy and the syrup an order asks for, over the scoop on its plate. Every part takes its upgraded look from
+    // the parlour's manager by its name.
+    private const float DessertPartScale = 0.5f;
+
+    private Template IceCream(string name, string scoopName, string scoopSprite) =>
+        new(name, root =>
+        {
+            root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            root.AddComponent(new SpriteRenderer { SortingOrder = IconOrder });
+            var toppings = root.CreateChild("Toppings");
+            toppings.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
+            foreach (var (n, s) in new[] { ("CactusCandy", "a05_cactus_onplate_0"), ("ChocolateCandy", "a05_candy_onplate_0"), ("Syrub", "a05_syrup_onplate_0") })
+            {
+                var part = IconPart(toppings, n, s, IconOrder + 3);
+                part.Transform.LocalScale = new Vector3(DessertPartScale, DessertPartScale, 1f);
+                part.SetActive(false);
+            }
+            IconPart(root, "Plate", "a05_cup_0", IconOrder).Transform.LocalScale = new Vector3(DessertPartScale, DessertPartScale, 1f);
+            var scoop = IconPart(root, scoopName, scoopSprite, IconOrder + 1);
+            scoop.Transform.LocalScale = new Vector3(DessertPartScale, DessertPartScale, 1f);
+            scoop.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        });
+
+    // A one-part icon whose part takes its upgraded look from the kitchen's manager by its name.
+    private Template UpgradedSingleIcon(string name, string part, string sprite, float partScale) =>
+        new(name, root =>
+        {
+            root.Transform.LocalScale = new Vector3(IconScale, IconScale, 1f);
+            root.AddComponent(new SpriteRenderer { SortingOrder = IconOrder });
+            IconPart(root, part, sprite, IconOrder).Transform.LocalScale = new Vector3(partScale, partScale, 1f);
+        });
 
     // Fast-food icons are stacked from component sprites named after their components, each of which takes its
     // upgraded look from the kitchen's manager (CustomerFoodUpGrade). The first child holds the optional toppings.

@@ -168,12 +168,8 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
             Ports.Get<IRunningLevel>().SetMenuButtonActive(true);
             RestoreSfx();
         }
-        // The hub keeps the overlay's button hidden (its level select has a Tasks button of its own, and the
-        // button's corner holds the hub's own buttons).
-        if (sceneName != SceneNames.ArenaHub)
-        {
-            TaskButton?.SetActive(true);
-        }
+        // The hub has no place for it (its buttons stand there; its tasks open from the level select).
+        TaskButton?.SetActive(sceneName != SceneNames.ArenaHub);
         Click();
     }
 

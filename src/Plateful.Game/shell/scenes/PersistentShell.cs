@@ -105,13 +105,14 @@ public static class PersistentShell
         var badge = ShellUi.Picture(xp, "Level", "shell_level_badge", new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(72f, 72f)).SceneObject;
         menu.levelText = ShellUi.Headline(badge, "Value", "1", ShellUi.Center, new Vector2(0f, -3f), new Vector2(60f, 40f), 24f);
 
-        // The task button stands on its own beside the HUD: a level shows it while its HUD is hidden.
-        var task = ShellUi.Button(canvas, "TaskButton", "shell_task_button", ShellUi.TopRight, new Vector2(-64f, -132f), new Vector2(96f, 96f),
+        // The task button stands on its own beside the HUD (a level shows it while its HUD is hidden), its label
+        // under its picture.
+        var task = UiFactory.Rect(canvas, "TaskButton", ShellUi.TopRight, new Vector2(-64f, -132f), new Vector2(96f, 96f)).SceneObject;
+        ShellUi.Button(task, "Button", "shell_task_button", ShellUi.Center, Vector2.Zero, new Vector2(96f, 96f),
             "", 20f, () => DynamicUIScript.instance?.TaskClicked());
-        // The caption sits just under the button, clear of its edge.
-        ShellUi.Headline(task.SceneObject, "Label", "Tasks", ShellUi.Bottom, new Vector2(0f, -16f), new Vector2(110f, 30f), 20f);
-        overlay.TaskButton = task.SceneObject;
-        task.SceneObject.SetActive(false);
+        ShellUi.Headline(task, "Label", "Tasks", ShellUi.Bottom, new Vector2(0f, -13f), new Vector2(110f, 30f), 20f);
+        overlay.TaskButton = task;
+        task.SetActive(false);
 
         // The coins and gems fly above the popups (a store, a claim) on their own canvas.
         var flyCanvas = UiFactory.Canvas(scene, "CurrencyFlyCanvas", CurrencyFlySortingOrder, obj.Transform).SceneObject;
