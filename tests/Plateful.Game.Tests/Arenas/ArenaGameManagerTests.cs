@@ -8,7 +8,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.ArenaKitchens;
 
 /// <summary>The upgrade-pass helpers every kitchen's manager starts from, on a manager of no kitchen.</summary>
-[Collection(GameStateCollection.Name)]
 public class ArenaGameManagerTests
 {
     private sealed class FixtureManager : ArenaGameManager

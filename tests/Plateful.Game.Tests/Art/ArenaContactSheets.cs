@@ -13,7 +13,6 @@ namespace Plateful.Game.Tests.Art;
 /// PLATEFUL_CONTACT_SHEETS set to a folder they are written there as "arena01.png" to "arena05.png"
 /// (tools/art/contact_sheets.py runs this with the folder it is given).
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public partial class ArenaContactSheets
 {
     private const int SheetWidth = 1420;

@@ -14,13 +14,18 @@ namespace Plateful.Game.Tests.Meta;
 /// </summary>
 public sealed class TestKitchen : Behaviour
 {
-    public static int Coins = 120;
-    public static int Xp = 10;
-    public static bool Missed;
+    public static int Coins { get => coins.Value; set => coins.Value = value; }
+    private static readonly EngineLocal<int> coins = new(120);
+    public static int Xp { get => xp.Value; set => xp.Value = value; }
+    private static readonly EngineLocal<int> xp = new(10);
+    public static bool Missed { get => missed.Value; set => missed.Value = value; }
+    private static readonly EngineLocal<bool> missed = new(false);
 
     /// <summary>What the level-end popup last wrote into the HUD's XP text.</summary>
-    public static string? XpText;
-    public static int Started;
+    public static string? XpText { get => xpText.Value; set => xpText.Value = value; }
+    private static readonly EngineLocal<string?> xpText = new(default(string));
+    public static int Started { get => started.Value; set => started.Value = value; }
+    private static readonly EngineLocal<int> started = new(0);
 
     protected override void Start()
     {

@@ -5,7 +5,6 @@ using Plateful.Game.Upgrades;
 namespace Plateful.Game.Tests.Upgrades;
 
 // Every text of the upgrade scenes, their popups and offers lies inside its box, laid out as the window lays it out.
-[Collection(GameStateCollection.Name)]
 public class UpgradeTextFitTests
 {
     [Fact]

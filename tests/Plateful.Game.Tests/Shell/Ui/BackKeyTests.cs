@@ -7,7 +7,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.Shell.Ui;
 
 /// <summary>Escape on the real hub: the top popup with a close button of its own closes; the level select before the quit question.</summary>
-[Collection(GameStateCollection.Name)]
 public class BackKeyTests
 {
     private const string Hub = ArenaHubScene.CanvasName;
