@@ -12,7 +12,8 @@ namespace Plateful.Benchmarks;
 /// A frame of each of the five kitchens in its steady cycle (see <see cref="KitchenCycleScene"/>): the update with
 /// building its draw list, as the window host runs it. Two jobs: the short throughput job for the mean, the bytes
 /// per frame and the simulated-per-real-time speed, and one frame per iteration over many iterations for the
-/// percentiles.
+/// percentiles. Its peer is the same frame with the preferences written on it, as the engine used to (no baseline ratio:
+/// with thousands of single-frame iterations that takes the exporter minutes).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(AllKitchensConfig))]
@@ -36,6 +37,17 @@ public class AllKitchensBenchmarks
 
     [Benchmark]
     public void KitchenFrame() => _scene.Step(_buildDrawList);
+
+    /// <summary>
+    /// The peer: the same frame followed by what the engine did before its preferences had a background writer, the
+    /// whole file written on the main thread (to a temporary file, flushed to disk, renamed) whenever a frame changed one.
+    /// </summary>
+    [Benchmark]
+    public void KitchenFrameWritingPreferencesOnTheFrame()
+    {
+        _scene.Step(_buildDrawList);
+        _scene.Engine.Prefs.Flush();
+    }
 }
 
 public sealed class AllKitchensConfig : ManualConfig

@@ -57,6 +57,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>How many text outlines are held as textures.</summary>
     internal int OutlineTextureCount => _outlines?.Count ?? 0;
 
+    /// <summary>How many sprite textures are held.</summary>
+    internal int TextureCount => _textures?.Count ?? 0;
+
     /// <summary>Frames run since the window opened.</summary>
     public int FramesRun { get; private set; }
 

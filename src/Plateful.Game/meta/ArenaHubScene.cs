@@ -274,7 +274,11 @@ public static class ArenaHubScene
             onClick: () => node?.Clicked()).SceneObject;
         var unlocked = ShellUi.Picture(obj, "Reached", "meta_node_reached", ShellUi.Center, Vector2.Zero, new Vector2(104f, 104f));
         var activated = ShellUi.Picture(obj, "ThreeStars", "meta_node_gold", ShellUi.Center, Vector2.Zero, new Vector2(104f, 104f));
-        var lockedImage = ShellUi.Picture(obj, "Lock", "meta_node_lock", ShellUi.Center, new Vector2(0f, 2f), new Vector2(56f, 64f));
+        // A locked level still shows its number, under its lock (they show, hide and shake together).
+        var lockedImage = ShellUi.Picture(obj, "Lock", "meta_node_lock", ShellUi.Center, new Vector2(0f, 13f), new Vector2(44f, 50f));
+        var lockedNumber = ShellUi.Headline(lockedImage.SceneObject, "Number", num.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ShellUi.Center, new Vector2(0f, -42f), new Vector2(64f, 30f), 24f);
+        lockedNumber.RaycastTarget = false;
         var text = ShellUi.Headline(obj, "Number", num.ToString(System.Globalization.CultureInfo.InvariantCulture), ShellUi.Center, new Vector2(0f, 4f), new Vector2(90f, 50f), 36f);
         var lockedStars = ShellUi.Picture(obj, "LockedStars", "meta_stars_grey", ShellUi.Bottom, new Vector2(0f, -10f), new Vector2(100f, 36f));
         var stars = ShellUi.Picture(obj, "Stars", "meta_stars_gold", ShellUi.Bottom, new Vector2(0f, -10f), new Vector2(100f, 36f));

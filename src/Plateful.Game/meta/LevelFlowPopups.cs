@@ -101,6 +101,13 @@ public class LevelContinuePopup : Popup
         Decline();
     }
 
+    /// <summary>The back key does what the close button does: no continue, the level's result.</summary>
+    public override void CloseByBackKey()
+    {
+        UiSound.Close();
+        Close();
+    }
+
     // The gameplay HUD's decline: time runs again and the level's result shows.
     private void Decline()
     {

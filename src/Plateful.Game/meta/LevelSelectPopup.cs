@@ -391,7 +391,8 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
         var marker = currentlevel.SceneObject.EnsureRectTransform();
         var node = selectionLevelList[index].SceneObject.EnsureRectTransform();
         marker.SceneObject.Transform.SetParent(node.SceneObject.Transform, false);
-        marker.AnchoredPosition = new Vector2(0f, 14f);
+        // On the node's rim, pointing down at it: clear of the stars of the row above.
+        marker.AnchoredPosition = new Vector2(0f, -8f);
         currentlevel.SceneObject.SetActive(true);
     }
 }

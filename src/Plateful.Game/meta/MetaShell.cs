@@ -166,6 +166,7 @@ public static class MetaShell
     private static LevelContinuePopup BuildContinue(SceneObject root)
     {
         var p = PopupLayout.Create<LevelContinuePopup>(root, "LevelContinuePopup", "Continue?", new Vector2(600, 440), closeButton: false);
+        p.canAndroidBackClosePopup = true;
         var c = p.contents!.SceneObject;
         p.LimitIcons = [Art(c, "meta_limit_customers"), Art(c, "meta_limit_time")];
         p.LimitIcon = UiFactory.Image(c, "LimitIcon", p.LimitIcons[1], Center, new Vector2(0, 80), new Vector2(110, 110));

@@ -131,9 +131,9 @@ public static class ProgressShell
 
     private static AchievementsPopup BuildAchievements(SceneObject root, Scene persistent)
     {
-        var p = PopupLayout.Create<AchievementsPopup>(root, "AchievementsPopup", "Achievements", new Vector2(1040, 640));
+        var p = PopupLayout.Create<AchievementsPopup>(root, "AchievementsPopup", "Achievements", new Vector2(1040, 580));
         p.canAndroidBackClosePopup = true;
-        var (content, _) = List(p, new Vector2(0, -36), new Vector2(940, 488));
+        var (content, _) = List(p, new Vector2(0, -24), new Vector2(940, 440));
         var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 8f;
         layout.Padding = new RectOffset { Top = 6 };
@@ -280,7 +280,7 @@ public static class ProgressShell
         var p = PopupLayout.Create<TaskPopup>(root, "TaskPopup", "Tasks", new Vector2(960, 620));
         p.canAndroidBackClosePopup = true;
         p.titleTxt = PopupLayout.TitleOf(p);
-        var (content, view) = List(p, new Vector2(0, -40), new Vector2(880, 466));
+        var (content, view) = List(p, new Vector2(0, -26), new Vector2(880, 440));
         // The list sizes its content to a fixed width; the rows sit in a centred grid of their own width.
         content.SizeDelta = new Vector2(DynamicScrollView.ContentWidth, content.SizeDelta.Y);
         // The scroll view keeps that content at the view's left edge, so the grid is placed from there.

@@ -119,8 +119,8 @@ public static class RewardsShell
         p.textBeforeGift = "Today's gift:";
         p.textAfterGift = "Come back tomorrow for:";
 
-        var row = UiFactory.Rect(c, "Days", Center, new Vector2(0, 112), new Vector2(1060, 150)).SceneObject;
-        var arrows = UiFactory.Rect(c, "ArrowRow", Center, new Vector2(0, 208), new Vector2(1060, 50)).SceneObject;
+        var row = UiFactory.Rect(c, "Days", Center, new Vector2(0, 100), new Vector2(1060, 150)).SceneObject;
+        var arrows = UiFactory.Rect(c, "ArrowRow", Center, new Vector2(0, 202), new Vector2(1060, 50)).SceneObject;
         var tiles = new DailyRewardObject?[Gifts.Length];
         var marks = new Transform?[Gifts.Length];
         for (int i = 0; i < Gifts.Length; i++)

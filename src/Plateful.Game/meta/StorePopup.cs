@@ -19,6 +19,12 @@ public class StorePopup : Popup
     public List<IAPStoreElement> StoreElementList = new();
     public List<BoosterButtonInStore> BoosterButtonList = new();
 
+    /// <summary>The tabs over the panels, in panel order: the open one stands out, the others are dimmed.</summary>
+    public List<Image> storeTabs = new();
+
+    /// <summary>The tint of a tab whose panel is not open.</summary>
+    public static readonly Color ClosedTab = new(0.68f, 0.62f, 0.58f, 1f);
+
     private float? _timeScaleAtOpen;
 
     public override void OnShowing(object?[]? _inData)
@@ -45,6 +51,12 @@ public class StorePopup : Popup
         for (int i = 0; i < storePanels.Count; i++)
         {
             storePanels[i].SetActive(i == panelId);
+        }
+        for (int i = 0; i < storeTabs.Count; i++)
+        {
+            bool open = i == panelId;
+            storeTabs[i].Color = open ? Color.White : ClosedTab;
+            storeTabs[i].Transform.LocalScale = open ? new System.Numerics.Vector3(1.08f, 1.08f, 1f) : System.Numerics.Vector3.One;
         }
         storePanelId = panelId is 1 or 2 ? 1 : 0;
     }

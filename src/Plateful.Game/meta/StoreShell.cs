@@ -48,14 +48,15 @@ public static class StoreShell
 
     private static StorePopup BuildStore(SceneObject root)
     {
-        var p = PopupLayout.Create<StorePopup>(root, "StorePopup", "Store", new Vector2(1080, 600));
+        var p = PopupLayout.Create<StorePopup>(root, "StorePopup", "Store", new Vector2(1080, 560));
         p.canAndroidBackClosePopup = true;
         var panel = p.contents!.SceneObject;
         string[] tabs = ["Coins", "Gems", "Boosters"];
         for (int i = 0; i < tabs.Length; i++)
         {
             int index = i;
-            PopupLayout.ActionButton(p, tabs[i] + "Tab", "button_normal", tabs[i], new Vector2(-250 + 250 * i, 200), () => p.SetStorePanel(index), new Vector2(220, 64));
+            var tab = PopupLayout.ActionButton(p, tabs[i] + "Tab", "button_normal", tabs[i], new Vector2(-250 + 250 * i, 190), () => p.SetStorePanel(index), new Vector2(220, 64));
+            p.storeTabs.Add(tab.SceneObject.GetComponent<Image>()!);
         }
         var coins = Panel(panel, "CoinsPanel");
         var gems = Panel(panel, "GemsPanel");

@@ -177,7 +177,8 @@ public static partial class UpgradeScene
         });
         var pointer = ShellUi.Picture(step1, "Pointer", "upg_pointer", Center, new Vector2(CardWidth / 2f - 40f, -40f), new Vector2(70f, 86f)).SceneObject;
         pointer.Transform.LocalRotation = 0.6f;
-        ShellUi.Headline(step1, "Hint", "Tap to upgrade!", Center, new Vector2(140f, CardHeight / 2f + 22f), new Vector2(320f, 40f), 28f);
+        // The hint on a band of its own over the dimmed card above, clear of the card it points at.
+        Hint(step1, "Tap to upgrade!", new Vector2(CardWidth / 2f - 210f, CardHeight / 2f + CardSpacing + 36f), 340f);
         step1.SetActive(false);
         gui.KitchenTut_01 = step1;
         gui.upgradeTutBtn = target;
@@ -190,9 +191,19 @@ public static partial class UpgradeScene
         tab.OnClick.AddListener(() => gui.upgrdaes("foodUpgrade"));
         var tabPointer = ShellUi.Picture(step3, "Pointer", "upg_pointer", Center, new Vector2(0f, -90f), new Vector2(70f, 86f)).SceneObject;
         _ = tabPointer;
-        ShellUi.Headline(step3, "Hint", "Now upgrade your food!", Center, new Vector2(0f, -160f), new Vector2(420f, 40f), 28f);
+        // Inside the first card under the pointer, clear of the card's borders.
+        Hint(step3, "Now upgrade your food!", new Vector2(0f, -150f), 420f, 42f);
         step3.SetActive(false);
         gui.KitchenTut_03 = step3;
+    }
+
+    /// <summary>A walk-through hint: dark words on a cream band, so they read over whatever card lies under them.</summary>
+    private static void Hint(SceneObject step, string text, Vector2 position, float width, float height = 56f)
+    {
+        var band = ShellUi.Picture(step, "HintBand", "shell_tip_band", Center, position, new Vector2(width, height)).SceneObject;
+        var words = ShellUi.Body(band, "Hint", text, Center, Vector2.Zero, new Vector2(width - 40f, 36f), 26f);
+        words.Bold = true;
+        words.Wrap = false;
     }
 
     private static void BuildInterior(SceneObject canvas, GUIHandlerScript gui, ArenaDefinition arena)

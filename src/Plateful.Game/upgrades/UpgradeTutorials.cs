@@ -56,7 +56,8 @@ public class UpgradeTutorialGameplay : Behaviour, IUpgradeTutorial
         button.SceneObject.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0.15f);
         var pointer = ShellUi.Picture(obj, "Pointer", "upg_pointer", ShellUi.Center, new Vector2(0f, -100f), new Vector2(70f, 86f)).SceneObject;
         _ = pointer;
-        ShellUi.Headline(obj, "Hint", "Upgrade your kitchen!", ShellUi.Center, new Vector2(0f, 70f), new Vector2(360f, 40f), 28f);
+        // Under the panel beside the pointer: clear of the coin offers above the buttons and of the pointer.
+        ShellUi.Headline(obj, "Hint", "Upgrade your kitchen!", ShellUi.Center, new Vector2(-215f, -118f), new Vector2(340f, 40f), 28f);
         obj.SetActive(false);
         tutorial.tutObj = obj;
         return tutorial;

@@ -135,6 +135,7 @@ public sealed class Preferences
             return; // the file there could not be read: it is not written over
         }
         var snapshot = TakeSnapshot();
+        var version = snapshot.Version;
         try
         {
             _writer.WriteNow(snapshot);
@@ -142,6 +143,14 @@ public sealed class Preferences
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Could not write the preferences to {_path}", ex);
+        }
+        finally
+        {
+            if (_writer.WrittenVersion < version)
+            {
+                // Not on disk: the background writer tries again after its interval.
+                _handedVersion = _writer.WrittenVersion;
+            }
         }
     }
 

@@ -123,6 +123,29 @@ public class StationTests
         Assert.Equal(Color.White, item.myRenderer!.Color); // no glow
     }
 
+    // A plate with only its bun is not the burger: it shows the "not finished" badge until the omelette is on it,
+    // and the bread plate likewise until its chicken is.
+    [Fact]
+    public void A_plate_without_its_main_food_shows_it_is_not_finished()
+    {
+        using var k = Kitchen();
+        k.Engine.Ports.Set<IPreLevelBoosters>(new FakeBoosters { IsInstaCook = true });
+        var marks = k.Find("UnfinishedMarks").GetComponentsInChildren<Plateful.Game.Arenas.UnfinishedPlateMark>(true);
+        Assert.Equal(2 * Arena01Scene.Places, marks.Length);
+        k.Host.Step();
+        Assert.DoesNotContain(marks, m => m.Showing);
+        k.Press("BunDispenser");
+        var plate = k.Plate(true, 1);
+        k.Host.Step();
+        var mark = Assert.Single(marks, m => m.Showing);
+        Assert.Same(plate.Transform, mark.plate);
+        k.Press("EggDispenser");
+        k.Press(k.Pan(true, 1).SceneObject);
+        Assert.Equal(Orders01.BUN_OMELETTE, plate.myType);
+        k.Host.Step();
+        Assert.False(mark.Showing);
+    }
+
     [Fact]
     public void ACookedItemGoesToTheFirstFreePlateOfItsKindThenToAWarmerThenStays()
     {

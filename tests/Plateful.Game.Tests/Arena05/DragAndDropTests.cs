@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plateful.Game.Arenas.Arena05;
 using Plateful.Game.Tests.State;
+using Plateful.Platform;
 using Orders05 = Plateful.Game.Kitchen.LevelHandler.Orders05;
 
 namespace Plateful.Game.Tests.Arena05;
@@ -127,6 +128,22 @@ public class DragAndDropTests
         Assert.Equal(0, plate.check);
         Assert.True(plate.SceneObject.ActiveSelf);
         Assert.False(k.Plate(2).SceneObject.ActiveSelf);
+    }
+
+    // Ready is a stage of its own: a set scoop keeps its own colours (its lid open), and only in the last third of its
+    // time before it spoils does it pulse red.
+    [Fact]
+    public void A_set_scoop_reads_ready_first_and_warns_only_near_its_spoiling()
+    {
+        using var k = new Arena05Host();
+        k.Open();
+        var scoop = k.ReadyScoop();
+        var renderer = scoop.myRenderer!;
+        Assert.False(scoop.InSpoilWarning);
+        Assert.False(k.Host.RunUntil(() => renderer.Color != Color.White && !scoop.InSpoilWarning, (scoop.burningTimer - scoop.perfectTimer) * 0.6f),
+            "the ready scoop was tinted before its warning");
+        Assert.True(k.Host.RunUntil(() => scoop.InSpoilWarning && renderer.Color.G < 0.8f, scoop.burningTimer - scoop.heatingTimer),
+            "no red pulse before the scoop spoiled");
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Plateful.Game.Tests.Kitchen;
 using Plateful.Game.Tests.State;
 using Plateful.Platform;
@@ -9,11 +8,11 @@ namespace Plateful.Game.Tests.Art;
 /// One review sheet per arena, so a whole arena's art is seen at once: the kitchen as it is drawn a few seconds into
 /// a level (painted here from the frame's draw list, without its texts), then every item of the arena with its
 /// upgrade levels 0 to 3 side by side, the arena's other sprites (its room, dishes, plates, machines), and its
-/// upgrade cards, each card's four levels side by side. The sheets are always built and checked; with
-/// PLATEFUL_CONTACT_SHEETS set to a folder they are written there as "arena01.png" to "arena05.png"
-/// (tools/art/contact_sheets.py runs this with the folder it is given).
+/// upgrade cards, each card's four levels side by side. Every arena's layout is checked and the fast food's sheet is
+/// built in every run; with PLATEFUL_CONTACT_SHEETS set to a folder all five are built and written there as
+/// "arena01.png" to "arena05.png" (tools/art/contact_sheets.py runs this with the folder it is given).
 /// </summary>
-public partial class ArenaContactSheets
+public class ArenaContactSheets
 {
     private const int SheetWidth = 1420;
     private const int Gap = 14;
@@ -21,38 +20,79 @@ public partial class ArenaContactSheets
     private static readonly RecipeColor Band = RecipeColor.FromHex("#2E3A44");
     private static readonly RecipeColor CardTint = RecipeColor.FromHex("#F3D7AA");
 
-    // A plain regex: a generated one would add compiler-made types that the type-reference test refuses.
-    private static readonly Regex LevelNamePattern = new(@"^(?<base>.+)_(?<level>[0-3])$", RegexOptions.CultureInvariant);
+    /// <summary>"a01_pan_egg_2" -> "a01_pan_egg"; null for a name that does not end in a level (0 to 3).</summary>
+    private static string? LevelBase(string name) =>
+        name.Length > 2 && name[^2] == '_' && name[^1] is >= '0' and <= '3' ? name[..^2] : null;
 
-    private static Regex LevelName() => LevelNamePattern;
+    private static readonly (int Arena, string Kitchen, string[] Prefixes)[] Arenas =
+    [
+        (1, "Arena01", ["a01_", "a1_"]),
+        (2, "Arena02", ["a02_"]),
+        (3, "Arena03", ["a03_"]),
+        (4, "Arena04", ["a04_"]),
+        (5, "Arena05", ["a05_"]),
+    ];
 
-    [Theory]
-    [InlineData(1, "Arena01", new[] { "a01_", "a1_" })]
-    [InlineData(2, "Arena02", new[] { "a02_" })]
-    [InlineData(3, "Arena03", new[] { "a03_" })]
-    [InlineData(4, "Arena04", new[] { "a04_" })]
-    [InlineData(5, "Arena05", new[] { "a05_" })]
-    public void An_arena_sheet_shows_its_kitchen_items_by_level_other_sprites_and_cards(int arena, string kitchen, string[] prefixes)
+    /// <summary>An arena's sprites as the sheet lays them out: items with their levels, the others, and the cards with theirs.</summary>
+    private static (List<List<string>> Levelled, List<string> Others, List<List<string>> Cards) Sections(IReadOnlyList<string> names, int arena, string[] prefixes)
     {
-        using var host = new KitchenHost();
-        host.Game.LoadScene(kitchen);
-        host.Host.RunSeconds(8f);
-        var view = PaintFrame(host.Engine.Renderer.Build());
-        var library = host.Engine.Sprites;
-        var names = library.Names.ToList();
-
         var own = names.Where(n => prefixes.Any(p => n.StartsWith(p, StringComparison.Ordinal))).ToList();
-        var levelled = own.Select(n => LevelName().Match(n)).Where(m => m.Success).GroupBy(m => m.Groups["base"].Value)
-            .Where(g => g.Count() > 1).Select(g => g.Select(m => m.Value).OrderBy(n => n, StringComparer.Ordinal).ToList()).ToList();
+        var levelled = own.Where(n => LevelBase(n) is not null).GroupBy(n => LevelBase(n)!)
+            .Where(g => g.Count() > 1).Select(g => g.OrderBy(n => n, StringComparer.Ordinal).ToList()).ToList();
         var inGroups = levelled.SelectMany(g => g).ToHashSet(StringComparer.Ordinal);
         var others = own.Where(n => !inGroups.Contains(n)).ToList();
         var cardPrefix = $"upg_a{arena:00}_";
         var cards = names.Where(n => n.StartsWith(cardPrefix, StringComparison.Ordinal))
-            .GroupBy(n => LevelName().Match(n) is { Success: true } m ? m.Groups["base"].Value : n)
+            .GroupBy(n => LevelBase(n) ?? n)
             .Select(g => g.OrderBy(n => n, StringComparer.Ordinal).ToList()).ToList();
+        return (levelled, others, cards);
+    }
 
-        Assert.NotEmpty(levelled);
-        Assert.NotEmpty(cards);
+    // The sheet shows an arena's items with their levels side by side, and every upgrade card with its four levels
+    // (the machine has one picture).
+    [Fact]
+    public void Each_arena_sheet_lays_out_every_item_and_card_with_its_four_levels()
+    {
+        var library = new SpriteLibrary();
+        ArtCatalog.LoadSprites(library);
+        foreach (var (arena, _, prefixes) in Arenas)
+        {
+            var (levelled, others, cards) = Sections(library.Names, arena, prefixes);
+            Assert.NotEmpty(others);
+            Assert.True(levelled.Count(g => g.Count == 4) >= 10, $"arena {arena}: few items with four levels");
+            var (food, kitchen, _) = Plateful.Game.Upgrades.UpgradeScene.CardCounts(arena);
+            var levelledCards = cards.Where(g => g.Count > 1).ToList();
+            Assert.Equal(food + kitchen, levelledCards.Count);
+            Assert.All(levelledCards, g => Assert.Equal(4, g.Count));
+        }
+    }
+
+    // The sheet itself: the fast food's always (so the painting is checked), every arena's when they are asked for.
+    [Fact]
+    public void An_arena_sheet_shows_its_kitchen_items_by_level_other_sprites_and_cards()
+    {
+        var folder = Environment.GetEnvironmentVariable("PLATEFUL_CONTACT_SHEETS");
+        foreach (var (arena, kitchen, prefixes) in string.IsNullOrEmpty(folder) ? Arenas[..1] : Arenas)
+        {
+            var sheet = BuildSheet(arena, kitchen, prefixes, out var view);
+            Assert.True(sheet.Height > view.Height + 200, $"arena {arena}: the sheet shows nothing beside the kitchen");
+            Assert.True(Enumerable.Range(0, 64).Any(i => view.GetPixel(20 * i, 360) != view.GetPixel(0, 0)), $"arena {arena}: the kitchen is blank");
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+                PngWriter.WriteFile(sheet, Path.Combine(folder, $"arena{arena:00}.png"));
+            }
+        }
+    }
+
+    private static RgbaImage BuildSheet(int arena, string kitchen, string[] prefixes, out RgbaImage view)
+    {
+        using var host = new KitchenHost();
+        host.Game.LoadScene(kitchen);
+        host.Host.RunSeconds(8f);
+        view = PaintFrame(host.Engine.Renderer.Build());
+        var library = host.Engine.Sprites;
+        var (levelled, others, cards) = Sections(library.Names, arena, prefixes);
         RgbaImage Picture(string name) => SpriteRasterizer.Rasterize(library.Get(name).Recipe);
         var sections = new List<List<RgbaImage>>
         {
@@ -61,18 +101,11 @@ public partial class ArenaContactSheets
             others.AsParallel().AsOrdered().Select(Picture).ToList(),
             cards.AsParallel().AsOrdered().Select(g => Strip(g.Select(Picture).ToList(), CardTint)).ToList(),
         };
-        var sheet = Sheet(sections);
-        Assert.True(sheet.Height > view.Height, "the sheet shows nothing beside the kitchen");
-
-        var folder = Environment.GetEnvironmentVariable("PLATEFUL_CONTACT_SHEETS");
-        if (string.IsNullOrEmpty(folder))
-            return;
-        Directory.CreateDirectory(folder);
-        PngWriter.WriteFile(sheet, Path.Combine(folder, $"arena{arena:00}.png"));
+        return Sheet(sections);
     }
 
     /// <summary>The frame's sprites and plain rectangles painted in order on the 1280x720 screen (texts are left out).</summary>
-    private static RgbaImage PaintFrame(RenderList list)
+    internal static RgbaImage PaintFrame(RenderList list)
     {
         var screen = new RgbaImage(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
         Fill(screen, RecipeColor.FromHex("#000000"));

@@ -160,6 +160,21 @@ public class TextFitTests
             }
         }
 
+        /// <summary>A walk-through's bubble or hint leaves the button it asks for (or points at) in sight.</summary>
+        public void CheckClear(string screen, SceneObject cover, SceneObject target)
+        {
+            var a = cover.GetComponent<RectTransform>()!.Rect;
+            var b = target.GetComponent<RectTransform>()!.Rect;
+            if (ArenaSceneBuilder.OverlapArea(a, b) > 1f)
+            {
+                var key = $"{cover.Transform.Path} {Show(a)} covers {target.Transform.Path} {Show(b)}";
+                if (_seen.Add(key))
+                {
+                    Lines.Add(screen + ": " + key);
+                }
+            }
+        }
+
         private static bool Outside(Rect inner, Rect outer) =>
             inner.X < outer.X - Slack || inner.XMax > outer.XMax + Slack || inner.Y < outer.Y - Slack || inner.YMax > outer.YMax + Slack;
 
@@ -206,6 +221,44 @@ public class TextFitTests
             l => Assert.Contains("\"Edge\" 20px", l));
     }
 
+    // The candy and booster walk-throughs' steps over the level select: their words fit, and their bubbles leave
+    // the boosters, Upgrade and Play in sight.
+    [Fact]
+    public void TheWalkThroughBubblesOverTheLevelSelectLeaveItsButtonsInSight()
+    {
+        var findings = new Findings();
+        using (var m = MetaHost.AtHub())
+        {
+            m.OpenArena(5);
+            m.Host.RunSeconds(0.6f);
+            Assert.True(m.LevelSelect.isVisible);
+            var info = m.LevelSelect.SceneObject;
+            var buttons = new[] { "PlayButton", "UpgradeButton", "Boosters" }
+                .Select(n => ArenaSceneBuilder.FindDeep(info.Transform, n)!.SceneObject).ToList();
+            var steps = new List<(string, List<SceneObject?>, int)>
+            {
+                ("candy", Plateful.Game.Kitchen.Boosters.CandyTutorial.Ins!.tutStateObjects, 5),
+            };
+            foreach (var i in new[] { 5, 6, 7 })
+            {
+                steps.Add(("booster", Plateful.Game.Kitchen.Boosters.BoosterTutorial.Ins!.tutStateObjects, i));
+            }
+            foreach (var (name, objects, index) in steps)
+            {
+                Plateful.Game.Kitchen.Boosters.BoosterTutorial.ShowOnly(objects, index);
+                m.Host.Step();
+                var screen = $"level select, {name} step {index}";
+                findings.Check(m.Engine, screen);
+                foreach (var button in buttons)
+                {
+                    findings.CheckClear(screen, objects[index]!.Transform.Find("Bubble")!.SceneObject, button);
+                }
+                Plateful.Game.Kitchen.Boosters.BoosterTutorial.ShowOnly(objects, -1);
+            }
+        }
+        Assert.True(findings.Lines.Count == 0, "Walk-through bubbles in the way:\n" + string.Join("\n", findings.Lines));
+    }
+
     // The kitchens' walk-through panels, every step of them, on a late-game kitchen where every station stands.
     [Theory]
     [InlineData(1)]
@@ -244,6 +297,14 @@ public class TextFitTests
         }
     }
 
+    // The money menu's figures: gold, gems, the XP count and level.
+    private static IEnumerable<SceneObject> UpperMenuCounters(MetaHost m)
+    {
+        var menu = m.Overlay.upperMenu!;
+        return new[] { menu.goldText, menu.gemText, menu.xpText, menu.levelText }
+            .Where(t => t is { SceneObject.ActiveInHierarchy: true }).Select(t => t!.SceneObject);
+    }
+
     [Fact]
     public void EveryTextFitsItsRectangleOnTheMainRoad()
     {
@@ -259,6 +320,21 @@ public class TextFitTests
             m.Engine.Scenes.Register(Arena01Scene.Name, Arena01Scene.Build);
             m.Host.RunSeconds(1f);
             findings.Check(m.Engine, "hub");
+            // The notices the game shows, the longest of each kind.
+            foreach (var message in new[]
+            {
+                "No browser could open the store page: " + ShellSettings.StorePageUrl,
+                "No browser could open the privacy policy: " + ShellSettings.PrivacyPolicyUrl,
+                "Opening the privacy policy in your browser...",
+                "Win level 39 to open level 40",
+                "Get ready: the level starts in a moment!",
+            })
+            {
+                m.Engine.Ports.Get<INotice>().Show(message);
+                m.Host.RunSeconds(0.4f);
+                findings.Check(m.Engine, "notice");
+            }
+            m.Host.RunSeconds(3f);
             foreach (var type in Enum.GetValues<PopupType>())
             {
                 if (PopupManager.Instance!.GetPopup(type) is not { } popup || type is PopupType.LevelCompleted)
@@ -270,6 +346,14 @@ public class TextFitTests
                     popup.Show(data, null);
                     m.Host.RunSeconds(0.6f);
                     findings.Check(m.Engine, "hub, popup " + type);
+                    // The popup's ribbon leaves the money menu's counters in sight.
+                    if (popup.contents?.Find("Ribbon") is { } ribbon)
+                    {
+                        foreach (var counter in UpperMenuCounters(m))
+                        {
+                            findings.CheckClear("hub, popup " + type, ribbon.SceneObject, counter);
+                        }
+                    }
                     popup.Dismiss();
                     m.Host.Step();
                 }
@@ -296,6 +380,19 @@ public class TextFitTests
             result.Show(new object?[] { true }, null);
             m.Host.RunSeconds(3.5f);
             findings.Check(m.Engine, "level completed");
+            // After the upgrade walk-through's level: its pointer and words leave the coin offer and the buttons in sight.
+            var upgradeTutorial = Plateful.Game.Upgrades.UpgradeTutorialGameplay.Ins!.tutObj!;
+            upgradeTutorial.SetActive(true);
+            m.Host.Step();
+            findings.Check(m.Engine, "level completed, upgrade walk-through");
+            var hint = upgradeTutorial.Transform.Find("Hint")!.SceneObject;
+            foreach (var button in new[] { result.x2Coins!, result.more50PerCoins! }
+                .Concat(Enumerable.Range(0, result.completedButtons!.Transform.ChildCount).Select(i => result.completedButtons.Transform.GetChild(i).SceneObject)))
+            {
+                findings.CheckClear("level completed, upgrade walk-through", hint, button);
+            }
+            findings.CheckClear("level completed, upgrade walk-through", hint, upgradeTutorial.Transform.Find("Pointer")!.SceneObject);
+            upgradeTutorial.SetActive(false);
             result.Dismiss();
             result.Show(new object?[] { false }, null);
             m.Host.RunSeconds(1f);

@@ -41,6 +41,18 @@ public class UpgradeTextFitTests
         u.Gui.HideUnlockPopup();
         u.Gui.ShowAutoMachineOffer();
         findings.Check(u.Engine, "machine offer");
+        u.Gui.AutoMaticMachineOfferCloseButtonClicked();
+        // The walk-through's hints read on their own band, clear of the card or tab they point at.
+        foreach (var (arena, step) in new[] { (1, "KitchenTut_01"), (3, "KitchenTut_01"), (1, "KitchenTut_03") })
+        {
+            u.Open(arena);
+            var hint = step == "KitchenTut_01" ? u.Gui.KitchenTut_01! : u.Gui.KitchenTut_03!;
+            hint.SetActive(true);
+            u.Host.Step();
+            findings.Check(u.Engine, $"arena {arena} walk-through {step}");
+            findings.CheckClear($"arena {arena} walk-through {step}", hint.Transform.Find("HintBand")!.SceneObject, hint.Transform.Find("Target")!.SceneObject);
+            hint.SetActive(false);
+        }
         Assert.True(findings.Lines.Count == 0, "Texts that do not fit:\n" + string.Join("\n", findings.Lines));
     }
 }

@@ -214,6 +214,60 @@ public class StorageTests
         Assert.Contains(host.Engine.Log.Recent, m => m.Message.Contains("written again"));
     }
 
+    private sealed class FullDisk : RealFileSystem
+    {
+        public bool Full { get; set; } = true;
+
+        public override void WriteAllBytesAtomic(string path, byte[] bytes)
+        {
+            if (Full)
+            {
+                throw new IOException("No space left on device");
+            }
+            base.WriteAllBytesAtomic(path, bytes);
+        }
+    }
+
+    [Fact]
+    public void A_save_that_could_not_write_is_logged_and_written_later_by_the_background_writer()
+    {
+        var dir = TempDir();
+        var files = new FullDisk();
+        using var host = new HeadlessHost(new HostOptions { DataDir = dir, Files = files });
+        var prefs = host.Engine.Prefs;
+        prefs.SetInt("gems", 40);
+        prefs.Save();
+        Assert.Contains(host.Engine.Log.Recent, m => m.Level == LogLevel.Error && m.Message.Contains("Could not write the preferences"));
+        Assert.True(prefs.IsDirty);
+
+        files.Full = false;
+        host.RunSeconds(prefs.WriteInterval + 0.1f);
+        prefs.WaitForWrites();
+        Assert.False(prefs.IsDirty);
+        Assert.Equal(40, Preferences.Read(File.ReadAllText(Path.Combine(dir, Preferences.FileName)))["gems"]);
+    }
+
+    [Fact]
+    public void A_frame_that_writes_the_saved_game_writes_the_preferences_at_its_end_on_the_spot()
+    {
+        var dir = TempDir();
+        using var host = new HeadlessHost(new HostOptions { DataDir = dir });
+        var engine = host.Engine;
+        engine.Prefs.WriteInterval = 1000f;
+        engine.Prefs.SetInt("xp", 3);
+        host.Step(3);
+        Assert.False(File.Exists(Path.Combine(dir, Preferences.FileName)));
+        Action saveGame = () => { };
+        engine.MainThread.Post(() =>
+        {
+            engine.Prefs.SetInt("seafoodUnlocked", 1);
+            engine.FrameEndWrites.Request(saveGame);
+        });
+        host.Step();
+        var written = Preferences.Read(File.ReadAllText(Path.Combine(dir, Preferences.FileName)));
+        Assert.Equal((3, 1), ((int)written["xp"], (int)written["seafoodUnlocked"]));
+    }
+
     [Fact]
     public void Writes_asked_for_in_a_frame_run_once_each_at_its_end_and_one_that_throws_stops_no_other()
     {

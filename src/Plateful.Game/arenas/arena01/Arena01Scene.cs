@@ -312,6 +312,7 @@ public sealed partial class Arena01Scene : ArenaSceneBuilder
             var plate = Press<OnTriggerOtherObjectArena01>(group, 0.9f, 0.6f);
             plate.OmeletteBool = omelette;
             plate.ChickenBool = !omelette;
+            UnfinishedMark(group, () => plate.myMainFood == OnTriggerOtherObjectArena01.mainFoodInGroup.none);
             if (omelette)
             {
                 // A bun split open: the back half behind, the filling, the front lip over the filling's foot.

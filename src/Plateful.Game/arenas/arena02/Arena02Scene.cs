@@ -300,6 +300,7 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
             var serve = Press<OnTriggerOtherObject>(plate, 0.85f, 0.6f);
             serve.LobsterBool = crab;
             serve.ShrimpsBool = !crab;
+            UnfinishedMark(plate, () => serve.myMainFood == OnTriggerOtherObject.mainFoodInGroup.none);
             // Food first (child 0 the main, 1 and 2 the toppings), then the plate's own parts.
             var main = Sprite(plate, kind, crab ? "a02_crab_cooked_0" : "a02_fish_cooked_0", 0f, 0.12f, 63, false);
             main.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);

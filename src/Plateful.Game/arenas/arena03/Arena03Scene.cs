@@ -183,11 +183,14 @@ public sealed partial class Arena03Scene : ArenaSceneBuilder
             Sfx(plate, "PlatePick");
             plate.AddComponent<TapGesture>();
             Punch(plate);
-            Press<OnTriggerOtherObjectArena03>(plate, 0.95f, 0.65f);
+            var serve = Press<OnTriggerOtherObjectArena03>(plate, 0.95f, 0.65f);
             biryani[i] = R(Sprite(plate, "Biryani", "a03_biryani_0", 0f, 0.08f, 62, false));
             raita[i] = R(Sprite(plate, "Raita", "a03_raita_0", -0.28f, 0.02f, 63, false));
             chicken[i] = R(Sprite(plate, "Chicken", "a03_chicken_0", 0.16f, 0.16f, 64, false));
             eggs[i] = R(Sprite(plate, "Eggs", "a03_eggs_0", 0.16f, 0.14f, 64, false));
+            // A plate with a side but no biryani yet is not a dish; an empty plate is only waiting.
+            var sides = new[] { raita[i]!.SceneObject, chicken[i]!.SceneObject, eggs[i]!.SceneObject };
+            UnfinishedMark(plate, () => serve.myMainFood == OnTriggerOtherObjectArena03.mainFoodInGroup.None && Array.Exists(sides, static o => o.ActiveSelf));
             Sprite(plate, "Shine", "a03_plate_shine", 0.3f, -0.08f, 66);
             plate.SetActive(false);
             plates[i] = plate;

@@ -194,7 +194,7 @@ public sealed class Arena04Scene : ArenaSceneBuilder
         p.CookingBurnSmoke = Sprite(baseObj, "CookingBurnSmoke", "a04_smoke", 0f, 0.42f, 67, false);
         p.GlowRenderer = R(Sprite(obj, "Glow", "a04_glow", 0f, 0f, 65));
         p.ReadyMark = Sprite(obj, "Ready", "kitchen_check", 0.42f, 0.3f, 68, false);
-        p.ReadyMark.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        p.ReadyMark.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         obj.SetActive(false);
     }
 

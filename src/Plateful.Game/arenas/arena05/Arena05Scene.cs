@@ -196,6 +196,9 @@ public sealed partial class Arena05Scene : ArenaSceneBuilder
                 toppings[t].Add(R(Sprite(plate, toppingNames[t], null, 0f, toppingY[t], 63 + t, false)));
             }
             Sprite(plate, "Front", "a05_cup_front", 0f, -0.12f, 67);
+            // A cup with a topping but no scoop yet is not a dish; an empty cup is only waiting.
+            var cupToppings = toppings.Select(list => list[^1]!.SceneObject).ToArray();
+            UnfinishedMark(plate, () => item.myMainFood == OnTriggerOtherObjectArena05.mainFoodInGroup.none && Array.Exists(cupToppings, static o => o.ActiveSelf));
             plates[i] = plate;
         }
         m.foodPlacesObject = places;

@@ -295,6 +295,10 @@ public class IceCreamScriptArena05 : Behaviour
             {
                 Glow();
             }
+            else
+            {
+                Tint(Color.White);
+            }
         }
         else if (heatingTimer > burningTimer && !IsAutomaticMachineEnable
             && (Flavour != 0 || Prefs.GetInt(Arena05GameManager.TutorialKey, 0) == 1))
@@ -310,8 +314,15 @@ public class IceCreamScriptArena05 : Behaviour
     private void Glow()
     {
         CookingStation.Pulse(ref colorFillRate, ref colorFillBool, cookedItemColorChange / 10f);
-        Tint(new Color(1f, 1f - colorFillRate, 1f - colorFillRate));
+        // Ready first (the lid open, the scoop in its own colours); the red pulse only in the last part of the time
+        // before it spoils.
+        Tint(InSpoilWarning ? new Color(1f, 1f - colorFillRate, 1f - colorFillRate) : Color.White);
     }
+
+    /// <summary>The scoop is ready and in the last part of its time before it spoils.</summary>
+    public bool InSpoilWarning =>
+        heatingTimer > perfectTimer && heatingTimer <= burningTimer
+        && heatingTimer >= burningTimer - (burningTimer - perfectTimer) * CookingStation.BurnWarningShare;
 
     /// <summary>The scoop is ready: its pan falls quiet, the ready clip plays and it can be dragged.</summary>
     public void OnCooked()

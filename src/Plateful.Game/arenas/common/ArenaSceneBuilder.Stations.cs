@@ -95,6 +95,26 @@ public partial class ArenaSceneBuilder
         return (place, lockObj, rim);
     }
 
+    private SceneObject? _unfinishedMarks;
+
+    /// <summary>
+    /// The "not finished yet" badge of a plate (see <see cref="UnfinishedPlateMark"/>), shown while
+    /// <paramref name="holdsNoMainFood"/> says the plate cannot be served yet.
+    /// </summary>
+    public UnfinishedPlateMark UnfinishedMark(SceneObject plate, Func<bool> holdsNoMainFood)
+    {
+        _unfinishedMarks ??= Kitchen.CreateChild("UnfinishedMarks");
+        var obj = _unfinishedMarks.CreateChild("Unfinished-" + plate.Name);
+        var badge = obj.AddComponent(new SpriteRenderer { Sprite = SpriteOf(UnfinishedPlateMark.SpriteName), SortingOrder = 88 });
+        badge.Enabled = false;
+        var mark = obj.AddComponent<UnfinishedPlateMark>();
+        mark.plate = plate.Transform;
+        mark.plateRenderer = plate.GetComponent<SpriteRenderer>();
+        mark.holdsNoMainFood = holdsNoMainFood;
+        mark.badge = badge;
+        return mark;
+    }
+
     /// <summary>An item's pictures by upgrade level: "{prefix}0" to "{prefix}3" (null where the store has none).</summary>
     public Sprite?[] LevelSprites(string prefix)
     {

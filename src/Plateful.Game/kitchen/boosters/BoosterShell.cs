@@ -85,7 +85,9 @@ public static class BoosterShell
         var canvas = UiFactory.Canvas(engine.Scenes.Persistent, "CandyTutorialCanvas", TutorialSortingOrder, obj.Transform).SceneObject;
         for (var i = 0; i < CandySteps.Length; i++)
         {
-            var step = TutorialOverlay.Step(canvas, "Step" + i, CandySteps[i], tutorial.ButtonClicked, i == 0);
+            // The last step shows over the level select: it stands at the top, clear of Upgrade and Play.
+            var step = TutorialOverlay.Step(canvas, "Step" + i, CandySteps[i], tutorial.ButtonClicked, i == 0,
+                i == CandySteps.Length - 1 ? TutorialOverlay.AtTop : null);
             if (i == 0)
             {
                 UiFactory.Image(step.Bubble, "Jar", Art(engine, "candy_store_jar"), new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(96f, 104f));

@@ -11,7 +11,13 @@ public static class TutorialOverlay
 
     public readonly record struct StepObjects(SceneObject Root, SceneObject Bubble, Text Message);
 
-    public static StepObjects Step(SceneObject canvas, string name, string message, Action onTap, bool announcement)
+    /// <summary>A step bubble's place at the screen's top, for the steps that ask for a button at its bottom (the level select's Play).</summary>
+    public static readonly Vector2 AtTop = new(0f, 262f);
+
+    /// <summary>A step bubble's usual place, low on the screen.</summary>
+    public static readonly Vector2 AtBottom = new(0f, -262f);
+
+    public static StepObjects Step(SceneObject canvas, string name, string message, Action onTap, bool announcement, Vector2? at = null)
     {
         var engine = canvas.Engine;
         var root = UiFactory.Stretch(canvas, name).SceneObject;
@@ -25,16 +31,17 @@ public static class TutorialOverlay
             UiSound.Click();
             onTap();
         });
-        var size = announcement ? new Vector2(640f, 300f) : new Vector2(660f, 130f);
-        var position = announcement ? new Vector2(0f, 10f) : new Vector2(0f, -270f);
+        var size = announcement ? new Vector2(640f, 300f) : new Vector2(660f, 150f);
+        var position = announcement ? new Vector2(0f, 10f) : at ?? AtBottom;
         var bubble = UiFactory.Image(root, "Bubble", BoosterShell.Art(engine, "popup_frame"), Center, position, size).SceneObject;
         bubble.GetComponent<Image>()!.RaycastTarget = false;
-        var textPosition = announcement ? new Vector2(60f, 20f) : new Vector2(0f, 10f);
-        var textSize = announcement ? new Vector2(420f, 190f) : new Vector2(600f, 80f);
+        var textPosition = announcement ? new Vector2(60f, 20f) : new Vector2(0f, 20f);
+        var textSize = announcement ? new Vector2(420f, 190f) : new Vector2(600f, 76f);
         var text = UiFactory.Text(bubble, "Message", message, Center, textPosition, textSize, announcement ? 28f : 28f, PopupLayout.Ink);
         text.Bold = true;
         text.Wrap = true;
-        var hint = UiFactory.Text(bubble, "TapHint", "Tap to continue", ShellUi.Bottom, new Vector2(0f, 20f), new Vector2(300f, 26f), 18f,
+        // Inside the frame's cream, clear of its border.
+        var hint = UiFactory.Text(bubble, "TapHint", "Tap to continue", ShellUi.Bottom, new Vector2(0f, 42f), new Vector2(300f, 26f), 18f,
             Color.FromHex("#8A5A35"));
         hint.Bold = true;
         return new StepObjects(root, bubble, text);
@@ -171,6 +178,9 @@ public static class BoosterUi
     }
 
     /// <summary>The hub's walk-through of a newly unlocked pre-level booster, on its own canvas above the popups.</summary>
+    // The booster walk-through's steps from this one on show over the level select.
+    private const int LevelSelectSteps = 5;
+
     public static BoosterTutorial HubBoosterTutorial(Scene scene)
     {
         var engine = scene.Engine;
@@ -190,7 +200,9 @@ public static class BoosterUi
         ];
         for (var i = 0; i < steps.Length; i++)
         {
-            var step = TutorialOverlay.Step(canvas, "Step" + i, steps[i], tutorial.ButtonClicked, i == 0);
+            // The steps over the level select stand at the top, clear of its boosters, Upgrade and Play.
+            var step = TutorialOverlay.Step(canvas, "Step" + i, steps[i], tutorial.ButtonClicked, i == 0,
+                i >= LevelSelectSteps ? TutorialOverlay.AtTop : null);
             if (i == 0)
             {
                 tutorial.BoosterIcon = UiFactory.Image(step.Bubble, "BoosterIcon", null, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(130f, 130f));

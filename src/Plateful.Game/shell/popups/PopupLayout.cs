@@ -14,6 +14,23 @@ public static class PopupLayout
     public static readonly Color Tint = new(0.12f, 0.06f, 0.02f, 0.6f);
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// The least distance from the screen's top to a panel's top edge: the ribbon standing over it then leaves the
+    /// money menu's gold, gems and XP in sight.
+    /// </summary>
+    public const float TopClear = 124f;
+
+    /// <summary>The least distance from a panel's bottom edge to the screen's bottom.</summary>
+    public const float BottomClear = 8f;
+
+    /// <summary>Where a panel of that height stands (its centre, canvas units from the screen's middle, y up) and how high it is.</summary>
+    public static (float CenterY, float Height) Fit(float height)
+    {
+        float h = MathF.Min(height, ScreenInfo.ReferenceHeight - TopClear - BottomClear);
+        float center = MathF.Min(-10f, ScreenInfo.ReferenceHeight / 2f - TopClear - h / 2f);
+        return (center, h);
+    }
+
     /// <summary>Builds an inactive popup of type <typeparamref name="T"/> under the registry's canvas.</summary>
     public static T Create<T>(SceneObject registry, string name, string title, Vector2 size, bool closeButton = true)
         where T : Popup, new()
@@ -25,7 +42,8 @@ public static class PopupLayout
         tint.Color = Tint;
         var popup = root.AddComponent<T>();
 
-        var panel = UiFactory.Image(root, "Contents", Sprite(sprites, "popup_frame"), Center, new Vector2(0, -10), size);
+        var (centerY, height) = Fit(size.Y);
+        var panel = UiFactory.Image(root, "Contents", Sprite(sprites, "popup_frame"), Center, new Vector2(0, centerY), size with { Y = height });
         popup.contents = panel.Transform;
         var ribbon = UiFactory.Image(panel.SceneObject, "Ribbon", Sprite(sprites, "popup_ribbon"), new Vector2(0.5f, 1f),
             new Vector2(0, 4), new Vector2(440, 100));

@@ -21,11 +21,12 @@ public sealed class ShellNotice : Behaviour, INotice
     public static ShellNotice Build(Scene scene)
     {
         var canvas = UiFactory.Canvas(scene, "Notice", SortingOrder).SceneObject;
-        var pill = ShellUi.Picture(canvas, "Pill", "shell_tip_band", ShellUi.Bottom, new Vector2(0f, 110f), new Vector2(760f, 60f)).SceneObject;
+        // Room for two lines (a message with a web address runs onto a second one).
+        var pill = ShellUi.Picture(canvas, "Pill", "shell_tip_band", ShellUi.Bottom, new Vector2(0f, 110f), new Vector2(900f, 92f)).SceneObject;
         pill.GetComponent<Image>()!.RaycastTarget = false;
         var group = pill.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        var text = ShellUi.Body(pill, "Message", "", ShellUi.Center, Vector2.Zero, new Vector2(720f, 52f), 22f);
+        var text = ShellUi.Body(pill, "Message", "", ShellUi.Center, Vector2.Zero, new Vector2(850f, 76f), 22f);
         text.RaycastTarget = false;
         var notice = canvas.AddComponent<ShellNotice>();
         notice.message = text;

@@ -133,3 +133,73 @@ public class BackKeyTests
         Assert.True(m.State.getCurrentGold() > gold, "the claim did not pay once the box was closed");
     }
 }
+
+/// <summary>The store's tabs show which panel is open.</summary>
+public class StoreTabTests
+{
+    [Fact]
+    public void The_open_panels_tab_stands_out_and_the_others_are_dimmed()
+    {
+        using var m = MetaHost.AtHub();
+        PopupManager.Instance!.Show(PopupType.Store, new object?[] { 0 });
+        m.Host.RunSeconds(0.5f);
+        var store = m.Popup<StorePopup>(PopupType.Store);
+        Assert.Equal(3, store.storeTabs.Count);
+        foreach (var (tab, panel) in new[] { ("GemsTab", 1), ("BoostersTab", 2), ("CoinsTab", 0) })
+        {
+            m.Host.Press(ShellPopupsBuilder.ObjectName + "/StorePopup/Contents/" + tab);
+            m.Host.RunSeconds(0.2f);
+            Assert.True(store.storePanels[panel].ActiveSelf, tab + " did not open its panel");
+            for (int i = 0; i < 3; i++)
+            {
+                Assert.Equal(i == panel ? Platform.Color.White : StorePopup.ClosedTab, store.storeTabs[i].Color);
+            }
+        }
+    }
+}
+
+/// <summary>Every registered popup lets the back key close it exactly when it has a close button of its own.</summary>
+public class BackKeyFlagTests
+{
+    [Fact]
+    public void The_back_key_flag_follows_the_close_button()
+    {
+        using var m = MetaHost.AtHub();
+        var wrong = new List<string>();
+        foreach (var info in PopupManager.Instance!.popupInfos)
+        {
+            if (info.popup is not { } popup || info.popupType == PopupType.SpinWheel)
+            {
+                continue; // the wheel's close button comes with its spin (its own test)
+            }
+            bool hasClose = popup.contents?.Find("CloseButton") is not null;
+            if (hasClose != popup.CanAndroidBackClosePopup)
+            {
+                wrong.Add($"{info.popupType}: close button {hasClose}, back key {popup.CanAndroidBackClosePopup}");
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        // The leave question over the pause menu is a popup of its own, whose No is its close.
+        var pause = m.Popup<PausedPopup>(PopupType.Paused);
+        Assert.False(pause.CanAndroidBackClosePopup);
+        Assert.True(pause.leaveQuestion!.CanAndroidBackClosePopup);
+    }
+
+    [Fact]
+    public void Escape_on_the_continue_offer_declines_it_as_its_close_button_does()
+    {
+        using var m = MetaHost.AtHub();
+        m.OpenArena(5);
+        m.LevelSelect.PlayButton();
+        m.Until(() => m.Scene == "Arena01" && !LoadingPopup.instance!.isVisible, 6f, "no kitchen");
+        m.Host.Step();
+        TestKitchen.OfferContinue();
+        m.Host.RunSeconds(0.4f);
+        var offer = m.Popup<LevelContinuePopup>(PopupType.LevelContinue);
+        Assert.True(offer.isShowing);
+        m.Host.PressKey(Key.Escape);
+        m.Host.RunSeconds(0.6f);
+        Assert.False(offer.isShowing);
+        Assert.True(m.Popup<LevelCompletedPopup>(PopupType.LevelCompleted).isShowing, "the lost level's result did not show");
+    }
+}

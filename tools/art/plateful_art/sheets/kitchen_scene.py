@@ -1,6 +1,6 @@
 """Kitchen scene sprites."""
 from ..palette import BLACK, CORAL_2, INK, STEEL, TOMATO, WHITE, Kitchen as K
-from ..shapes import circle, ellipse, line, outline, poly, rect, sprite
+from ..shapes import arc, circle, ellipse, line, outline, poly, rect, sprite
 
 OUT = "kitchen_scene.json"
 
@@ -113,6 +113,16 @@ def fail_mask():
     ])
 
 
+def plate_unfinished():
+    """The badge over a plate that is not a dish yet: a white button with a dotted ring and an amber plus."""
+    return sprite("kitchen_plate_unfinished", 48, 48, [
+        circle(24, 23, 17, WHITE, 3, shadow=True),
+        *[arc(24, 23, 12.5, 3, a, a + 22, K.AMBER) for a in range(0, 360, 40)],
+        rect(21, 14, 6, 18, 3, K.ORANGE_2, 0),
+        rect(15, 20, 18, 6, 3, K.ORANGE_2, 0),
+    ])
+
+
 def burn_glow():
     # A soft warm halo drawn behind food about to burn: rings of falling alpha, no outline.
     rings = [(60, "20"), (50, "38"), (40, "5A"), (30, "88"), (20, "D0")]
@@ -135,4 +145,5 @@ def sprites():
         check(),
         fail_mask(),
         burn_glow(),
+        plate_unfinished(),
     ]
