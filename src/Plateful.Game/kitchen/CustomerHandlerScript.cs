@@ -80,13 +80,6 @@ public partial class CustomerHandlerScript : Behaviour
     private static List<CustomerHandlerScript> Live => liveSlot.Value;
     private static readonly EngineLocal<List<CustomerHandlerScript>> liveSlot = new(() => new List<CustomerHandlerScript>());
 
-    /// <summary>Forgets every handler (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        Live.Clear();
-        ins = null;
-    }
-
     protected override void Awake()
     {
         Live.Add(this);

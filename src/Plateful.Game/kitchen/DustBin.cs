@@ -23,10 +23,7 @@ public class DustBin : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<DustBin>.Release(this);
     }
 
     protected override void OnEnable()

@@ -64,10 +64,7 @@ public partial class GameplayUI : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<GameplayUI>.Release(this);
         if (_running is not null)
         {
             Ports.Remove<IRunningLevel>(_running);

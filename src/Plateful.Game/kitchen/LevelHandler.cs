@@ -100,10 +100,7 @@ public partial class LevelHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<LevelHandler>.Release(this);
     }
 
     /// <summary>Loads the record of the selected level of the current arena.</summary>

@@ -68,18 +68,11 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (Singleton<AchievementsManager>.Release(this))
         {
-            instance = null;
             Ports.Remove<IAchievementItems>(this);
             Ports.Remove<IAchievementBanner>(this);
         }
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        indicatorEventSlot.Value = null;
     }
 
     public void GenerateAchievements()

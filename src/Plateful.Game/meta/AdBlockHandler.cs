@@ -48,10 +48,7 @@ public class AdBlockHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this)
-        {
-            ins = null;
-        }
+        Singleton<AdBlockHandler>.Release(this);
     }
 
     /// <summary>Checks the ad block against the clock and refreshes the hub's text.</summary>

@@ -66,10 +66,7 @@ public class DailyRewardsManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<DailyRewardsManager>.Release(this);
     }
 
     /// <summary>Works out <see cref="CurrRewardDay"/> from the stored claim.</summary>

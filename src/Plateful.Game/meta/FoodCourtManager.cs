@@ -39,7 +39,6 @@ public partial class FoodCourtManager : Behaviour
     public SceneObject? ResetLivesButton;
 
 
-
     private readonly HubFlow _flow = new();
     private bool _duplicate;
 
@@ -81,10 +80,7 @@ public partial class FoodCourtManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<FoodCourtManager>.Release(this);
     }
 
     private void EnableStep()

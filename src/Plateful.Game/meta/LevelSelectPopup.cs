@@ -69,10 +69,7 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<LevelSelectPopup>.Release(this);
         Ports.Remove<IBackKeyView>(this);
     }
 

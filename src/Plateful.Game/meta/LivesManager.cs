@@ -40,13 +40,6 @@ public class LivesManager : Behaviour
     private static List<LivesManager> live => liveSlot.Value;
     private static readonly EngineLocal<List<LivesManager>> liveSlot = new(() => new List<LivesManager>());
 
-    /// <summary>Forgets every manager (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        live.Clear();
-        Ins = null;
-    }
-
     public static LivesManager? Ins { get => Singleton<LivesManager>.Instance; set => Singleton<LivesManager>.Instance = value; }
 
     public _BaseSettings BaseSettings = new();

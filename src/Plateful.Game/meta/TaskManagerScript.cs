@@ -192,12 +192,11 @@ public class TaskManagerScript : Behaviour
 
     protected override void Awake()
     {
-        if (instace is not null && instace != this)
+        if (!Singleton<TaskManagerScript>.Claim(this))
         {
             Destroy(SceneObject);
             return;
         }
-        instace = this;
         DontDestroyOnLoad(SceneObject);
     }
 
@@ -211,16 +210,7 @@ public class TaskManagerScript : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instace == this)
-        {
-            instace = null;
-        }
-    }
-
-    internal static void ResetStatics()
-    {
-        instace = null;
-        onClickedSlot.Value = null;
+        Singleton<TaskManagerScript>.Release(this);
     }
 
     /// <summary>Runs the checks of the current arena.</summary>

@@ -42,10 +42,7 @@ public class AdMobManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<AdMobManager>.Release(this);
         interstitial?.Destroy();
         rewardedAd?.Destroy();
         bannerView?.Destroy();

@@ -134,12 +134,6 @@ public class AdsManagerScript : Behaviour, IAds, IAdTunables
         boxBannerView?.Destroy();
     }
 
-    internal static void ResetStatics()
-    {
-        instance = null;
-        FreeRewardId = 0;
-    }
-
     public static void CopyTunables(IAdTunables from, IAdTunables to)
     {
         if (ReferenceEquals(from, to))

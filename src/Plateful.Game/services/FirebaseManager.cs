@@ -23,14 +23,6 @@ public class FirebaseManager : Behaviour, IAnalytics
     public static event Action? OnFirebaseUnavailable { add => onFirebaseUnavailableSlot.Value += value; remove => onFirebaseUnavailableSlot.Value -= value; }
     private static readonly EngineLocal<Action?> onFirebaseUnavailableSlot = new(default(Action?));
 
-    /// <summary>Forgets the manager and whoever listens for the check (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        Ins = null;
-        onFirebaseInitializedSlot.Value = null;
-        onFirebaseUnavailableSlot.Value = null;
-    }
-
     private volatile bool _isInitialized;
     private volatile bool _destroyed;
     private IAnalyticsService? _analytics;

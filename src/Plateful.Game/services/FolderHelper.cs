@@ -37,11 +37,4 @@ public static class FolderHelper
             engine.Log.Warning("The app's private folder could not be made: " + e.Message);
         }
     }
-
-    /// <summary>Forgets the folder (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        ap = null;
-        _used = false;
-    }
 }

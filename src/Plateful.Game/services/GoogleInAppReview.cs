@@ -15,12 +15,11 @@ public class GoogleInAppReview : Behaviour
 
     protected override void Start()
     {
-        if (Ins is not null && Ins != this)
+        if (!Singleton<GoogleInAppReview>.Claim(this))
         {
             Destroy(SceneObject);
             return;
         }
-        Ins = this;
         DontDestroyOnLoad(SceneObject);
     }
 

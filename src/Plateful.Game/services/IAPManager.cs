@@ -48,10 +48,7 @@ public class IAPManager : Behaviour, IPurchases, IStoreListener
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<IAPManager>.Release(this);
         Ports.Remove<IPurchases>(this);
     }
 

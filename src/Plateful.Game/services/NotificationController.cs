@@ -40,14 +40,6 @@ public class NotificationController : Behaviour, ILocalNotifications
     private static EventHandler<NotificationEventArgs>? receivedNotificationHandler { get => receivedNotificationHandlerSlot.Value; set => receivedNotificationHandlerSlot.Value = value; }
     private static readonly EngineLocal<EventHandler<NotificationEventArgs>?> receivedNotificationHandlerSlot = new(default(EventHandler<NotificationEventArgs>?));
 
-    /// <summary>Forgets the controller and the pending reminder (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        ComingFromGiftNotification = false;
-        receivedNotificationHandler = null;
-    }
-
     private ILocalNotificationService Device => Engine.Services.Notifications;
 
     protected override void Awake()

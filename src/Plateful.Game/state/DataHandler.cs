@@ -17,14 +17,6 @@ public class DataHandler : Behaviour
     private static List<DataHandler> constructed => constructedSlot.Value;
     private static readonly EngineLocal<List<DataHandler>> constructedSlot = new(() => new List<DataHandler>());
 
-    /// <summary>Forgets every store made so far (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        instance = null;
-        lock (constructed)
-            constructed.Clear();
-    }
-
     /// <summary>Version text of the static data, shown on the hub and replaced from remote configuration.</summary>
     public string LevelVersionNumber = "";
 

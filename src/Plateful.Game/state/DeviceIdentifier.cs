@@ -9,9 +9,6 @@ public static class DeviceIdentifier
 
     public static string Get() => Provider();
 
-    /// <summary>Back to the machine id (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetProvider() => Provider = ReadMachineId;
-
     private static string ReadMachineId()
     {
         foreach (var path in new[] { "/etc/machine-id", "/var/lib/dbus/machine-id" })

@@ -5,7 +5,7 @@ using System.Text;
 namespace Plateful.Game.State;
 
 /// <summary>
-/// Shifts every UTF-16 code unit of a text by a fixed amount. Works in shared static fields, so it is not re-entrant.
+/// Shifts every UTF-16 code unit of a text by a fixed amount. Works in scratch fields kept per engine, so it is not re-entrant.
 /// </summary>
 public static class FastEncrypt
 {
@@ -16,12 +16,6 @@ public static class FastEncrypt
     private static readonly EngineLocal<string> textSlot = new("");
     private static string encodedtext { get => encodedtextSlot.Value; set => encodedtextSlot.Value = value; }
     private static readonly EngineLocal<string> encodedtextSlot = new("");
-
-    internal static void ResetScratch()
-    {
-        text = "";
-        encodedtext = "";
-    }
 
     public static string EncryptString(string YourString, int Shift) => ShiftText(YourString, Shift);
 

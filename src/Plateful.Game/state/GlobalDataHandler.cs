@@ -25,14 +25,6 @@ public partial class GlobalDataHandler : Behaviour
     private static List<GlobalDataHandler> constructed => constructedSlot.Value;
     private static readonly EngineLocal<List<GlobalDataHandler>> constructedSlot = new(() => new List<GlobalDataHandler>());
 
-    /// <summary>Forgets every store made so far (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        _instance = null;
-        lock (constructed)
-            constructed.Clear();
-    }
-
     /// <summary>The game-state table; replaced by an empty dictionary when the load starts.</summary>
     public Dictionary<string, object> gameStateTable = new();
 

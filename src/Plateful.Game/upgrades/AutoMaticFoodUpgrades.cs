@@ -32,10 +32,7 @@ public class AutoMaticFoodUpgrades : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<AutoMaticFoodUpgrades>.Release(this);
     }
 
     protected override void Start()

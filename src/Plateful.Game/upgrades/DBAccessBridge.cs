@@ -37,10 +37,7 @@ public class DBAccessBridge : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instanceDB == this)
-        {
-            instanceDB = null;
-        }
+        Singleton<DBAccessBridge>.Release(this);
     }
 
     /// <summary>

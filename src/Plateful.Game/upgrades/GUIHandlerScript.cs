@@ -65,12 +65,6 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
     private static Func<GUIHandlerScript?>? Search { get => searchSlot.Value; set => searchSlot.Value = value; }
     private static readonly EngineLocal<Func<GUIHandlerScript?>?> searchSlot = new(default(Func<GUIHandlerScript?>?));
 
-    internal static void ResetStatics()
-    {
-        ins = null;
-        Search = null;
-    }
-
     private DynamicUIScript? Overlay => DynamicUIScript.instance;
 
     /// <summary>

@@ -27,10 +27,7 @@ public class FoodUIData : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<FoodUIData>.Release(this);
     }
 }
 
@@ -100,10 +97,7 @@ public class FoodUpgradePopUP : UpgradePopupBase
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<FoodUpgradePopUP>.Release(this);
     }
 
     protected override void ClearText()
@@ -165,10 +159,7 @@ public class KitchenUpgradePopup : UpgradePopupBase
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<KitchenUpgradePopup>.Release(this);
     }
 
     protected override void ClearText() => FoodUpgradePopUP.Set(productName, "");

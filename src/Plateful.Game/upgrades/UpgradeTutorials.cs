@@ -28,10 +28,7 @@ public class TutorialHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<TutorialHandler>.Release(this);
     }
 
     /// <summary>The tutorial's level (3 while there is no handler).</summary>
@@ -150,10 +147,7 @@ public class UpgradeTutorialHub : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<UpgradeTutorialHub>.Release(this);
     }
 
     protected override void Start()

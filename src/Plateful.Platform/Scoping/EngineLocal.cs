@@ -191,15 +191,17 @@ public static class Singleton<T> where T : class
         return true;
     }
 
-    /// <summary>The OnDestroy guard: the place is let go when <paramref name="self"/> holds it.</summary>
-    public static void Release(T self)
+    /// <summary>The OnDestroy guard: the place is let go when <paramref name="self"/> holds it; answers whether it did.</summary>
+    public static bool Release(T self)
     {
         var engine = EngineOf(self);
         var held = engine is null ? slot.Value : slot.Get(engine);
-        if (ReferenceEquals(held, self))
+        if (!ReferenceEquals(held, self))
         {
-            Put(engine, null);
+            return false;
         }
+        Put(engine, null);
+        return true;
     }
 
     private static Engine? EngineOf(T self) => self is Component c ? c.Engine : null;

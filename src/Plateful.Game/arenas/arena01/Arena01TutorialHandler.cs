@@ -12,8 +12,6 @@ public sealed class Arena01TutorialHandler : Behaviour
 {
     private static Arena01TutorialHandler? ins { get => Singleton<Arena01TutorialHandler>.Instance; set => Singleton<Arena01TutorialHandler>.Instance = value; }
 
-    internal static void ResetInstance() => ins = null;
-
     public SceneObject? TutorialBlocker;
     public BoxCollider? TurkeyCollider;
     public BoxCollider? BreadCollider;
@@ -41,10 +39,7 @@ public sealed class Arena01TutorialHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this)
-        {
-            ins = null;
-        }
+        Singleton<Arena01TutorialHandler>.Release(this);
         _tutorials?.Restore();
     }
 

@@ -57,10 +57,7 @@ public sealed class AutomaticMachineScript : AutomaticMachineBase
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<AutomaticMachineScript>.Release(this);
     }
 
     /// <summary>The omelette was taken off its grill: starts the omelette half's refill.</summary>

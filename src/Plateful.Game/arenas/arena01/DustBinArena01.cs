@@ -19,10 +19,7 @@ public class DustBinArena01 : EatingDustBin
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<DustBinArena01>.Release(this);
     }
 }
 
@@ -87,10 +84,7 @@ public class OnDustbin : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<OnDustbin>.Release(this);
     }
 
     /// <summary>The loss of one component (by its row) at its stored level.</summary>

@@ -67,8 +67,6 @@ public sealed class Arena02TutorialHandler : Behaviour
 
     private static Arena02TutorialHandler? ins { get => Singleton<Arena02TutorialHandler>.Instance; set => Singleton<Arena02TutorialHandler>.Instance = value; }
 
-    internal static void ResetInstance() => ins = null;
-
     /// <summary>Index of the shown step of the running stepped tutorial; -1 when none runs.</summary>
     public int tutState = -1;
 
@@ -151,10 +149,7 @@ public sealed class Arena02TutorialHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this)
-        {
-            ins = null;
-        }
+        Singleton<Arena02TutorialHandler>.Release(this);
         _tutorials?.Restore();
     }
 

@@ -48,10 +48,7 @@ public sealed class AutomaticMachineScriptArena02 : AutomaticMachineBase
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<AutomaticMachineScriptArena02>.Release(this);
     }
 
     protected override void Start()

@@ -67,8 +67,6 @@ public sealed class Arena03TutorialHandler : Behaviour
 
     private static Arena03TutorialHandler? ins { get => Singleton<Arena03TutorialHandler>.Instance; set => Singleton<Arena03TutorialHandler>.Instance = value; }
 
-    internal static void ResetInstance() => ins = null;
-
     public int tutState = -1;
     public List<TutorialStep> BiryaniTutObjs = new();
     public List<TutorialStep> LassiTutObjs = new();
@@ -137,10 +135,7 @@ public sealed class Arena03TutorialHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this)
-        {
-            ins = null;
-        }
+        Singleton<Arena03TutorialHandler>.Release(this);
         _tutorials?.Restore();
     }
 

@@ -16,9 +16,6 @@ public sealed class DustBinArena03 : EatingDustBin
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<DustBinArena03>.Release(this);
     }
 }

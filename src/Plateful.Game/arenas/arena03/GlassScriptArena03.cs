@@ -147,9 +147,6 @@ public sealed class LassiMachineArena03 : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<LassiMachineArena03>.Release(this);
     }
 }

@@ -132,10 +132,7 @@ public partial class Arena04GameManager : ArenaGameManager
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<Arena04GameManager>.Release(this);
     }
 
     protected override void Start()

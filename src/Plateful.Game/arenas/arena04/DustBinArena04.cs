@@ -42,10 +42,7 @@ public class DustBinArena04 : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<DustBinArena04>.Release(this);
     }
 
     protected override void OnEnable()

@@ -39,10 +39,7 @@ public class AutomaticMachineScriptArena05 : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<AutomaticMachineScriptArena05>.Release(this);
     }
 
     protected override void Start()

@@ -30,9 +30,6 @@ public abstract class ArenaSoundBank<TSelf> : Behaviour where TSelf : ArenaSound
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<TSelf>.Release((TSelf)this);
     }
 }

@@ -63,10 +63,7 @@ public class SoundScript : Behaviour, IGameSounds
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
+        Singleton<SoundScript>.Release(this);
         Ports.Remove<IGameSounds>(this);
     }
 

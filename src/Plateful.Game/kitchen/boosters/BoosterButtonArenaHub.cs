@@ -30,10 +30,7 @@ public class BoosterButtonArenaHub : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<BoosterButtonArenaHub>.Release(this);
     }
 
     protected override void OnEnable()

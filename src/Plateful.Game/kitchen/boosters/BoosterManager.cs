@@ -42,14 +42,6 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
     public static event Action<string>? CandyCollectTime { add => candyCollectTimeSlot.Value += value; remove => candyCollectTimeSlot.Value -= value; }
     private static readonly EngineLocal<Action<string>?> candyCollectTimeSlot = new(default(Action<string>?));
 
-    /// <summary>Drops every listener of the three events (a run that ends without its listeners leaving).</summary>
-    internal static void ResetEvents()
-    {
-        boosterBaughtSlot.Value = null;
-        candyUpdateSlot.Value = null;
-        candyCollectTimeSlot.Value = null;
-    }
-
     public bool IsDoubleCoins;
     public bool IsBurnProof;
     public bool IsInstaCook;

@@ -50,10 +50,7 @@ public class BoosterTutorial : Behaviour, IBoosterTutorialState
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<BoosterTutorial>.Release(this);
         Ports.Remove<IBoosterTutorialState>(this);
     }
 

@@ -31,10 +31,7 @@ public class CutsceneHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        Singleton<CutsceneHandler>.Release(this);
         if (Ports.Get<ICutsceneSwitch>() is Switch s && s.Handler == this)
         {
             Ports.Set<ICutsceneSwitch>(new CutsceneSwitch { DoShowCutscene = DoShowCutscene });

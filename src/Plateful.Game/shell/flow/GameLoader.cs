@@ -24,10 +24,7 @@ public class GameLoader : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<GameLoader>.Release(this);
     }
 
     private static int FirstArena => DataHandler.Instance?.FirstArenaId ?? 1;

@@ -25,9 +25,8 @@ public class GameSceneManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
+        if (Singleton<GameSceneManager>.Release(this))
         {
-            Ins = null;
             loadedSceneType = LoadedSceneType.Splash;
         }
     }

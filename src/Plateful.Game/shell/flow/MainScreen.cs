@@ -42,10 +42,7 @@ public class MainScreen : Behaviour, ITitleScreen
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        Singleton<MainScreen>.Release(this);
         Ports.Remove<ITitleScreen>(this);
     }
 
@@ -100,7 +97,6 @@ public class MainScreen : Behaviour, ITitleScreen
         FirebaseManager.Ins?.FirebaseLogEvent(ForceUpdateEvent);
         OpenStorePage();
     }
-
 
     private static void Click()
     {

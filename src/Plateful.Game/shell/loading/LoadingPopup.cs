@@ -45,10 +45,7 @@ public class LoadingPopup : UIView, ILoadingScreen
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<LoadingPopup>.Release(this);
         Ports.Remove<ILoadingScreen>(this);
     }
 

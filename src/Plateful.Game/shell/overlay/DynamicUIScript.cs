@@ -54,12 +54,11 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
+        if (!Singleton<DynamicUIScript>.Claim(this))
         {
             Destroy(SceneObject);
             return;
         }
-        instance = this;
         DontDestroyOnLoad(SceneObject);
         _effects = new OverlayEffects(this);
         Ports.Set<ICurrencyEffects>(_effects);

@@ -83,9 +83,8 @@ public class SoundControllerMenuScript : Behaviour, IVolumeSettings, IUiSounds
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (Singleton<SoundControllerMenuScript>.Release(this))
         {
-            instance = null;
             Ports.Remove<IVolumeSettings>(this);
             Ports.Remove<IUiSounds>(this);
         }
