@@ -128,6 +128,36 @@ public sealed class MetaHost : IDisposable
 
     public void Until(Func<bool> condition, float seconds, string what) => Assert.True(Host.RunUntil(condition, seconds), what);
 
+    /// <summary>
+    /// Runs until the remote configuration's fetch (on the thread pool) and its activation are done, so its data
+    /// does not replace the static data under a test that changes it; with tests side by side the answer can come
+    /// back many frames after the hub.
+    /// </summary>
+    public void UntilRemoteConfigAnswered()
+    {
+        if (Plateful.Game.Services.FireRemoteConfig.Ins is not { } rc)
+        {
+            return;
+        }
+        Until(() => rc.Fetch is not null, 15f, "the remote configuration's fetch");
+        try
+        {
+            rc.Fetch!.Wait(TimeSpan.FromSeconds(30));
+        }
+        catch (AggregateException)
+        {
+            // A failed fetch keeps the bundled data: nothing more comes back.
+        }
+        // The activation finishes on the main thread, a frame after the pool is done with it.
+        for (int i = 0; i < 3000 && rc.Activation is { IsCompleted: false }; i++)
+        {
+            Thread.Sleep(2);
+            Host.Step();
+        }
+        Assert.True(rc.Activation is null or { IsCompleted: true }, "the remote configuration's activation");
+        Host.Step(2);
+    }
+
     /// <summary>A returning player (first tutorial done) brought to the hub, its loading screen gone.</summary>
     public static MetaHost AtHub(Action<Preferences>? prefs = null, string? dataDir = null, ManualClock? clock = null, bool debug = false,
         IFileSystem? files = null, IReadOnlyList<Arenas.ArenaDefinition>? moreArenas = null)
@@ -142,6 +172,7 @@ public sealed class MetaHost : IDisposable
         m.Host.Step();
         MainScreen.Instance!.StartClicked();
         m.Until(() => m.Scene == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 15f, "did not reach the hub");
+        m.UntilRemoteConfigAnswered();
         return m;
     }
 
