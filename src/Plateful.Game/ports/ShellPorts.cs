@@ -71,6 +71,12 @@ public interface IOverlay : IPort<IOverlay>
     /// <summary>Shows the overlay's task button (in a level, once the player can act).</summary>
     void ShowTaskButton() { }
 
+    /// <summary>
+    /// A walk-through step that dims the kitchen starts (true) or ends (false): while any does, the task button
+    /// stays hidden, and it is back when the last one ends if it was showing or asked for meanwhile.
+    /// </summary>
+    void HoldTaskButton(bool held) { }
+
     /// <summary>Leaves a finished level for the hub; false when there is no overlay to take the player there.</summary>
     bool LeaveLevel();
 

@@ -175,10 +175,11 @@ public static partial class UpgradeScene
             gui.KitchenTut_02?.SetActive(true);
             gui.OpenTutorialCard();
         });
-        var pointer = ShellUi.Picture(step1, "Pointer", "upg_pointer", Center, new Vector2(CardWidth / 2f - 40f, -40f), new Vector2(70f, 86f)).SceneObject;
+        var pointer = ShellUi.Picture(step1, "Pointer", "upg_pointer", Center, new Vector2(CardWidth / 2f - 30f, -40f), new Vector2(70f, 86f)).SceneObject;
         pointer.Transform.LocalRotation = 0.6f;
-        // The hint on a band of its own over the dimmed card above, clear of the card it points at.
-        Hint(step1, "Tap to upgrade!", new Vector2(CardWidth / 2f - 210f, CardHeight / 2f + CardSpacing + 36f), 340f);
+        // The hint in the card's own empty middle: right of its marks, under its name, left of its figures, so it
+        // hides no word of this card or the others and leaves the button the arrow points at in sight.
+        Hint(step1, "Tap to upgrade!", new Vector2(-CardWidth / 2f + 380f, -25f), 160f, 70f, 24f);
         step1.SetActive(false);
         gui.KitchenTut_01 = step1;
         gui.upgradeTutBtn = target;
@@ -189,21 +190,24 @@ public static partial class UpgradeScene
         var tab = UiFactory.Button(step3, "Target", null, Center, Vector2.Zero, new Vector2(240f, 76f));
         tab.SceneObject.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0.12f);
         tab.OnClick.AddListener(() => gui.upgrdaes("foodUpgrade"));
-        var tabPointer = ShellUi.Picture(step3, "Pointer", "upg_pointer", Center, new Vector2(0f, -90f), new Vector2(70f, 86f)).SceneObject;
-        _ = tabPointer;
-        // Inside the first card under the pointer, clear of the card's borders.
-        Hint(step3, "Now upgrade your food!", new Vector2(0f, -150f), 420f, 42f);
+        // The arrow points down at the tab from the free strip between the gem and XP counters, and the hint reads
+        // beside it there, over no card.
+        var tabPointer = ShellUi.Picture(step3, "Pointer", "upg_pointer", Center, new Vector2(95f, 77f), new Vector2(70f, 86f)).SceneObject;
+        tabPointer.Transform.LocalRotation = 180f;
+        Hint(step3, "Now upgrade your food!", new Vector2(245f, 84f), 200f, 64f, 24f);
         step3.SetActive(false);
         gui.KitchenTut_03 = step3;
     }
 
     /// <summary>A walk-through hint: dark words on a cream band, so they read over whatever card lies under them.</summary>
-    private static void Hint(SceneObject step, string text, Vector2 position, float width, float height = 56f)
+    private static void Hint(SceneObject step, string text, Vector2 position, float width, float height = 56f, float size = 26f)
     {
         var band = ShellUi.Picture(step, "HintBand", "shell_tip_band", Center, position, new Vector2(width, height)).SceneObject;
-        var words = ShellUi.Body(band, "Hint", text, Center, Vector2.Zero, new Vector2(width - 40f, 36f), 26f);
+        // A band taller than one line takes the words on two.
+        var twoLines = height >= size * 2.4f;
+        var words = ShellUi.Body(band, "Hint", text, Center, Vector2.Zero, new Vector2(width - (twoLines ? 24f : 40f), twoLines ? height - 10f : 36f), size);
         words.Bold = true;
-        words.Wrap = false;
+        words.Wrap = twoLines;
     }
 
     private static void BuildInterior(SceneObject canvas, GUIHandlerScript gui, ArenaDefinition arena)

@@ -127,7 +127,7 @@ public class UpgradeTutorialHub : Behaviour
             UiFactory.Button(upgrade, "Button", null, ShellUi.Center, Vector2.Zero, new Vector2(200f, 80f), onClick: hub.UpgradeButton)
                 .SceneObject.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0.12f);
             var down = ShellUi.Picture(upgrade, "Pointer", "upg_pointer", ShellUi.Center, new Vector2(0f, 96f), new Vector2(70f, 86f)).SceneObject;
-            down.Transform.LocalRotation = MathF.PI;
+            down.Transform.LocalRotation = 180f;
             arena.SetActive(false);
             upgrade.SetActive(false);
             return [arena, upgrade];

@@ -2,6 +2,7 @@ using Plateful.Game.Arenas.Arena02;
 using Plateful.Game.Kitchen;
 using Plateful.Game.State;
 using Plateful.Game.Tests.State;
+using Plateful.Game.Tests.ArenaKitchens;
 using Orders02 = Plateful.Game.Kitchen.LevelHandler.Orders02;
 
 namespace Plateful.Game.Tests.Arena02;
@@ -153,5 +154,6 @@ public class GrillTests
         k.Host.RunSeconds(40f);
         Assert.False(crab.isBurnt);
         Assert.False(fish.isBurnt);
+        KitchenLeaving.LeaveQuietly(k.Host);
     }
 }

@@ -95,6 +95,28 @@ public sealed class Arena04Host : IDisposable
         }
     }
 
+    /// <summary>Gives arena 4 a level record of the test's own, with one more after it, and opens the kitchen on it.</summary>
+    public void Play(LevelClass level, bool waitForBanner = true)
+    {
+        var data = _stores.Data;
+        while (data.levelDataList.Count < 4)
+        {
+            data.levelDataList.Add(null);
+        }
+        var list = (data.levelDataList[3] ??= new LevelData()).levelList;
+        while (list.Count < level.levelId + 1)
+        {
+            list.Add(new LevelClass(list.Count + 1, 1, ["1,0"]));
+        }
+        list[level.levelId - 1] = level;
+        _stores.Select(4, level.levelId);
+        _stores.Game.LoadScene(Arena04Scene.Name);
+        if (waitForBanner)
+        {
+            RunUntilReady();
+        }
+    }
+
     public void RunUntilReady() =>
         Assert.True(Host.RunUntil(() => Arena04GameManager.instance is { UpgradesApplied: true }
             && GameplayUI.Ins?.UIBlocker is not { ActiveInHierarchy: true }, 10f), "the kitchen did not open");

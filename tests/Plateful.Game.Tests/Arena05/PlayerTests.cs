@@ -46,7 +46,8 @@ public sealed class ParlourPlayer(Arena05Host k)
         return true;
     }
 
-    private bool Act()
+    /// <summary>One move towards the customers' orders; false when there was nothing to do.</summary>
+    public bool Act()
     {
         var handler = CustomerHandlerScript._instance;
         if (handler is null || handler.IsGameOver)

@@ -1,5 +1,6 @@
 using Plateful.Game.Arenas.Arena05;
 using Plateful.Game.Tests.State;
+using Plateful.Game.Tests.ArenaKitchens;
 using Orders05 = Plateful.Game.Kitchen.LevelHandler.Orders05;
 
 namespace Plateful.Game.Tests.Arena05;
@@ -276,5 +277,6 @@ public class StationTests
         Assert.False(dates.ActiveSelf);
         k.Host.RunSeconds(1f);
         Assert.True(dates.ActiveSelf);
+        KitchenLeaving.LeaveQuietly(k.Host);
     }
 }

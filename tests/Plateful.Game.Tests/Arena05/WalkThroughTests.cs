@@ -1,5 +1,7 @@
 using Plateful.Game.Arenas.Arena05;
 using Plateful.Game.Kitchen;
+using Plateful.Game.State;
+using Plateful.Game.Tests.Kitchen;
 using Plateful.Game.Tests.State;
 using Plateful.Platform;
 
@@ -58,5 +60,39 @@ public class WalkThroughTests
         Assert.True(k.Host.RunUntil(() => k.Engine.Prefs.GetInt(Arena05GameManager.TutorialKey, 0) == 1, 3f), "the walk-through waits on a cup that is gone");
         Assert.All(Enumerable.Range(0, Arena05GameManager.TutorialSteps), i => Assert.False(k.Manager.StepShown(i)));
         Assert.All(new[] { "PlateStack", "CaramelIceCreamOnTable", "candySeving", "sauceIceServing", "dustbin_main" }, p => Assert.True(On(k, p), p + " stayed off"));
+    }
+
+    // Nobody seated wants the walk-through's dessert: its last step, a serve, can never be done, so the walk-through
+    // ends once the dessert is made and the kitchen is the player's again: the customer's own order is served and
+    // the level ends.
+    [Fact]
+    public void A_walk_through_dessert_nobody_ordered_ends_the_walk_through_when_it_is_made()
+    {
+        using var k = new Arena05Host(tutorialDone: false);
+        k.Open(KitchenHost.MakeLevel(1, TargetType.Likes, 1, LimitType.Customers, 1, ConstraintType.None, 2f, "4,0"));
+        k.RunUntilSeated(1, 40f);
+        k.Press("PlateStack");
+        k.Press("CaramelIceCreamOnTable");
+        var scoop = k.PanScoop("Caramel", 1);
+        Assert.True(k.Host.RunUntil(() => scoop.canMove, 20f), "the scoop did not set");
+        var cup = k.Plate(1);
+        k.DragOnto(scoop.SceneObject, cup.SceneObject);
+        k.DragOnto(k.Find("candySeving"), cup.SceneObject);
+        k.DragOnto(k.Find("sauceIceServing"), cup.SceneObject);
+        Assert.Equal(1, k.Engine.Prefs.GetInt(Arena05GameManager.TutorialKey, 0));
+        Assert.All(Enumerable.Range(0, Arena05GameManager.TutorialSteps), i => Assert.False(k.Manager.StepShown(i)));
+        // The syrup spoon flies back to its pot before it takes presses again; the arrivals, running since the
+        // level began, bring no customer past the level's one.
+        k.Host.RunSeconds(4f);
+        Assert.Equal(1, k.Customers.CustomerIn);
+        Assert.All(new[] { "PlateStack", "CaramelIceCreamOnTable", "candySeving", "sauceIceServing", "dustbin_main" }, p => Assert.True(On(k, p), p + " stayed off"));
+        // The dessert nobody wants goes in the bin; its place takes the next cup.
+        k.DragOnto(cup.SceneObject, k.Find("dustbin_main"));
+        k.Host.RunSeconds(0.5f);
+        var second = k.NewPlate();
+        k.DragOnto(k.ReadyScoop().SceneObject, second.SceneObject);
+        k.DragOnto(k.Find("sauceIceServing"), second.SceneObject);
+        k.DragOnto(second.SceneObject, k.SeatedWith(LevelHandler.Orders05.CARAMEL_SYRUB).SceneObject);
+        Assert.True(k.Host.RunUntil(() => k.Customers.IsGameOver, 20f), "the level never ended");
     }
 }

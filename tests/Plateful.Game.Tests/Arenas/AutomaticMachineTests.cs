@@ -54,5 +54,6 @@ public class AutomaticMachineTests
             f.Host.PressAt(f.Host.ScreenPointOf(burger.SceneObject));
             f.Host.RunSeconds(0.5f);
         }
+        KitchenLeaving.LeaveQuietly(f.Host);
     }
 }

@@ -43,6 +43,9 @@ public abstract class KitchenPlayer(HeadlessHost host)
 
     /// <summary>One press towards the customers' orders; false when there was nothing to press.</summary>
     protected abstract bool Act();
+
+    /// <summary>One press towards the customers' orders, for a player that mixes in moves of its own.</summary>
+    public bool Step() => Act();
 }
 
 /// <summary>What the player tests share: the handlers that threw, and the first level of an arena played from the hub.</summary>

@@ -132,4 +132,48 @@ public class MachineWalkThroughTests
         Assert.True(f.Find("Kitchen/EggDispenser").GetComponent<BoxCollider>()!.Enabled);
         Assert.True(f.Host.RunUntil(() => f.K.Customers.CustomerIn == 3, 20f), "the arrivals did not start");
     }
+
+    // A booster serves the chicken walk-through's customer before the sandwich was served: the walk-through ends
+    // there, the omelette side answers again and the arrivals start.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_booster_serving_the_chicken_walk_throughs_customer_ends_it(bool machine)
+    {
+        using var f = new FastFoodKitchen();
+        f.NoTutorialsDone();
+        f.Engine.Prefs.SetInt("Arena01Tut_01", 1);
+        f.Unlock(40);
+        f.State.SetCurrentAutoMaticMachineBool(1, machine);
+        f.Play(4);
+        RunUntilShown(f, 20f, 11);
+        f.Host.Press("Level/Kitchen/ChickenOnTableObj/BreadDispenser");
+        f.Host.Press("Level/GameplayHUD/InLevelBoosters/WonderDish");
+        Assert.True(f.Host.RunUntil(() => f.Engine.Prefs.GetInt("Arena01Tut_03", 0) == 1, 6f), "the walk-through outlived its customer");
+        Assert.Empty(f.ShownSteps());
+        Assert.True(f.Find("Kitchen/BunDispenser").GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(f.Host.RunUntil(() => f.K.Customers.CustomerIn >= 2, 20f), "the arrivals did not start");
+    }
+
+    // Once the steps of the buns and the eggs are behind, the player finishes the burger alone and may need another
+    // (a topping too many, a burnt omelette): the dispensers the walk-through held answer again.
+    [Fact]
+    public void After_the_bun_and_egg_steps_the_first_walk_through_gives_their_dispensers_back()
+    {
+        using var f = new FastFoodKitchen();
+        f.NoTutorialsDone();
+        f.Play(1);
+        RunUntilShown(f, 20f, 0);
+        f.Host.Press("Level/Tutorials/Step-0/Buttons/OkButton");
+        f.Host.Press("Level/Kitchen/BunDispenser");
+        f.Host.Press("Level/Kitchen/EggDispenser");
+        RunUntilShown(f, 15f, 4);
+        var bun = f.Find("Kitchen/BunDispenser").GetComponent<BoxCollider>()!;
+        var egg = f.Find("Kitchen/EggDispenser").GetComponent<BoxCollider>()!;
+        Assert.False(bun.Enabled || egg.Enabled);
+        f.Host.Press("Level/Tutorials/Step-4/Buttons/OkButton");
+        f.Host.Press("Level/Tutorials/Step-5/Buttons/OkButton");
+        RunUntilShown(f, 1f);
+        Assert.True(bun.Enabled && egg.Enabled, "the walk-through still holds the dispensers back");
+    }
 }

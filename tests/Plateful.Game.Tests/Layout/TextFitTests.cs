@@ -175,6 +175,83 @@ public class TextFitTests
             }
         }
 
+        /// <summary>
+        /// A walk-through's hint or arrow leaves every other text of the screen readable: no word of a card, a
+        /// button or a counter lies under it (its own words aside).
+        /// </summary>
+        public void CheckCoversNoText(Engine engine, string screen, SceneObject cover)
+        {
+            var fonts = Fonts.Value ?? throw new InvalidOperationException(
+                "No TrueType font for the window (install fonts-dejavu-core): the text-fit check measures with it");
+            // The rectangle is y up from the screen's foot; the draw list is y down from its top.
+            var rect = cover.GetComponent<RectTransform>()!.Rect;
+            var area = new Rect(rect.X, ScreenInfo.ReferenceHeight - rect.YMax, rect.Width, rect.Height);
+            var own = cover.GetComponentsInChildren<Text>(true).Select(t => t.Value).ToHashSet();
+            var texts = new List<(Rect Ink, string Text, bool Hidden)>();
+            // A scrolled list's masks: a word outside its mask is not seen.
+            var clips = new Stack<Rect>();
+            foreach (ref readonly var c in engine.Renderer.Build().Commands)
+            {
+                switch (c.Kind)
+                {
+                    case DrawKind.PushClip:
+                        clips.Push(c.Bounds);
+                        continue;
+                    case DrawKind.PopClip:
+                        clips.TryPop(out _);
+                        continue;
+                    case DrawKind.Sprite or DrawKind.Rect when c.Color.A >= 0.9f:
+                    {
+                        // A solid picture drawn later hides the words under it (a panel over the one behind it),
+                        // the hint or arrow itself aside.
+                        var box = c.Kind == DrawKind.Rect ? c.Bounds
+                            : new Rect(c.Position.X - c.Size.X * c.Pivot.X, c.Position.Y - c.Size.Y * c.Pivot.Y, c.Size.X, c.Size.Y);
+                        if (MathF.Abs(box.Center.X - area.Center.X) < 2f && MathF.Abs(box.Center.Y - area.Center.Y) < 2f && MathF.Abs(box.Width - area.Width) < 2f)
+                        {
+                            continue;
+                        }
+                        for (var i = 0; i < texts.Count; i++)
+                        {
+                            if (!texts[i].Hidden && Contains(box, texts[i].Ink))
+                            {
+                                texts[i] = texts[i] with { Hidden = true };
+                            }
+                        }
+                        continue;
+                    }
+                }
+                if (c.Kind != DrawKind.Text || string.IsNullOrWhiteSpace(c.Text) || c.Color.A < 0.05f)
+                {
+                    continue;
+                }
+                var font = c.Bold && fonts.Bold is { } bold ? bold : fonts.Regular;
+                var size = c.FontSize;
+                var extra = c.Bold && fonts.Bold is null ? 1f : 0f;
+                var lines = TextLayout.Layout(c.Text, c.Bounds, size, c.Align, c.Wrap, t => font.Measure(t, size) + extra);
+                if (lines.Count == 0)
+                {
+                    continue;
+                }
+                var inkLeft = lines.Min(l => l.Position.X);
+                var inkTop = lines[0].Position.Y;
+                var ink = new Rect(inkLeft, inkTop, lines.Max(l => l.Position.X + l.Width) - inkLeft, lines[^1].Position.Y + size - inkTop);
+                var outside = clips.TryPeek(out var clip) && ArenaSceneBuilder.OverlapArea(clip, ink) <= 1f;
+                var mine = own.Contains(c.Text) && area.Contains(ink.Center);
+                texts.Add((ink, c.Text, outside || mine));
+            }
+            foreach (var (ink, text, hidden) in texts)
+            {
+                if (!hidden && ArenaSceneBuilder.OverlapArea(area, ink) > 1f)
+                {
+                    var key = $"{cover.Transform.Path} {Show(area)} covers the text \"{text.Replace("\n", "\\n", StringComparison.Ordinal)}\" {Show(ink)}";
+                    if (_seen.Add(key))
+                    {
+                        Lines.Add(screen + ": " + key);
+                    }
+                }
+            }
+        }
+
         private static bool Outside(Rect inner, Rect outer) =>
             inner.X < outer.X - Slack || inner.XMax > outer.XMax + Slack || inner.Y < outer.Y - Slack || inner.YMax > outer.YMax + Slack;
 

@@ -1,6 +1,7 @@
 using Plateful.Game.Tests.Layout;
 using Plateful.Game.Tests.State;
 using Plateful.Game.Upgrades;
+using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Upgrades;
 
@@ -42,17 +43,40 @@ public class UpgradeTextFitTests
         u.Gui.ShowAutoMachineOffer();
         findings.Check(u.Engine, "machine offer");
         u.Gui.AutoMaticMachineOfferCloseButtonClicked();
-        // The walk-through's hints read on their own band, clear of the card or tab they point at.
-        foreach (var (arena, step) in new[] { (1, "KitchenTut_01"), (3, "KitchenTut_01"), (1, "KitchenTut_03") })
-        {
-            u.Open(arena);
-            var hint = step == "KitchenTut_01" ? u.Gui.KitchenTut_01! : u.Gui.KitchenTut_03!;
-            hint.SetActive(true);
-            u.Host.Step();
-            findings.Check(u.Engine, $"arena {arena} walk-through {step}");
-            findings.CheckClear($"arena {arena} walk-through {step}", hint.Transform.Find("HintBand")!.SceneObject, hint.Transform.Find("Target")!.SceneObject);
-            hint.SetActive(false);
-        }
         Assert.True(findings.Lines.Count == 0, "Texts that do not fit:\n" + string.Join("\n", findings.Lines));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_walk_through_hints_and_arrows_hide_no_card_text_and_leave_the_button_asked_for_in_sight(int arena)
+    {
+        var findings = new TextFitTests.Findings();
+        using var u = new UpgradeHost(p => p.SetInt(GUIHandlerScript.KitchenTutorialKey, 0));
+        u.Open(arena);
+        u.Host.RunSeconds(0.5f);
+        // Step 1 points at the tutorial card's upgrade button (the second card, the third in the bakery).
+        var card = u.Cards(false)[arena == 3 ? 2 : 1];
+        Check(findings, u, $"arena {arena} walk-through step 1", u.Gui.KitchenTut_01!, card.UpgradeButton!.SceneObject);
+        u.Gui.upgradeTutBtn!.OnClick.Invoke();
+        u.Host.RunSeconds(0.4f);
+        KitchenUpgradePopup.instance!.upgradeButton!.OnClick.Invoke();
+        u.Host.RunSeconds(2.5f);
+        // Step 3 points at the food tab over the kitchen cards.
+        Check(findings, u, $"arena {arena} walk-through step 3", u.Gui.KitchenTut_03!, u.Gui.KitchenTut_03!.Transform.Find("Target")!.SceneObject);
+        Assert.True(findings.Lines.Count == 0, "Walk-through hints in the way:\n" + string.Join("\n", findings.Lines));
+    }
+
+    private static void Check(TextFitTests.Findings findings, UpgradeHost u, string screen, SceneObject step, SceneObject asked)
+    {
+        Assert.True(step.ActiveInHierarchy, screen + " is not showing");
+        findings.Check(u.Engine, screen);
+        var band = step.Transform.Find("HintBand")!.SceneObject;
+        var pointer = step.Transform.Find("Pointer")!.SceneObject;
+        findings.CheckCoversNoText(u.Engine, screen, band);
+        findings.CheckCoversNoText(u.Engine, screen, pointer);
+        findings.CheckClear(screen, band, asked);
+        findings.CheckClear(screen, band, pointer);
     }
 }

@@ -181,6 +181,18 @@ public class UpgradeTutorialTests
         u.Host.RunSeconds(0.5f);
         Assert.True(LevelSelectPopup.instance!.isVisible);
         Assert.True(UpgradeHost.Shows(hub.tutObjs[1]) && !UpgradeHost.Shows(hub.tutObjs[0]));
+        // Both arrows point at their buttons: the one under the slot up, the one over the upgrade button down.
+        foreach (var step in new[] { hub.tutObjs[0]!, hub.tutObjs[1]! })
+        {
+            var arrow = step.Transform.Find("Pointer")!;
+            var button = step.Transform.Find("Button")!.SceneObject.GetComponent<Plateful.Platform.RectTransform>()!.ScreenCenter;
+            var at = arrow.SceneObject.GetComponent<Plateful.Platform.RectTransform>()!.ScreenCenter;
+            // The arrow's picture points up; turned by its rotation (degrees) it must face the button.
+            var turn = arrow.Rotation * MathF.PI / 180f;
+            var facing = new System.Numerics.Vector2(-MathF.Sin(turn), MathF.Cos(turn));
+            var toButton = System.Numerics.Vector2.Normalize(button - at);
+            Assert.True(System.Numerics.Vector2.Dot(facing, toButton) > 0.9f, $"{step.Name}'s arrow faces away from its button");
+        }
         hub.UpgradeButton();
         u.Until(() => u.Scene == SceneNames.Upgrades(1) && !LoadingPopup.instance!.isVisible, 10f, "the fast-food upgrades");
         Assert.True(UpgradeHost.Shows(GUIHandlerScript.instance!.KitchenTut_01));

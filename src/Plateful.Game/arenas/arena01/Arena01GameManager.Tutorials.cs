@@ -117,6 +117,36 @@ public partial class Arena01GameManager
         }
     }
 
+    /// <summary>
+    /// A customer left during the chicken walk-through. Before its sandwich was served (a booster served the
+    /// customer) the serve step can never be done: the walk-through ends there as at its last step. From the
+    /// second chicken on it needs no customer and goes on.
+    /// </summary>
+    public void OnChickenTutorialCustomerLeft()
+    {
+        if (!ChickenTutorialRunning || count is not (0 or (>= 11 and <= 15)))
+        {
+            return;
+        }
+        for (var step = 11; step <= 19; step++)
+        {
+            Step(step, false);
+        }
+        count = 20;
+        FinishChickenTutorial();
+    }
+
+    private void FinishChickenTutorial()
+    {
+        if (PrefUnset(ChickenTutorialKey))
+        {
+            CustomerHandlerScript._instance?.BringCustomers(3f);
+            Prefs.SetInt(ChickenTutorialKey, 1);
+            Arena01TutorialHandler.Ins?.SetBreadColliders(true);
+            Ports.Get<IAnalytics>().FirebaseLogEvent_Tutorial_Complete();
+        }
+    }
+
     /// <summary>One step of the level-4 chicken tutorial.</summary>
     public void TutStart02()
     {
@@ -140,6 +170,11 @@ public partial class Arena01GameManager
                 case >= 1 and <= 5:
                 case 8:
                     Step(count, true);
+                    break;
+                case 6:
+                    // The steps that teach the buns and the eggs are behind: from here the player finishes and
+                    // serves the burger alone, and may need another (a topping too many, a burnt omelette).
+                    Arena01TutorialHandler.Ins?.ReleaseHeldBack();
                     break;
                 case 7:
                     if (CustomerHandlerScript._instance is { } customers)
@@ -183,13 +218,7 @@ public partial class Arena01GameManager
                 yield return new WaitForSecondsRealtime(3f);
                 Step(19, false);
                 count = 20;
-                if (PrefUnset(ChickenTutorialKey))
-                {
-                    CustomerHandlerScript._instance?.BringCustomers(3f);
-                    Prefs.SetInt(ChickenTutorialKey, 1);
-                    Arena01TutorialHandler.Ins?.SetBreadColliders(true);
-                    Ports.Get<IAnalytics>().FirebaseLogEvent_Tutorial_Complete();
-                }
+                FinishChickenTutorial();
                 yield break;
             default:
                 break;

@@ -89,6 +89,10 @@ public sealed class Arena01KitchenTutorials : IKitchenTutorials
             Manager?.OnFirstTutorialCustomerLeft();
             return;
         }
+        if (ChickenTutorialDue)
+        {
+            Manager?.OnChickenTutorialCustomerLeft();
+        }
         _next?.OnCustomerLeaving();
     }
 

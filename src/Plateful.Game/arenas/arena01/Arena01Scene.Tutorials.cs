@@ -82,6 +82,7 @@ public sealed partial class Arena01Scene
             dim.Transform.LocalScale = new Vector3(90f, 50f, 1f);
             dim.GetComponent<SpriteRenderer>()!.Color = new Color(1f, 1f, 1f, 0.3f);
             dim.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.2f, 0f) });
+            dim.AddComponent<WalkThroughDim>();
 
             var panel = step.CreateChild("Buttons");
             var ok = AddTutorialOk(panel, -0.5f, TutorialOrder + 3);

@@ -68,7 +68,7 @@ public sealed class AutomaticMachineScript : AutomaticMachineBase
             return;
         }
         Bind();
-        StartRoutine(BakeOmeletteDelayed());
+        StartRefill(BakeOmeletteDelayed());
     }
 
     /// <summary>The chicken was taken off its grill: starts the chicken half's refill.</summary>
@@ -79,7 +79,7 @@ public sealed class AutomaticMachineScript : AutomaticMachineBase
             return;
         }
         Bind();
-        StartRoutine(BakeChickenDelayed());
+        StartRefill(BakeChickenDelayed());
     }
 
     private void Bind()

@@ -78,9 +78,15 @@ public sealed partial class Arena02Scene
         {
             var step = Panel(holder, kind + "Step-" + i.ToString(CultureInfo.InvariantCulture), content[i].Text, content[i].Target);
             // A step over a pan also points at the automatic grill's item, for a kitchen that has the machine.
-            if (content[i].Target is { } target && target.StartsWith("LobsterPot", StringComparison.Ordinal) || content[i].Target?.StartsWith("ShrimpsPot", StringComparison.Ordinal) == true)
+            var conveyor = content[i].Target switch
             {
-                var item = FindInKitchen(content[i].Target!.StartsWith("Lobster", StringComparison.Ordinal) ? "CrabConveyor" : "FishConveyor");
+                { } t when t.StartsWith("LobsterPot", StringComparison.Ordinal) => "CrabConveyor",
+                { } t when t.StartsWith("ShrimpsPot", StringComparison.Ordinal) => "FishConveyor",
+                _ => null,
+            };
+            if (conveyor is not null)
+            {
+                var item = FindInKitchen(conveyor);
                 if (item is not null)
                 {
                     var arrow = AddTutorialArrow(step, item.Position + new Vector3(0f, 0.7f, 0f), 0.7f, TutorialOrder + 4, ArrowBob);

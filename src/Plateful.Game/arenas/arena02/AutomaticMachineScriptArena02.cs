@@ -76,9 +76,9 @@ public sealed class AutomaticMachineScriptArena02 : AutomaticMachineBase
         }
     }
 
-    public void BakeCrab() => StartRoutine(BakeCrabDelayed());
+    public void BakeCrab() => StartRefill(BakeCrabDelayed());
 
-    public void BakeFish() => StartRoutine(BakeFishDelayed());
+    public void BakeFish() => StartRefill(BakeFishDelayed());
 
     /// <summary>The start-up: both sides open, rise, fire and slide their first items in.</summary>
     public IEnumerator InitAutomaticMachine()

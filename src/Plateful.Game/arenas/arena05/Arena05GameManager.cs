@@ -218,6 +218,25 @@ public partial class Arena05GameManager : ArenaGameManager
     }
 
     /// <summary>
+    /// The walk-through's dessert is made and its last step asks for the serve. When no seated customer ordered a
+    /// dessert on the table, that serve can never happen (while the walk-through runs it holds every customer's
+    /// patience): the walk-through ends here, its dessert stays on the table as any other.
+    /// </summary>
+    public void EndTutorialIfDessertUnwanted()
+    {
+        if (!TutorialRunning || Kitchen.CustomerHandlerScript._instance is not { } handler)
+        {
+            return;
+        }
+        var desserts = FoodOnTable.Where(p => p is { ActiveInHierarchy: true })
+            .Select(p => p!.GetComponent<OnTriggerOtherObjectArena05>()?.myType ?? Kitchen.LevelHandler.Orders05.NONE).ToList();
+        if (!handler.mainCustomerPool.Any(c => c.CustomerOnTable && c.myOrder05.Any(desserts.Contains)))
+        {
+            FinishTutorial();
+        }
+    }
+
+    /// <summary>
     /// A cup left the table while the walk-through runs (served or thrown away). Unless it was the walk-through's
     /// own finished dessert reaching its customer (that serve ends the walk-through after its wait), the steps
     /// still waiting for that cup can never be done: the walk-through ends here and gives the kitchen back.
@@ -255,7 +274,12 @@ public partial class Arena05GameManager : ArenaGameManager
         ShowOnly(tutorial, -1);
         Prefs.SetInt(TutorialKey, 1);
         enableTutcollider();
-        Kitchen.CustomerHandlerScript._instance?.BringCustomers(3f);
+        // The walk-through does not hold the parlour's arrivals back: restarted once every customer of the level
+        // has come, they would bring one more than the level has, and its end would never be counted.
+        if (Kitchen.LevelHandler.Ins is not { LimitType: LimitType.Customers, CustomerCount: <= 0 })
+        {
+            Kitchen.CustomerHandlerScript._instance?.BringCustomers(3f);
+        }
     }
 
     /// <summary>Starts the unlock routine of plate-place level <paramref name="num"/> (1 to 3).</summary>

@@ -92,11 +92,21 @@ public class AutomaticMachineScriptArena05 : Behaviour
         aud?.Stop();
     }
 
-    public void bakeCaramel() => StartRoutine(bake_Caramel());
+    public void bakeCaramel() => StartRefill(bake_Caramel());
 
-    public void bakeCherry() => StartRoutine(bake_Cherry());
+    public void bakeCherry() => StartRefill(bake_Cherry());
 
-    public void bakeDates() => StartRoutine(bake_Dates());
+    public void bakeDates() => StartRefill(bake_Dates());
+
+    // A kitchen that is being taken down switches the machine off before the scoops on it and hides them with it:
+    // that is no take, so nothing is made again.
+    private void StartRefill(IEnumerator refill)
+    {
+        if (IsActiveAndEnabled)
+        {
+            StartRoutine(refill);
+        }
+    }
 
     public IEnumerator bake_Caramel() => Bake(CaramelPot, CaramelPotAnim, CaramelGlow, CaramelIceCream, 2f);
 

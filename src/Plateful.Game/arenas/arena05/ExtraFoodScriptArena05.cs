@@ -292,6 +292,7 @@ public class ExtraFoodScriptArena05 : Behaviour
             m.Step(5, false);
             m.Step(6, true);
             Arena05GameManager.SetCollider(m.Cream, false);
+            m.EndTutorialIfDessertUnwanted();
         }
     }
 

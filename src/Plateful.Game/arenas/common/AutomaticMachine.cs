@@ -61,6 +61,18 @@ public abstract class AutomaticMachineBase : Behaviour
 
     protected void PlaySound() => aud?.Play();
 
+    /// <summary>
+    /// Starts a refill for an item that left its grill or pan. A kitchen that is being taken down switches the
+    /// machine off before the items on it, and hides those items with it: that is no take, so nothing refills.
+    /// </summary>
+    protected void StartRefill(IEnumerator refill)
+    {
+        if (IsActiveAndEnabled)
+        {
+            StartRoutine(refill);
+        }
+    }
+
     /// <summary>Stops the machine's sound if it still plays.</summary>
     protected void StopSound()
     {

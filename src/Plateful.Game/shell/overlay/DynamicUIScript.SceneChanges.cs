@@ -74,6 +74,9 @@ public partial class DynamicUIScript
         }
         ads.LoadBanner();
         sceneName = scene.Name;
+        // The walk-through steps that held the task button back went with the scene they dimmed.
+        _taskButtonHolds = 0;
+        _taskButtonHeldBack = false;
     }
 
     /// <summary>The overlay's buttons bound with a name.</summary>
@@ -152,9 +155,40 @@ public partial class DynamicUIScript
     {
         HUD?.SetActive(false);
         TaskButton?.SetActive(false);
+        _taskButtonHeldBack = false;
     }
 
-    void IOverlay.ShowTaskButton() => TaskButton?.SetActive(true);
+    void IOverlay.ShowTaskButton()
+    {
+        if (_taskButtonHolds > 0)
+        {
+            _taskButtonHeldBack = true;
+            return;
+        }
+        TaskButton?.SetActive(true);
+    }
+
+    void IOverlay.HoldTaskButton(bool held)
+    {
+        if (held)
+        {
+            if (_taskButtonHolds++ == 0 && TaskButton is { ActiveSelf: true })
+            {
+                TaskButton.SetActive(false);
+                _taskButtonHeldBack = true;
+            }
+            return;
+        }
+        if (_taskButtonHolds == 0 || --_taskButtonHolds > 0)
+        {
+            return;
+        }
+        if (_taskButtonHeldBack)
+        {
+            _taskButtonHeldBack = false;
+            TaskButton?.SetActive(true);
+        }
+    }
 
     bool IOverlay.LeaveLevel()
     {

@@ -40,6 +40,10 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
     public string upgradeType = "";
     public string upgradeListName = "";
     public string sceneName = "";
+
+    // The kitchen walk-through steps with a dim now showing, and whether the task button waits for them to end.
+    private int _taskButtonHolds;
+    private bool _taskButtonHeldBack;
     public bool UpgradePaneltype;
     public int RateUsFrequency = 3;
     public int RateUsCount;

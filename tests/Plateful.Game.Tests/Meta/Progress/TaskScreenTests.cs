@@ -164,4 +164,37 @@ public class TaskScreenTests
         Assert.True(popup.isShowing);
         Assert.Equal(1f, m.Engine.Time.TimeScale);
     }
+
+    // A new player's first walk-through: its explaining steps dim the kitchen, and the task screen must not open
+    // over them; the button is back as soon as such a step is gone.
+    [Fact]
+    public void The_task_button_stays_hidden_while_a_kitchen_walk_through_step_dims_the_kitchen()
+    {
+        using var m = MetaHost.AtHub(p =>
+        {
+            foreach (var key in new[] { "Arena01Tut_03", "CornMachine", "Menu01tut", "Foodburn" })
+            {
+                p.SetInt(key, 1);
+            }
+        });
+        m.Engine.Scenes.Register(Arenas.Arena01.Arena01Scene.Name, Arenas.Arena01.Arena01Scene.Build);
+        var button = m.Overlay.TaskButton!;
+        // The first walk-through still to come on level 1.
+        m.Engine.Prefs.SetInt("Arena01Tut_01", 0);
+        m.OpenArena(5);
+        m.LevelSelect.PlayButton();
+        m.Until(() => m.Scene == Arenas.Arena01.Arena01Scene.Name && !LoadingPopup.instance!.isVisible, 8f, "the level did not start");
+        var steps = Arenas.Arena01.Arena01GameManager.instance!.tutObjects!.Transform;
+        var welcome = steps.GetChild(0).SceneObject;
+        m.Until(() => welcome.ActiveInHierarchy, 10f, "the first walk-through step");
+        Assert.True(welcome.Transform.Find("Dim")!.SceneObject.ActiveInHierarchy);
+        m.Host.RunSeconds(1f);
+        Assert.False(button.ActiveInHierarchy);
+
+        welcome.GetComponentInChildren<Arenas.Arena01.TutOkButtonArena01>()!.OkButton();
+        m.Host.RunSeconds(0.5f);
+        Assert.False(welcome.ActiveInHierarchy);
+        Assert.True(steps.GetChild(1).SceneObject.ActiveInHierarchy, "the bun step follows");
+        Assert.True(button.ActiveInHierarchy);
+    }
 }
