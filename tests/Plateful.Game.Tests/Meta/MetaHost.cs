@@ -139,14 +139,16 @@ public sealed class MetaHost : IDisposable
         {
             return;
         }
-        Until(() => rc.Fetch is not null, 15f, "the remote configuration's fetch");
-        try
+        // The analytics check (on the pool) starts the fetch through the main thread; a failed one keeps the
+        // bundled data and nothing more comes back.
+        if (Plateful.Game.Services.FirebaseManager.Ins?.Initialization is { } check)
         {
-            rc.Fetch!.Wait(TimeSpan.FromSeconds(30));
+            Finish(check);
         }
-        catch (AggregateException)
+        Host.Step();
+        if (rc.Fetch is { } fetch)
         {
-            // A failed fetch keeps the bundled data: nothing more comes back.
+            Finish(fetch);
         }
         // The activation finishes on the main thread, a frame after the pool is done with it.
         for (int i = 0; i < 3000 && rc.Activation is { IsCompleted: false }; i++)
@@ -156,6 +158,17 @@ public sealed class MetaHost : IDisposable
         }
         Assert.True(rc.Activation is null or { IsCompleted: true }, "the remote configuration's activation");
         Host.Step(2);
+    }
+
+    private static void Finish(Task task)
+    {
+        try
+        {
+            task.Wait(TimeSpan.FromSeconds(30));
+        }
+        catch (AggregateException)
+        {
+        }
     }
 
     /// <summary>A returning player (first tutorial done) brought to the hub, its loading screen gone.</summary>
