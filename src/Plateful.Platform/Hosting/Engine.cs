@@ -28,8 +28,13 @@ public sealed class Engine : IDisposable
     private bool _prefsFlushFailing;
     private static readonly AsyncLocal<Engine?> current = new();
 
+    // The engine current when this one was made: current again when this one is disposed first (a test that
+    // makes a second host for a moment inside its own).
+    private readonly Engine? _previous;
+
     public Engine(EngineOptions options)
     {
+        _previous = current.Value;
         current.Value = this;
         Options = options;
         Folders = new AppFolders(options.DataDir, options.StreamingAssetsDir);
@@ -57,7 +62,8 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// The engine made, run or loading a scene last on this flow of control (its thread and what it starts), null
-    /// once it is disposed: where the game's per-engine statics (<see cref="EngineLocal{T}"/>) are kept.
+    /// once it is disposed (or the engine current before it, when that one still runs): where the game's per-engine
+    /// statics (<see cref="EngineLocal{T}"/>) are kept.
     /// </summary>
     public static Engine? Current => current.Value;
 
@@ -353,7 +359,7 @@ public sealed class Engine : IDisposable
         _disposed = true;
         if (current.Value == this)
         {
-            current.Value = null;
+            current.Value = _previous is { _disposed: false } ? _previous : null;
         }
     }
 

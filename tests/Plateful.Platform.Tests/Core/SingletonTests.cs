@@ -61,4 +61,17 @@ public class SingletonTests
         Assert.Null(Engine.Current);
         Assert.Null(Singleton<Only>.Instance);
     }
+
+    [Fact]
+    public void An_engine_made_and_disposed_inside_another_gives_the_outer_one_back()
+    {
+        Only? outer = null;
+        using var a = Hosts.WithScene(s => outer = s.CreateObject("A").AddComponent<Only>());
+        using (Hosts.WithScene(s => s.CreateObject("B").AddComponent<Only>()))
+        {
+            Assert.NotSame(outer, Singleton<Only>.Instance);
+        }
+        Assert.Same(a.Engine, Engine.Current);
+        Assert.Same(outer, Singleton<Only>.Instance);
+    }
 }
