@@ -133,7 +133,10 @@ public sealed class MetaHost : IDisposable
     /// does not replace the static data under a test that changes it; with tests side by side the answer can come
     /// back many frames after the hub.
     /// </summary>
-    public void UntilRemoteConfigAnswered()
+    public void UntilRemoteConfigAnswered() => UntilRemoteConfigAnswered(Host);
+
+    /// <summary>The same for any game test's host.</summary>
+    public static void UntilRemoteConfigAnswered(HeadlessHost host)
     {
         if (Plateful.Game.Services.FireRemoteConfig.Ins is not { } rc)
         {
@@ -145,7 +148,7 @@ public sealed class MetaHost : IDisposable
         {
             Finish(check);
         }
-        Host.Step();
+        host.Step();
         if (rc.Fetch is { } fetch)
         {
             Finish(fetch);
@@ -154,10 +157,10 @@ public sealed class MetaHost : IDisposable
         for (int i = 0; i < 3000 && rc.Activation is { IsCompleted: false }; i++)
         {
             Thread.Sleep(2);
-            Host.Step();
+            host.Step();
         }
         Assert.True(rc.Activation is null or { IsCompleted: true }, "the remote configuration's activation");
-        Host.Step(2);
+        host.Step(2);
     }
 
     private static void Finish(Task task)
