@@ -192,7 +192,8 @@ public partial class CustomerHandlerScript : Behaviour
     {
         var c = Engine.Random.Range(0, customerPool.Count);
         var s = Engine.Random.Range(0, availablePositions.Count);
-        if (customerPool.Count == 0 || availablePositions.Count == 0 || customerStartPosition is null || customerEndPosition is null)
+        if (customerPool.Count == 0 || availablePositions.Count == 0 || customerStartPosition is null || customerEndPosition is null
+            || AllCustomersIn)
         {
             return;
         }
@@ -214,11 +215,21 @@ public partial class CustomerHandlerScript : Behaviour
         customerPool.Remove(customer);
     }
 
+    /// <summary>
+    /// A customer-limited level has sent in all its customers: arrivals started again after that (a walk-through's
+    /// end, a booster serving its customer) bring nobody past the level's count.
+    /// </summary>
+    private bool AllCustomersIn => LevelHandler.Ins is { LimitType: LimitType.Customers } level && CustomerIn >= level.TotalCustomer;
+
     /// <summary>Sends one tutorial customer to the free seat at position <paramref name="_num"/> of the free-seat list.</summary>
     public IEnumerator BringTutCustomers(int _num)
     {
         yield return TwoSeconds;
         var c = Engine.Random.Range(0, customerPool.Count);
+        if (AllCustomersIn)
+        {
+            yield break;
+        }
         if (customerPool.Count == 0 || _num >= availablePositions.Count || customerStartPosition is null)
         {
             Log.Error("BringTutCustomers: no idle customer or no free seat at position " + _num);

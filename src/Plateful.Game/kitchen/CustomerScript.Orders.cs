@@ -14,6 +14,10 @@ public partial class CustomerScript
     /// <summary>Icons are added to the icon container after its own five children.</summary>
     public const int FirstIconChild = 5;
 
+    // The icons of this customer's orders, kept from visit to visit.
+    private readonly OrderIconPool _iconPool = new();
+    private Func<SceneObject, bool>? _keepIcon;
+
     private static readonly WaitForSeconds WaitAfterLastDish = new(1.25f);
 
     // How long an emptied bubble stays: its last icon's shrink, and on a likes level the tick after it.
@@ -80,7 +84,7 @@ public partial class CustomerScript
         {
             return;
         }
-        var made = Instantiate(icon, null);
+        var made = _iconPool.Take(Engine, icon);
         plateOfEatableOrder.SetActive(true);
         made.Transform.SetParent(plateOfEatableOrder.Transform, true);
         plateObj = made;
@@ -444,6 +448,7 @@ public partial class CustomerScript
         if (IconAt(position) is { } icon)
         {
             var destroy = icon.SceneObject.GetComponent<DestroyScript>() ?? icon.SceneObject.AddComponent<DestroyScript>();
+            destroy.Keep = _keepIcon ??= _iconPool.Put;
             // Taken out of the icon row now, so the next served dish finds its own icon at its position.
             icon.SetParent(plateOfEatableOrder!.Transform.Parent, true);
             destroy.DistroyMe(delayed);

@@ -285,7 +285,9 @@ public partial class CustomerScript : Behaviour
             myFacialExpression.SortingOrder = 5;
             if (charctersAccessories is not null) charctersAccessories.SortingOrder = 5;
         }
-        if (level is { LimitType: LimitType.Customers } && handler is not null && handler.CustomerOut == level.TotalCustomer && !handler.IsGameOver)
+        // At least the level's count: a customer counted out twice, or one more from anywhere, must not keep the
+        // level from ending.
+        if (level is { LimitType: LimitType.Customers } && handler is not null && handler.CustomerOut >= level.TotalCustomer && !handler.IsGameOver)
         {
             Log.Error("GameOver --> CustomerOut == TotalCustomer");
             handler.GameOver(0.5f, false);
@@ -347,13 +349,16 @@ public partial class CustomerScript : Behaviour
                 var child = t.GetChild(i).SceneObject;
                 if (child.ActiveSelf) child.SetActive(false);
             }
-            // The icons of dishes never served go too: kept hidden in the row they would hold the icon positions
+            // The icons of dishes never served go too (put away for the next visits): kept hidden in the row they would hold the icon positions
             // 5 to 7, so the next visit's icons would be neither placed nor taken off when served.
             for (var i = t.ChildCount - 1; i >= FirstIconChild; i--)
             {
                 var icon = t.GetChild(i);
-                icon.SetParent(null, true);
-                Destroy(icon.SceneObject);
+                if (!_iconPool.Put(icon.SceneObject))
+                {
+                    icon.SetParent(null, true);
+                    Destroy(icon.SceneObject);
+                }
             }
         }
         orderPanel?.SetActive(false);

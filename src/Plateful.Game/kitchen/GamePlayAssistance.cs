@@ -119,11 +119,16 @@ public class FoodCookTimerUI : Behaviour
 /// <summary>The vanishing of a served order icon on a customer's order board.</summary>
 public class DestroyScript : Behaviour
 {
+    /// <summary>Takes the vanished icon back for later use (its customer's icons); when unset or false, it is destroyed.</summary>
+    internal Func<SceneObject, bool>? Keep;
+
+    private Action? _gone;
+
     public void DistroyMe(bool isDelayed)
     {
         if (!SceneObject.ActiveInHierarchy)
         {
-            Destroy(SceneObject);
+            Gone();
             return;
         }
         if (LevelHandler.Ins is { TargetType: State.TargetType.Likes } && CustomerHandlerScript._instance?.CheckPref is { } check)
@@ -138,7 +143,19 @@ public class DestroyScript : Behaviour
         var shrink = Transform.TweenScale(Transform.LocalScale * 0.5f, isDelayed ? 0.1f : 0.05f).SetEase(Ease.InOutBack);
         if (isDelayed)
             shrink.SetDelay(0.15f);
+        shrink.OnComplete(_gone ??= Gone);
+    }
+
+    private void Gone()
+    {
         var obj = SceneObject;
-        shrink.OnComplete(() => Destroy(obj));
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+        if (Keep is null || !Keep(obj))
+        {
+            Destroy(obj);
+        }
     }
 }

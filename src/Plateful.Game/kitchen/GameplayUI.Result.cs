@@ -29,14 +29,47 @@ public partial class GameplayUI
         {
             return;
         }
-        var copy = Instantiate(TargetAnimPref, TargetAnimParent.Transform);
+        var copy = TakeFlight(TargetAnimPref, TargetAnimParent.Transform);
         var rt = copy.EnsureRectTransform();
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.Zero;
         rt.AnchoredPosition = WorldToCanvas(_source.Position);
         copy.Transform.LocalScale = new Vector3(1.1f);
         var anim = copy.GetComponent<TargetAnim>() ?? copy.AddComponent<TargetAnim>();
+        anim.Keep = _keepFlight ??= KeepFlight;
         anim.PlayTargetAnim(sprite);
+    }
+
+    // The flying copies that have landed, kept for the next ones: a copy is made once and flies again and again.
+    private readonly Stack<SceneObject> _spareFlights = new();
+    private Func<SceneObject, bool>? _keepFlight;
+
+    /// <summary>A landed copy put back as the flight parent's last child, as a new copy would come; else a new copy.</summary>
+    private SceneObject TakeFlight(Template template, Transform parent)
+    {
+        while (_spareFlights.TryPop(out var spare))
+        {
+            if (!spare.IsDestroyed)
+            {
+                spare.Transform.SetParent(parent, false);
+                spare.SetActive(true);
+                return spare;
+            }
+        }
+        return Instantiate(template, parent);
+    }
+
+    /// <summary>Takes a landed copy out of the flight parent and keeps it (everything a flight sets is set again by the next).</summary>
+    private bool KeepFlight(SceneObject copy)
+    {
+        if (copy.IsDestroyed)
+        {
+            return true;
+        }
+        copy.SetActive(false);
+        copy.Transform.SetParent(null, false);
+        _spareFlights.Push(copy);
+        return true;
     }
 
     /// <summary>Where a flying target icon lands, in the flight parent's canvas units.</summary>

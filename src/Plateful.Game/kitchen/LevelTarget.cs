@@ -113,6 +113,11 @@ public class LevelTarget : Behaviour
 /// <summary>A flying target icon: carries a gain of the target counter to the HUD and refreshes the target bar on landing.</summary>
 public class TargetAnim : Behaviour
 {
+    /// <summary>Takes the landed copy back for the next flight (the HUD's flights); when unset or false, it is destroyed.</summary>
+    internal Func<SceneObject, bool>? Keep;
+
+    private Action? _landed;
+
     public void PlayTargetAnim(Sprite? _iconSprite)
     {
         if (GetComponent<Image>() is { } image)
@@ -145,10 +150,16 @@ public class TargetAnim : Behaviour
         var sequence = Engine.Tweens.Sequence().SetTarget(Transform);
         sequence.Append(Transform.TweenPunchScale(new Vector3(0.5f), 0.5f, 5, 5f).SetEase(Ease.InOutBack));
         sequence.Append(rt.TweenAnchoredMove(landing, 0.45f).SetEase(Ease.InBack));
-        sequence.OnComplete(() =>
+        sequence.OnComplete(_landed ??= Landed);
+    }
+
+    private void Landed()
+    {
+        GameplayUI.Ins?.UpdateTargetBar();
+        var obj = SceneObject;
+        if (!obj.IsDestroyed && (Keep is null || !Keep(obj)))
         {
-            GameplayUI.Ins?.UpdateTargetBar();
             Destroy(obj);
-        });
+        }
     }
 }

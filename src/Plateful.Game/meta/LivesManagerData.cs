@@ -94,19 +94,14 @@ public sealed class LivesManagerDataPrefsRepository : ILivesManagerDataRepositor
             _log.Error(string.Format("Can't save LivesManagerData, please fix the following errors: {0}", string.Join("; ", errors)));
             return;
         }
-        try
-        {
-            _prefs.SetInt(Key(MaxLivesKey, id), data.MaxLives!.Value);
-            _prefs.SetInt(Key(LivesKey, id), data.Lives!.Value);
-            _prefs.SetString(Key(RecoveryTimeKey, id), data.RecoveryStartTime.Ticks.ToString(CultureInfo.InvariantCulture));
-            _prefs.SetString(Key(InfiniteStartKey, id), data.InfiniteLivesStartTime.Ticks.ToString(CultureInfo.InvariantCulture));
-            _prefs.SetInt(Key(InfiniteMinutesKey, id), data.InfiniteLivesMinutes);
-            _prefs.Save();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Error(string.Format("Could not save LivesManager {0} preferences: {1}", id, ex.Message));
-        }
+        // In memory at once; the background writer puts it on disk with the rest of the preferences within a few
+        // seconds, and the engine writes it at once at pause, quit and with the saved game. All five values are set
+        // in the same frame, so a written file never holds a life count without the time its refill counts from.
+        _prefs.SetInt(Key(MaxLivesKey, id), data.MaxLives!.Value);
+        _prefs.SetInt(Key(LivesKey, id), data.Lives!.Value);
+        _prefs.SetString(Key(RecoveryTimeKey, id), data.RecoveryStartTime.Ticks.ToString(CultureInfo.InvariantCulture));
+        _prefs.SetString(Key(InfiniteStartKey, id), data.InfiniteLivesStartTime.Ticks.ToString(CultureInfo.InvariantCulture));
+        _prefs.SetInt(Key(InfiniteMinutesKey, id), data.InfiniteLivesMinutes);
     }
 
     public void Reset(string id)

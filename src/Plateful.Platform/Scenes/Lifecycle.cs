@@ -12,6 +12,7 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> _starters = new();
     private readonly List<Behaviour?> _sceneListeners = new();
     private readonly List<Behaviour> _scratch = new();
+    private readonly Stack<List<Behaviour>> _lists = new();
     private bool _compactUpdaters;
     private bool _compactLate;
 
@@ -93,18 +94,24 @@ internal sealed class Lifecycle
     public void ActivateTree(SceneObject root)
     {
         var list = Collect(root, activeOnly: true);
-        foreach (var b in list)
+        try
         {
-            Awake(b);
-        }
-        foreach (var b in list)
-        {
-            if (!b.SceneObject.IsDestroyed)
+            foreach (var b in list)
             {
-                Refresh(b);
+                Awake(b);
+            }
+            foreach (var b in list)
+            {
+                if (!b.SceneObject.IsDestroyed)
+                {
+                    Refresh(b);
+                }
             }
         }
-        list.Clear();
+        finally
+        {
+            Release(list);
+        }
     }
 
     public void ActivateTrees(IReadOnlyList<SceneObject> roots)
@@ -130,11 +137,17 @@ internal sealed class Lifecycle
     public void DeactivateTree(SceneObject root)
     {
         var list = Collect(root, activeOnly: false);
-        foreach (var b in list)
+        try
         {
-            Refresh(b);
+            foreach (var b in list)
+            {
+                Refresh(b);
+            }
         }
-        list.Clear();
+        finally
+        {
+            Release(list);
+        }
     }
 
     /// <summary>Destroys an object and its subtree now: disabled, then destroyed, then detached.</summary>
@@ -325,9 +338,18 @@ internal sealed class Lifecycle
         _scratch.Clear();
         CollectInto(root, _scratch, activeOnly);
         // Callbacks may activate or deactivate other trees, which reuse the scratch list.
-        var copy = new List<Behaviour>(_scratch);
+        // The copies are kept and lent again, so switching an object on or off makes nothing.
+        var copy = _lists.Count > 0 ? _lists.Pop() : new List<Behaviour>(_scratch.Count);
+        copy.AddRange(_scratch);
         _scratch.Clear();
         return copy;
+    }
+
+    /// <summary>Gives back a list from <see cref="Collect"/>, emptied.</summary>
+    private void Release(List<Behaviour> list)
+    {
+        list.Clear();
+        _lists.Push(list);
     }
 
     private static void CollectInto(SceneObject obj, List<Behaviour> list, bool activeOnly)

@@ -176,4 +176,28 @@ public class MachineWalkThroughTests
         RunUntilShown(f, 1f);
         Assert.True(bun.Enabled && egg.Enabled, "the walk-through still holds the dispensers back");
     }
+
+    // The chicken pressed while the step asks for the bread, the bread while it asks for the chicken, a second
+    // chicken while the first cooks: nothing moves the walk-through on but the item its step points at.
+    [Fact]
+    public void A_press_the_chicken_walk_through_does_not_ask_for_changes_nothing()
+    {
+        using var f = new FastFoodKitchen();
+        f.NoTutorialsDone();
+        f.Engine.Prefs.SetInt("Arena01Tut_01", 1);
+        f.Unlock(4);
+        f.Play(4);
+        RunUntilShown(f, 20f, 11);
+        f.Host.Press("Level/Kitchen/ChickenOnTableObj/ChickenDispenser");
+        RunUntilShown(f, 1f, 11);
+        f.Host.Press("Level/Kitchen/ChickenOnTableObj/BreadDispenser");
+        RunUntilShown(f, 1f, 12);
+        f.Host.Press("Level/Kitchen/ChickenOnTableObj/BreadDispenser");
+        RunUntilShown(f, 1f, 12);
+        f.Host.Press("Level/Kitchen/ChickenOnTableObj/ChickenDispenser");
+        RunUntilShown(f, 1f, 13);
+        f.Host.Press("Level/Kitchen/ChickenOnTableObj/ChickenDispenser");
+        RunUntilShown(f, 1f, 13);
+        RunUntilShown(f, 15f, 14);
+    }
 }

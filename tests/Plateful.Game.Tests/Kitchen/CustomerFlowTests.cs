@@ -29,6 +29,22 @@ public class CustomerFlowTests
         Assert.Equal("1", k.Hud.LimitTxt!.Value);
     }
 
+    // A walk-through that starts the arrivals again once the level's customers are all in (its own end, a
+    // customer of it served by a booster) brings nobody past the count, and the level still ends when they leave.
+    [Fact]
+    public void Arrivals_started_again_after_the_last_customer_bring_nobody_more_and_the_level_still_ends()
+    {
+        using var k = new KitchenHost();
+        k.Play(1, CustomersLevel(2, 0.5f, "2,0", "2,0"));
+        Assert.True(k.Host.RunUntil(() => k.Customers.CustomerIn == 2, 20f), "the customers did not come");
+        k.Customers.BringCustomers(0f);
+        k.Host.RunSeconds(1f);
+        k.Customers.BringCustomers(0f);
+        Assert.True(k.Host.RunUntil(() => k.Customers.IsGameOver, 200f), "the level did not end");
+        Assert.Equal(2, k.Customers.CustomerIn);
+        Assert.Equal(0, k.Level.CustomerCount);
+    }
+
     [Fact]
     public void With_every_seat_taken_the_arrival_timer_holds()
     {

@@ -83,6 +83,31 @@ public class LivesTests
         Assert.Equal("30:00", r.Lives.RemainingTimeString);
     }
 
+    // A life spent is kept in memory and written by the background writer with the rest of the preferences, not on
+    // the spot; a game killed once that write is done comes back without the life and with its recovery start, so
+    // the refill is counted from the moment it was spent.
+    [Fact]
+    public void ALifeSpentIsWrittenOffTheFrameAndSurvivesAKillAfterTheInterval()
+    {
+        using var r = new LivesRig();
+        var file = r.Prefs.FilePath;
+        var before = File.Exists(file) ? File.ReadAllText(file) : "";
+        var spentAt = r.Clock.Now;
+        r.Host.Engine.MainThread.Post(() => r.Lives.ConsumeLife());
+        r.Host.Step();
+        Assert.True(r.Prefs.IsDirty, "the life's change waits for the background writer");
+        Assert.Equal(before, File.Exists(file) ? File.ReadAllText(file) : "");
+
+        r.Host.RunSeconds(r.Prefs.WriteInterval + 0.5f);
+        r.Prefs.WaitForWrites();
+        using var killed = new TempFolder();
+        File.Copy(file, Path.Combine(killed.Path, Preferences.FileName));
+        var kept = new Preferences(killed.Path, new RealFileSystem(), new Logger(killed.Path, null));
+        Assert.Equal(4, kept.GetInt(LivesManagerDataPrefsRepository.LivesKey));
+        Assert.Equal(spentAt.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            kept.GetString(LivesManagerDataPrefsRepository.RecoveryTimeKey));
+    }
+
     // Lives regained across a restart, one per period, capped, with the time left over kept for the next one.
     [Theory]
     [InlineData(3, 65, 5, 0)]

@@ -83,6 +83,25 @@ public partial class Arena01GameManager
     };
 
     /// <summary>
+    /// The chicken walk-through runs and is at step <paramref name="step"/> (its first, 11, once its customer sat
+    /// and it shows, while nothing has been done yet).
+    /// </summary>
+    public bool ChickenTutorialAt(int step) => ChickenTutorialRunning && (step == 11
+        ? count == 0 && tutObjects is { } holder && holder.Transform.ChildCount > 11 && holder.Transform.GetChild(11).SceneObject.ActiveSelf
+        : count == step);
+
+    /// <summary>The dispensers the chicken walk-through points at, each answering only its own steps.</summary>
+    public static bool IsChickenTutorialDispenser(string dispenser) => dispenser is "BreadDispenser" or "ChickenDispenser";
+
+    /// <summary>A press on this dispenser answers the chicken walk-through's step.</summary>
+    public bool ChickenTutorialTakes(string dispenser) => dispenser switch
+    {
+        "BreadDispenser" => ChickenTutorialAt(11),
+        "ChickenDispenser" => ChickenTutorialAt(12) || ChickenTutorialAt(16),
+        _ => false,
+    };
+
+    /// <summary>
     /// A customer left during the first walk-through. The first one leaving (served, however it was) moves it on
     /// to the second customer; the second one leaving before its glass was served (a booster served it) ends the
     /// walk-through as its returning glass would have.
@@ -230,7 +249,11 @@ public partial class Arena01GameManager
                 break;
             case 16:
                 yield return new WaitForSecondsRealtime(1.5f);
-                Step(16, true);
+                // Unless the chicken was pressed while the step waited to show.
+                if (count == 16)
+                {
+                    Step(16, true);
+                }
                 break;
             case 19:
                 Step(19, true);

@@ -92,7 +92,7 @@ public class OmeletteChickenArena01script : PlatingCookingStation<OnTriggerOther
         {
             canMove = true;
             SetSprite(omelette ? manager?.OmeletteCoocked : manager?.ChickenCoocked);
-            if (myPlacement == PlaceCookingItems.ChickenOnWarmer && manager is { ChickenTutorialRunning: true })
+            if (myPlacement == PlaceCookingItems.ChickenOnWarmer && manager is not null && manager.ChickenTutorialAt(18))
             {
                 manager.TutStart02();
             }
@@ -239,7 +239,11 @@ public class OmeletteChickenArena01script : PlatingCookingStation<OnTriggerOther
         else if (manager is { ChickenTutorialRunning: true } && !IsAutomaticMachineEnable)
         {
             NeverBurn();
-            manager.TutStart02();
+            // The steps that wait for the chicken to cook.
+            if (manager.ChickenTutorialAt(13) || manager.ChickenTutorialAt(17))
+            {
+                manager.TutStart02();
+            }
         }
         else if (Ports.Get<IPreLevelBoosters>().IsBurnProof)
         {

@@ -113,8 +113,14 @@ public class OnClickEnabledArena01 : Behaviour
             }
             manager.TutStart01();
         }
-        else if (manager is not null && manager.ChickenTutorialRunning)
+        else if (manager is not null && manager.ChickenTutorialRunning && Arena01GameManager.IsChickenTutorialDispenser(SceneObject.Name))
         {
+            // The chicken walk-through takes the bread and the chicken only when its step asks for them: a slice
+            // too many would take the chicken its warmer step waits for, a chicken too many a pan.
+            if (!manager.ChickenTutorialTakes(SceneObject.Name))
+            {
+                return;
+            }
             manager.TutStart02();
         }
         KitchenSlots.ItemOf(slot)!.SetActive(true);

@@ -165,7 +165,7 @@ public class OnTriggerOtherObjectArena01 : ServingItem<Orders01>
             tutCustomerMsg = true;
             manager.TutStart01();
         }
-        else if (manager.ChickenTutorialRunning && ChickenBool)
+        else if (manager.ChickenTutorialRunning && ChickenBool && manager.ChickenTutorialAt(15))
         {
             tutCustomerMsg = true;
             manager.TutStart02();
@@ -212,7 +212,7 @@ public class OnTriggerOtherObjectArena01 : ServingItem<Orders01>
                 {
                     manager.TutStart01();
                 }
-                else if (manager is { ChickenTutorialRunning: true })
+                else if (manager is not null && manager.ChickenTutorialAt(14))
                 {
                     manager.TutStart02();
                 }
