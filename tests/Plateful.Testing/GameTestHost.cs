@@ -22,6 +22,15 @@ public sealed class GameTestHost : IDisposable
 
     private static readonly Lazy<string> shippedAssets = new(FindShippedAssets);
 
+    // Game tests run side by side, each holding a thread while it steps its frames; the outside services answer
+    // from the thread pool (a purchase, an ad, a remote fetch). Enough pool threads from the start, so an answer
+    // is not held back behind the pool's slow growth while a test waits a few simulated seconds for it.
+    static GameTestHost()
+    {
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 4 * Environment.ProcessorCount), ports);
+    }
+
     private bool _disposed;
 
     public GameTestHost(GameTestOptions? options = null)

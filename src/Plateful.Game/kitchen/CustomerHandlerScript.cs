@@ -17,7 +17,7 @@ public partial class CustomerHandlerScript : Behaviour
     public const int LevelContinuePopup = 14;
     public const int LevelCompletedPopup = 15;
 
-    private static CustomerHandlerScript? ins;
+    private static CustomerHandlerScript? ins { get => Singleton<CustomerHandlerScript>.Instance; set => Singleton<CustomerHandlerScript>.Instance = value; }
 
     public Routine? enumerator;
     public bool levelFailedAds;
@@ -77,14 +77,8 @@ public partial class CustomerHandlerScript : Behaviour
         }
     }
 
-    private static readonly List<CustomerHandlerScript> Live = new();
-
-    /// <summary>Forgets every handler (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        Live.Clear();
-        ins = null;
-    }
+    private static List<CustomerHandlerScript> Live => liveSlot.Value;
+    private static readonly EngineLocal<List<CustomerHandlerScript>> liveSlot = new(() => new List<CustomerHandlerScript>());
 
     protected override void Awake()
     {

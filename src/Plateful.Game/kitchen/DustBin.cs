@@ -8,7 +8,7 @@ namespace Plateful.Game.Kitchen;
 /// <summary>The seafood kitchen's bin: opens, closes after a delay with its sound and, under the Trash constraint, ends the level.</summary>
 public class DustBin : Behaviour
 {
-    public static DustBin? Ins;
+    public static DustBin? Ins { get => Singleton<DustBin>.Instance; set => Singleton<DustBin>.Instance = value; }
 
     public AudioSource? audSource;
     public Sprite? closedCap;
@@ -23,10 +23,7 @@ public class DustBin : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<DustBin>.Release(this);
     }
 
     protected override void OnEnable()

@@ -1,3 +1,4 @@
+using Plateful.Platform;
 using System.Globalization;
 using Plateful.Game.Arenas;
 using Plateful.Game.State;
@@ -12,13 +13,20 @@ namespace Plateful.Game.Kitchen;
 /// </summary>
 public static class FoodManagerAssistance
 {
-    public static int LevelNumber;
-    public static string[] parts = Array.Empty<string>();
-    public static string[] orderList03 = Array.Empty<string>();
-    public static int Bonus;
-    public static int Xp;
-    public static int totalcoinsSpent;
-    public static int upgrade;
+    public static int LevelNumber { get => levelNumberSlot.Value; set => levelNumberSlot.Value = value; }
+    private static readonly EngineLocal<int> levelNumberSlot = new(default(int));
+    public static string[] parts { get => partsSlot.Value; set => partsSlot.Value = value; }
+    private static readonly EngineLocal<string[]> partsSlot = new(Array.Empty<string>());
+    public static string[] orderList03 { get => orderList03Slot.Value; set => orderList03Slot.Value = value; }
+    private static readonly EngineLocal<string[]> orderList03Slot = new(Array.Empty<string>());
+    public static int Bonus { get => bonusSlot.Value; set => bonusSlot.Value = value; }
+    private static readonly EngineLocal<int> bonusSlot = new(default(int));
+    public static int Xp { get => xpSlot.Value; set => xpSlot.Value = value; }
+    private static readonly EngineLocal<int> xpSlot = new(default(int));
+    public static int totalcoinsSpent { get => totalcoinsSpentSlot.Value; set => totalcoinsSpentSlot.Value = value; }
+    private static readonly EngineLocal<int> totalcoinsSpentSlot = new(default(int));
+    public static int upgrade { get => upgradeSlot.Value; set => upgradeSlot.Value = value; }
+    private static readonly EngineLocal<int> upgradeSlot = new(default(int));
 
     /// <summary>
     /// The food-upgrade group text of an arena, as used in the game-state keys: its definition's, read through the

@@ -14,7 +14,7 @@ namespace Plateful.Game.Kitchen;
 /// </summary>
 public partial class GameplayUI : Behaviour
 {
-    public static GameplayUI? Ins;
+    public static GameplayUI? Ins { get => Singleton<GameplayUI>.Instance; set => Singleton<GameplayUI>.Instance = value; }
 
     public Text? LimitTxt;
     public Text? TargetTxt;
@@ -64,10 +64,7 @@ public partial class GameplayUI : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<GameplayUI>.Release(this);
         if (_running is not null)
         {
             Ports.Remove<IRunningLevel>(_running);

@@ -13,7 +13,7 @@ public partial class LevelHandler : Behaviour
     public const int ContinueCustomer = 3;
     public const float ContinueTime = 30.0f;
 
-    public static LevelHandler? Ins;
+    public static LevelHandler? Ins { get => Singleton<LevelHandler>.Instance; set => Singleton<LevelHandler>.Instance = value; }
 
     public LevelClass currentLevel = new();
 
@@ -100,10 +100,7 @@ public partial class LevelHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<LevelHandler>.Release(this);
     }
 
     /// <summary>Loads the record of the selected level of the current arena.</summary>

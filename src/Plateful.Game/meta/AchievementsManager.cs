@@ -26,10 +26,11 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
     /// <summary>Row state: in progress, ready to claim, claimed.</summary>
     public const int InProgress = 0, Reached = 1, Claimed = 2;
 
-    public static AchievementsManager? instance;
+    public static AchievementsManager? instance { get => Singleton<AchievementsManager>.Instance; set => Singleton<AchievementsManager>.Instance = value; }
 
     /// <summary>Raised with whether anything listed can be claimed.</summary>
-    public static event Action<bool>? IndicatorEvent;
+    public static event Action<bool>? IndicatorEvent { add => indicatorEventSlot.Value += value; remove => indicatorEventSlot.Value -= value; }
+    private static readonly EngineLocal<Action<bool>?> indicatorEventSlot = new(default(Action<bool>?));
 
     public int AchievementCount = 13;
     public Text? goldEarned, gemsEarned, xpEarned, xpLevel;
@@ -67,18 +68,11 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (Singleton<AchievementsManager>.Release(this))
         {
-            instance = null;
             Ports.Remove<IAchievementItems>(this);
             Ports.Remove<IAchievementBanner>(this);
         }
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        IndicatorEvent = null;
     }
 
     public void GenerateAchievements()
@@ -167,7 +161,7 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
 
     public void UpdateIndicator()
     {
-        if (IndicatorEvent is { } handler)
+        if (indicatorEventSlot.Value is { } handler)
         {
             handler(isAchievementUnlocked());
         }

@@ -15,7 +15,7 @@ public class AdBlockHandler : Behaviour
     public const string PREF_AD_BLOCK_DURATION = "ad_block_duration";
     public const string FORMAT = "O";
 
-    public static AdBlockHandler? ins;
+    public static AdBlockHandler? ins { get => Singleton<AdBlockHandler>.Instance; set => Singleton<AdBlockHandler>.Instance = value; }
 
     public DateTime currTime;
     public DateTime buyTime;
@@ -48,10 +48,7 @@ public class AdBlockHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this)
-        {
-            ins = null;
-        }
+        Singleton<AdBlockHandler>.Release(this);
     }
 
     /// <summary>Checks the ad block against the clock and refreshes the hub's text.</summary>

@@ -44,7 +44,7 @@ public class DailyRewardsManager : Behaviour
     public const int Days = 7;
 
     /// <summary>The newest manager.</summary>
-    public static DailyRewardsManager? Ins;
+    public static DailyRewardsManager? Ins { get => Singleton<DailyRewardsManager>.Instance; set => Singleton<DailyRewardsManager>.Instance = value; }
 
     /// <summary>The day that can be claimed now (1 to 7), or 0 when today's gift has been claimed.</summary>
     public int CurrRewardDay;
@@ -66,10 +66,7 @@ public class DailyRewardsManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<DailyRewardsManager>.Release(this);
     }
 
     /// <summary>Works out <see cref="CurrRewardDay"/> from the stored claim.</summary>

@@ -13,7 +13,7 @@ public class DailyRewardsPopup : Popup
     /// <summary>The rewarded video that doubles today's gift.</summary>
     public const string DoubleRewardPlacement = "DailyRewardX2";
 
-    public static DailyRewardsPopup? Instance;
+    public static DailyRewardsPopup? Instance { get => Singleton<DailyRewardsPopup>.Instance; set => Singleton<DailyRewardsPopup>.Instance = value; }
 
     public DailyRewardObject?[] rewards = [];
     public Transform?[] arrowTransformPositions = [];

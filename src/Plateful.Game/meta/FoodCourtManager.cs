@@ -22,7 +22,7 @@ public partial class FoodCourtManager : Behaviour
             .Select(a => (a.Hub.Slot, a.NumberText, a.Hub.UnlockFlag, a.Hub.ArenaName, a.Hub.UpgradeType, a.Hub.UpgradeListName, a.Hub.Title, a))
             .ToArray();
 
-    public static FoodCourtManager? instance;
+    public static FoodCourtManager? instance { get => Singleton<FoodCourtManager>.Instance; set => Singleton<FoodCourtManager>.Instance = value; }
 
     public SceneObject? tut_1, tut_2, tut_3;
     public SceneObject? clickBlocker;
@@ -37,7 +37,6 @@ public partial class FoodCourtManager : Behaviour
 
     /// <summary>The developer's free refill of lives; shown only in a debug run.</summary>
     public SceneObject? ResetLivesButton;
-
 
 
     private readonly HubFlow _flow = new();
@@ -81,10 +80,7 @@ public partial class FoodCourtManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<FoodCourtManager>.Release(this);
     }
 
     private void EnableStep()

@@ -15,7 +15,7 @@ public class LevelCompletedPopup : Popup
 {
     public const int WinGems = 2;
 
-    public static LevelCompletedPopup? Instance;
+    public static LevelCompletedPopup? Instance { get => Singleton<LevelCompletedPopup>.Instance; set => Singleton<LevelCompletedPopup>.Instance = value; }
 
     public bool isLevelCleared;
     public Text? levelNumberTxt, coinEarnedTxt, gemEarnedTxt;

@@ -18,8 +18,9 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
     public const float RowHeight = 150f;
     public const int LevelsPerRow = 3;
 
-    public static LevelSelectPopup? instance;
-    public static bool isContinued;
+    public static LevelSelectPopup? instance { get => Singleton<LevelSelectPopup>.Instance; set => Singleton<LevelSelectPopup>.Instance = value; }
+    public static bool isContinued { get => isContinuedSlot.Value; set => isContinuedSlot.Value = value; }
+    private static readonly EngineLocal<bool> isContinuedSlot = new(default(bool));
 
     public bool LevelOpenClicked;
     public float defContentHeight = 3888.5f;
@@ -68,10 +69,7 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<LevelSelectPopup>.Release(this);
         Ports.Remove<IBackKeyView>(this);
     }
 

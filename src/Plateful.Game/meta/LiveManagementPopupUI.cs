@@ -10,7 +10,7 @@ namespace Plateful.Game.Meta;
 /// </summary>
 public class LiveManagementPopupUI : UIView
 {
-    public static LiveManagementPopupUI? instance;
+    public static LiveManagementPopupUI? instance { get => Singleton<LiveManagementPopupUI>.Instance; set => Singleton<LiveManagementPopupUI>.Instance = value; }
 
     public LivesManager? LivesManager;
     public SceneObject? youGotOneLife;
@@ -112,7 +112,7 @@ public class LiveManagementPopupUI : UIView
 /// <summary>The hub's row of five hearts with the lives count and the time to the next life.</summary>
 public class TotalLiveManagementUI : Behaviour
 {
-    public static TotalLiveManagementUI? instance;
+    public static TotalLiveManagementUI? instance { get => Singleton<TotalLiveManagementUI>.Instance; set => Singleton<TotalLiveManagementUI>.Instance = value; }
 
     public Text? TotalLive;
     public Text? timeText;

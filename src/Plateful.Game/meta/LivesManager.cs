@@ -37,16 +37,10 @@ public class LivesManager : Behaviour
         public _DebugOptions DebugOptions = new();
     }
 
-    private static readonly List<LivesManager> live = new();
+    private static List<LivesManager> live => liveSlot.Value;
+    private static readonly EngineLocal<List<LivesManager>> liveSlot = new(() => new List<LivesManager>());
 
-    /// <summary>Forgets every manager (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        live.Clear();
-        Ins = null;
-    }
-
-    public static LivesManager? Ins;
+    public static LivesManager? Ins { get => Singleton<LivesManager>.Instance; set => Singleton<LivesManager>.Instance = value; }
 
     public _BaseSettings BaseSettings = new();
     public _AdvancedSettings AdvancedSettings = new();

@@ -12,7 +12,7 @@ namespace Plateful.Game.Meta;
 /// </summary>
 public class AchievementsPopup : Popup
 {
-    public static AchievementsPopup? Instance;
+    public static AchievementsPopup? Instance { get => Singleton<AchievementsPopup>.Instance; set => Singleton<AchievementsPopup>.Instance = value; }
 
     public SceneObject? reward;
     public Transform? baseReward, gemTargetReward, coinTargetReward, gemAnimate, coinAnimate;

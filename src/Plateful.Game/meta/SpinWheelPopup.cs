@@ -13,7 +13,7 @@ public class SpinWheelPopup : Popup
 {
     public const string MultiplierPlacement = "SpinWheelMultiplier";
 
-    public static SpinWheelPopup? Ins;
+    public static SpinWheelPopup? Ins { get => Singleton<SpinWheelPopup>.Instance; set => Singleton<SpinWheelPopup>.Instance = value; }
 
     /// <summary>The prize of this showing's completed spin; null before the spin ends.</summary>
     public SpinWheelReward? reward;

@@ -12,7 +12,7 @@ namespace Plateful.Game.Meta;
 /// </summary>
 public class StorePopup : Popup
 {
-    public static StorePopup? Ins;
+    public static StorePopup? Ins { get => Singleton<StorePopup>.Instance; set => Singleton<StorePopup>.Instance = value; }
 
     public int storePanelId;
     public List<SceneObject> storePanels = new();

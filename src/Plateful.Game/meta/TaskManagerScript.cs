@@ -14,13 +14,14 @@ public class TaskManagerScript : Behaviour
 {
     public delegate void ClickAction();
 
-    public static TaskManagerScript? instace;
+    public static TaskManagerScript? instace { get => Singleton<TaskManagerScript>.Instance; set => Singleton<TaskManagerScript>.Instance = value; }
 
     /// <summary>The task rows listen while they live; nothing raises it.</summary>
-    public static event ClickAction? OnClicked;
+    public static event ClickAction? OnClicked { add => onClickedSlot.Value += value; remove => onClickedSlot.Value -= value; }
+    private static readonly EngineLocal<ClickAction?> onClickedSlot = new(default(ClickAction?));
 
     /// <summary>How many task rows listen now.</summary>
-    public static int ListenerCount => OnClicked?.GetInvocationList().Length ?? 0;
+    public static int ListenerCount => onClickedSlot.Value?.GetInvocationList().Length ?? 0;
 
     /// <summary>A tally of marks (nothing shows it).</summary>
     public int taskCount;
@@ -191,12 +192,11 @@ public class TaskManagerScript : Behaviour
 
     protected override void Awake()
     {
-        if (instace is not null && instace != this)
+        if (!Singleton<TaskManagerScript>.Claim(this))
         {
             Destroy(SceneObject);
             return;
         }
-        instace = this;
         DontDestroyOnLoad(SceneObject);
     }
 
@@ -210,16 +210,7 @@ public class TaskManagerScript : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instace == this)
-        {
-            instace = null;
-        }
-    }
-
-    internal static void ResetStatics()
-    {
-        instace = null;
-        OnClicked = null;
+        Singleton<TaskManagerScript>.Release(this);
     }
 
     /// <summary>Runs the checks of the current arena.</summary>

@@ -9,7 +9,7 @@ namespace Plateful.Game.Meta;
 /// <summary>The task screen of the current arena: one row per task, the done ones ticked and claimable.</summary>
 public class TaskPopup : Popup
 {
-    public static TaskPopup? Instance;
+    public static TaskPopup? Instance { get => Singleton<TaskPopup>.Instance; set => Singleton<TaskPopup>.Instance = value; }
 
     public SceneObject? taskHelp;
     public DynamicScrollView? listLength;

@@ -9,7 +9,7 @@ namespace Plateful.Game.Services;
 /// </summary>
 public class AdMobManager : Behaviour
 {
-    public static AdMobManager? Ins;
+    public static AdMobManager? Ins { get => Singleton<AdMobManager>.Instance; set => Singleton<AdMobManager>.Instance = value; }
 
     public IBannerAd? bannerView;
     public IFullScreenAd? interstitial;
@@ -42,10 +42,7 @@ public class AdMobManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<AdMobManager>.Release(this);
         interstitial?.Destroy();
         rewardedAd?.Destroy();
         bannerView?.Destroy();

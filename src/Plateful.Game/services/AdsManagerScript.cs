@@ -21,10 +21,11 @@ public class AdsManagerScript : Behaviour, IAds, IAdTunables
     /// <summary>A developer's switch of the stand-in network: "always" or "never" (read with --debug only).</summary>
     public const string PrefStandInFill = "debug_ad_fill";
 
-    public static AdsManagerScript? instance;
+    public static AdsManagerScript? instance { get => Singleton<AdsManagerScript>.Instance; set => Singleton<AdsManagerScript>.Instance = value; }
 
     /// <summary>The free reward the last rewarded ad earned and that is not paid yet: 1 hub coins, 2 store-close coins, 4 store-close gems.</summary>
-    public static int FreeRewardId;
+    public static int FreeRewardId { get => freeRewardIdSlot.Value; set => freeRewardIdSlot.Value = value; }
+    private static readonly EngineLocal<int> freeRewardIdSlot = new(default(int));
 
     public int RemoveAdsFrequency = 5;
     public int RemoveAdsCount;
@@ -131,12 +132,6 @@ public class AdsManagerScript : Behaviour, IAds, IAdTunables
         videoAd?.Destroy();
         rewardedAd?.Destroy();
         boxBannerView?.Destroy();
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        FreeRewardId = 0;
     }
 
     public static void CopyTunables(IAdTunables from, IAdTunables to)

@@ -36,7 +36,7 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
     public const string KeyIsForceUpdate = "is_force_update";
     public const string KeyLatestVersion = "latest_version";
 
-    public static FireRemoteConfig? Ins;
+    public static FireRemoteConfig? Ins { get => Singleton<FireRemoteConfig>.Instance; set => Singleton<FireRemoteConfig>.Instance = value; }
 
     /// <summary>The installed app's version, compared with "latest_version" for the forced update.</summary>
     public string AppVersion = GameInfo.Version;

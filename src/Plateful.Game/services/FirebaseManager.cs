@@ -13,21 +13,15 @@ namespace Plateful.Game.Services;
 /// </summary>
 public class FirebaseManager : Behaviour, IAnalytics
 {
-    public static FirebaseManager? Ins;
+    public static FirebaseManager? Ins { get => Singleton<FirebaseManager>.Instance; set => Singleton<FirebaseManager>.Instance = value; }
 
     /// <summary>Raised once, when the dependency check has succeeded.</summary>
-    public static event Action? OnFirebaseInitialized;
+    public static event Action? OnFirebaseInitialized { add => onFirebaseInitializedSlot.Value += value; remove => onFirebaseInitializedSlot.Value -= value; }
+    private static readonly EngineLocal<Action?> onFirebaseInitializedSlot = new(default(Action?));
 
     /// <summary>Raised once, when the dependency check has failed: the game goes on offline.</summary>
-    public static event Action? OnFirebaseUnavailable;
-
-    /// <summary>Forgets the manager and whoever listens for the check (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        Ins = null;
-        OnFirebaseInitialized = null;
-        OnFirebaseUnavailable = null;
-    }
+    public static event Action? OnFirebaseUnavailable { add => onFirebaseUnavailableSlot.Value += value; remove => onFirebaseUnavailableSlot.Value -= value; }
+    private static readonly EngineLocal<Action?> onFirebaseUnavailableSlot = new(default(Action?));
 
     private volatile bool _isInitialized;
     private volatile bool _destroyed;
@@ -83,13 +77,13 @@ public class FirebaseManager : Behaviour, IAnalytics
             _analytics!.CollectionEnabled = true;
             Logs.Info("Firebase analytics is ready; collection switched on");
             _isInitialized = true;
-            Raise(OnFirebaseInitialized, nameof(OnFirebaseInitialized));
+            Raise(onFirebaseInitializedSlot.Value, nameof(OnFirebaseInitialized));
             return;
         }
         string status = check.IsCompletedSuccessfully ? check.Result.ToString()
             : check.Exception?.GetBaseException().Message ?? "cancelled";
         Logs.Error("Could not resolve all Firebase dependencies: " + status);
-        Raise(OnFirebaseUnavailable, nameof(OnFirebaseUnavailable));
+        Raise(onFirebaseUnavailableSlot.Value, nameof(OnFirebaseUnavailable));
     }
 
     private void Raise(Action? handlers, string name)

@@ -11,9 +11,12 @@ public static class FolderHelper
     public const string FolderName = "pFiles";
 
     /// <summary>The private folder's absolute path, once the helper has been used (null before, or after a failure).</summary>
-    public static string? ap;
+    public static string? ap { get => apSlot.Value; set => apSlot.Value = value; }
+    private static readonly EngineLocal<string?> apSlot = new(default(string?));
 
-    private static bool _used;
+    private static bool _used { get => usedSlot.Value; set => usedSlot.Value = value; }
+
+    private static readonly EngineLocal<bool> usedSlot = new(default(bool));
 
     /// <summary>The first use makes the folder in the engine's data folder and keeps its path; later uses do nothing.</summary>
     public static void Use(Engine engine)
@@ -33,12 +36,5 @@ public static class FolderHelper
         {
             engine.Log.Warning("The app's private folder could not be made: " + e.Message);
         }
-    }
-
-    /// <summary>Forgets the folder (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        ap = null;
-        _used = false;
     }
 }

@@ -9,18 +9,17 @@ namespace Plateful.Game.Services;
 /// </summary>
 public class GoogleInAppReview : Behaviour
 {
-    public static GoogleInAppReview? Ins;
+    public static GoogleInAppReview? Ins { get => Singleton<GoogleInAppReview>.Instance; set => Singleton<GoogleInAppReview>.Instance = value; }
 
     private IReviewService? reviewManager;
 
     protected override void Start()
     {
-        if (Ins is not null && Ins != this)
+        if (!Singleton<GoogleInAppReview>.Claim(this))
         {
             Destroy(SceneObject);
             return;
         }
-        Ins = this;
         DontDestroyOnLoad(SceneObject);
     }
 

@@ -13,7 +13,7 @@ namespace Plateful.Game.Services;
 /// </summary>
 public class IAPManager : Behaviour, IPurchases, IStoreListener
 {
-    public static IAPManager? Ins;
+    public static IAPManager? Ins { get => Singleton<IAPManager>.Instance; set => Singleton<IAPManager>.Instance = value; }
 
     public bool isRestorePurchases;
     public bool isProcessPurchaseCalled;
@@ -48,10 +48,7 @@ public class IAPManager : Behaviour, IPurchases, IStoreListener
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<IAPManager>.Release(this);
         Ports.Remove<IPurchases>(this);
     }
 

@@ -30,21 +30,15 @@ public class NotificationController : Behaviour, ILocalNotifications
     public string NotificationTime = "9:00 PM";
 
     /// <summary>A daily-gift reminder opened the app (or arrived while it ran) and has not been handled yet.</summary>
-    public static bool ComingFromGiftNotification;
+    public static bool ComingFromGiftNotification { get => comingFromGiftNotificationSlot.Value; set => comingFromGiftNotificationSlot.Value = value; }
+    private static readonly EngineLocal<bool> comingFromGiftNotificationSlot = new(default(bool));
 
     /// <summary>The newest controller.</summary>
-    public static NotificationController? Instance;
+    public static NotificationController? Instance { get => Singleton<NotificationController>.Instance; set => Singleton<NotificationController>.Instance = value; }
 
     // Made once and shared by every controller.
-    private static EventHandler<NotificationEventArgs>? receivedNotificationHandler;
-
-    /// <summary>Forgets the controller and the pending reminder (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        ComingFromGiftNotification = false;
-        receivedNotificationHandler = null;
-    }
+    private static EventHandler<NotificationEventArgs>? receivedNotificationHandler { get => receivedNotificationHandlerSlot.Value; set => receivedNotificationHandlerSlot.Value = value; }
+    private static readonly EngineLocal<EventHandler<NotificationEventArgs>?> receivedNotificationHandlerSlot = new(default(EventHandler<NotificationEventArgs>?));
 
     private ILocalNotificationService Device => Engine.Services.Notifications;
 

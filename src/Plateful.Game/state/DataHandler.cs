@@ -13,16 +13,9 @@ public class DataHandler : Behaviour
 {
     public const int ArenasWithData = 3;
 
-    private static DataHandler? instance;
-    private static readonly List<DataHandler> constructed = new();
-
-    /// <summary>Forgets every store made so far (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        instance = null;
-        lock (constructed)
-            constructed.Clear();
-    }
+    private static DataHandler? instance { get => Singleton<DataHandler>.Instance; set => Singleton<DataHandler>.Instance = value; }
+    private static List<DataHandler> constructed => constructedSlot.Value;
+    private static readonly EngineLocal<List<DataHandler>> constructedSlot = new(() => new List<DataHandler>());
 
     /// <summary>Version text of the static data, shown on the hub and replaced from remote configuration.</summary>
     public string LevelVersionNumber = "";

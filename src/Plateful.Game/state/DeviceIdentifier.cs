@@ -1,14 +1,13 @@
+using Plateful.Platform;
 namespace Plateful.Game.State;
 
 /// <summary>The device's unique identifier as text: the installation id of the data folder once the game state has started, the machine id before.</summary>
 public static class DeviceIdentifier
 {
-    public static Func<string> Provider { get; set; } = ReadMachineId;
+    public static Func<string> Provider { get => providerSlot.Value; set => providerSlot.Value = value; }
+    private static readonly EngineLocal<Func<string>> providerSlot = new(() => ReadMachineId);
 
     public static string Get() => Provider();
-
-    /// <summary>Back to the machine id (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetProvider() => Provider = ReadMachineId;
 
     private static string ReadMachineId()
     {

@@ -1,24 +1,21 @@
+using Plateful.Platform;
 using System.Globalization;
 using System.Text;
 
 namespace Plateful.Game.State;
 
 /// <summary>
-/// Shifts every UTF-16 code unit of a text by a fixed amount. Works in shared static fields, so it is not re-entrant.
+/// Shifts every UTF-16 code unit of a text by a fixed amount. Works in scratch fields kept per engine, so it is not re-entrant.
 /// </summary>
 public static class FastEncrypt
 {
     private const string IntTag = "(INT:)";
     private const string BoolTag = "(BOOL:)";
 
-    private static string text = "";
-    private static string encodedtext = "";
-
-    internal static void ResetScratch()
-    {
-        text = "";
-        encodedtext = "";
-    }
+    private static string text { get => textSlot.Value; set => textSlot.Value = value; }
+    private static readonly EngineLocal<string> textSlot = new("");
+    private static string encodedtext { get => encodedtextSlot.Value; set => encodedtextSlot.Value = value; }
+    private static readonly EngineLocal<string> encodedtextSlot = new("");
 
     public static string EncryptString(string YourString, int Shift) => ShiftText(YourString, Shift);
 

@@ -21,16 +21,9 @@ public partial class GlobalDataHandler : Behaviour
     internal const string SessionIdKey = "pref_session_id";
     internal const string BadSuffix = BadFiles.Suffix;
 
-    private static GlobalDataHandler? _instance;
-    private static readonly List<GlobalDataHandler> constructed = new();
-
-    /// <summary>Forgets every store made so far (see <see cref="GameStatics.Reset"/>).</summary>
-    internal static void ResetStatics()
-    {
-        _instance = null;
-        lock (constructed)
-            constructed.Clear();
-    }
+    private static GlobalDataHandler? _instance { get => Singleton<GlobalDataHandler>.Instance; set => Singleton<GlobalDataHandler>.Instance = value; }
+    private static List<GlobalDataHandler> constructed => constructedSlot.Value;
+    private static readonly EngineLocal<List<GlobalDataHandler>> constructedSlot = new(() => new List<GlobalDataHandler>());
 
     /// <summary>The game-state table; replaced by an empty dictionary when the load starts.</summary>
     public Dictionary<string, object> gameStateTable = new();

@@ -1,9 +1,11 @@
+using Plateful.Platform;
 namespace Plateful.Game.State;
 
 /// <summary>Keeps the selected level number as decimal text, shared by every instance.</summary>
 public class LevelSelectScript
 {
-    private static string? levelNumber;
+    private static string? levelNumber { get => levelNumberSlot.Value; set => levelNumberSlot.Value = value; }
+    private static readonly EngineLocal<string?> levelNumberSlot = new(default(string?));
 
     public static string? LevelNumber
     {

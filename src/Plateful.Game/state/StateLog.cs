@@ -1,3 +1,4 @@
+using Plateful.Platform;
 namespace Plateful.Game.State;
 
 /// <summary>
@@ -21,15 +22,15 @@ public static class StateLog
     }
 
     private static readonly IStateLogSink silent = new Silent();
-    private static IStateLogSink? _sink;
+    private static readonly EngineLocal<IStateLogSink?> sinkSlot = new(default(IStateLogSink));
 
     public static IStateLogSink Sink
     {
-        get => _sink ?? silent;
-        set => _sink = value;
+        get => sinkSlot.Value ?? silent;
+        set => sinkSlot.Value = value;
     }
 
-    public static void Reset() => _sink = null;
+    public static void Reset() => sinkSlot.Value = null;
 
     internal static void Info(string message) => Sink.Info(message);
     internal static void Warning(string message) => Sink.Warning(message);

@@ -12,7 +12,7 @@ namespace Plateful.Game.Upgrades;
 /// </summary>
 public class AutoMaticFoodUpgrades : Behaviour
 {
-    public static AutoMaticFoodUpgrades? instance;
+    public static AutoMaticFoodUpgrades? instance { get => Singleton<AutoMaticFoodUpgrades>.Instance; set => Singleton<AutoMaticFoodUpgrades>.Instance = value; }
 
     public FoodUpgrades01? script_01, script_02;
     public FoodUpgrades02? script_1, script_2, script_3;
@@ -32,10 +32,7 @@ public class AutoMaticFoodUpgrades : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<AutoMaticFoodUpgrades>.Release(this);
     }
 
     protected override void Start()

@@ -10,7 +10,7 @@ namespace Plateful.Game.Upgrades;
 /// </summary>
 public class DBAccessBridge : Behaviour
 {
-    public static DBAccessBridge? instanceDB;
+    public static DBAccessBridge? instanceDB { get => Singleton<DBAccessBridge>.Instance; set => Singleton<DBAccessBridge>.Instance = value; }
 
     /// <summary>A fresh level-select record; the bridge itself does not use it.</summary>
     public LevelSelectScript? levelSelect;
@@ -37,10 +37,7 @@ public class DBAccessBridge : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instanceDB == this)
-        {
-            instanceDB = null;
-        }
+        Singleton<DBAccessBridge>.Release(this);
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
     public const string KitchenTutorialKey = "KitchenUpgradeTut_01";
     public const string InteriorTutorialKey = "ExtUpgradeTut_01";
 
-    private static GUIHandlerScript? ins;
+    private static GUIHandlerScript? ins { get => Singleton<GUIHandlerScript>.Instance; set => Singleton<GUIHandlerScript>.Instance = value; }
 
     public Sprite?[] foodUpgrades_0 = [], foodUpgrades_1 = [], foodUpgrades_2 = [], foodUpgrades_3 = [];
     public Sprite?[] kitchenUpgrades_0 = [], kitchenUpgrades_1 = [], kitchenUpgrades_2 = [], kitchenUpgrades_3 = [];
@@ -62,13 +62,8 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
     }
 
     /// <summary>How <see cref="instance"/> searches the loaded scenes (set by the first controller that wakes).</summary>
-    private static Func<GUIHandlerScript?>? Search;
-
-    internal static void ResetStatics()
-    {
-        ins = null;
-        Search = null;
-    }
+    private static Func<GUIHandlerScript?>? Search { get => searchSlot.Value; set => searchSlot.Value = value; }
+    private static readonly EngineLocal<Func<GUIHandlerScript?>?> searchSlot = new(default(Func<GUIHandlerScript?>?));
 
     private DynamicUIScript? Overlay => DynamicUIScript.instance;
 

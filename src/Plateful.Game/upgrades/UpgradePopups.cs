@@ -6,7 +6,7 @@ namespace Plateful.Game.Upgrades;
 /// <summary>The upgrade scene's holder of the two upgrade popups and of the card pictures of arena 1's cards.</summary>
 public class FoodUIData : Behaviour
 {
-    public static FoodUIData? instance;
+    public static FoodUIData? instance { get => Singleton<FoodUIData>.Instance; set => Singleton<FoodUIData>.Instance = value; }
 
     public Sprite?[] foodUpgrades_0 = [], foodUpgrades_1 = [], foodUpgrades_2 = [], foodUpgrades_3 = [];
     public Sprite?[] kitchenUpgrades_0 = [], kitchenUpgrades_1 = [], kitchenUpgrades_2 = [], kitchenUpgrades_3 = [];
@@ -27,10 +27,7 @@ public class FoodUIData : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<FoodUIData>.Release(this);
     }
 }
 
@@ -83,7 +80,7 @@ public abstract class UpgradePopupBase : UIPopUpMenu
 /// <summary>The food card's detail popup: name, picture, current and next price, gold and gem prices.</summary>
 public class FoodUpgradePopUP : UpgradePopupBase
 {
-    public static FoodUpgradePopUP? instance;
+    public static FoodUpgradePopUP? instance { get => Singleton<FoodUpgradePopUP>.Instance; set => Singleton<FoodUpgradePopUP>.Instance = value; }
 
     public Text? productname;
     public Text? priceAmount;
@@ -100,10 +97,7 @@ public class FoodUpgradePopUP : UpgradePopupBase
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<FoodUpgradePopUP>.Release(this);
     }
 
     protected override void ClearText()
@@ -146,7 +140,7 @@ public class FoodUpgradePopUP : UpgradePopupBase
 /// <summary>The kitchen card's detail popup: name, picture, current and next time and portion, gold and gem prices.</summary>
 public class KitchenUpgradePopup : UpgradePopupBase
 {
-    public static KitchenUpgradePopup? instance;
+    public static KitchenUpgradePopup? instance { get => Singleton<KitchenUpgradePopup>.Instance; set => Singleton<KitchenUpgradePopup>.Instance = value; }
 
     public Text? productName;
     public Text? timeAmount, portionAmount;
@@ -165,10 +159,7 @@ public class KitchenUpgradePopup : UpgradePopupBase
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<KitchenUpgradePopup>.Release(this);
     }
 
     protected override void ClearText() => FoodUpgradePopUP.Set(productName, "");

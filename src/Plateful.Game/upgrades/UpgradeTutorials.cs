@@ -11,7 +11,7 @@ namespace Plateful.Game.Upgrades;
 /// <summary>Holds the number of the level after which the kitchen-upgrade tutorial leads the player to the upgrades.</summary>
 public class TutorialHandler : Behaviour
 {
-    public static TutorialHandler? Ins;
+    public static TutorialHandler? Ins { get => Singleton<TutorialHandler>.Instance; set => Singleton<TutorialHandler>.Instance = value; }
 
     public int UpgradeTutLevelId = 3;
 
@@ -28,10 +28,7 @@ public class TutorialHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<TutorialHandler>.Release(this);
     }
 
     /// <summary>The tutorial's level (3 while there is no handler).</summary>
@@ -43,7 +40,7 @@ public class TutorialHandler : Behaviour
 /// <summary>On the level-completed popup: after the tutorial's level, a pointer and a button that lead to the upgrade scene.</summary>
 public class UpgradeTutorialGameplay : Behaviour, IUpgradeTutorial
 {
-    public static UpgradeTutorialGameplay? Ins;
+    public static UpgradeTutorialGameplay? Ins { get => Singleton<UpgradeTutorialGameplay>.Instance; set => Singleton<UpgradeTutorialGameplay>.Instance = value; }
 
     public SceneObject? tutObj;
 
@@ -103,7 +100,7 @@ public class UpgradeTutorialGameplay : Behaviour, IUpgradeTutorial
 /// <summary>On the hub: pointers over the first arena's button and then over the level select's upgrade button.</summary>
 public class UpgradeTutorialHub : Behaviour
 {
-    public static UpgradeTutorialHub? Ins;
+    public static UpgradeTutorialHub? Ins { get => Singleton<UpgradeTutorialHub>.Instance; set => Singleton<UpgradeTutorialHub>.Instance = value; }
 
     /// <summary>Per arena a new player can start in (by number), its step list: a pointer at its slot, then at the upgrade button.</summary>
     public Dictionary<int, List<SceneObject?>> stepLists = new();
@@ -150,10 +147,7 @@ public class UpgradeTutorialHub : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<UpgradeTutorialHub>.Release(this);
     }
 
     protected override void Start()

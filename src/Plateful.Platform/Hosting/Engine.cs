@@ -26,9 +26,16 @@ public sealed class Engine : IDisposable
     private readonly List<Component> _pendingComponentDestroys = new();
     private bool _disposed;
     private bool _prefsFlushFailing;
+    private static readonly AsyncLocal<Engine?> current = new();
+
+    // The engine current when this one was made: current again when this one is disposed first (a test that
+    // makes a second host for a moment inside its own).
+    private readonly Engine? _previous;
 
     public Engine(EngineOptions options)
     {
+        _previous = current.Value;
+        current.Value = this;
         Options = options;
         Folders = new AppFolders(options.DataDir, options.StreamingAssetsDir);
         Files = options.Files ?? new RealFileSystem();
@@ -52,6 +59,25 @@ public sealed class Engine : IDisposable
         Renderer = new FrameRenderer(this);
         DebugGui = new DebugGui(this);
     }
+
+    /// <summary>
+    /// The engine made, run or loading a scene last on this flow of control (its thread and what it starts), null
+    /// once it is disposed (or the engine current before it, when that one still runs): where the game's per-engine
+    /// statics (<see cref="EngineLocal{T}"/>) are kept.
+    /// </summary>
+    public static Engine? Current => current.Value;
+
+    /// <summary>Makes this engine <see cref="Current"/> on this flow of control.</summary>
+    public void MakeCurrent()
+    {
+        if (current.Value != this)
+        {
+            current.Value = this;
+        }
+    }
+
+    /// <summary>The values of this engine's <see cref="EngineLocal{T}"/>s.</summary>
+    public EngineLocals Locals { get; } = new();
 
     public EngineOptions Options { get; }
     public bool IsDebug => Options.Debug;
@@ -140,6 +166,7 @@ public sealed class Engine : IDisposable
     public void RunFrame(float frameSeconds, Action? draw = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        MakeCurrent();
         InFrame = true;
         try
         {
@@ -328,7 +355,12 @@ public sealed class Engine : IDisposable
         FlushPrefs();
         Prefs.WaitForWrites();
         Ports.Dispose();
+        Locals.Clear();
         _disposed = true;
+        if (current.Value == this)
+        {
+            current.Value = _previous is { _disposed: false } ? _previous : null;
+        }
     }
 
     private void CommitDestroys()

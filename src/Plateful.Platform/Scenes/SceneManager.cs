@@ -93,6 +93,7 @@ public sealed class SceneManager
         }
         else
         {
+            _engine.MakeCurrent();
             Switch(name);
         }
     }

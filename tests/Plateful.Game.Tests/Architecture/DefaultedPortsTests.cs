@@ -20,7 +20,6 @@ namespace Plateful.Game.Tests.Architecture;
 // upgrade scene, each reached from the hub as a player reaches it. The ports allowed to stay at their default in a
 // scene are written here; a port that newly defaults is a registration gone missing (or one more to allow, with its
 // reason).
-[Collection(GameStateCollection.Name)]
 public class DefaultedPortsTests
 {
     /// <summary>The ports a scene may find unregistered, and why.</summary>

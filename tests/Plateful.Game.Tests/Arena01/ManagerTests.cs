@@ -3,7 +3,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Arena01;
 
-[Collection(GameStateCollection.Name)]
 public class ManagerTests
 {
     [Fact]

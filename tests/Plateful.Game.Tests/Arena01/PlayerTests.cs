@@ -78,7 +78,6 @@ public sealed class ScriptedPlayer(HeadlessHost host) : KitchenPlayer(host)
             && p.GetComponent<Availability>() is { available: true });
 }
 
-[Collection(GameStateCollection.Name)]
 public class PlayerTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Orders01 = Plateful.Game.Kitchen.LevelHandler.Orders01;
 
 namespace Plateful.Game.Tests.Arena01;
 
-[Collection(GameStateCollection.Name)]
 public class ServeTests
 {
     /// <summary>A bun plate holding an omelette, made the way a player makes it.</summary>

@@ -8,7 +8,6 @@ using Orders01 = Plateful.Game.Kitchen.LevelHandler.Orders01;
 
 namespace Plateful.Game.Tests.Arena01;
 
-[Collection(GameStateCollection.Name)]
 public class StationTests
 {
     private static Arena01Host Kitchen(Action<Arena01Host>? setUp = null, ConstraintType constraint = ConstraintType.None, params string[] orders)
@@ -317,7 +316,6 @@ public class StationTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class RepairStoreTests
 {
     // Not enough gold: the store's gold panel opens over a paused level, and closing the store resumes it.

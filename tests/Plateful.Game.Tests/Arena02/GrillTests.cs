@@ -7,7 +7,6 @@ using Orders02 = Plateful.Game.Kitchen.LevelHandler.Orders02;
 
 namespace Plateful.Game.Tests.Arena02;
 
-[Collection(GameStateCollection.Name)]
 public class GrillTests
 {
     /// <summary>Runs until the condition holds and returns the simulated seconds it took.</summary>

@@ -5,7 +5,6 @@ using Plateful.Game.Ports;
 
 namespace Plateful.Game.Tests.Arena02;
 
-[Collection(GameStateCollection.Name)]
 public class MachineTests
 {
     [Theory]
@@ -111,7 +110,6 @@ public class MachineTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class InstantCookTests
 {
     [Fact]

@@ -79,7 +79,6 @@ public sealed class SeafoodPlayer(HeadlessHost host) : KitchenPlayer(host)
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class PlayerTests
 {
     [Fact]

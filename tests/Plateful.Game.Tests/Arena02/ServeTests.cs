@@ -6,7 +6,6 @@ using Orders02 = Plateful.Game.Kitchen.LevelHandler.Orders02;
 
 namespace Plateful.Game.Tests.Arena02;
 
-[Collection(GameStateCollection.Name)]
 public class ServeTests
 {
     private static float Now(Arena02Host k) => k.Engine.Time.TimeSinceStart;
@@ -176,7 +175,6 @@ public class ServeTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class OrderIconTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Arena02;
 
-[Collection(GameStateCollection.Name)]
 public class TutorialTests
 {
     /// <summary>A host with every seafood tutorial done but the given ones.</summary>
@@ -184,7 +183,6 @@ public class TutorialTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class TutorialStallTests
 {
     [Fact]
@@ -219,7 +217,6 @@ public class TutorialStallTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class CandyHintTests
 {
     [Theory]

@@ -9,7 +9,6 @@ namespace Plateful.Game.Tests.Arena02;
 /// The seafood walk-throughs move on only on the side they teach, give back what they held back however they end,
 /// and with the automatic grill bought they still reach their end and the fish plates still have their source.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class WalkThroughSideTests
 {
     private static Arena02Host FishDue(bool machine = false)

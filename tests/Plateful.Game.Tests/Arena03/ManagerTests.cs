@@ -4,7 +4,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Arena03;
 
-[Collection(GameStateCollection.Name)]
 public class ManagerTests
 {
     [Fact]

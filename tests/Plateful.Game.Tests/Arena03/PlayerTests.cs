@@ -91,7 +91,6 @@ public sealed class BakeryPlayer(HeadlessHost host) : KitchenPlayer(host)
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class PlayerTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Orders03 = Plateful.Game.Kitchen.LevelHandler.Orders03;
 
 namespace Plateful.Game.Tests.Arena03;
 
-[Collection(GameStateCollection.Name)]
 public class ServeTests
 {
     private static Arena03Host Kitchen(Action<Arena03Host>? setUp = null, ConstraintType constraint = ConstraintType.None, params string[] orders)

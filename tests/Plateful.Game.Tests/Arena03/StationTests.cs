@@ -6,7 +6,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Arena03;
 
-[Collection(GameStateCollection.Name)]
 public class StationTests
 {
     private static Arena03Host Kitchen(Action<Arena03Host>? setUp = null, ConstraintType constraint = ConstraintType.None, int level = 14, params string[] orders)

@@ -5,7 +5,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Arena03;
 
-[Collection(GameStateCollection.Name)]
 public class TutorialTests
 {
     private static int Shown(List<TutorialStep> steps) => steps.FindIndex(s => s.Shows is { ActiveSelf: true });

@@ -5,7 +5,6 @@ using Plateful.Game.Tests.State;
 namespace Plateful.Game.Tests.Arena03;
 
 /// <summary>The bakery's first walk-throughs end however their customer goes, and leave the kitchen whole.</summary>
-[Collection(GameStateCollection.Name)]
 public class WalkThroughEndTests
 {
     // An instant-serve booster serves the biryani walk-through's customer, who leaves before any plate was served:

@@ -4,7 +4,6 @@ using Orders04 = Plateful.Game.Kitchen.LevelHandler.Orders04;
 
 namespace Plateful.Game.Tests.Arena04;
 
-[Collection(GameStateCollection.Name)]
 public class BinTests
 {
     // What a thrown item is worth by its food-upgrade levels (row, level): the base 7 (8 from level 2, by its shape's

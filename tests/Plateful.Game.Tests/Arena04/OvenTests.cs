@@ -5,7 +5,6 @@ using Orders04 = Plateful.Game.Kitchen.LevelHandler.Orders04;
 
 namespace Plateful.Game.Tests.Arena04;
 
-[Collection(GameStateCollection.Name)]
 public class OvenTests
 {
     /// <summary>A square cheese pizza built on the first square place and sent into the first oven.</summary>

@@ -5,7 +5,6 @@ using Orders04 = Plateful.Game.Kitchen.LevelHandler.Orders04;
 
 namespace Plateful.Game.Tests.Arena04;
 
-[Collection(GameStateCollection.Name)]
 public class ServeTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Orders04 = Plateful.Game.Kitchen.LevelHandler.Orders04;
 
 namespace Plateful.Game.Tests.Arena04;
 
-[Collection(GameStateCollection.Name)]
 public class StationTests
 {
     private static Arena04Host Open(Action<Arena04Host>? setUp = null)

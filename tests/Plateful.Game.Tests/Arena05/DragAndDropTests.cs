@@ -6,7 +6,6 @@ using Orders05 = Plateful.Game.Kitchen.LevelHandler.Orders05;
 
 namespace Plateful.Game.Tests.Arena05;
 
-[Collection(GameStateCollection.Name)]
 public class DragAndDropTests
 {
     public enum Drop

@@ -6,7 +6,6 @@ using Orders05 = Plateful.Game.Kitchen.LevelHandler.Orders05;
 
 namespace Plateful.Game.Tests.Arena05;
 
-[Collection(GameStateCollection.Name)]
 public class ManagerTests
 {
     private static bool[] Shown(SceneObject?[] objects) => objects.Select(o => o!.ActiveSelf).ToArray();

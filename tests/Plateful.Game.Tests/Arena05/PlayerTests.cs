@@ -122,7 +122,6 @@ public sealed class ParlourPlayer(Arena05Host k)
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class PlayerTests
 {
     [Fact]

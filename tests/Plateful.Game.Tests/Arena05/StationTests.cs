@@ -5,7 +5,6 @@ using Orders05 = Plateful.Game.Kitchen.LevelHandler.Orders05;
 
 namespace Plateful.Game.Tests.Arena05;
 
-[Collection(GameStateCollection.Name)]
 public class StationTests
 {
     // Checks run every 15th frame (a quarter second at 60 frames a second), so a time is met within that.

@@ -11,7 +11,6 @@ namespace Plateful.Game.Tests.Arena05;
 /// The parlour's first-dessert walk-through on a level record: with the automatic machine it passes over the tub
 /// and the pan the machine hides, and a cup it built that goes elsewhere ends it with the kitchen given back.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class WalkThroughTests
 {
     private static bool On(Arena05Host k, string path) => k.Find(path) is { ActiveInHierarchy: true } o && o.GetComponent<BoxCollider>() is not { Enabled: false };

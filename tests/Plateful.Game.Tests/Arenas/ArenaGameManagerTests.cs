@@ -8,7 +8,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.ArenaKitchens;
 
 /// <summary>The upgrade-pass helpers every kitchen's manager starts from, on a manager of no kitchen.</summary>
-[Collection(GameStateCollection.Name)]
 public class ArenaGameManagerTests
 {
     private sealed class FixtureManager : ArenaGameManager
@@ -29,9 +28,9 @@ public class ArenaGameManagerTests
 
         public bool Unlocked(int level) => IsLevelUnlocked(level);
 
-        public bool Claim(ref FixtureManager? slot) => ClaimInstance(ref slot);
+        public bool Claim() => ClaimInstance<FixtureManager>();
 
-        public bool Release(ref FixtureManager? slot) => ReleaseInstance(ref slot);
+        public bool Release() => ReleaseInstance<FixtureManager>();
 
         private IEnumerator Record(string name)
         {
@@ -78,25 +77,25 @@ public class ArenaGameManagerTests
         host.LoadScene("Managers");
         host.Step();
 
-        FixtureManager? slot = null;
-        Assert.True(first.Claim(ref slot));
-        Assert.True(first.Claim(ref slot)); // claiming again keeps it
-        Assert.False(second.Claim(ref slot));
-        Assert.Same(first, slot);
+        Assert.Null(Singleton<FixtureManager>.Instance);
+        Assert.True(first.Claim());
+        Assert.True(first.Claim()); // claiming again keeps it
+        Assert.False(second.Claim());
+        Assert.Same(first, Singleton<FixtureManager>.Instance);
         host.Step();
         Assert.True(second.SceneObject.IsDestroyed);
 
-        Assert.False(third.Release(ref slot)); // not the holder: the slot stays
-        Assert.Same(first, slot);
-        Assert.True(first.Release(ref slot));
-        Assert.Null(slot);
+        Assert.False(third.Release()); // not the holder: the slot stays
+        Assert.Same(first, Singleton<FixtureManager>.Instance);
+        Assert.True(first.Release());
+        Assert.Null(Singleton<FixtureManager>.Instance);
 
         // A holder whose object is gone gives way to the next manager.
-        Assert.True(first.Claim(ref slot));
+        Assert.True(first.Claim());
         host.Engine.Destroy(first.SceneObject);
         host.Step();
-        Assert.True(third.Claim(ref slot));
-        Assert.Same(third, slot);
+        Assert.True(third.Claim());
+        Assert.Same(third, Singleton<FixtureManager>.Instance);
     }
 
     // The table as a builder makes it: levels 0 and 2 drawn, level 1's picture missing from the store, level 3 none.

@@ -8,7 +8,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.ArenaKitchens;
 
 /// <summary>The fast-food automatic machine in the kitchen: bought, it cooks the omelettes and chickens by itself.</summary>
-[Collection(GameStateCollection.Name)]
 public class AutomaticMachineTests
 {
     private static OmeletteChickenArena01script Item(FastFoodKitchen f, string holder) =>

@@ -7,7 +7,6 @@ using static Plateful.Game.Kitchen.LevelHandler;
 namespace Plateful.Game.Tests.ArenaKitchens;
 
 /// <summary>The coconut-water glasses of the fast-food kitchen: fill time, serving and the refill cycle.</summary>
-[Collection(GameStateCollection.Name)]
 public class DrinkTests
 {
     private static LevelClass Drinks(int customers, params string[] orders) =>
@@ -113,7 +112,6 @@ public class DrinkTests
 }
 
 /// <summary>A whole fast-food level of drinks, corn and burgers, played by the scripted player.</summary>
-[Collection(GameStateCollection.Name)]
 public class DrinksAndCornLevelTests
 {
     [Fact]

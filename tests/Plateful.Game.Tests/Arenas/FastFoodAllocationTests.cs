@@ -5,7 +5,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.ArenaKitchens;
 
-[Collection(GameStateCollection.Name)]
 public class FastFoodAllocationTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.ArenaKitchens;
 
 /// <summary>The shared glass cycle and the fast-food automatic machine, each on a small scene of its own.</summary>
-[Collection(GameStateCollection.Name)]
 public class MachineAndGlassFixtureTests
 {
     /// <summary>A glass whose fill is one wait of its fill time, on arena 1's rules.</summary>

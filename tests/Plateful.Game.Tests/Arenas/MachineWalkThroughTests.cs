@@ -10,7 +10,6 @@ namespace Plateful.Game.Tests.ArenaKitchens;
 /// they would point at are the machine's, so their steps are passed over and the steps that take the cooked item
 /// point at the machine), with presses on what a step does not ask for, and with a booster serving their customer.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class MachineWalkThroughTests
 {
     private static FastFoodKitchen WithMachine(int level)

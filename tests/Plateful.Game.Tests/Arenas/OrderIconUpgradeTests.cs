@@ -9,7 +9,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.ArenaKitchens;
 
 /// <summary>The order bubbles show each component of a dish at the player's upgrade level.</summary>
-[Collection(GameStateCollection.Name)]
 public class OrderIconUpgradeTests
 {
     // Four distinct sprites per component, so the one shown names its level.

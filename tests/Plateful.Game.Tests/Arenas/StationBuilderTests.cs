@@ -6,7 +6,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.ArenaKitchens;
 
 /// <summary>A row of plate places built with the shared builder and opened with the shared manager's helper.</summary>
-[Collection(GameStateCollection.Name)]
 public class StationBuilderTests
 {
     private static readonly PlaceArt Art = new("place", "lock", "rim", 40, LockLift: 0.25f);

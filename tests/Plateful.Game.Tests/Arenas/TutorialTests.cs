@@ -8,7 +8,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.ArenaKitchens;
 
 /// <summary>The fast-food kitchen's first-level tutorial, the chicken tutorial's waits and the ingredient hints.</summary>
-[Collection(GameStateCollection.Name)]
 public class TutorialTests
 {
     /// <summary>Runs until exactly these steps are shown.</summary>

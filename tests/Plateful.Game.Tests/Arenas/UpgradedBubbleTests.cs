@@ -11,7 +11,6 @@ namespace Plateful.Game.Tests.ArenaKitchens;
 
 // The pizzeria's and the parlour's order bubbles show each part of a dish at the player's upgrade level, and the
 // pizzeria's extra-food tray shows its pictures by the extra food's level.
-[Collection(GameStateCollection.Name)]
 public class UpgradedBubbleTests
 {
     private static string? SpriteOf(Transform icon, string path) =>

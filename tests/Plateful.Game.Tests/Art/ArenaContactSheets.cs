@@ -12,7 +12,6 @@ namespace Plateful.Game.Tests.Art;
 /// built in every run; with PLATEFUL_CONTACT_SHEETS set to a folder all five are built and written there as
 /// "arena01.png" to "arena05.png" (tools/art/contact_sheets.py runs this with the folder it is given).
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class ArenaContactSheets
 {
     private const int SheetWidth = 1420;

@@ -14,7 +14,6 @@ namespace Plateful.Game.Tests.Art;
 /// "TouchableSprites.txt"), and each level's picture of such an item is the same size as its level 0; each arena's
 /// room has its own pictures, each the shared room's size and pivot, so no seat or door moves with the art.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class KitchenArtTests
 {
     private static readonly string[] Kitchens = ["Arena01", "Arena02", "Arena03", "Arena04", "Arena05"];

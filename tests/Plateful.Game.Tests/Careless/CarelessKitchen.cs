@@ -61,16 +61,20 @@ public sealed class CarelessKitchen : IDisposable
     public const int MadeLevels = 6;
 
     private static int? _shipped1, _shipped2, _shipped3;
+    private static readonly object shippedGate = new();
 
     private static int ShippedLevels(int arena)
     {
-        ref var cached = ref arena == 1 ? ref _shipped1 : ref arena == 2 ? ref _shipped2 : ref _shipped3;
-        if (cached is null)
+        lock (shippedGate)
         {
-            using var k = new KitchenHost();
-            cached = k.Data.levelDataList[arena - 1]!.levelList.Count;
+            ref var cached = ref arena == 1 ? ref _shipped1 : ref arena == 2 ? ref _shipped2 : ref _shipped3;
+            if (cached is null)
+            {
+                using var k = new KitchenHost();
+                cached = k.Data.levelDataList[arena - 1]!.levelList.Count;
+            }
+            return cached.Value;
         }
-        return cached.Value;
     }
 
     /// <summary>The walk-through levels of an arena (the soak plays them more often).</summary>

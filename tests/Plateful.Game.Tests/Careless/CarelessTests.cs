@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 
 namespace Plateful.Game.Tests.Careless;
 
-[Collection(GameStateCollection.Name)]
 public class CarelessTests(ITestOutputHelper output)
 {
     /// <summary>The seeds the suite plays: per kitchen, its walk-through levels and a few others, each a fixed seed.</summary>

@@ -4,7 +4,6 @@ using Plateful.Game.Tests.State;
 namespace Plateful.Game.Tests.Data;
 
 /// <summary>The bundled static data, read through the game's own static-data store.</summary>
-[Collection(GameStateCollection.Name)]
 public class ShippedDataLoadTests
 {
     [Fact]

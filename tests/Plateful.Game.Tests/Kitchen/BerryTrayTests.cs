@@ -6,7 +6,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.Kitchen;
 
 /// <summary>The berry tray and the berry dragged from it onto a customer who asks for one.</summary>
-[Collection(GameStateCollection.Name)]
 public class BerryTrayTests
 {
     private sealed class Scene : IDisposable

@@ -12,7 +12,6 @@ namespace Plateful.Game.Tests.Kitchen;
 /// The in-level boosters cost one only when they act on a customer who still waits for a dish: never for customers
 /// with all their dishes; the serving ones neither where the kitchen has no instant serve.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class BoosterChargeTests
 {
     private static BoosterManager Boosters => BoosterManager.Ins!;

@@ -8,7 +8,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.Kitchen;
 
 /// <summary>Booster counts in the preferences: defaults, charging of the pre-level choice per kitchen load, purchases.</summary>
-[Collection(GameStateCollection.Name)]
 public class BoosterCountTests
 {
     /// <summary>A kitchen host whose "Arena01" is the test kitchen and whose "ArenaHub" is an empty scene.</summary>

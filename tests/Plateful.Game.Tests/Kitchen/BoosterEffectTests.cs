@@ -8,7 +8,6 @@ using static Plateful.Game.Kitchen.LevelHandler;
 namespace Plateful.Game.Tests.Kitchen;
 
 /// <summary>What each booster does to the customers at the tables and to the kitchen, and what it costs.</summary>
-[Collection(GameStateCollection.Name)]
 public class BoosterEffectTests
 {
     /// <summary>Two customers seated in a fast-food level, the second far less patient; every booster unlocked.</summary>

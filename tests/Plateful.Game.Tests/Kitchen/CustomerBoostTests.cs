@@ -6,7 +6,6 @@ using static Plateful.Game.Kitchen.LevelHandler;
 namespace Plateful.Game.Tests.Kitchen;
 
 /// <summary>What the boosters and the automatic serving do to a seated customer.</summary>
-[Collection(GameStateCollection.Name)]
 public class CustomerBoostTests
 {
     private static CustomerScript SeatOne(KitchenHost k, string order, TargetType target = TargetType.Coins)

@@ -6,7 +6,6 @@ using static Plateful.Game.Kitchen.LevelHandler;
 namespace Plateful.Game.Tests.Kitchen;
 
 /// <summary>Arrivals, seating, the choice of customer for a dish, mood and leaving, on the test kitchen.</summary>
-[Collection(GameStateCollection.Name)]
 public class CustomerFlowTests
 {
     private static LevelClass CustomersLevel(int customers, float interval, params string[] orders) =>
@@ -247,7 +246,6 @@ public class CustomerFlowTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class ReturningCustomerTests
 {
     [Fact]

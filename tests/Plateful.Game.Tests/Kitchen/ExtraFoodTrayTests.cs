@@ -6,7 +6,6 @@ using Plateful.Game.Tests.State;
 namespace Plateful.Game.Tests.Kitchen;
 
 /// <summary>The extra-food tray: its unlock level per arena, its stock kept across levels, items used, the gem refill.</summary>
-[Collection(GameStateCollection.Name)]
 public class ExtraFoodTrayTests
 {
     private static ExtraFoodOnTableScript PlayWithTray(KitchenHost k, int arena)

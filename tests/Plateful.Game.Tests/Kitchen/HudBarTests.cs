@@ -5,7 +5,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Kitchen;
 
-[Collection(GameStateCollection.Name)]
 public class HudBarTests
 {
     /// <summary>Where a drawn sprite lands on the screen (y down), from its draw command.</summary>

@@ -4,7 +4,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Kitchen;
 
-[Collection(GameStateCollection.Name)]
 public class KitchenAllocationTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Plateful.Game.Tests.State;
 namespace Plateful.Game.Tests.Kitchen;
 
 /// <summary>How a level ends: target, limit and constraint outcomes, the continue offer and the stored result.</summary>
-[Collection(GameStateCollection.Name)]
 public class LevelEndTests
 {
     /// <summary>Records the popups the level asks for (and lets the kitchen's own panels show them).</summary>

@@ -7,7 +7,6 @@ using static Plateful.Game.Kitchen.LevelHandler;
 namespace Plateful.Game.Tests.Kitchen;
 
 /// <summary>A short fast-food level played to a win by serving every order from the test kitchen's plates.</summary>
-[Collection(GameStateCollection.Name)]
 public class PlayLevelTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using static Plateful.Game.Kitchen.LevelHandler;
 namespace Plateful.Game.Tests.Kitchen;
 
 /// <summary>Dish prices from the bundled food-upgrade rows and the stored levels; XP; the level entry of a comma list.</summary>
-[Collection(GameStateCollection.Name)]
 public class PricingTests
 {
     private static readonly string[] Groups = ["", "-FoodUpgrades-", "-MalibuSeaFoodUpgrades-", "-BakeryFoodUpgrades-"];

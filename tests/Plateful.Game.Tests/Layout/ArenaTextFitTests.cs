@@ -10,7 +10,6 @@ namespace Plateful.Game.Tests.Layout;
 
 // The seafood, bakery and ice-cream arenas as a player meets them from the hub: the unlock popup with the arena's
 // own texts and prices, its level select and task list, its kitchen with the goal banner and HUD, and its level-end popup.
-[Collection(GameStateCollection.Name)]
 public class ArenaTextFitTests
 {
     public static TheoryData<int> Arenas => new() { 2, 3, 5 };

@@ -13,7 +13,6 @@ namespace Plateful.Game.Tests.Layout;
 /// Every item a player can touch in a kitchen lies wholly inside the logical screen, for a new player and for one
 /// with every level open, every upgrade bought and the automatic machine in place.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class KitchenItemsOnScreenTests
 {
     private static readonly Vector2 Screen = new(1280f, 720f);

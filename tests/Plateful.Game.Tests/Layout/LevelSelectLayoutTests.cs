@@ -7,7 +7,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.Layout;
 
 /// <summary>The level select's map: every locked level shows its number, and the current level's pin sits clear of the stars around it.</summary>
-[Collection(GameStateCollection.Name)]
 public class LevelSelectLayoutTests
 {
     [Theory]

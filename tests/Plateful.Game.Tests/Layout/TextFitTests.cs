@@ -12,7 +12,6 @@ namespace Plateful.Game.Tests.Layout;
 
 // Every text a player sees is laid out the way the window lays it out, with the window's own font, and must lie
 // inside its rectangle: no word past the edge, no line below the bottom.
-[Collection(GameStateCollection.Name)]
 public class TextFitTests
 {
     private const float Slack = 1.5f;

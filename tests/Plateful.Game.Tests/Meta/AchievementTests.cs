@@ -5,7 +5,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Meta;
 
-[Collection(GameStateCollection.Name)]
 public class AchievementTests
 {
     private sealed class Banner : IAchievementBanner

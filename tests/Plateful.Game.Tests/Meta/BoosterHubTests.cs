@@ -7,7 +7,6 @@ using static Plateful.Game.Tests.Meta.CandyStoreTests;
 namespace Plateful.Game.Tests.Meta;
 
 /// <summary>The level select's pre-level boosters, the booster and candy walk-throughs on the hub.</summary>
-[Collection(GameStateCollection.Name)]
 public class BoosterHubTests
 {
     private static BoosterButtonInPopup PreLevel(MetaHost m, BoosterType type) =>

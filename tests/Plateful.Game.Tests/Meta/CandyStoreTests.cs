@@ -8,7 +8,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.Meta;
 
 /// <summary>The hub's candy store: 5 free candies every 4 hours on a manual clock, the storage and its enlargement, the fill-up.</summary>
-[Collection(GameStateCollection.Name)]
 public class CandyStoreTests
 {
     private const string CollectTime = "candy_collect_time";

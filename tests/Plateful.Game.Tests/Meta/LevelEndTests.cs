@@ -5,7 +5,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Meta;
 
-[Collection(GameStateCollection.Name)]
 public class LevelEndTests
 {
     /// <summary>At the hub with arena 1 chosen and its level 1 started in the test kitchen.</summary>

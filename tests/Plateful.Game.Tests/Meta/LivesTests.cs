@@ -61,7 +61,6 @@ public sealed class LivesRig : IDisposable
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class LivesTests
 {
     private static void Seed(Preferences p, int lives, DateTime recoveryStart)

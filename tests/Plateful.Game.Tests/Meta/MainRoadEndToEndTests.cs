@@ -6,7 +6,6 @@ using Plateful.Game.Tests.State;
 namespace Plateful.Game.Tests.Meta;
 
 // The kitchens are stand-ins that report a win or a loss through the kitchen hooks and the level-end popups.
-[Collection(GameStateCollection.Name)]
 public class MainRoadEndToEndTests
 {
     [Fact]

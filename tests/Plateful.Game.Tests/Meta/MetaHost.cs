@@ -14,13 +14,18 @@ namespace Plateful.Game.Tests.Meta;
 /// </summary>
 public sealed class TestKitchen : Behaviour
 {
-    public static int Coins = 120;
-    public static int Xp = 10;
-    public static bool Missed;
+    public static int Coins { get => coins.Value; set => coins.Value = value; }
+    private static readonly EngineLocal<int> coins = new(120);
+    public static int Xp { get => xp.Value; set => xp.Value = value; }
+    private static readonly EngineLocal<int> xp = new(10);
+    public static bool Missed { get => missed.Value; set => missed.Value = value; }
+    private static readonly EngineLocal<bool> missed = new(false);
 
     /// <summary>What the level-end popup last wrote into the HUD's XP text.</summary>
-    public static string? XpText;
-    public static int Started;
+    public static string? XpText { get => xpText.Value; set => xpText.Value = value; }
+    private static readonly EngineLocal<string?> xpText = new(default(string));
+    public static int Started { get => started.Value; set => started.Value = value; }
+    private static readonly EngineLocal<int> started = new(0);
 
     protected override void Start()
     {
@@ -123,6 +128,52 @@ public sealed class MetaHost : IDisposable
 
     public void Until(Func<bool> condition, float seconds, string what) => Assert.True(Host.RunUntil(condition, seconds), what);
 
+    /// <summary>
+    /// Runs until the remote configuration's fetch (on the thread pool) and its activation are done, so its data
+    /// does not replace the static data under a test that changes it; with tests side by side the answer can come
+    /// back many frames after the hub.
+    /// </summary>
+    public void UntilRemoteConfigAnswered() => UntilRemoteConfigAnswered(Host);
+
+    /// <summary>The same for any game test's host.</summary>
+    public static void UntilRemoteConfigAnswered(HeadlessHost host)
+    {
+        if (Plateful.Game.Services.FireRemoteConfig.Ins is not { } rc)
+        {
+            return;
+        }
+        // The analytics check (on the pool) starts the fetch through the main thread; a failed one keeps the
+        // bundled data and nothing more comes back.
+        if (Plateful.Game.Services.FirebaseManager.Ins?.Initialization is { } check)
+        {
+            Finish(check);
+        }
+        host.Step();
+        if (rc.Fetch is { } fetch)
+        {
+            Finish(fetch);
+        }
+        // The activation finishes on the main thread, a frame after the pool is done with it.
+        for (int i = 0; i < 3000 && rc.Activation is { IsCompleted: false }; i++)
+        {
+            Thread.Sleep(2);
+            host.Step();
+        }
+        Assert.True(rc.Activation is null or { IsCompleted: true }, "the remote configuration's activation");
+        host.Step(2);
+    }
+
+    private static void Finish(Task task)
+    {
+        try
+        {
+            task.Wait(TimeSpan.FromSeconds(30));
+        }
+        catch (AggregateException)
+        {
+        }
+    }
+
     /// <summary>A returning player (first tutorial done) brought to the hub, its loading screen gone.</summary>
     public static MetaHost AtHub(Action<Preferences>? prefs = null, string? dataDir = null, ManualClock? clock = null, bool debug = false,
         IFileSystem? files = null, IReadOnlyList<Arenas.ArenaDefinition>? moreArenas = null)
@@ -137,6 +188,7 @@ public sealed class MetaHost : IDisposable
         m.Host.Step();
         MainScreen.Instance!.StartClicked();
         m.Until(() => m.Scene == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 15f, "did not reach the hub");
+        m.UntilRemoteConfigAnswered();
         return m;
     }
 

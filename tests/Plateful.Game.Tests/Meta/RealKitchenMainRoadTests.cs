@@ -9,7 +9,6 @@ namespace Plateful.Game.Tests.Meta;
 
 // The main road through the real fast-food kitchen: the hub, the level select, a level played by a scripted
 // player, the level-end popups and back to the hub.
-[Collection(GameStateCollection.Name)]
 public class RealKitchenMainRoadTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Rewards;
 
-[Collection(GameStateCollection.Name)]
 public class DailyRewardsPopupTests
 {
     private const string Panel = ShellPopupsBuilder.ObjectName + "/" + RewardsShell.DailyPopupName + "/Contents/";

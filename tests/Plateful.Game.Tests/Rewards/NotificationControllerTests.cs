@@ -5,7 +5,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Rewards;
 
-[Collection(GameStateCollection.Name)]
 public class NotificationControllerTests
 {
     private static readonly DateTime Day = new(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc);

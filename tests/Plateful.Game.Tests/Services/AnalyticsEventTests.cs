@@ -3,7 +3,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Services;
 
-[Collection(GameStateCollection.Name)]
 public class AnalyticsEventTests
 {
     [Fact]

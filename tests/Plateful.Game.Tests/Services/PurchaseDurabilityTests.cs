@@ -29,7 +29,6 @@ public sealed class DyingFileSystem : RealFileSystem
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class PurchaseDurabilityTests
 {
     private const string Pouch = "plateful.gems.pouch"; // 150 gems

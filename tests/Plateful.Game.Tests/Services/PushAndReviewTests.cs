@@ -4,7 +4,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Services;
 
-[Collection(GameStateCollection.Name)]
 public class PushAndReviewTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Services;
 
-[Collection(GameStateCollection.Name)]
 public class RemoteConfigTests
 {
     private static readonly Lazy<string> changedArena1 = new(() => ServicesHost.ShippedLevelsWithFirstTarget(1, 4321));

@@ -10,7 +10,6 @@ namespace Plateful.Game.Tests.Services;
 
 // Every rewarded-video placement, from the offer the player presses through the real ads manager and the stand-in
 // ad network's video to what the player holds afterwards.
-[Collection(GameStateCollection.Name)]
 public class RewardedVideoEndToEndTests
 {
     private const string Popups = ShellPopupsBuilder.ObjectName + "/";

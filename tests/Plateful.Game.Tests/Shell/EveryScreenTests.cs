@@ -11,7 +11,6 @@ namespace Plateful.Game.Tests.Shell;
 
 // Every scene the game registers and every popup of the registry, opened headless the way the game opens them
 // (with the data it passes), from a new player's save and from a late-game one: nothing may log an exception.
-[Collection(GameStateCollection.Name)]
 public class EveryScreenTests
 {
     public enum Save { NewPlayer, LateGame }

@@ -4,7 +4,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.State;
 
 /// <summary>Bad files in the player's data folder: the game reaches the hub and readable progress is kept.</summary>
-[Collection(GameStateCollection.Name)]
 public class BadDataFolderTests
 {
     private static void PlayFirstSession(string data, string assets)

@@ -11,7 +11,6 @@ namespace Plateful.Game.Tests.State;
 /// A save with one bad value in its text, started in the real game: it reaches its title, the hub and a kitchen,
 /// the bad value takes the seed's, and every readable value is kept.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class BadSaveValueTests
 {
     private const string Head = "<key>gold</key>\n    <integer>12345</integer>";

@@ -6,6 +6,8 @@ using Plateful.Testing;
 namespace Plateful.Game.Tests.State;
 
 /// <summary>A damaged bundled data file is named at start and left out, and the game still plays.</summary>
+// Alone: beside other tests its count of logged errors has come out different (two more, or the damaged file not
+// named at all), which is not yet explained.
 [Collection(GameStateCollection.Name)]
 public class DamagedInstallTests
 {

@@ -9,7 +9,6 @@ namespace Plateful.Game.Tests.State;
 /// What a game killed mid-play (power cut, the process ended) keeps: the data folder copied at an instant, as a
 /// kill leaves it, and the game started again on the copy.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class KilledGameTests
 {
     private static string KillNow(MetaHost m, string into)

@@ -8,7 +8,6 @@ namespace Plateful.Game.Tests.State;
 /// <summary>
 /// The quick byte reader either gives exactly the table the full XML reader gives, or steps aside for it.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class PlistQuickReaderTests
 {
     private const string Head = "<?xml version=\"1.0\" encoding=\"utf-8\"?>\n"

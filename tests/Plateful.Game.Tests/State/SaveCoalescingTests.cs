@@ -2,7 +2,6 @@ using Plateful.Game.State;
 
 namespace Plateful.Game.Tests.State;
 
-[Collection(GameStateCollection.Name)]
 public class SaveCoalescingTests
 {
     [Fact]

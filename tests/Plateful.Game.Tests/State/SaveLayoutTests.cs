@@ -5,7 +5,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.State;
 
 /// <summary>A saved game that reads but does not fit the layout the game reads: repaired from the seed, or refused whole.</summary>
-[Collection(GameStateCollection.Name)]
 public class SaveLayoutTests
 {
     private const string RepairedMessage = "did not fit the layout the game reads";

@@ -3,7 +3,6 @@ using Plateful.Game.State;
 namespace Plateful.Game.Tests.State;
 
 /// <summary>The seed game state the game ships in its streaming assets, when it is in this checkout.</summary>
-[Collection(GameStateCollection.Name)]
 public class ShippedSeedTests
 {
     private static string? FindSeed()

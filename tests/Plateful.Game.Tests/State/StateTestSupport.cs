@@ -2,7 +2,10 @@ using Plateful.Game.State;
 
 namespace Plateful.Game.Tests.State;
 
-/// <summary>Tests that touch the game-state statics (log sink, singletons) run one at a time.</summary>
+/// <summary>
+/// Tests that set a value kept once for the process (a state log sink outside an engine, the cipher settings, the
+/// shell's links, the culture) run one at a time, after the tests that run side by side.
+/// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GameStateCollection
 {

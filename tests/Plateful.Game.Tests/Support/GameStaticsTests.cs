@@ -18,7 +18,7 @@ public class GameStaticsTests
     {
         GameStatics.Reset();
         var fields = MutableStatics(typeof(GameStatics).Assembly).ToList();
-        Assert.Contains(fields, f => f.DeclaringType == typeof(Plateful.Game.State.LevelSelectScript));
+        Assert.Contains(fields, f => f.DeclaringType == typeof(Plateful.Game.State.CipherSettings));
         var clean = fields.Select(Snapshot).ToList();
         try
         {

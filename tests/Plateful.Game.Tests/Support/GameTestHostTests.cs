@@ -5,7 +5,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Support;
 
-[Collection(GameStateCollection.Name)]
 public class GameTestHostTests
 {
     [Fact]

@@ -6,7 +6,6 @@ namespace Plateful.Game.Tests.Upgrades;
 
 // The interior cards: without interior rows only their level; with rows their prices; a stored timed upgrade whose
 // end has passed completes on its first tick, and one still running shows no timer while it has no duration.
-[Collection(GameStateCollection.Name)]
 public class InteriorUpgradeTests
 {
     private static List<ExteriorItemUpgrades> Cards(UpgradeHost u) =>
@@ -81,7 +80,6 @@ public class InteriorUpgradeTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class InteriorTouchPointTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Upgrades;
 
-[Collection(GameStateCollection.Name)]
 public class LockedCardPressTests
 {
     /// <summary>A press on a locked card's lock, its middle, its name, its lock line or its empty button place tells what opens it.</summary>

@@ -6,7 +6,6 @@ namespace Plateful.Game.Tests.Upgrades;
 
 // What the cards of an upgrade scene show: their rows in order, their locks, the extra-food rule, and the arenas
 // that have no upgrade rows.
-[Collection(GameStateCollection.Name)]
 public class UpgradeCardTests
 {
     [Fact]
@@ -165,7 +164,6 @@ public class UpgradeCardTests
 }
 
 // The older fast-food card: fixed value texts by item name, its own cost texts, bought from the card itself.
-[Collection(GameStateCollection.Name)]
 public class OlderFastFoodCardTests
 {
     private static FoodItemUpgrades AddCard(UpgradeHost u, int position, bool food)

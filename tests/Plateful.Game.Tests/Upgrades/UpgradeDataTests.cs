@@ -6,7 +6,6 @@ using Plateful.Testing;
 namespace Plateful.Game.Tests.Upgrades;
 
 // The data bridge over the static upgrade rows, the display names and the cards' value texts.
-[Collection(GameStateCollection.Name)]
 public class UpgradeDataTests
 {
     [Theory]

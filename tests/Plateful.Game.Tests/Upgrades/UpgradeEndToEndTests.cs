@@ -9,7 +9,6 @@ using Plateful.Game.Upgrades;
 namespace Plateful.Game.Tests.Upgrades;
 
 // A level won in the real fast-food kitchen, the egg pan bought from the level end, and the pan faster on return.
-[Collection(GameStateCollection.Name)]
 public class UpgradeEndToEndTests
 {
     [Fact]

@@ -67,6 +67,7 @@ public sealed class UpgradeHost : IDisposable
         Host.Step();
         MainScreen.Instance!.StartClicked();
         Until(() => Scene == SceneNames.ArenaHub && !LoadingPopup.instance!.isVisible, 15f, "the hub");
+        MetaHost.UntilRemoteConfigAnswered(Host);
         // Far from the next XP level, so no level-up reward mixes into the money a test counts.
         Prefs.SetInt("TargetXpLevel", 30);
     }

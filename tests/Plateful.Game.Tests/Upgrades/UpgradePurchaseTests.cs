@@ -6,7 +6,6 @@ namespace Plateful.Game.Tests.Upgrades;
 
 // Buying the next level: the money check, the payment with the level and the XP in one write, the event, the
 // level cap and a malformed row; the machine offer and switch; extra food.
-[Collection(GameStateCollection.Name)]
 public class UpgradePurchaseTests
 {
     private const string EggPan = "1-KitchenUpgrades-1";

@@ -6,7 +6,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.Upgrades;
 
 // Every text of the upgrade scenes, their popups and offers lies inside its box, laid out as the window lays it out.
-[Collection(GameStateCollection.Name)]
 public class UpgradeTextFitTests
 {
     [Fact]

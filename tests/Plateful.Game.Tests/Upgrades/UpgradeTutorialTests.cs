@@ -10,7 +10,6 @@ namespace Plateful.Game.Tests.Upgrades;
 
 // The kitchen-upgrade tutorial: from the level end and from the hub into the upgrade scene, its three steps
 // there, and the way out for a player short of gold.
-[Collection(GameStateCollection.Name)]
 public class UpgradeTutorialTests
 {
     private static UpgradeHost NewPlayer() => new(p => p.SetInt(GUIHandlerScript.KitchenTutorialKey, 0));

@@ -18,7 +18,7 @@ public partial class Arena01GameManager : ArenaGameManager, IDishServer
     public const string KitchenKey = "1-KitchenUpgrades-";
     public const string LevelKey = "1-Levels-";
 
-    public static Arena01GameManager? instance;
+    public static Arena01GameManager? instance { get => Singleton<Arena01GameManager>.Instance; set => Singleton<Arena01GameManager>.Instance = value; }
 
     // ---- stations and places
     public SceneObject? AllfoodBurners;
@@ -158,7 +158,7 @@ public partial class Arena01GameManager : ArenaGameManager, IDishServer
 
     protected override void Awake()
     {
-        if (!ClaimInstance(ref instance))
+        if (!ClaimInstance<Arena01GameManager>())
         {
             return;
         }
@@ -187,7 +187,7 @@ public partial class Arena01GameManager : ArenaGameManager, IDishServer
 
     protected override void OnDestroy()
     {
-        if (ReleaseInstance(ref instance))
+        if (ReleaseInstance<Arena01GameManager>())
         {
             Ports.Remove<IDishServer>(this);
         }

@@ -10,9 +10,7 @@ namespace Plateful.Game.Arenas.Arena01;
 /// </summary>
 public sealed class Arena01TutorialHandler : Behaviour
 {
-    private static Arena01TutorialHandler? ins;
-
-    internal static void ResetInstance() => ins = null;
+    private static Arena01TutorialHandler? ins { get => Singleton<Arena01TutorialHandler>.Instance; set => Singleton<Arena01TutorialHandler>.Instance = value; }
 
     public SceneObject? TutorialBlocker;
     public BoxCollider? TurkeyCollider;
@@ -29,7 +27,7 @@ public sealed class Arena01TutorialHandler : Behaviour
         get
         {
             // Not created yet (its object starts hidden): look for it in the running kitchen's scenes.
-            return KitchenTutorialsSlot.LiveHolder(ref ins, Arena01GameManager.instance);
+            return KitchenTutorialsSlot.LiveHolder<Arena01TutorialHandler>(Arena01GameManager.instance);
         }
     }
 
@@ -41,10 +39,7 @@ public sealed class Arena01TutorialHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this)
-        {
-            ins = null;
-        }
+        Singleton<Arena01TutorialHandler>.Release(this);
         _tutorials?.Restore();
     }
 

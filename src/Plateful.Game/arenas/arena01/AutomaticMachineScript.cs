@@ -10,7 +10,7 @@ namespace Plateful.Game.Arenas.Arena01;
 /// </summary>
 public sealed class AutomaticMachineScript : AutomaticMachineBase
 {
-    public static AutomaticMachineScript? instance;
+    public static AutomaticMachineScript? instance { get => Singleton<AutomaticMachineScript>.Instance; set => Singleton<AutomaticMachineScript>.Instance = value; }
 
     public Animator? CharacterAnim;
     public Animator? MachineAnim;
@@ -57,10 +57,7 @@ public sealed class AutomaticMachineScript : AutomaticMachineBase
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<AutomaticMachineScript>.Release(this);
     }
 
     /// <summary>The omelette was taken off its grill: starts the omelette half's refill.</summary>

@@ -8,7 +8,7 @@ namespace Plateful.Game.Arenas.Arena01;
 /// <summary>The fast-food bin: eats what is thrown in and applies the Trash constraint.</summary>
 public class DustBinArena01 : EatingDustBin
 {
-    public static DustBinArena01? Ins;
+    public static DustBinArena01? Ins { get => Singleton<DustBinArena01>.Instance; set => Singleton<DustBinArena01>.Instance = value; }
 
     protected override void Awake()
     {
@@ -19,10 +19,7 @@ public class DustBinArena01 : EatingDustBin
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<DustBinArena01>.Release(this);
     }
 }
 
@@ -32,7 +29,7 @@ public class DustBinArena01 : EatingDustBin
 /// </summary>
 public class OnDustbin : Behaviour
 {
-    public static OnDustbin? instance;
+    public static OnDustbin? instance { get => Singleton<OnDustbin>.Instance; set => Singleton<OnDustbin>.Instance = value; }
 
     public WorldText? dustBinText;
     public SceneObject? dustBin;
@@ -87,10 +84,7 @@ public class OnDustbin : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<OnDustbin>.Release(this);
     }
 
     /// <summary>The loss of one component (by its row) at its stored level.</summary>

@@ -18,7 +18,7 @@ public sealed partial class Arena02GameManager : ArenaGameManager
     public const string KitchenKey = "2-MalibuSeaKitchenUpgrades-";
     public const string LevelKey = "2-Levels-";
 
-    public static Arena02GameManager? instance;
+    public static Arena02GameManager? instance { get => Singleton<Arena02GameManager>.Instance; set => Singleton<Arena02GameManager>.Instance = value; }
 
     /// <summary>Customers who left paying while the money-time challenge is open (counted by the customers).</summary>
     public int CoinClickNumTask;
@@ -146,7 +146,7 @@ public sealed partial class Arena02GameManager : ArenaGameManager
 
     protected override void Awake()
     {
-        if (!ClaimInstance(ref instance))
+        if (!ClaimInstance<Arena02GameManager>())
         {
             return;
         }
@@ -175,7 +175,7 @@ public sealed partial class Arena02GameManager : ArenaGameManager
         LogLevelStartSoon(2);
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance<Arena02GameManager>();
 
     /// <summary>Whether the automatic machine is on for this kitchen.</summary>
     public bool IsAutomatic => AutomaticMachine is { ActiveSelf: true };

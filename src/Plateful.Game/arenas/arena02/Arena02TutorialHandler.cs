@@ -65,9 +65,7 @@ public sealed class Arena02TutorialHandler : Behaviour
         SeafoodTutorialAction.MachineStarted, SeafoodTutorialAction.MachineDone, SeafoodTutorialAction.LastDishServed,
     ];
 
-    private static Arena02TutorialHandler? ins;
-
-    internal static void ResetInstance() => ins = null;
+    private static Arena02TutorialHandler? ins { get => Singleton<Arena02TutorialHandler>.Instance; set => Singleton<Arena02TutorialHandler>.Instance = value; }
 
     /// <summary>Index of the shown step of the running stepped tutorial; -1 when none runs.</summary>
     public int tutState = -1;
@@ -108,7 +106,7 @@ public sealed class Arena02TutorialHandler : Behaviour
         get
         {
             // Not created yet (its object starts hidden): look for it in the running kitchen's scenes.
-            return KitchenTutorialsSlot.LiveHolder(ref ins, Arena02GameManager.instance);
+            return KitchenTutorialsSlot.LiveHolder<Arena02TutorialHandler>(Arena02GameManager.instance);
         }
     }
 
@@ -151,10 +149,7 @@ public sealed class Arena02TutorialHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this)
-        {
-            ins = null;
-        }
+        Singleton<Arena02TutorialHandler>.Release(this);
         _tutorials?.Restore();
     }
 

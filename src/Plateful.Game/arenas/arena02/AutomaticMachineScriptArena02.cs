@@ -11,7 +11,7 @@ namespace Plateful.Game.Arenas.Arena02;
 /// </summary>
 public sealed class AutomaticMachineScriptArena02 : AutomaticMachineBase
 {
-    public static AutomaticMachineScriptArena02? instance;
+    public static AutomaticMachineScriptArena02? instance { get => Singleton<AutomaticMachineScriptArena02>.Instance; set => Singleton<AutomaticMachineScriptArena02>.Instance = value; }
 
     public Animator? CharacterCrabAnim;
     public Animator? CharacterFishAnim;
@@ -48,10 +48,7 @@ public sealed class AutomaticMachineScriptArena02 : AutomaticMachineBase
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<AutomaticMachineScriptArena02>.Release(this);
     }
 
     protected override void Start()

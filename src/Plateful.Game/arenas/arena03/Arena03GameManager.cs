@@ -21,7 +21,7 @@ public sealed class Arena03GameManager : ArenaGameManager, IOrderIconSource
     /// <summary>The delayed tutorials start this long after the upgrade pass.</summary>
     public const float HintDelay = 5f;
 
-    public static Arena03GameManager? instance;
+    public static Arena03GameManager? instance { get => Singleton<Arena03GameManager>.Instance; set => Singleton<Arena03GameManager>.Instance = value; }
 
     // ---- timer gauges and stove looks
     public Sprite? CookTimerBg;
@@ -115,7 +115,7 @@ public sealed class Arena03GameManager : ArenaGameManager, IOrderIconSource
 
     protected override void Awake()
     {
-        if (!ClaimInstance(ref instance))
+        if (!ClaimInstance<Arena03GameManager>())
         {
             return;
         }
@@ -132,7 +132,7 @@ public sealed class Arena03GameManager : ArenaGameManager, IOrderIconSource
         LogLevelStartSoon(3);
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance<Arena03GameManager>();
 
     /// <summary>The upgrade pass (when the scene starts, once every object of the scene exists).</summary>
     public void CheckUpgrades()

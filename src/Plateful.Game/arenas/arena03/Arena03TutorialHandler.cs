@@ -65,9 +65,7 @@ public sealed class Arena03TutorialHandler : Behaviour
     public const int DefaultEggsLevel = 10;
     public const int DefaultJamunLevel = 13;
 
-    private static Arena03TutorialHandler? ins;
-
-    internal static void ResetInstance() => ins = null;
+    private static Arena03TutorialHandler? ins { get => Singleton<Arena03TutorialHandler>.Instance; set => Singleton<Arena03TutorialHandler>.Instance = value; }
 
     public int tutState = -1;
     public List<TutorialStep> BiryaniTutObjs = new();
@@ -99,7 +97,7 @@ public sealed class Arena03TutorialHandler : Behaviour
         get
         {
             // Not created yet (its object starts hidden): look for it in the running kitchen's scenes.
-            return KitchenTutorialsSlot.LiveHolder(ref ins, Arena03GameManager.instance);
+            return KitchenTutorialsSlot.LiveHolder<Arena03TutorialHandler>(Arena03GameManager.instance);
         }
     }
 
@@ -137,10 +135,7 @@ public sealed class Arena03TutorialHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ins == this)
-        {
-            ins = null;
-        }
+        Singleton<Arena03TutorialHandler>.Release(this);
         _tutorials?.Restore();
     }
 

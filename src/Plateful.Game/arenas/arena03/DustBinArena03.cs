@@ -5,7 +5,7 @@ namespace Plateful.Game.Arenas.Arena03;
 /// <summary>The bakery bin: eats what is thrown in and applies the Trash constraint; it costs no coins.</summary>
 public sealed class DustBinArena03 : EatingDustBin
 {
-    public static DustBinArena03? Ins;
+    public static DustBinArena03? Ins { get => Singleton<DustBinArena03>.Instance; set => Singleton<DustBinArena03>.Instance = value; }
 
     protected override void Awake()
     {
@@ -16,9 +16,6 @@ public sealed class DustBinArena03 : EatingDustBin
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<DustBinArena03>.Release(this);
     }
 }

@@ -138,7 +138,7 @@ public sealed class GlassScriptArena03 : DrinkGlass
 /// <summary>The lassi machine: the character that churns while a glass fills, and its sound.</summary>
 public sealed class LassiMachineArena03 : Behaviour
 {
-    public static LassiMachineArena03? Ins;
+    public static LassiMachineArena03? Ins { get => Singleton<LassiMachineArena03>.Instance; set => Singleton<LassiMachineArena03>.Instance = value; }
 
     public Animator? DinoAnim;
     public AudioSource? DinoSound;
@@ -147,9 +147,6 @@ public sealed class LassiMachineArena03 : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<LassiMachineArena03>.Release(this);
     }
 }

@@ -27,7 +27,7 @@ public partial class Arena04GameManager : ArenaGameManager
     public const float LockDelay = 3f;
     public const float LockOpening = 1.5f;
 
-    public static Arena04GameManager? instance;
+    public static Arena04GameManager? instance { get => Singleton<Arena04GameManager>.Instance; set => Singleton<Arena04GameManager>.Instance = value; }
 
     public int ServePizzaTask;
     public int ServeJuicetask;
@@ -132,10 +132,7 @@ public partial class Arena04GameManager : ArenaGameManager
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<Arena04GameManager>.Release(this);
     }
 
     protected override void Start()

@@ -17,7 +17,7 @@ public class DustBinArena04 : Behaviour
     public const float BadgeDelay = 0.01f;
     public const float BadgeSeconds = 1.9f;
 
-    public static DustBinArena04? Ins;
+    public static DustBinArena04? Ins { get => Singleton<DustBinArena04>.Instance; set => Singleton<DustBinArena04>.Instance = value; }
 
     public int goldLoss;
     public WorldText? dustBinText;
@@ -42,10 +42,7 @@ public class DustBinArena04 : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<DustBinArena04>.Release(this);
     }
 
     protected override void OnEnable()

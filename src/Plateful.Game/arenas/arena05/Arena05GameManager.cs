@@ -20,7 +20,7 @@ public partial class Arena05GameManager : ArenaGameManager
 
     public const int TutorialSteps = 7;
 
-    public static Arena05GameManager? instance;
+    public static Arena05GameManager? instance { get => Singleton<Arena05GameManager>.Instance; set => Singleton<Arena05GameManager>.Instance = value; }
 
     // ---- counters of this level's serves (the timed serving challenges)
     public int ServeTeatask;
@@ -145,7 +145,7 @@ public partial class Arena05GameManager : ArenaGameManager
 
     protected override void Awake()
     {
-        if (!ClaimInstance(ref instance))
+        if (!ClaimInstance<Arena05GameManager>())
         {
             return;
         }
@@ -184,7 +184,7 @@ public partial class Arena05GameManager : ArenaGameManager
 
     protected override void OnDestroy()
     {
-        ReleaseInstance(ref instance);
+        ReleaseInstance<Arena05GameManager>();
         _tutorials?.Restore();
     }
 

@@ -9,7 +9,7 @@ namespace Plateful.Game.Arenas.Arena05;
 /// </summary>
 public class AutomaticMachineScriptArena05 : Behaviour
 {
-    public static AutomaticMachineScriptArena05? instance;
+    public static AutomaticMachineScriptArena05? instance { get => Singleton<AutomaticMachineScriptArena05>.Instance; set => Singleton<AutomaticMachineScriptArena05>.Instance = value; }
 
     public Animator? CaramelPotAnim;
     public Animator? CherryPotAnim;
@@ -39,10 +39,7 @@ public class AutomaticMachineScriptArena05 : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<AutomaticMachineScriptArena05>.Release(this);
     }
 
     protected override void Start()

@@ -147,25 +147,26 @@ public abstract class ArenaGameManager : Behaviour
     /// Makes this the kitchen's manager in <paramref name="instance"/>; a second manager while the first still
     /// lives destroys its own object instead and answers false (the caller stops there).
     /// </summary>
-    protected bool ClaimInstance<T>(ref T? instance) where T : ArenaGameManager
+    protected bool ClaimInstance<T>() where T : ArenaGameManager
     {
+        var instance = Singleton<T>.Instance;
         if (instance is not null && instance != this && instance.IsAttached && instance.SceneObject.IsLive)
         {
             Destroy(SceneObject);
             return false;
         }
-        instance = (T)this;
+        Singleton<T>.Instance = (T)this;
         return true;
     }
 
     /// <summary>Clears <paramref name="instance"/> when it is this manager; answers whether it was.</summary>
-    protected bool ReleaseInstance<T>(ref T? instance) where T : ArenaGameManager
+    protected bool ReleaseInstance<T>() where T : ArenaGameManager
     {
-        if (instance != this)
+        if (Singleton<T>.Instance != this)
         {
             return false;
         }
-        instance = null;
+        Singleton<T>.Instance = null;
         return true;
     }
 

@@ -8,7 +8,7 @@ namespace Plateful.Game.Arenas;
 /// </summary>
 public abstract class ArenaSoundBank<TSelf> : Behaviour where TSelf : ArenaSoundBank<TSelf>
 {
-    public static TSelf? instance;
+    public static TSelf? instance { get => Singleton<TSelf>.Instance; set => Singleton<TSelf>.Instance = value; }
 
     public AudioClip? FoodPickUp;
     public AudioClip? FoodDrop;
@@ -30,9 +30,6 @@ public abstract class ArenaSoundBank<TSelf> : Behaviour where TSelf : ArenaSound
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<TSelf>.Release((TSelf)this);
     }
 }

@@ -43,13 +43,14 @@ public sealed class KitchenTutorialsSlot
     /// kitchen's scenes finds (its object may start hidden), kept in <paramref name="cached"/>; null without a
     /// running kitchen manager.
     /// </summary>
-    public static T? LiveHolder<T>(ref T? cached, ArenaGameManager? manager) where T : Behaviour
+    public static T? LiveHolder<T>(ArenaGameManager? manager) where T : Behaviour
     {
-        if (cached is { IsAttached: true } live && live.SceneObject.IsLive)
+        if (Singleton<T>.Instance is { IsAttached: true } live && live.SceneObject.IsLive)
         {
             return live;
         }
-        cached = manager is { IsAttached: true } m ? m.Engine.Scenes.FindObjectOfType<T>(includeInactive: true) : null;
+        var cached = manager is { IsAttached: true } m ? m.Engine.Scenes.FindObjectOfType<T>(includeInactive: true) : null;
+        Singleton<T>.Instance = cached;
         return cached;
     }
 }

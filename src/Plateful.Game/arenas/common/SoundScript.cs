@@ -5,7 +5,7 @@ namespace Plateful.Game.Arenas;
 /// <summary>The sound bank of a kitchen scene: one source for every gameplay one-shot, with the clips all kitchens share.</summary>
 public class SoundScript : Behaviour, IGameSounds
 {
-    public static SoundScript? _instance;
+    public static SoundScript? _instance { get => Singleton<SoundScript>.Instance; set => Singleton<SoundScript>.Instance = value; }
 
     public AudioClip? PlatePick;
     public AudioClip? DropOnPlate;
@@ -63,10 +63,7 @@ public class SoundScript : Behaviour, IGameSounds
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
+        Singleton<SoundScript>.Release(this);
         Ports.Remove<IGameSounds>(this);
     }
 

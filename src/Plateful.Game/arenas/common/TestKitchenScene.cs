@@ -19,7 +19,8 @@ public sealed class TestKitchenScene : ArenaSceneBuilder
     public const string DemoLevel = "20";
 
     /// <summary>Seconds after a serve before a plate gets its dish back; below 0 a plate stays empty.</summary>
-    public static float RefillSeconds { get; set; } = 1.5f;
+    public static float RefillSeconds { get => refillSecondsSlot.Value; set => refillSecondsSlot.Value = value; }
+    private static readonly EngineLocal<float> refillSecondsSlot = new(1.5f);
 
     /// <summary>The plates' starting dishes: fast-food bun and bread plates and a coconut water.</summary>
     private static readonly (int[] Ids, bool Bun, int Drink)[] Presets =

@@ -7,7 +7,7 @@ namespace Plateful.Game.Kitchen.Boosters;
 /// <summary>The hub's candy store button: the candies held against the storage, the time to the next collection and a lock.</summary>
 public class BoosterButtonArenaHub : Behaviour
 {
-    public static BoosterButtonArenaHub? Ins;
+    public static BoosterButtonArenaHub? Ins { get => Singleton<BoosterButtonArenaHub>.Instance; set => Singleton<BoosterButtonArenaHub>.Instance = value; }
 
     public Text? countTxt;
     public Text? timerTxt;
@@ -30,10 +30,7 @@ public class BoosterButtonArenaHub : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<BoosterButtonArenaHub>.Release(this);
     }
 
     protected override void OnEnable()

@@ -28,24 +28,19 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
     /// <summary>The candy wait in seconds.</summary>
     public const double CandyWaitSeconds = CANDY_COLLECT_HOURS * 3600.0;
 
-    public static BoosterManager? Ins;
+    public static BoosterManager? Ins { get => Singleton<BoosterManager>.Instance; set => Singleton<BoosterManager>.Instance = value; }
 
     /// <summary>Boosters of that kind were bought.</summary>
-    public static event Action<BoosterType>? BoosterBaught;
+    public static event Action<BoosterType>? BoosterBaught { add => boosterBaughtSlot.Value += value; remove => boosterBaughtSlot.Value -= value; }
+    private static readonly EngineLocal<Action<BoosterType>?> boosterBaughtSlot = new(default(Action<BoosterType>?));
 
     /// <summary>The candy count or the candy storage changed.</summary>
-    public static event Action? CandyUpdate;
+    public static event Action? CandyUpdate { add => candyUpdateSlot.Value += value; remove => candyUpdateSlot.Value -= value; }
+    private static readonly EngineLocal<Action?> candyUpdateSlot = new(default(Action?));
 
     /// <summary>The candy store's timer text: "hh:mm:ss", or "Collect" once a collection is due.</summary>
-    public static event Action<string>? CandyCollectTime;
-
-    /// <summary>Drops every listener of the three events (a run that ends without its listeners leaving).</summary>
-    internal static void ResetEvents()
-    {
-        BoosterBaught = null;
-        CandyUpdate = null;
-        CandyCollectTime = null;
-    }
+    public static event Action<string>? CandyCollectTime { add => candyCollectTimeSlot.Value += value; remove => candyCollectTimeSlot.Value -= value; }
+    private static readonly EngineLocal<Action<string>?> candyCollectTimeSlot = new(default(Action<string>?));
 
     public bool IsDoubleCoins;
     public bool IsBurnProof;
@@ -407,9 +402,9 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
 
     private void Charge(BoosterType type) => SetBoosterCount(type, GetBoosterCount(type) - 1);
 
-    public void BoosterBaughtSuccessfully(BoosterType type) => BoosterBaught?.Invoke(type);
+    public void BoosterBaughtSuccessfully(BoosterType type) => boosterBaughtSlot.Value?.Invoke(type);
 
-    public void CandyUpdatedSuccessfully() => CandyUpdate?.Invoke();
+    public void CandyUpdatedSuccessfully() => candyUpdateSlot.Value?.Invoke();
 
     // ------------------------------------------------------------------ progress level
 
@@ -511,7 +506,7 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
     {
         IsCandyCollectable = true;
         StopCandyTimer();
-        CandyCollectTime?.Invoke("Collect");
+        candyCollectTimeSlot.Value?.Invoke("Collect");
     }
 
     public void StartCandyTimer()
@@ -528,7 +523,7 @@ public class BoosterManager : Behaviour, IPreLevelBoosters
         CandyCollectRemainingTime -= 1.0;
         if (CandyCollectRemainingTime > 0)
         {
-            CandyCollectTime?.Invoke(TimerText(CandyCollectRemainingTime));
+            candyCollectTimeSlot.Value?.Invoke(TimerText(CandyCollectRemainingTime));
             return;
         }
         MakeCollectable();

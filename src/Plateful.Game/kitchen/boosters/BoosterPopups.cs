@@ -13,7 +13,7 @@ namespace Plateful.Game.Kitchen.Boosters;
 public class BuyBoosterPopup : Popup
 {
     /// <summary>The last buy popup shown; kept after it closes, so a gems purchase can refresh its gems.</summary>
-    public static BuyBoosterPopup? Ins;
+    public static BuyBoosterPopup? Ins { get => Singleton<BuyBoosterPopup>.Instance; set => Singleton<BuyBoosterPopup>.Instance = value; }
 
     public bool isPauseGame;
     public Text? title;

@@ -14,7 +14,7 @@ namespace Plateful.Game.Kitchen.Boosters;
 /// </summary>
 public class BoosterTutorial : Behaviour, IBoosterTutorialState
 {
-    public static BoosterTutorial? Ins;
+    public static BoosterTutorial? Ins { get => Singleton<BoosterTutorial>.Instance; set => Singleton<BoosterTutorial>.Instance = value; }
 
     public int tutorialState;
     public Image? BoosterIcon;
@@ -50,10 +50,7 @@ public class BoosterTutorial : Behaviour, IBoosterTutorialState
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
-        {
-            Ins = null;
-        }
+        Singleton<BoosterTutorial>.Release(this);
         Ports.Remove<IBoosterTutorialState>(this);
     }
 

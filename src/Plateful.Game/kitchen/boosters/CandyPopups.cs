@@ -12,7 +12,7 @@ namespace Plateful.Game.Kitchen.Boosters;
 public class CandyBoosterPopup : Popup
 {
     /// <summary>The last store shown; kept after it closes.</summary>
-    public static CandyBoosterPopup? Ins;
+    public static CandyBoosterPopup? Ins { get => Singleton<CandyBoosterPopup>.Instance; set => Singleton<CandyBoosterPopup>.Instance = value; }
 
     public Button? collectBtn;
     public Text? ownCountTxt;

@@ -11,7 +11,7 @@ namespace Plateful.Game.Kitchen.Boosters;
 /// </summary>
 public class CandyTutorial : Behaviour, ICandyTutorialState
 {
-    public static CandyTutorial? Ins;
+    public static CandyTutorial? Ins { get => Singleton<CandyTutorial>.Instance; set => Singleton<CandyTutorial>.Instance = value; }
 
     public int tutorialState;
     public List<SceneObject?> tutStateObjects = new();

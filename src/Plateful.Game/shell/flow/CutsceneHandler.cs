@@ -12,7 +12,7 @@ public class CutsceneHandler : Behaviour
 {
     public const string CUTSCENE_PREF = "cutscene_played";
 
-    public static CutsceneHandler? Instance;
+    public static CutsceneHandler? Instance { get => Singleton<CutsceneHandler>.Instance; set => Singleton<CutsceneHandler>.Instance = value; }
 
     public bool DoShowCutscene = true;
     public CanvasGroup? canvasGroup;
@@ -31,10 +31,7 @@ public class CutsceneHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        Singleton<CutsceneHandler>.Release(this);
         if (Ports.Get<ICutsceneSwitch>() is Switch s && s.Handler == this)
         {
             Ports.Set<ICutsceneSwitch>(new CutsceneSwitch { DoShowCutscene = DoShowCutscene });

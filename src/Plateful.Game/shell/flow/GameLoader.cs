@@ -14,7 +14,7 @@ public class GameLoader : Behaviour
 {
     public const string BypassLogLine = "bypassing arena hub..";
 
-    public static GameLoader? instance;
+    public static GameLoader? instance { get => Singleton<GameLoader>.Instance; set => Singleton<GameLoader>.Instance = value; }
 
     /// <summary>The first-tutorial preference, unlock preference and hub slot of a first arena; null when it has no bypass.</summary>
     public static (string TutorialKey, string UnlockKey, int Slot)? BypassOf(ArenaCatalog arenas, int firstArena) =>
@@ -24,10 +24,7 @@ public class GameLoader : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<GameLoader>.Release(this);
     }
 
     private static int FirstArena => DataHandler.Instance?.FirstArenaId ?? 1;

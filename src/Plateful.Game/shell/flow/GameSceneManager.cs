@@ -5,9 +5,10 @@ namespace Plateful.Game.Shell;
 /// <summary>Records the kind of the scene loaded last and answers whether a scene is a playable kitchen.</summary>
 public class GameSceneManager : Behaviour
 {
-    public static LoadedSceneType loadedSceneType = LoadedSceneType.Splash;
+    public static LoadedSceneType loadedSceneType { get => loadedSceneTypeSlot.Value; set => loadedSceneTypeSlot.Value = value; }
+    private static readonly EngineLocal<LoadedSceneType> loadedSceneTypeSlot = new(LoadedSceneType.Splash);
 
-    public static GameSceneManager? Ins;
+    public static GameSceneManager? Ins { get => Singleton<GameSceneManager>.Instance; set => Singleton<GameSceneManager>.Instance = value; }
 
     protected override void Awake()
     {
@@ -24,9 +25,8 @@ public class GameSceneManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Ins == this)
+        if (Singleton<GameSceneManager>.Release(this))
         {
-            Ins = null;
             loadedSceneType = LoadedSceneType.Splash;
         }
     }

@@ -15,7 +15,7 @@ public class MainScreen : Behaviour, ITitleScreen
     public const string TokenValue = "zestorra";
     public const string ForceUpdateEvent = "force_update_clicked";
 
-    public static MainScreen? Instance;
+    public static MainScreen? Instance { get => Singleton<MainScreen>.Instance; set => Singleton<MainScreen>.Instance = value; }
 
     public Transform? startButton;
     public Transform? acceptButton;
@@ -42,10 +42,7 @@ public class MainScreen : Behaviour, ITitleScreen
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        Singleton<MainScreen>.Release(this);
         Ports.Remove<ITitleScreen>(this);
     }
 
@@ -100,7 +97,6 @@ public class MainScreen : Behaviour, ITitleScreen
         FirebaseManager.Ins?.FirebaseLogEvent(ForceUpdateEvent);
         OpenStorePage();
     }
-
 
     private static void Click()
     {

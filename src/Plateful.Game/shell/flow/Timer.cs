@@ -9,7 +9,8 @@ public class Timer
     public delegate void Task();
 
     /// <summary>The owner passed to the last <see cref="Schedule"/>.</summary>
-    public static Behaviour? behaviour;
+    public static Behaviour? behaviour { get => behaviourSlot.Value; set => behaviourSlot.Value = value; }
+    private static readonly EngineLocal<Behaviour?> behaviourSlot = new(default(Behaviour?));
 
     /// <summary>Starts the wait on <paramref name="_behaviour"/>; the task is dropped when the owner goes away first.</summary>
     public static void Schedule(Behaviour _behaviour, float delay, Task? task)

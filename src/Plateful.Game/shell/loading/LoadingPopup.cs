@@ -17,7 +17,7 @@ public class LoadingPopup : UIView, ILoadingScreen
     public const string PictureObjectName = "LoadingScreenObject";
     public const string AnimateTrigger = "Animate";
 
-    public static LoadingPopup? instance;
+    public static LoadingPopup? instance { get => Singleton<LoadingPopup>.Instance; set => Singleton<LoadingPopup>.Instance = value; }
 
     public float currentProgress;
     public Image? progress;
@@ -45,10 +45,7 @@ public class LoadingPopup : UIView, ILoadingScreen
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton<LoadingPopup>.Release(this);
         Ports.Remove<ILoadingScreen>(this);
     }
 

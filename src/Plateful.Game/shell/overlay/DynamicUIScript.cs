@@ -17,7 +17,7 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
     /// <summary>The volume of the gameplay effects while a level is paused (dB).</summary>
     public const float PausedSfxDb = -50f;
 
-    public static DynamicUIScript? instance;
+    public static DynamicUIScript? instance { get => Singleton<DynamicUIScript>.Instance; set => Singleton<DynamicUIScript>.Instance = value; }
 
     public SceneObject? HUD;
     public SceneObject? CoinMove;
@@ -58,12 +58,11 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
+        if (!Singleton<DynamicUIScript>.Claim(this))
         {
             Destroy(SceneObject);
             return;
         }
-        instance = this;
         DontDestroyOnLoad(SceneObject);
         _effects = new OverlayEffects(this);
         Ports.Set<ICurrencyEffects>(_effects);

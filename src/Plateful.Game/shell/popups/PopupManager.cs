@@ -27,7 +27,7 @@ public class PopupManager : Behaviour, IPopups
         public Popup? popup;
     }
 
-    public static PopupManager? Instance;
+    public static PopupManager? Instance { get => Singleton<PopupManager>.Instance; set => Singleton<PopupManager>.Instance = value; }
 
     public List<PopupInfo> popupInfos = new();
 
@@ -36,12 +36,11 @@ public class PopupManager : Behaviour, IPopups
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!Singleton<PopupManager>.Claim(this))
         {
             Destroy(SceneObject);
             return;
         }
-        Instance = this;
         DontDestroyOnLoad(SceneObject);
         Ports.Set<IPopups>(this);
         activePopups = new List<Popup>();
@@ -76,9 +75,8 @@ public class PopupManager : Behaviour, IPopups
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (Singleton<PopupManager>.Release(this))
         {
-            Instance = null;
             Ports.Remove<IPopups>(this);
         }
     }

@@ -19,7 +19,7 @@ public class SoundControllerMenuScript : Behaviour, IVolumeSettings, IUiSounds
     public const float OnDb = 0f;
     public const float OffDb = -100f;
 
-    public static SoundControllerMenuScript? instance;
+    public static SoundControllerMenuScript? instance { get => Singleton<SoundControllerMenuScript>.Instance; set => Singleton<SoundControllerMenuScript>.Instance = value; }
 
     public AudioMixer? masterMixer;
     public AudioSource? mainMenuSoundSource;
@@ -83,9 +83,8 @@ public class SoundControllerMenuScript : Behaviour, IVolumeSettings, IUiSounds
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (Singleton<SoundControllerMenuScript>.Release(this))
         {
-            instance = null;
             Ports.Remove<IVolumeSettings>(this);
             Ports.Remove<IUiSounds>(this);
         }

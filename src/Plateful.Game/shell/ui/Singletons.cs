@@ -5,9 +5,11 @@ namespace Plateful.Game.Shell;
 /// <summary>A behaviour that makes itself the one instance of <typeparamref name="T"/>.</summary>
 public abstract class SingletonComponent<T> : Behaviour where T : Behaviour
 {
-    public static T? instance;
-    public static bool isInitialized;
-    private static Engine? searchEngine;
+    public static T? instance { get => Singleton<T>.Instance; set => Singleton<T>.Instance = value; }
+    public static bool isInitialized { get => isInitializedSlot.Value; set => isInitializedSlot.Value = value; }
+    private static readonly EngineLocal<bool> isInitializedSlot = new(default(bool));
+    private static Engine? searchEngine { get => searchEngineSlot.Value; set => searchEngineSlot.Value = value; }
+    private static readonly EngineLocal<Engine?> searchEngineSlot = new(default(Engine?));
 
     /// <summary>The instance, found in the loaded scenes when none is stored yet.</summary>
     public static T? Instance
@@ -58,8 +60,9 @@ public abstract class SingletonComponent<T> : Behaviour where T : Behaviour
 /// <summary>A singleton that makes itself on first use when the scenes hold none; later copies destroy themselves.</summary>
 public abstract class ExpiringSingleton<T> : Behaviour where T : Behaviour, new()
 {
-    public static T? _instance;
-    private static Engine? searchEngine;
+    public static T? _instance { get => Singleton<T>.Instance; set => Singleton<T>.Instance = value; }
+    private static Engine? searchEngine { get => searchEngineSlot.Value; set => searchEngineSlot.Value = value; }
+    private static readonly EngineLocal<Engine?> searchEngineSlot = new(default(Engine?));
 
     /// <summary>Set by the first engine that uses these singletons, so a lookup can search and create.</summary>
     public static void UseEngine(Engine engine) => searchEngine = engine;

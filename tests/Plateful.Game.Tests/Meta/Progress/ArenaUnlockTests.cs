@@ -5,7 +5,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Meta.Progress;
 
-[Collection(GameStateCollection.Name)]
 public class ArenaUnlockTests
 {
     private sealed class Analytics : IAnalytics

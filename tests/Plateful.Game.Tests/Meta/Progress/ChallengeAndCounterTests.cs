@@ -4,7 +4,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Meta.Progress;
 
-[Collection(GameStateCollection.Name)]
 public class ChallengeAndCounterTests
 {
     private static void At(MetaHost m, double seconds) => m.Clock.UtcNow = MetaHost.Start + TimeSpan.FromSeconds(seconds);

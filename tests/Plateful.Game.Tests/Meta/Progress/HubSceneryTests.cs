@@ -4,7 +4,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Meta.Progress;
 
-[Collection(GameStateCollection.Name)]
 public class HubSceneryTests
 {
     [Fact]

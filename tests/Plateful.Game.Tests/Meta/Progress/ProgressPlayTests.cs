@@ -7,7 +7,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Meta.Progress;
 
-[Collection(GameStateCollection.Name)]
 public class ProgressPlayTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Meta.Progress;
 
-[Collection(GameStateCollection.Name)]
 public class TaskScreenTests
 {
     private static TaskPopup Open(MetaHost m)

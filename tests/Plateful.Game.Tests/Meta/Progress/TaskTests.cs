@@ -6,7 +6,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Meta.Progress;
 
-[Collection(GameStateCollection.Name)]
 public class TaskTests
 {
     private static bool Done(MetaHost m, int arena, int task) => m.State.setTaskDoneStatus(TaskManagerScript.TaskKey(arena, task), false, false);

@@ -15,7 +15,6 @@ namespace Plateful.Game.Tests.Meta.Roads;
 // A new arena's whole road from the hub: bought with the unlock popup, its first level won in the real kitchen,
 // the counters the kitchen feeds moved, the upgrade scene reached from the level end, a purchase made there and
 // the kitchen played again with it.
-[Collection(GameStateCollection.Name)]
 public class ArenaRoadTests
 {
     public static TheoryData<int> Arenas => new() { 2, 3 };

@@ -4,7 +4,6 @@ using Plateful.Game.Tests.Upgrades;
 namespace Plateful.Game.Tests.Meta.Roads;
 
 // A timed interior upgrade that finishes in the upgrade scene counts toward the interior achievement of its arena.
-[Collection(GameStateCollection.Name)]
 public class InteriorAchievementTests
 {
     [Theory]

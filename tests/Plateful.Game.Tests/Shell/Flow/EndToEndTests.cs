@@ -4,7 +4,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
-[Collection(GameStateCollection.Name)]
 public class EndToEndTests
 {
     // A new player in a fresh data folder: the title screen, the privacy prompt, the story skipped, the start

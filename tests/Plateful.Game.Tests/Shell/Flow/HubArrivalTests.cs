@@ -5,7 +5,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
-[Collection(GameStateCollection.Name)]
 public class HubArrivalTests
 {
     private static FlowHost Started(int firstArena, Action<Preferences>? prefs = null)

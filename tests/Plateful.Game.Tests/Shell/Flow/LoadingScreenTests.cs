@@ -5,7 +5,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
-[Collection(GameStateCollection.Name)]
 public class LoadingScreenTests
 {
     private static FlowHost OnTitle(Action<Preferences>? prefs = null)

@@ -5,7 +5,6 @@ using Timer = Plateful.Game.Shell.Timer;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
-[Collection(GameStateCollection.Name)]
 public class OverlayTests
 {
     [Theory]
@@ -85,7 +84,6 @@ public class OverlayTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class TimerTests
 {
     private sealed class Owner : Behaviour

@@ -4,7 +4,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
-[Collection(GameStateCollection.Name)]
 public class SceneFlowTests
 {
     /// <summary>A returning player on the stand-in hub, its loading screen gone.</summary>

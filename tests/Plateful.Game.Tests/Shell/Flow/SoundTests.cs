@@ -6,7 +6,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
-[Collection(GameStateCollection.Name)]
 public class SoundTests
 {
     private static float Level(FlowHost f, string parameter)

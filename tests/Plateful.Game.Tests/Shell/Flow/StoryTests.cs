@@ -3,7 +3,6 @@ using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
-[Collection(GameStateCollection.Name)]
 public class StoryTests
 {
     private static bool Shown(FlowHost f, int picture) => f.Find("MainScreen/StoryCanvas/Story" + picture).ActiveSelf;

@@ -7,7 +7,6 @@ using Plateful.Platform;
 namespace Plateful.Game.Tests.Shell.Ui;
 
 /// <summary>Escape on the real hub: the top popup with a close button of its own closes; the level select before the quit question.</summary>
-[Collection(GameStateCollection.Name)]
 public class BackKeyTests
 {
     private const string Hub = ArenaHubScene.CanvasName;
@@ -136,7 +135,6 @@ public class BackKeyTests
 }
 
 /// <summary>The store's tabs show which panel is open.</summary>
-[Collection(GameStateCollection.Name)]
 public class StoreTabTests
 {
     [Fact]
@@ -161,7 +159,6 @@ public class StoreTabTests
 }
 
 /// <summary>Every registered popup lets the back key close it exactly when it has a close button of its own.</summary>
-[Collection(GameStateCollection.Name)]
 public class BackKeyFlagTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Shell.Ui;
 
-[Collection(GameStateCollection.Name)]
 public class CameraFitTests
 {
     [Theory]

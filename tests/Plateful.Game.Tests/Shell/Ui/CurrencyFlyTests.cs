@@ -5,7 +5,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Shell.Ui;
 
-[Collection(GameStateCollection.Name)]
 public class CurrencyFlyTests
 {
     private static CoinMove BuildFly(ShellUiHost h, int sprites)

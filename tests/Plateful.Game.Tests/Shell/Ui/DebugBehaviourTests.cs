@@ -5,7 +5,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Shell.Ui;
 
-[Collection(GameStateCollection.Name)]
 public class DebugBehaviourTests
 {
     private sealed class Fixture : IDisposable

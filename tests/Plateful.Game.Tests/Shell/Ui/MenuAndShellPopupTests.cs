@@ -17,7 +17,6 @@ public sealed class CountingMenu : UIPopUpMenu
     protected override void LateUpdate() => MaxScale = Math.Max(MaxScale, Transform.LocalScale.X);
 }
 
-[Collection(GameStateCollection.Name)]
 public class MenuAndShellPopupTests
 {
     private static CountingMenu BuildMenu(ShellUiHost h)

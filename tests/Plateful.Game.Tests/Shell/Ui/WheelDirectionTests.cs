@@ -12,7 +12,6 @@ namespace Plateful.Game.Tests.Shell.Ui;
 /// Wheel-down (towards the player) shows what lies further down a list, as on every desktop, in each of the
 /// game's scroll lists: the content moves up, and back down with the wheel the other way.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class WheelDirectionTests
 {
     private static IEnumerable<ScrollRect> ShownLists(SceneObject root) =>
