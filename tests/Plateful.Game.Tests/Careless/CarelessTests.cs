@@ -16,6 +16,11 @@ public class CarelessTests(ITestOutputHelper output)
         {
             runs.Add(arena, level, seed);
         }
+        // Runs the soak once found stuck, kept as found: the bakery's lassi walk-through whose customer a booster
+        // served before the walk-through began.
+        runs.Add(3, 1, 684822800);
+        runs.Add(3, 1, 1472197184);
+        runs.Add(3, 1, 794265768);
         return runs;
     }
 

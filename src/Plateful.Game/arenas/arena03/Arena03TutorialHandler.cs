@@ -222,7 +222,13 @@ public sealed class Arena03TutorialHandler : Behaviour
     /// </summary>
     public void OnCustomerLeft()
     {
-        if (ReferenceEquals(_running, LassiTutObjs) && IsLassiTutorial)
+        if (_running is null && IsLassiTutorial)
+        {
+            // The lassi customer was served (a booster) and leaves before the walk-through began, in the moment it
+            // waits after the customer sits: it ends here, so the level brings its next customers.
+            FinishLassiTutorial();
+        }
+        else if (ReferenceEquals(_running, LassiTutObjs) && IsLassiTutorial)
         {
             FinishLassiTutorial();
             SetTutStateObject(-1, LassiTutObjs);
