@@ -45,13 +45,13 @@ public partial class FoodCourtManager
         if (Prefs.GetInt(row.UnlockFlag) == 1)
         {
             // Already open (a second press, or another copy of the popup): nothing to buy.
-            PopupManager.Instance?.Hide(PopupType.ArenaUnlock);
+            Ports.Get<IPopups>().Hide(PopupType.ArenaUnlock);
             return;
         }
         if (!ShipsLevels(row.ArenaNum))
         {
             Log.Warning("Arena " + row.ArenaNum + " has no levels to play; it is not sold and nothing was charged.");
-            PopupManager.Instance?.Hide(PopupType.ArenaUnlock);
+            Ports.Get<IPopups>().Hide(PopupType.ArenaUnlock);
             return;
         }
         if (state.getXpLevel() < record.XpLevel)
@@ -92,7 +92,7 @@ public partial class FoodCourtManager
                 state.setUpgradeStatus(writes.KitchenGroup + i.ToString(CultureInfo.InvariantCulture), 0, true);
             }
         }
-        PopupManager.Instance?.Hide(PopupType.ArenaUnlock);
+        Ports.Get<IPopups>().Hide(PopupType.ArenaUnlock);
     }
 }
 

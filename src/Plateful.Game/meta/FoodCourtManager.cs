@@ -163,7 +163,7 @@ public partial class FoodCourtManager : Behaviour
         if (!ShipsLevels(row.ArenaNum))
         {
             // Nothing to play there yet: it is not for sale either.
-            PopupManager.Instance?.Show(PopupType.ComingSoon, new object?[] { details?.Title ?? row.Title, details?.FoodItem });
+            Ports.Get<IPopups>().Show(PopupType.ComingSoon, new object?[] { details?.Title ?? row.Title, details?.FoodItem });
             return;
         }
         ShowArenaUnlock(details);
@@ -197,7 +197,7 @@ public partial class FoodCourtManager : Behaviour
         var sound = SoundControllerMenuScript.instance;
         sound?.buttonClick(sound.levelStatusUpgradeClipSound);
         var details = ComingSoonDetailsList.FirstOrDefault(d => d.ArenaId == arenaId);
-        PopupManager.Instance?.Show(PopupType.ComingSoon, new object?[] { details?.Title ?? "", details?.FoodItem });
+        Ports.Get<IPopups>().Show(PopupType.ComingSoon, new object?[] { details?.Title ?? "", details?.FoodItem });
     }
 
     public void PlayUnlockArenaParticle(int id)

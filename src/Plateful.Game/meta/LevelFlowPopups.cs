@@ -179,9 +179,9 @@ public class PausedPopup : Popup
     {
         // The number is the level being played: a kitchen whose arena has no levels (the pizzeria, the parlour)
         // shows none rather than the last level played elsewhere.
-        var overlay = DynamicUIScript.instance;
-        int level = overlay?.LevelHitNumber ?? 0;
-        bool hasLevel = overlay is not null && level >= 1 && level <= MetaData.LevelCount(overlay.ArenaNum);
+        var current = Ports.Get<ICurrentLevel>();
+        int level = current.Level;
+        bool hasLevel = level >= 1 && level <= MetaData.LevelCount(current.Arena.ToString(CultureInfo.InvariantCulture));
         if (levelNumber is not null)
         {
             levelNumber.Value = hasLevel ? level.ToString(CultureInfo.InvariantCulture) : "";

@@ -142,7 +142,7 @@ public abstract partial class UpgradeCard
             // The tutorial's popup has no close button; short of gold or gems the player may leave it for the
             // store (its gold panel first) and back.
             LeaveTutorial();
-            DynamicUIScript.instance?.LessOnMoney(state.getCurrentGold() < price);
+            Ports.Get<IOverlay>().LessOnMoney(state.getCurrentGold() < price);
             return;
         }
         StartRoutine(upgradeClick(kitchencount));
@@ -281,7 +281,7 @@ public abstract partial class UpgradeCard
         else
         {
             Click();
-            DynamicUIScript.instance?.LessOnMoney(gold < goldPrice);
+            Ports.Get<IOverlay>().LessOnMoney(gold < goldPrice);
             yield return null;
         }
         EndStep(state);
