@@ -59,26 +59,7 @@ public sealed class Preferences
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
-    public void SetInt(string key, int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var old))
-        {
-            if (old is int i ? i == value : old is Slot { Kind: PreferencesWriter.Kind.Int } same && same.Int == value)
-            {
-                return;
-            }
-            if (old is Slot slot)
-            {
-                slot.Kind = PreferencesWriter.Kind.Int;
-                slot.Int = value;
-                Changed();
-                return;
-            }
-        }
-        _values[key] = new Slot { Kind = PreferencesWriter.Kind.Int, Int = value };
-        Changed();
-    }
+    public void SetInt(string key, int value) => SetNumber(key, PreferencesWriter.Kind.Int, value, 0f);
 
     /// <summary>Stores a float; infinities and NaN are refused, since the file could not hold them.</summary>
     public void SetFloat(string key, float value)
@@ -87,22 +68,32 @@ public sealed class Preferences
         {
             throw new ArgumentOutOfRangeException(nameof(value), value, $"The preference '{key}' must be a finite number.");
         }
+        SetNumber(key, PreferencesWriter.Kind.Float, 0, value);
+    }
+
+    // A number kept in its own box, which later changes of the key reuse; an unchanged value changes nothing.
+    private void SetNumber(string key, PreferencesWriter.Kind kind, int i, float f)
+    {
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out var old))
         {
-            if (old is float f ? f.Equals(value) : old is Slot { Kind: PreferencesWriter.Kind.Float } same && same.Float.Equals(value))
+            bool same = kind == PreferencesWriter.Kind.Int
+                ? old is int oi ? oi == i : old is Slot { Kind: PreferencesWriter.Kind.Int } si && si.Int == i
+                : old is float of ? of.Equals(f) : old is Slot { Kind: PreferencesWriter.Kind.Float } sf && sf.Float.Equals(f);
+            if (same)
             {
                 return;
             }
             if (old is Slot slot)
             {
-                slot.Kind = PreferencesWriter.Kind.Float;
-                slot.Float = value;
+                slot.Kind = kind;
+                slot.Int = i;
+                slot.Float = f;
                 Changed();
                 return;
             }
         }
-        _values[key] = new Slot { Kind = PreferencesWriter.Kind.Float, Float = value };
+        _values[key] = new Slot { Kind = kind, Int = i, Float = f };
         Changed();
     }
 
