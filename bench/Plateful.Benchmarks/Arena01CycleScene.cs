@@ -45,7 +45,7 @@ public sealed class Arena01CycleScene : IDisposable
             customerWaitTime = Math.Min(shipped.customerWaitTime, 1.5f),
         };
         levels[^1] = level;
-        game.Ports.Set<ICurrentLevel>(new FixedLevel(1, level.levelId));
+        game.Ports.Set<ICurrentLevel>(new CurrentLevel(1, level.levelId));
         LevelSelectScript.LevelNumber = level.levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         game.LoadScene(Arena01Scene.Name);
         var scene = new Arena01CycleScene(game);

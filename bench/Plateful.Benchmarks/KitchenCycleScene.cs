@@ -73,7 +73,7 @@ public sealed class KitchenCycleScene : IDisposable
             levels[^1] = level;
         else
             levels.Add(level);
-        game.Ports.Set<ICurrentLevel>(new FixedLevel(arena, level.levelId));
+        game.Ports.Set<ICurrentLevel>(new CurrentLevel(arena, level.levelId));
         LevelSelectScript.LevelNumber = level.levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         game.LoadScene(definition.KitchenScene);
         var scene = new KitchenCycleScene(game, arena);

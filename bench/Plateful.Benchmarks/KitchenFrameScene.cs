@@ -26,7 +26,7 @@ public static class KitchenFrameScene
             limitValue = 40,
             customerWaitTime = 0.2f,
         };
-        game.Ports.Set<ICurrentLevel>(new FixedLevel(1, 2));
+        game.Ports.Set<ICurrentLevel>(new CurrentLevel(1, 2));
         LevelSelectScript.LevelNumber = "2";
         game.LoadScene(TestKitchenScene.Name);
         var handler = CustomerHandlerScript._instance!;

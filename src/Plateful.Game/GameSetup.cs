@@ -85,6 +85,8 @@ public static class GameSetup
         ports.Set<IAchievementCounters>(new Meta.AchievementCounters(engine));
         ports.Set<IUrlOpener>(new LoggedUrlOpener(engine.Log));
         ports.Set(ArenaList.Catalog());
+        // The run's one arena and level: every scene reads and writes this one (see ICurrentLevel).
+        ports.Set<ICurrentLevel>(new CurrentLevel());
         ports.Set<IUpgradeEvents>(new Upgrades.UpgradeAnalytics());
     }
 }

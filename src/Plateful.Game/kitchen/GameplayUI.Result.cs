@@ -147,7 +147,8 @@ public partial class GameplayUI
             Log.Error("ShowLevelResult: no level or no game state.");
             return;
         }
-        var arena = Ports.Get<ICurrentLevel>().Arena;
+        var current = Ports.Get<ICurrentLevel>();
+        var arena = current.Arena;
         var arenaText = arena.ToString(CultureInfo.InvariantCulture);
         var counters = Ports.Get<IAchievementCounters>();
         var everyoneServed = handler is not null && level.TotalCustomer == handler.CustomerSurved;
@@ -155,8 +156,7 @@ public partial class GameplayUI
         {
             Ports.Arena(arena)?.EveryoneServed(counters);
         }
-        var levelText = LevelSelectScript.LevelNumber ?? NumberText(Ports.Get<ICurrentLevel>().Level);
-        var n = int.Parse(levelText, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        var n = current.Level;
         var reached = level.IsTargetAchieved();
         if (reached)
         {

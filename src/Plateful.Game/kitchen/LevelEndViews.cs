@@ -89,7 +89,7 @@ public class LevelResultView : Behaviour
         var level = LevelHandler.Ins;
         if (TitleText is not null)
         {
-            TitleText.Value = "LEVEL " + (LevelSelectScript.LevelNumber ?? GameplayUI.NumberText(Ports.Get<ICurrentLevel>().Level));
+            TitleText.Value = "LEVEL " + GameplayUI.NumberText(Ports.Get<ICurrentLevel>().Level);
         }
         if (OutcomeText is not null)
         {

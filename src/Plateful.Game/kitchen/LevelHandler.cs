@@ -107,13 +107,14 @@ public partial class LevelHandler : Behaviour
     public void SetCurrentLevel()
     {
         var data = DataHandler.Instance;
-        var level = LevelSelectScript.LevelNumber ?? Ports.Get<ICurrentLevel>().Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var current = Ports.Get<ICurrentLevel>();
+        var level = current.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (data is null)
         {
             Log.Error("LevelHandler: no static data store; the level cannot be loaded.");
             return;
         }
-        var arena = Ports.Get<ICurrentLevel>().Arena.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var arena = current.Arena.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (!HasRecord(data, arena, level))
         {
             HasLevelRules = false;

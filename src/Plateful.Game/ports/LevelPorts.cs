@@ -4,31 +4,62 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Ports;
 
-/// <summary>The arena and level being played (the overlay holds them).</summary>
+/// <summary>
+/// The arena and level being played. The run keeps them in one place, the <see cref="CurrentLevel"/> that the game's
+/// setup registers before any scene loads; everything else reads and writes that one object through this port:
+/// <list type="bullet">
+/// <item>the hub's arena choice sets the arena (the overlay's <c>ArenaNum</c> is its text);</item>
+/// <item>the level select's choice, and the level-end popup's next level, set the level (the overlay's
+/// <c>LevelHitNumber</c> and the level select's <c>LevelNumber</c> text are its faces);</item>
+/// <item>a kitchen plays its own arena: entered while another arena is current (opened on its own, from the command
+/// line or a test, the hub having chosen none) it makes its own arena current, at the level chosen, else the
+/// first; an upgrade scene opened on its own does the same for its arena;</item>
+/// <item>back at the hub both stay as they were until the next choice.</item>
+/// </list>
+/// Nothing else registers it. Its default answers "no arena, no level" (0 and 0) and takes no writes: a missing
+/// registration shows in the registry's record of defaulted ports instead of passing for the fast-food kitchen.
+/// </summary>
 public interface ICurrentLevel : IPort<ICurrentLevel>
 {
-    /// <summary>The arena number, 1 to 5.</summary>
-    int Arena { get; }
+    /// <summary>The arena number, from 1; 0 while no arena is chosen.</summary>
+    int Arena { get; set; }
 
-    /// <summary>The level number within the arena, from 1.</summary>
-    int Level { get; }
+    /// <summary>The level number within the arena, from 1; 0 while no level is chosen.</summary>
+    int Level { get; set; }
 
-    /// <summary>Without an overlay: arena 1 and the level the level select chose, else level 1.</summary>
-    static ICurrentLevel IPort<ICurrentLevel>.None => SelectedLevel.Instance;
+    static ICurrentLevel IPort<ICurrentLevel>.None => NoLevel.Instance;
 
-    private sealed class SelectedLevel : ICurrentLevel
+    private sealed class NoLevel : ICurrentLevel
     {
-        public static readonly SelectedLevel Instance = new();
-        public int Arena => 1;
-        public int Level => LevelSelectScript.SelectedOr(1);
+        public static readonly NoLevel Instance = new();
+        public int Arena { get => 0; set { } }
+        public int Level { get => 0; set { } }
     }
 }
 
-/// <summary>A fixed arena and level (tests, and the overlay's answer before it knows better).</summary>
-public sealed class FixedLevel(int arena, int level) : ICurrentLevel
+/// <summary>The run's arena and level (see <see cref="ICurrentLevel"/>); a test may register one of its own.</summary>
+public sealed class CurrentLevel(int arena = 0, int level = 0) : ICurrentLevel
 {
     public int Arena { get; set; } = arena;
     public int Level { get; set; } = level;
+
+    /// <summary>
+    /// A kitchen (or an upgrade scene) of arena <paramref name="arena"/> is entered: it plays its own arena, at the
+    /// level chosen, else the first. The hub has set both before any kitchen loads on the player's road; only a
+    /// scene opened on its own changes anything here.
+    /// </summary>
+    public static void Enter(ICurrentLevel current, int arena)
+    {
+        ArgumentNullException.ThrowIfNull(current);
+        if (current.Arena != arena)
+        {
+            current.Arena = arena;
+        }
+        if (current.Level < 1)
+        {
+            current.Level = 1;
+        }
+    }
 }
 
 /// <summary>

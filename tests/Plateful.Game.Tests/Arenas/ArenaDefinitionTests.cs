@@ -83,7 +83,7 @@ public class ArenaDefinitionTests
     public void Without_the_arena_list_an_engine_knows_no_arena()
     {
         using var ports = new PortRegistry();
-        ports.Set<ICurrentLevel>(new FixedLevel(1, 1));
+        ports.Set<ICurrentLevel>(new CurrentLevel(1, 1));
         Assert.Empty(ports.Get<ArenaCatalog>().All);
         Assert.Null(ports.CurrentArena());
         ports.Set(Arenas);

@@ -94,10 +94,10 @@ public class OrderIconUpgradeTests
         var part = corn.Find("CustomerCorn")!.SceneObject.GetComponent<CustomerFoodUpGrade>()!;
         var renderer = corn.Find("CustomerCorn")!.SceneObject.GetComponent<SpriteRenderer>()!;
         renderer.Sprite = k.Engine.Sprites.Get("a1_icon_corn_2");
-        k.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(6, 1));
+        k.Engine.Ports.Set<ICurrentLevel>(new CurrentLevel(6, 1));
         part.UpdateIcon();
         Assert.Equal("a1_icon_corn_2", renderer.Sprite?.Name);
-        k.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(1, 1));
+        k.Engine.Ports.Set<ICurrentLevel>(new CurrentLevel(1, 1));
         part.UpdateIcon();
         Assert.Equal("a1_icon_corn_0", renderer.Sprite?.Name);
     }

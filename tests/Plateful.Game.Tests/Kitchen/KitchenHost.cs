@@ -65,7 +65,7 @@ public sealed class KitchenHost : IDisposable
     /// <summary>Makes a level the one the kitchen plays when its scene loads.</summary>
     public void Select(int arena, int levelId)
     {
-        Engine.Ports.Set<ICurrentLevel>(new FixedLevel(arena, levelId));
+        Engine.Ports.Set<ICurrentLevel>(new CurrentLevel(arena, levelId));
         LevelSelectScript.LevelNumber = levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -46,11 +46,6 @@ public sealed partial class Arena02Scene : ArenaSceneBuilder
 
     public static void Build(Scene scene)
     {
-        // Started on its own (no level select before it), the kitchen plays its arena's selected level.
-        if (scene.Engine.Ports.Get<ICurrentLevel>().Arena != Arena02Definition.Definition.Number)
-        {
-            scene.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(Arena02Definition.Definition.Number, LevelSelectScript.SelectedOr(1)));
-        }
         var builder = new Arena02Scene(scene);
         builder.BuildKitchenScene(Arena02Definition.Definition);
     }

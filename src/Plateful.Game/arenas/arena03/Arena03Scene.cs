@@ -45,8 +45,6 @@ public sealed partial class Arena03Scene : ArenaSceneBuilder
     public static void Build(Scene scene)
     {
         var builder = new Arena03Scene(scene);
-        // Started on its own (from the command line, with no overlay to say what is played): a level of this arena.
-        PlayOwnArenaWhenAlone(scene, Arena03Definition.Definition);
         builder.BuildKitchenScene(Arena03Definition.Definition);
     }
 

@@ -39,18 +39,8 @@ public sealed class Arena04Scene : ArenaSceneBuilder
 
     public static void Build(Scene scene)
     {
-        // Started on its own (no hub before it), the scene plays the pizzeria, not the game's default arena.
-        if (scene.Engine.Ports.Get<ICurrentLevel>().Arena != Arena04Definition.Definition.Number)
-        {
-            scene.Engine.Ports.Set<ICurrentLevel>(new FixedLevel(Arena04Definition.Definition.Number, 1));
-        }
-        var builder = new Arena04Scene(scene) { StartActive = KitchenBoot.StoresPresent, RoomArt = Arena04Definition.Definition.RoomArt };
-        KitchenSoundBank.Build(scene, Arena04Definition.Definition);
-        builder.Build();
-        if (!builder.StartActive)
-        {
-            KitchenBoot.Add(scene, builder.Root);
-        }
+        var builder = new Arena04Scene(scene);
+        builder.BuildKitchenScene(Arena04Definition.Definition);
     }
 
     /// <summary>The four upgrade-level pictures of a pizzeria item ("a04_{item}_{level}").</summary>

@@ -47,8 +47,6 @@ public sealed partial class Arena05Scene : ArenaSceneBuilder
     public static void Build(Scene scene)
     {
         var builder = new Arena05Scene(scene);
-        // Opened on its own (no overlay says which arena plays), the kitchen plays its own arena.
-        PlayOwnArenaWhenAlone(scene, Arena05Definition.Definition);
         builder.BuildKitchenScene(Arena05Definition.Definition);
     }
 

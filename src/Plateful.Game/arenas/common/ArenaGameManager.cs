@@ -181,7 +181,7 @@ public abstract class ArenaGameManager : Behaviour
     {
         _levelStartEvent ??= () =>
         {
-            if (int.TryParse(LevelSelectScript.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
+            if (Ports.Get<ICurrentLevel>().Level is >= 1 and var level)
             {
                 Ports.Get<IAnalytics>().FirebaseLogEvent_Level_Start(arena, level);
             }

@@ -40,6 +40,12 @@ public sealed class TestKitchenScene : ArenaSceneBuilder
 
     public static void Build(Scene scene)
     {
+        // Started with no arena or level chosen (from the command line): fast food's demo level.
+        var current = scene.Engine.Ports.Get<ICurrentLevel>();
+        if (current.Arena < 1)
+        {
+            current.Arena = 1;
+        }
         LevelSelectScript.LevelNumber ??= DemoLevel;
         var builder = new TestKitchenScene(scene) { StartActive = KitchenBoot.StoresPresent };
         builder.Build();

@@ -125,7 +125,7 @@ public partial class DynamicUIScript
         RestoreSfx();
     }
 
-    // ------------------------------------------------------------------ the overlay and the current level as ports
+    // ------------------------------------------------------------------ the overlay as a port
 
     void IOverlay.UpdateUpperMenu() => updateUpperMenu();
 
@@ -195,11 +195,4 @@ public partial class DynamicUIScript
         loadScreenWithTeska(SceneNames.ArenaHub);
         return true;
     }
-
-    int ICurrentLevel.Arena =>
-        int.TryParse(ArenaNum, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var arena) && arena >= 1
-            ? arena
-            : 1;
-
-    int ICurrentLevel.Level => LevelHitNumber > 0 ? LevelHitNumber : State.LevelSelectScript.SelectedOr(1);
 }

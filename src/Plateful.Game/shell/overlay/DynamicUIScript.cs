@@ -10,7 +10,7 @@ namespace Plateful.Game.Shell;
 /// task panel, the store shortcut for missing money, the XP level-up claim, the special offer at start, the rate
 /// prompt counter and the developer reset. Its scene changes and the pause of a level are in the other half.
 /// </summary>
-public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
+public partial class DynamicUIScript : Behaviour, IOverlay
 {
     public const string RateUsPreference = "RateUsPreference";
 
@@ -34,9 +34,26 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
     public SceneObject? stopScrollOnKitchenUpgrade;
     public SceneObject? stopScrollOnKitchenUpgradeButton;
     public int taskCount;
-    public int LevelHitNumber;
     public string ArenaName = "";
-    public string ArenaNum = "";
+
+    /// <summary>
+    /// The current arena as text ("1" to "5"; "" while none is chosen): the run's current level's arena
+    /// (<see cref="ICurrentLevel"/>), which the hub's choice sets through here. Text that is no arena's number
+    /// chooses none.
+    /// </summary>
+    public string ArenaNum
+    {
+        get => Ports.Get<ICurrentLevel>().Arena is >= 1 and var arena ? arena.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        set => Ports.Get<ICurrentLevel>().Arena =
+            int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var arena) && arena >= 1 ? arena : 0;
+    }
+
+    /// <summary>The 1-based number of the level being played (0 while none is chosen): the run's current level's.</summary>
+    public int LevelHitNumber
+    {
+        get => Ports.Get<ICurrentLevel>().Level;
+        set => Ports.Get<ICurrentLevel>().Level = value;
+    }
     public string upgradeType = "";
     public string upgradeListName = "";
     public string sceneName = "";
@@ -67,7 +84,6 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
         _effects = new OverlayEffects(this);
         Ports.Set<ICurrencyEffects>(_effects);
         Ports.Set<IOverlay>(this);
-        Ports.Set<ICurrentLevel>(this);
     }
 
     protected override void Start()
@@ -102,7 +118,6 @@ public partial class DynamicUIScript : Behaviour, IOverlay, ICurrentLevel
             Ports.Remove<ICurrencyEffects>(_effects);
         }
         Ports.Remove<IOverlay>(this);
-        Ports.Remove<ICurrentLevel>(this);
     }
 
     // The overlay starts on the title screen, before the game state is loaded: the special-offer check, which
