@@ -13,7 +13,7 @@ namespace Plateful.Game.Ports;
 /// <c>LevelHitNumber</c> and the level select's <c>LevelNumber</c> text are its faces);</item>
 /// <item>a kitchen plays its own arena: entered while another arena is current (opened on its own, from the command
 /// line or a test, the hub having chosen none) it makes its own arena current, at the level chosen, else the
-/// first; an upgrade scene opened on its own does the same for its arena;</item>
+/// first (<see cref="CurrentLevel.Enter"/>); an upgrade scene opened on its own makes its arena current;</item>
 /// <item>back at the hub both stay as they were until the next choice.</item>
 /// </list>
 /// Nothing else registers it. Its default answers "no arena, no level" (0 and 0) and takes no writes: a missing
@@ -44,9 +44,9 @@ public sealed class CurrentLevel(int arena = 0, int level = 0) : ICurrentLevel
     public int Level { get; set; } = level;
 
     /// <summary>
-    /// A kitchen (or an upgrade scene) of arena <paramref name="arena"/> is entered: it plays its own arena, at the
-    /// level chosen, else the first. The hub has set both before any kitchen loads on the player's road; only a
-    /// scene opened on its own changes anything here.
+    /// A kitchen of arena <paramref name="arena"/> is entered: it plays its own arena, at the level chosen, else the
+    /// first. On the player's road the hub and the level select have set both before any kitchen loads; only a
+    /// kitchen opened on its own changes anything here.
     /// </summary>
     public static void Enter(ICurrentLevel current, int arena)
     {

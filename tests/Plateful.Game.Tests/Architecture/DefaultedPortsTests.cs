@@ -50,12 +50,40 @@ public class DefaultedPortsTests
         return data;
     }
 
+    /// <summary>Each arena's kitchen and upgrade scene.</summary>
+    public static TheoryData<string> ArenaScenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var arena in ArenaList.Catalog().All)
+        {
+            data.Add(arena.KitchenScene);
+            data.Add(arena.UpgradesScene);
+        }
+        return data;
+    }
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void A_scene_leaves_at_their_default_only_the_ports_written_for_it(string scene)
     {
         Assert.True(allowed.ContainsKey(scene), scene + " has no list of the ports it may leave at their default");
         Assert.Equal(allowed[scene].Order(StringComparer.Ordinal), DefaultedIn(scene));
+    }
+
+    // The command line's "--scene NAME" road: no hub chose an arena, yet the scene finds the run's current level
+    // registered (never its "no arena" default) and makes its own arena current; a kitchen plays its first level.
+    [Theory]
+    [MemberData(nameof(ArenaScenes))]
+    public void A_scene_started_on_its_own_plays_its_own_arena_from_the_registered_current_level(string scene)
+    {
+        using var game = new GameTestHost(new GameTestOptions { Art = true });
+        var arena = game.Ports.Get<ArenaCatalog>().All.Single(a => a.KitchenScene == scene || a.UpgradesScene == scene);
+        game.LoadScene(scene);
+        game.Until(() => GlobalDataHandler.instance is { IsGameStateLoaded: true } && game.Engine.Ports.Get<ICurrentLevel>().Arena != 0, 15f, "the scene's stores");
+        game.RunSeconds(2f);
+        var current = game.Ports.Get<ICurrentLevel>();
+        Assert.Equal((arena.Number, scene == arena.KitchenScene ? 1 : 0), (current.Arena, current.Level));
+        Assert.DoesNotContain(typeof(ICurrentLevel), game.Ports.Defaulted);
     }
 
     [Fact]
