@@ -55,7 +55,11 @@ public interface IBackKeyView : IPort<IBackKeyView>
     }
 }
 
-/// <summary>The persistent overlay: the money menu, pausing and resuming, the store, the XP level-up, leaving a level.</summary>
+/// <summary>
+/// The persistent overlay: the money menu and the HUD, pausing and resuming, the store, the XP level-up, the arena
+/// and level the player chose, the scene changes behind the loading screen, the upgrade panel's state and the task
+/// panel.
+/// </summary>
 public interface IOverlay : IPort<IOverlay>
 {
     /// <summary>Refreshes the upper menu's gold, gems and XP bar.</summary>
