@@ -123,8 +123,7 @@ public class AchievementItem : Behaviour
 
     public void ClaimButtonClicked()
     {
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.clickButtonClip);
+        Ports.Get<IUiSounds>().Play(UiClip.Click);
         AchievementClaimed();
         AchievementsManager.instance?.UpdateIndicator();
     }
@@ -146,9 +145,8 @@ public class AchievementItem : Behaviour
         {
             boosters.SetBoosterCount(boosterType, boosters.GetBoosterCount(boosterType) + RewardBooster);
         }
-        DynamicUIScript.instance?.updateUpperMenu();
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.AchivementUnlock);
+        Ports.Get<IOverlay>().UpdateUpperMenu();
+        Ports.Get<IUiSounds>().Play(UiClip.AchievementUnlock);
     }
 
     private void Show(bool progress, bool claim, bool claimed, bool rewards)

@@ -156,7 +156,7 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
         {
             xpFill.FillAmount = target > 0 ? xp * 100f / target / 100f : 0f;
         }
-        DynamicUIScript.instance?.upperMenu?.Refresh();
+        Ports.Get<IOverlay>().UpdateUpperMenu();
     }
 
     public void UpdateIndicator()
@@ -217,8 +217,7 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
 
     void IAchievementBanner.PlayClaimedSound()
     {
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.AchivementClaimed);
+        Ports.Get<IUiSounds>().Play(UiClip.AchievementClaimed);
     }
 
     // ---------------------------------------------------------------- the achievements and the refresh

@@ -43,7 +43,7 @@ public static class ArenaHubScene
     public static void Build(Scene scene)
     {
         var engine = scene.Engine;
-        if (State.GlobalDataHandler.instance is null && DynamicUIScript.instance is null)
+        if (State.GlobalDataHandler.instance is null && !engine.Ports.Has<IOverlay>())
         {
             // Started on its own (without the title screen): bring up the persistent shell and load the game
             // state first; that load comes back to a hub with everything in place.
@@ -194,7 +194,7 @@ public static class ArenaHubScene
         // 80 px buttons a hundred apart: the label fits between a button's rim and the next one.
         var button = ShellUi.Button(parent, name, "shell_round_button", Center, position, new Vector2(80f, 80f), "", 20f, () =>
         {
-            UiSound.Click();
+            parent.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             onClick();
         }).SceneObject;
         ShellUi.Picture(button, "Icon", icon, Center, new Vector2(0f, 3f), new Vector2(50f, 50f));
@@ -223,7 +223,7 @@ public static class ArenaHubScene
         popup.imageList = slots.Select(s => ShellUi.Art(engine, "shell_loading_pic_" + s.ArenaNum)).ToList();
         UiFactory.Button(root, "CloseButton", ShellUi.Art(engine, "button_close"), ShellUi.TopRight, new Vector2(-34f, -34f), new Vector2(76f, 76f), onClick: () =>
         {
-            UiSound.Close();
+            root.Engine.Ports.Get<IUiSounds>().Play(UiClip.Close);
             popup.Hide(true);
         });
 
@@ -328,13 +328,12 @@ public static class ArenaHubScene
 
         ShellUi.Button(info, "UpgradeButton", "button_normal", ShellUi.Bottom, new Vector2(-110f, 50f), new Vector2(200f, 80f), "Upgrade", 28f, () =>
         {
-            UiSound.Click();
+            info.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             popup.UpgradeButton();
         });
         ShellUi.Button(info, "PlayButton", "button_green", ShellUi.Bottom, new Vector2(110f, 50f), new Vector2(200f, 80f), "Play", 34f, () =>
         {
-            var sound = SoundControllerMenuScript.instance;
-            sound?.buttonClick(sound.playButtonClip);
+            popup.Ports.Get<IUiSounds>().Play(UiClip.Play);
             popup.PlayButton();
         });
         BuildLivesRow(info, new Vector2(-150f, -80f), ShellUi.TopRight).SceneObject.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);

@@ -75,10 +75,7 @@ public class DailyRewardObject : Behaviour
                 {
                     check.Transform.GetChild(0).SceneObject.GetComponent<ParticleSystem>()?.Play();
                 }
-                if (SoundControllerMenuScript.instance is { } sound)
-                {
-                    sound.buttonClick(sound.DailyRewardsClaimed);
-                }
+                Ports.Get<IUiSounds>().Play(UiClip.DailyRewardsClaimed);
                 ShowPoints(true);
                 break;
         }

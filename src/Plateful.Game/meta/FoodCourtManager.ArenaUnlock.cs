@@ -14,7 +14,7 @@ public partial class FoodCourtManager
     private void ShowArenaUnlock(ComingSoonPopupDetails? details)
     {
         var record = arenaUnlockData;
-        PopupManager.Instance?.Show(PopupType.ArenaUnlock, new object?[]
+        Ports.Get<IPopups>().Show(PopupType.ArenaUnlock, new object?[]
         {
             details?.Title ?? record?.ArenaName ?? "",
             details?.Description ?? "",
@@ -56,7 +56,7 @@ public partial class FoodCourtManager
         }
         if (state.getXpLevel() < record.XpLevel)
         {
-            PopupManager.Instance?.Show(PopupType.NotEnoughXP, new object?[] { record.XpLevel + 1 });
+            Ports.Get<IPopups>().Show(PopupType.NotEnoughXP, new object?[] { record.XpLevel + 1 });
             return;
         }
         int gold = state.getCurrentGold(), gems = state.getCurrentGem();
@@ -74,7 +74,7 @@ public partial class FoodCourtManager
         Ports.Get<IAnalytics>().FirebaseLogEvent_Arena_Unlocked(hub.AnalyticsName, gold, gems, state.getXpLevel());
         state.setCurrentGold(gold - record.Coins);
         state.setCurrentGems(state.getCurrentGem() - record.Gems);
-        DynamicUIScript.instance?.updateUpperMenu();
+        Ports.Get<IOverlay>().UpdateUpperMenu();
         Prefs.SetInt(row.UnlockFlag, 1);
         PlayUnlockArenaParticle(slot);
         if (hub.UnlockWrites is { } writes)
@@ -142,7 +142,7 @@ public class ArenaUnlockPopup : Popup
             showStorePopup = false;
             if (Ports.Get<IPopups>().Has(PopupType.SpecialOffers))
             {
-                PopupManager.Instance?.Show(PopupType.SpecialOffers);
+                Ports.Get<IPopups>().Show(PopupType.SpecialOffers, null);
             }
         }
     }

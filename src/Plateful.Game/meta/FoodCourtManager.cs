@@ -66,11 +66,12 @@ public partial class FoodCourtManager : Behaviour
     // The overlay's menu shows over the hub once every hub object has started (the loading screen's end hides nothing).
     protected override void Start()
     {
+        var overlay = Ports.Get<IOverlay>();
         if (LevelSelectPopup.instance is not { isVisible: true })
         {
-            DynamicUIScript.instance?.HUD?.SetActive(true);
+            overlay.SetHudActive(true);
         }
-        DynamicUIScript.instance?.updateUpperMenu();
+        overlay.UpdateUpperMenu();
     }
 
     protected override void OnDisable()
@@ -89,10 +90,10 @@ public partial class FoodCourtManager : Behaviour
         {
             LevelVerisionNumberTxt.Value = DataHandler.Instance?.LevelVersionNumber ?? "";
         }
-        var overlay = DynamicUIScript.instance;
-        overlay?.HUD?.SetActive(true);
-        overlay?.TaskButton?.SetActive(false);
-        overlay?.updateUpperMenu();
+        var overlay = Ports.Get<IOverlay>();
+        overlay.SetHudActive(true);
+        overlay.SetTaskButtonActive(false);
+        overlay.UpdateUpperMenu();
         Prefs.SetInt(MainMenutut, 1);
         if (!MetaData.IsLocked("1", 2) && Prefs.GetInt("Arena01Tut_01") == 0)
         {
@@ -117,7 +118,7 @@ public partial class FoodCourtManager : Behaviour
         yield return new WaitForSeconds(3f);
         if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state && state.getXPRewardRecived())
         {
-            DynamicUIScript.instance?.NewXPLevelAvalable();
+            Ports.Get<IOverlay>().NewXPLevelAvalable();
         }
     }
 
@@ -150,13 +151,7 @@ public partial class FoodCourtManager : Behaviour
         var row = slots[at];
         if (Prefs.GetInt(row.UnlockFlag) == 1)
         {
-            if (DynamicUIScript.instance is { } overlay)
-            {
-                overlay.ArenaName = row.ArenaName;
-                overlay.ArenaNum = row.ArenaNum;
-                overlay.upgradeType = row.UpgradeType;
-                overlay.upgradeListName = row.UpgradeListName;
-            }
+            Ports.Get<IOverlay>().SetArena(row.ArenaNum, row.ArenaName, row.UpgradeType, row.UpgradeListName);
             playButtonClicked();
             return;
         }
@@ -176,26 +171,20 @@ public partial class FoodCourtManager : Behaviour
 
     public void playButtonClicked()
     {
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.playButtonClip);
-        DynamicUIScript.instance?.HUD?.SetActive(false);
+        Ports.Get<IUiSounds>().Play(UiClip.Play);
+        Ports.Get<IOverlay>().SetHudActive(false);
         LevelSelectPopup.instance?.Show(true);
     }
 
     public void GoToUpgradesScene(int num)
     {
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.levelStatusUpgradeClipSound);
-        if (DynamicUIScript.instance is { } overlay)
-        {
-            overlay.UpgradePaneltype = num != 0;
-        }
+        Ports.Get<IUiSounds>().Play(UiClip.LevelStatusUpgrade);
+        Ports.Get<IOverlay>().UpgradePaneltype = num != 0;
     }
 
     public void LockedArenaClicked(int arenaId)
     {
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.levelStatusUpgradeClipSound);
+        Ports.Get<IUiSounds>().Play(UiClip.LevelStatusUpgrade);
         var details = ComingSoonDetailsList.FirstOrDefault(d => d.ArenaId == arenaId);
         Ports.Get<IPopups>().Show(PopupType.ComingSoon, new object?[] { details?.Title ?? "", details?.FoodItem });
     }
@@ -211,8 +200,7 @@ public partial class FoodCourtManager : Behaviour
         {
             MainParticleObject.Transform.GetChild(id - 1).SceneObject.SetActive(true);
         }
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.ParticleSound);
+        Ports.Get<IUiSounds>().Play(UiClip.Particle);
         Invoke(StopParticleOnArenaUnlock, 6f);
     }
 
@@ -232,7 +220,7 @@ public partial class FoodCourtManager : Behaviour
     public void LessGoldGemCheck(bool lessOnGold)
     {
         Click();
-        DynamicUIScript.instance?.LessOnMoney(lessOnGold);
+        Ports.Get<IOverlay>().LessOnMoney(lessOnGold);
     }
 
     public void AchievementsClicked() => Show(PopupType.Achievements);
@@ -253,7 +241,7 @@ public partial class FoodCourtManager : Behaviour
     {
         if (Ports.Get<IAds>().IsAdsRemoved)
         {
-            PopupManager.Instance?.Show(PopupType.Common, new object?[] { "Ad Block", "Ad Block is already activated!" });
+            Ports.Get<IPopups>().Show(PopupType.Common, new object?[] { "Ad Block", "Ad Block is already activated!" });
             return;
         }
         Show(PopupType.AdBlock);
@@ -263,7 +251,7 @@ public partial class FoodCourtManager : Behaviour
     {
         if (Ports.Get<IAds>().IsAdsRemoved)
         {
-            PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Ads", "Ads have been already removed!" });
+            Ports.Get<IPopups>().Show(PopupType.Common, new object?[] { "No Ads", "Ads have been already removed!" });
             return;
         }
         Show(PopupType.RemoveAds);
@@ -280,14 +268,10 @@ public partial class FoodCourtManager : Behaviour
     }
 
     /// <summary>Opens a popup; one that is not built yet says it is coming soon.</summary>
-    private static void Show(PopupType type, params object?[] data)
+    private void Show(PopupType type, params object?[] data)
     {
-        var popups = PopupManager.Instance;
-        if (popups is null)
-        {
-            return;
-        }
-        if (popups.GetPopup(type) is null)
+        var popups = Ports.Get<IPopups>();
+        if (!popups.Has(type))
         {
             popups.Show(PopupType.Common, new object?[] { "Coming Soon", "This part of the restaurant opens soon. Keep cooking!" });
             return;
@@ -295,10 +279,9 @@ public partial class FoodCourtManager : Behaviour
         popups.Show(type, data.Length == 0 ? null : data);
     }
 
-    private static void Click()
+    private void Click()
     {
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.clickButtonClip);
+        Ports.Get<IUiSounds>().Play(UiClip.Click);
     }
 }
 

@@ -35,7 +35,7 @@ public static class HubProgress
     {
         // Above the map, left of the ribbon.
         ShellUi.Button(levelSelect, "TasksButton", "button_normal", ShellUi.TopLeft, new Vector2(150f, -38f), new Vector2(160f, 60f), "Tasks", 28f,
-            () => DynamicUIScript.instance?.TaskClicked());
+            () => levelSelect.Engine.Ports.Get<IOverlay>().TaskClicked());
     }
 
     /// <summary>One burst per hub slot, shown by the unlock of that slot.</summary>

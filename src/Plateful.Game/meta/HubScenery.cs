@@ -36,8 +36,7 @@ public class GoToVolcanoScript : Behaviour
 
     public void playReverseAnim()
     {
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.clickOnBoatButtonClip);
+        Ports.Get<IUiSounds>().Play(UiClip.Boat);
         anim?.SetBool("Rotate", true);
         if (btn is not null)
         {

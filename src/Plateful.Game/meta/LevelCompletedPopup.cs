@@ -49,7 +49,7 @@ public class LevelCompletedPopup : Popup
     internal static void RestoreSfx(Engine engine, Preferences prefs) =>
         engine.Audio.Mixer.SetFloat(SoundControllerMenuScript.SfxParameter, prefs.GetFloat(SoundControllerMenuScript.SfxKey, 0f));
 
-    private static string ArenaNum => DynamicUIScript.instance?.ArenaNum ?? "";
+    private string ArenaNum => Ports.Get<IOverlay>().ArenaNum;
 
     private static int LevelNumber =>
         int.TryParse(LevelSelectScript.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
@@ -77,13 +77,13 @@ public class LevelCompletedPopup : Popup
         {
             star?.SetActive(false);
         }
-        DynamicUIScript.instance?.updateUpperMenu();
-        var sound = SoundControllerMenuScript.instance;
+        Ports.Get<IOverlay>().UpdateUpperMenu();
+        var sounds = Ports.Get<IUiSounds>();
         var state = GlobalDataHandler.instance;
         bool missed = Ports.Get<IRunningLevel>().IsCustomerMissed;
         if (isLevelCleared)
         {
-            sound?.buttonClick(sound.LevelCompeted);
+            sounds.Play(UiClip.LevelCompleted);
             StartRoutine(StarSequence());
             SetVideoMultiplierOption();
             yellowRay?.SetActive(true);
@@ -121,7 +121,7 @@ public class LevelCompletedPopup : Popup
         }
         else
         {
-            sound?.buttonClick(sound.LevelFailed);
+            sounds.Play(UiClip.LevelFailed);
             x2Coins?.SetActive(false);
             more50PerCoins?.SetActive(false);
             yellowRay?.SetActive(false);
@@ -172,7 +172,7 @@ public class LevelCompletedPopup : Popup
             yield return null;
             if (!Ports.Get<IRunningLevel>().ShowXP())
             {
-                DynamicUIScript.instance?.NewXPLevelAvalable();
+                Ports.Get<IOverlay>().NewXPLevelAvalable();
             }
         }
     }
@@ -202,13 +202,14 @@ public class LevelCompletedPopup : Popup
     // The offer goes through the video-coins popup; without one it asks the ads manager directly.
     private void ShowVideo(string placement, Action reward)
     {
-        if (PopupManager.Instance?.GetPopup(PopupType.VideoCoins) is not null)
+        var popups = Ports.Get<IPopups>();
+        if (popups.Has(PopupType.VideoCoins))
         {
-            PopupManager.Instance.Show(PopupType.VideoCoins, new object?[] { placement == "2XCoinsLevelCompleted" ? 1 : 2 });
+            popups.Show(PopupType.VideoCoins, new object?[] { placement == "2XCoinsLevelCompleted" ? 1 : 2 });
         }
         else if (!Ports.Get<IAds>().ShowRewardedAd(placement, reward))
         {
-            PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
+            popups.Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
         }
     }
 
@@ -223,7 +224,7 @@ public class LevelCompletedPopup : Popup
         {
             state.setCurrentGold(state.getCurrentGold() + amount);
         }
-        DynamicUIScript.instance?.updateUpperMenu();
+        Ports.Get<IOverlay>().UpdateUpperMenu();
         if (coinEarnedTxt is not null)
         {
             // The earned coins count up to their new total over a second, with the coins thrown out of the row.
@@ -240,18 +241,18 @@ public class LevelCompletedPopup : Popup
     /// </summary>
     public void ContinueClicked()
     {
-        var overlay = DynamicUIScript.instance;
-        if (overlay is null)
+        if (!Ports.Has<IOverlay>())
         {
             return;
         }
+        var overlay = Ports.Get<IOverlay>();
         int next = overlay.LevelHitNumber + 1;
         if (MetaData.IsLocked(overlay.ArenaNum, 3) && next <= MetaData.LevelCount(overlay.ArenaNum))
         {
             overlay.LevelHitNumber = next;
             overlay.loadScreenWithTeska(SceneNames.Kitchen(overlay.ArenaNum));
             LevelSelectScript.LevelNumber = next.ToString(CultureInfo.InvariantCulture);
-            PopupManager.Instance?.Hide(PopupType.LevelCompleted);
+            Ports.Get<IPopups>().Hide(PopupType.LevelCompleted);
             return;
         }
         if (overlay.AskForRate())
@@ -279,7 +280,7 @@ public class LevelCompletedPopup : Popup
         }
         overlay.stopScrollOnKitchenUpgrade?.SetActive(false);
         overlay.loadScreenWithTeska(SceneNames.ArenaHub);
-        PopupManager.Instance?.Hide(PopupType.LevelCompleted);
+        Ports.Get<IPopups>().Hide(PopupType.LevelCompleted);
     }
 
     /// <summary>The same level again for a life; with none left the lives popup opens and this popup stays.</summary>
@@ -300,27 +301,28 @@ public class LevelCompletedPopup : Popup
             ads.DoShowVideoAd = false;
             ads.ShowVideoAd();
         }
-        if (DynamicUIScript.instance is { } overlay)
+        if (Ports.Has<IOverlay>())
         {
+            var overlay = Ports.Get<IOverlay>();
             overlay.loadScreenWithTeska(SceneNames.Kitchen(overlay.ArenaNum));
         }
     }
 
     public void UpgradeClicked()
     {
-        var overlay = DynamicUIScript.instance;
-        if (overlay is null)
+        if (!Ports.Has<IOverlay>())
         {
             return;
         }
+        var overlay = Ports.Get<IOverlay>();
         if (isLevelCleared && overlay.LevelHitNumber < MetaData.LevelCount(overlay.ArenaNum))
         {
             overlay.LevelHitNumber++;
             LevelSelectScript.LevelNumber = overlay.LevelHitNumber.ToString(CultureInfo.InvariantCulture);
         }
-        PopupManager.Instance?.Hide(PopupType.LevelCompleted);
+        Ports.Get<IPopups>().Hide(PopupType.LevelCompleted);
         overlay.loadScreenWithTeska(SceneNames.Upgrades(overlay.ArenaNum));
     }
 
-    public void Close() => DynamicUIScript.instance?.LoadArenaHub();
+    public void Close() => Ports.Get<IOverlay>().LoadArenaHub();
 }

@@ -74,7 +74,7 @@ public class LevelContinuePopup : Popup
         Ports.Get<IAds>().DoShowVideoAd = true;
         if ((GlobalDataHandler.instance?.getCurrentGem() ?? 0) < GemPrice)
         {
-            DynamicUIScript.instance?.LessOnMoney(false);
+            Ports.Get<IOverlay>().LessOnMoney(false);
             return;
         }
         Hide(false);
@@ -91,7 +91,7 @@ public class LevelContinuePopup : Popup
                 Ports.Get<IRunningLevel>().PayGemsOrWatchAds(false);
             }))
         {
-            PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
+            Ports.Get<IPopups>().Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
         }
     }
 
@@ -104,7 +104,7 @@ public class LevelContinuePopup : Popup
     /// <summary>The back key does what the close button does: no continue, the level's result.</summary>
     public override void CloseByBackKey()
     {
-        UiSound.Close();
+        Ports.Get<IUiSounds>().Play(UiClip.Close);
         Close();
     }
 
@@ -117,7 +117,7 @@ public class LevelContinuePopup : Popup
         }
         Time.TimeScale = 1f;
         Ports.Get<IAds>().DoShowVideoAd = true;
-        PopupManager.Instance?.Show(PopupType.LevelCompleted, new object?[] { false });
+        Ports.Get<IPopups>().Show(PopupType.LevelCompleted, new object?[] { false });
     }
 }
 
@@ -201,13 +201,13 @@ public class PausedPopup : Popup
 
     public void ToggleSound()
     {
-        SoundControllerMenuScript.instance?.ToggleSound();
+        Ports.Get<IVolumeSettings>().ToggleSound();
         SetPopup();
     }
 
     public void ToggleMusic()
     {
-        SoundControllerMenuScript.instance?.ToggleMusic();
+        Ports.Get<IVolumeSettings>().ToggleMusic();
         SetPopup();
     }
 
@@ -243,13 +243,13 @@ public class PausedPopup : Popup
         Time.TimeScale = 1f;
         Ports.Get<IAds>().DoShowVideoAd = true;
         Hide(false);
-        DynamicUIScript.instance?.loadScreenWithTeska(SceneNames.ArenaHub);
+        Ports.Get<IOverlay>().loadScreenWithTeska(SceneNames.ArenaHub);
     }
 
     public void ContinueClicked()
     {
         Hide(false);
-        DynamicUIScript.instance?.ResumeGame();
+        Ports.Get<IOverlay>().ResumeGame();
     }
 }
 

@@ -80,7 +80,7 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
         {
             return false;
         }
-        UiSound.Close();
+        Ports.Get<IUiSounds>().Play(UiClip.Close);
         Hide(true);
         return true;
     }
@@ -131,7 +131,7 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
         // Only this popup's own motion stops; the other popups keep their animations.
         Tweens.Kill(this);
         Tweens.Kill(scrollRect ?? (object)this);
-        DynamicUIScript.instance?.HUD?.SetActive(true);
+        Ports.Get<IOverlay>().SetHudActive(true);
         scrollView?.SetActive(false);
         LevelOpenClicked = false;
         if (levelCompleteUI is not null) SetCanvasGroup(levelCompleteUI, false);
@@ -165,7 +165,7 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
         IntialActiveMapInfo();
     }
 
-    private string ArenaNum => DynamicUIScript.instance?.ArenaNum ?? "";
+    private string ArenaNum => Ports.Get<IOverlay>().ArenaNum;
 
     public void GenerateScrollView()
     {
@@ -241,7 +241,8 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
 
     public void PlayLevel(int levelNumber)
     {
-        var overlay = DynamicUIScript.instance;
+        bool hasOverlay = Ports.Has<IOverlay>();
+        var overlay = Ports.Get<IOverlay>();
         var level = MetaData.LevelOf(ArenaNum, levelNumber);
         if (level is null)
         {
@@ -268,7 +269,7 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
             return;
         }
         MoveMarker(levelNumber - 1);
-        if (overlay is not null)
+        if (hasOverlay)
         {
             Prefs.SetString(LoadingPopup.levelNamePreferenceLoading, "LoadingScreen0" + overlay.ArenaNum);
         }
@@ -276,13 +277,9 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
         {
             return;
         }
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.LevelSelectionMenuButtonClip);
+        Ports.Get<IUiSounds>().Play(UiClip.LevelSelectionMenu);
         LevelSelectScript.LevelNumber = levelNumber.ToString(CultureInfo.InvariantCulture);
-        if (overlay is not null)
-        {
-            overlay.LevelHitNumber = levelNumber;
-        }
+        overlay.LevelHitNumber = levelNumber;
         currentLevelNumber = levelNumber;
         if (target is not null)
         {
@@ -318,7 +315,6 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
             lives.Show();
             return;
         }
-        var overlay = DynamicUIScript.instance;
         string scene = SceneNames.Kitchen(ArenaNum);
         if (MetaData.LevelCount(ArenaNum) == 0)
         {
@@ -331,8 +327,10 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
             return;
         }
         // On the overlay, so the wait and the load outlive the hub.
-        Behaviour runner = overlay is not null ? overlay : this;
-        runner.StartRoutine(PlaySequence(runner, scene));
+        if (!Ports.Get<IOverlay>().RunRoutine(PlaySequence(Engine, scene)))
+        {
+            StartRoutine(PlaySequence(Engine, scene));
+        }
         if (FoodCourtManager.instance?.tut_3 is { ActiveSelf: true } tut)
         {
             isContinued = true;
@@ -341,30 +339,26 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
         }
     }
 
-    private static IEnumerator PlaySequence(Behaviour runner, string scene)
+    private static IEnumerator PlaySequence(Engine engine, string scene)
     {
-        var engine = runner.Engine;
-        var loading = LoadingPopup.instance;
-        loading?.Show();
+        var loading = engine.Ports.Get<ILoadingScreen>();
+        loading.Show();
         yield return new WaitForSeconds(2f);
         LiveManagementPopupUI.instance?.OnButtonConsumePressed();
         var load = engine.Scenes.LoadSceneAsync(scene);
         if (load is null)
         {
             SceneChangeGate.End(engine);
-            loading?.Hide();
+            loading.Hide();
             yield break;
         }
-        if (loading is not null)
-        {
-            yield return loading.LoadingCoroutine(load);
-        }
+        loading.FollowLoad(load);
     }
 
     public void UpgradeButton()
     {
         Hide(false);
-        DynamicUIScript.instance?.loadScreenWithTeska(SceneNames.Upgrades(ArenaNum));
+        Ports.Get<IOverlay>().loadScreenWithTeska(SceneNames.Upgrades(ArenaNum));
     }
 
     public void SetCanvasGroup(CanvasGroup group, bool status)

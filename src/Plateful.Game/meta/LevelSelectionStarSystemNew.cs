@@ -31,7 +31,7 @@ public class LevelSelectionStarSystemNew : Behaviour
 
     public void Setup(bool isTesting)
     {
-        arenaNum = DynamicUIScript.instance?.ArenaNum ?? "";
+        arenaNum = Ports.Get<IOverlay>().ArenaNum;
         if (MetaData.IsLocked(arenaNum, num))
         {
             isLocked = true;

@@ -73,7 +73,7 @@ public class LiveManagementPopupUI : UIView
                 Hide();
             }))
         {
-            PopupManager.Instance?.Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
+            Ports.Get<IPopups>().Show(PopupType.Common, new object?[] { "No Video", "No video is available right now. Try again later!" });
         }
     }
 

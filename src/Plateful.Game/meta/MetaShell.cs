@@ -18,26 +18,32 @@ public static class MetaShell
     /// <summary>Builds what is missing; returns the lives popup.</summary>
     public static LiveManagementPopupUI Ensure(Scene scene)
     {
-        var popups = PopupManager.Instance;
-        if (popups is not null && popups.GetPopup(PopupType.LevelCompleted) is null)
+        var popups = scene.Engine.Ports.Get<IPopups>();
+        if (popups.Root is { } root && !popups.Has(PopupType.LevelCompleted))
         {
-            RegisterPopups(popups);
+            RegisterPopups(popups, root);
         }
         ProgressShell.Ensure(scene);
         return LiveManagementPopupUI.instance ?? BuildLives(scene);
     }
 
-    private static void RegisterPopups(PopupManager manager)
+    private static void RegisterPopups(IPopups popups, SceneObject root)
     {
-        var root = manager.SceneObject;
-        ShellPopupsBuilder.Register(manager, PopupType.LevelCompleted, BuildLevelCompleted(root));
-        ShellPopupsBuilder.Register(manager, PopupType.LevelContinue, BuildContinue(root));
-        ShellPopupsBuilder.Register(manager, PopupType.LevelUp, BuildLevelUp(root));
-        ShellPopupsBuilder.Register(manager, PopupType.Paused, BuildPaused(root));
-        ShellPopupsBuilder.Register(manager, PopupType.NotEnoughXP, BuildNotEnoughXp(root));
-        foreach (var type in new[] { PopupType.LevelCompleted, PopupType.LevelContinue, PopupType.LevelUp, PopupType.Paused, PopupType.NotEnoughXP })
+        var built = new (PopupType Type, Popup Popup)[]
         {
-            manager.GetPopup(type)?.Initialize();
+            (PopupType.LevelCompleted, BuildLevelCompleted(root)),
+            (PopupType.LevelContinue, BuildContinue(root)),
+            (PopupType.LevelUp, BuildLevelUp(root)),
+            (PopupType.Paused, BuildPaused(root)),
+            (PopupType.NotEnoughXP, BuildNotEnoughXp(root)),
+        };
+        foreach (var (type, popup) in built)
+        {
+            popups.Register(type, popup);
+        }
+        foreach (var (_, popup) in built)
+        {
+            popup.Initialize();
         }
         // The level select's reopening starts over with every new run of the game.
         LevelSelectPopup.isContinued = false;
@@ -76,12 +82,12 @@ public static class MetaShell
         UiFactory.Button(panel, "VideoButton", Art(panel, "button_green"), Center, new Vector2(0, -130), new Vector2(300, 84), "+1 Life (Video)", 28f,
             () =>
             {
-                UiSound.Click();
+                panel.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
                 popup.RewardOneLifeButtonClick();
             });
         UiFactory.Button(panel, "CloseButton", Art(panel, "button_close"), new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(72, 72), onClick: () =>
         {
-            UiSound.Close();
+            panel.Engine.Ports.Get<IUiSounds>().Play(UiClip.Close);
             popup.CloseButton();
         });
         var got = UiFactory.Text(content, "YouGotOneLife", "You got one life!", Center, new Vector2(0, 260), new Vector2(600, 60), 40f);
@@ -159,7 +165,7 @@ public static class MetaShell
     private static Button Button(Popup p, SceneObject parent, string name, string sprite, string label, Vector2 position, Action onClick, Vector2 size) =>
         UiFactory.Button(parent, name, Art(parent, sprite), Center, position, size, label, 28f, () =>
         {
-            UiSound.Click();
+            parent.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             onClick();
         });
 
@@ -175,7 +181,7 @@ public static class MetaShell
         Button(p, c, "WatchVideoButton", "button_normal", "Video", new Vector2(140, -110), p.WatchVideoClicked, new Vector2(220, 80));
         UiFactory.Button(c, "CloseButton", Art(c, "button_close"), new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(72, 72), onClick: () =>
         {
-            UiSound.Close();
+            c.Engine.Ports.Get<IUiSounds>().Play(UiClip.Close);
             p.Close();
         });
         return p;
@@ -232,7 +238,7 @@ public static class MetaShell
         name.Bold = true;
         var button = UiFactory.Button(row, "Switch", Art(c, "switch_on"), new Vector2(1f, 0.5f), new Vector2(-150, 0), new Vector2(110, 52), onClick: () =>
         {
-            UiSound.Click();
+            row.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             toggle();
         });
         var on = UiFactory.Text(row, "OnText", "ON", new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(80, 50), 26f, Color.FromHex("#3C8A26"));

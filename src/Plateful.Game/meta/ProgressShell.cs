@@ -85,20 +85,25 @@ public static class ProgressShell
 
     public static void Ensure(Scene scene)
     {
-        var popups = PopupManager.Instance;
-        if (popups is null || popups.GetPopup(PopupType.Achievements) is not null)
+        var popups = scene.Engine.Ports.Get<IPopups>();
+        if (popups.Root is not { } root || popups.Has(PopupType.Achievements))
         {
             return;
         }
-        var root = popups.SceneObject;
         var persistent = scene.Engine.Scenes.Persistent;
-        var achievements = BuildAchievements(root, persistent);
-        ShellPopupsBuilder.Register(popups, PopupType.Achievements, achievements);
-        ShellPopupsBuilder.Register(popups, PopupType.Task, BuildTasks(root, persistent));
-        ShellPopupsBuilder.Register(popups, PopupType.ArenaUnlock, BuildArenaUnlock(root));
-        foreach (var type in new[] { PopupType.Achievements, PopupType.Task, PopupType.ArenaUnlock })
+        var built = new (PopupType Type, Popup Popup)[]
         {
-            popups.GetPopup(type)?.Initialize();
+            (PopupType.Achievements, BuildAchievements(root, persistent)),
+            (PopupType.Task, BuildTasks(root, persistent)),
+            (PopupType.ArenaUnlock, BuildArenaUnlock(root)),
+        };
+        foreach (var (type, popup) in built)
+        {
+            popups.Register(type, popup);
+        }
+        foreach (var (_, popup) in built)
+        {
+            popup.Initialize();
         }
     }
 
@@ -309,7 +314,7 @@ public static class ProgressShell
         p.helpTxt.Wrap = true;
         UiFactory.Button(box, "OkButton", Art(root, "button_green"), Center, new Vector2(0, -80), new Vector2(180, 70), "OK", 28f, () =>
         {
-            UiSound.Click();
+            box.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             p.HideTaskHelp();
         });
         help.SetActive(false);

@@ -110,7 +110,7 @@ public class ClaimCoinsPopup : Popup
     public void ClaimClicked()
     {
         Hide(false);
-        RewardVideo.Fly(Ports, DynamicUIScript.instance?.CoinMove, fly => (fly as CoinMove)?.CollectCoins(true));
+        RewardVideo.Fly(Ports, Ports.Get<IOverlay>().CoinMove, fly => (fly as CoinMove)?.CollectCoins(true));
     }
 }
 
@@ -131,7 +131,7 @@ public class ClaimGemsPopup : Popup
     public void ClaimClicked()
     {
         Hide(false);
-        RewardVideo.Fly(Ports, DynamicUIScript.instance?.GemMove, fly => (fly as GemMove)?.CollectGems(true));
+        RewardVideo.Fly(Ports, Ports.Get<IOverlay>().GemMove, fly => (fly as GemMove)?.CollectGems(true));
     }
 }
 

@@ -45,13 +45,13 @@ public static class RewardsShell
     public static void Ensure(Scene hub)
     {
         var engine = hub.Engine;
-        if (PopupManager.Instance is { } popups && popups.GetPopup(PopupType.DailyRewards) is null)
+        var popups = engine.Ports.Get<IPopups>();
+        if (popups.Root is { } root && !popups.Has(PopupType.DailyRewards))
         {
-            var root = popups.SceneObject;
             var daily = BuildDailyRewards(root);
             var spin = BuildSpinWheel(root);
-            ShellPopupsBuilder.Register(popups, PopupType.DailyRewards, daily);
-            ShellPopupsBuilder.Register(popups, PopupType.SpinWheel, spin);
+            popups.Register(PopupType.DailyRewards, daily);
+            popups.Register(PopupType.SpinWheel, spin);
             daily.Initialize();
             spin.Initialize();
         }
@@ -172,7 +172,7 @@ public static class RewardsShell
         var claim = UiFactory.Rect(c, "ClaimStatic", Center, new Vector2(130, -205), new Vector2(220, 72)).SceneObject;
         UiFactory.Button(claim, "DoubleButton", Art(c, "button_red"), Center, Vector2.Zero, new Vector2(220, 72), "x2 Video", 30f, () =>
         {
-            UiSound.Click();
+            claim.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             p.DoubleRewardClicked();
         });
         claim.SetActive(false);
@@ -211,7 +211,7 @@ public static class RewardsShell
         p.centerAnim = Tapped(c);
         p.spinButton = UiFactory.Button(c, "SpinButton", Art(c, "shell_round_button"), Center, wheelBase, new Vector2(104, 104), "SPIN", 28f, () =>
         {
-            UiSound.Click();
+            c.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             p.SpinButtonClicked();
         });
         p.spinWheel = wheel;
@@ -223,7 +223,7 @@ public static class RewardsShell
         Label(p.multiplierButton.SceneObject, "Video", "Video", new Vector2(50, 0), new Vector2(100, 40), 24f, Color.White);
         p.hideButton = UiFactory.Button(c, "CloseButton", Art(c, "button_close"), new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(72, 72), onClick: () =>
         {
-            UiSound.Close();
+            c.Engine.Ports.Get<IUiSounds>().Play(UiClip.Close);
             p.Hide(true);
         });
         return p;

@@ -25,22 +25,22 @@ public static class StoreShell
     public static readonly BoosterType[] StoreBoosters =
         [BoosterType.DoubleCoins, BoosterType.BurnProof, BoosterType.InstaCook, BoosterType.SuperChef, BoosterType.WonderDish, BoosterType.IceCream];
 
-    public static void Build(PopupManager manager)
+    /// <summary>Builds the store's popups into <paramref name="popups"/>, the registry the shell has just built.</summary>
+    public static void Build(IPopups popups)
     {
-        ArgumentNullException.ThrowIfNull(manager);
-        if (manager.GetPopup(PopupType.Store) is not null)
+        ArgumentNullException.ThrowIfNull(popups);
+        if (popups.Root is not { } root || popups.Has(PopupType.Store))
         {
             return;
         }
-        var root = manager.SceneObject;
-        ShellPopupsBuilder.Register(manager, PopupType.Store, BuildStore(root));
-        ShellPopupsBuilder.Register(manager, PopupType.SpecialOffers, BuildOffers(root));
-        ShellPopupsBuilder.Register(manager, PopupType.VideoCoins, BuildVideoCoins(root));
-        ShellPopupsBuilder.Register(manager, PopupType.VideoGems, BuildVideoGems(root));
-        ShellPopupsBuilder.Register(manager, PopupType.ClaimCoins, BuildClaimCoins(root));
-        ShellPopupsBuilder.Register(manager, PopupType.ClaimGems, BuildClaimGems(root));
-        ShellPopupsBuilder.Register(manager, PopupType.AdBlock, BuildAdBlock(root));
-        ShellPopupsBuilder.Register(manager, PopupType.RemoveAds, BuildRemoveAds(root));
+        popups.Register(PopupType.Store, BuildStore(root));
+        popups.Register(PopupType.SpecialOffers, BuildOffers(root));
+        popups.Register(PopupType.VideoCoins, BuildVideoCoins(root));
+        popups.Register(PopupType.VideoGems, BuildVideoGems(root));
+        popups.Register(PopupType.ClaimCoins, BuildClaimCoins(root));
+        popups.Register(PopupType.ClaimGems, BuildClaimGems(root));
+        popups.Register(PopupType.AdBlock, BuildAdBlock(root));
+        popups.Register(PopupType.RemoveAds, BuildRemoveAds(root));
         root.Engine.Ports.Set<IStore>(new StoreAccess());
     }
 
@@ -110,7 +110,7 @@ public static class StoreShell
         text.Bold = true;
         var buy = UiFactory.Button(card, "BuyButton", Art(card, "button_green"), new Vector2(0.5f, 0f), new Vector2(0, 44), new Vector2(size.X - 30, 62), "", 26f, () =>
         {
-            UiSound.Click();
+            card.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             tile.BuyButton();
         });
         tile.PriceTxt = ShellUi.Headline(buy.SceneObject, "Price", "", Center, new Vector2(0, 2), new Vector2(size.X - 40, 50), 26f);
@@ -129,19 +129,19 @@ public static class StoreShell
         row.buyCountObj.GetComponent<Image>()!.RaycastTarget = false;
         row.infoButtonObj = UiFactory.Button(card, "InfoButton", Art(card, "button_normal"), new Vector2(0f, 0f), new Vector2(64, 34), new Vector2(96, 48), "Info", 20f, () =>
         {
-            UiSound.Click();
+            card.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             row.InfoButtonClicked();
         }).SceneObject;
         row.buyButtonObj = UiFactory.Button(card, "BuyButton", Art(card, "button_green"), new Vector2(1f, 0f), new Vector2(-100, 40), new Vector2(170, 58), "", 20f, () =>
         {
-            UiSound.Click();
+            card.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             row.BuyButtonClicked();
         }).SceneObject;
         ShellUi.Headline(row.buyButtonObj, "Label", "3 for 25", Center, new Vector2(-16, 2), new Vector2(120, 40), 22f);
         UiFactory.Image(row.buyButtonObj, "Gem", Art(card, "gem"), new Vector2(1f, 0.5f), new Vector2(-26, 0), new Vector2(34, 34)).RaycastTarget = false;
         row.freeButtonObj = UiFactory.Button(card, "FreeButton", Art(card, "button_green"), new Vector2(1f, 0f), new Vector2(-100, 40), new Vector2(170, 58), "Free", 24f, () =>
         {
-            UiSound.Click();
+            card.Engine.Ports.Get<IUiSounds>().Play(UiClip.Click);
             row.FreeButtonClicked();
         }).SceneObject;
         row.freeButtonObj.SetActive(false);

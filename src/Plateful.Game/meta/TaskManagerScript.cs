@@ -202,10 +202,7 @@ public class TaskManagerScript : Behaviour
 
     protected override void OnEnable()
     {
-        if (DynamicUIScript.instance is { } overlay)
-        {
-            overlay.taskCount = 0;
-        }
+        Ports.Get<IOverlay>().taskCount = 0;
     }
 
     protected override void OnDestroy()
@@ -216,7 +213,7 @@ public class TaskManagerScript : Behaviour
     /// <summary>Runs the checks of the current arena.</summary>
     public void OnClickTaskButton()
     {
-        switch (DynamicUIScript.instance?.ArenaNum)
+        switch (Ports.Get<IOverlay>().ArenaNum)
         {
             case "1":
                 taskArena01FoodsUpgrades();

@@ -29,10 +29,7 @@ public class TaskPopup : Popup
             // The rows are built for this opening's count, and number themselves from 0 again.
             listLength.SceneObject.SetActive(false);
             listLength.noOfItems = _inData is { Length: > 0 } && _inData[0] is int count ? count : 0;
-            if (DynamicUIScript.instance is { } overlay)
-            {
-                overlay.taskCount = 0;
-            }
+            Ports.Get<IOverlay>().taskCount = 0;
             listLength.SceneObject.SetActive(true);
         }
     }
@@ -40,12 +37,12 @@ public class TaskPopup : Popup
     public override void OnHiding()
     {
         base.OnHiding();
-        var overlay = DynamicUIScript.instance;
-        overlay?.TaskHide();
+        var overlay = Ports.Get<IOverlay>();
+        overlay.TaskHide();
         // The hub has no place for the overlay's task button: its tasks open from the level select.
         if (FoodCourtManager.instance is not null)
         {
-            overlay?.TaskButton?.SetActive(false);
+            overlay.SetTaskButtonActive(false);
         }
     }
 
@@ -65,7 +62,7 @@ public class TaskPopup : Popup
     {
         if (taskHelp is { ActiveSelf: true })
         {
-            UiSound.Click();
+            Ports.Get<IUiSounds>().Play(UiClip.Click);
             HideTaskHelp();
             return;
         }
@@ -87,7 +84,7 @@ public class TaskScript : Behaviour
     private TaskClass? _model;
     private bool _listening;
 
-    private string Key => (DynamicUIScript.instance?.ArenaNum ?? "") + (DynamicUIScript.instance?.upgradeListName ?? "") + num.ToString(CultureInfo.InvariantCulture);
+    private string Key => Ports.Get<IOverlay>().ArenaNum + Ports.Get<IOverlay>().upgradeListName + num.ToString(CultureInfo.InvariantCulture);
 
     protected override void Start() => StartRoutine(ClickIt());
 
@@ -109,11 +106,11 @@ public class TaskScript : Behaviour
 
     public void getUpgradeValuesFromDB()
     {
-        var overlay = DynamicUIScript.instance;
-        if (overlay is null)
+        if (!Ports.Has<IOverlay>())
         {
             return;
         }
+        var overlay = Ports.Get<IOverlay>();
         tasktemp = (overlay.taskCount + 1).ToString(CultureInfo.InvariantCulture);
         if (!overlay.getCurrentLevelValuesFortaskUpgrades(tasktemp, overlay.ArenaNum, overlay.upgradeType))
         {
@@ -165,14 +162,13 @@ public class TaskScript : Behaviour
 
     public void onClick()
     {
-        var overlay = DynamicUIScript.instance;
-        if (overlay is null || !overlay.getCurrentLevelValuesFortaskUpgrades(tasktemp, overlay.ArenaNum, overlay.upgradeType))
+        var overlay = Ports.Get<IOverlay>();
+        if (!Ports.Has<IOverlay>() || !overlay.getCurrentLevelValuesFortaskUpgrades(tasktemp, overlay.ArenaNum, overlay.upgradeType))
         {
             Log.Info("  taskCount is  " + tasktemp);
             return;
         }
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.clickButtonClip);
+        Ports.Get<IUiSounds>().Play(UiClip.Click);
         TaskPopup.Instance?.ShowTaskHelp(_model?.taskDescription ?? overlay.currentModel?.taskDescription ?? "");
     }
 
@@ -196,7 +192,7 @@ public class TaskScript : Behaviour
         state.setClaimedStatus(Key, true, true);
         state.setCurrentGold(state.getCurrentGold() + gold);
         state.setCurrentXP(xp);
-        DynamicUIScript.instance?.updateUpperMenu();
+        Ports.Get<IOverlay>().UpdateUpperMenu();
         particleEnable?.SetActive(true);
         TaskManagerScript.instace?.aud?.Play();
         scrollItemscript?.RemoveWithSound();

@@ -1,3 +1,5 @@
+using System.Collections;
+using Plateful.Game.State;
 using Plateful.Platform;
 
 namespace Plateful.Game.Ports;
@@ -16,6 +18,12 @@ public interface IPopups : IPort<IPopups>
 
     /// <summary>Whether a popup is registered under <paramref name="type"/>.</summary>
     bool Has(PopupType type);
+
+    /// <summary>The object the registry's popups are built under; null when there is no registry to build into.</summary>
+    SceneObject? Root => null;
+
+    /// <summary>Registers a popup built under <see cref="Root"/> under <paramref name="type"/>.</summary>
+    void Register(PopupType type, Shell.Popup popup) { }
 
     static IPopups IPort<IPopups>.None => NoPopups.Instance;
 
@@ -47,7 +55,11 @@ public interface IBackKeyView : IPort<IBackKeyView>
     }
 }
 
-/// <summary>The persistent overlay: the money menu, pausing and resuming, the store, the XP level-up, leaving a level.</summary>
+/// <summary>
+/// The persistent overlay: the money menu and the HUD, pausing and resuming, the store, the XP level-up, the arena
+/// and level the player chose, the scene changes behind the loading screen, the upgrade panel's state and the task
+/// panel.
+/// </summary>
 public interface IOverlay : IPort<IOverlay>
 {
     /// <summary>Refreshes the upper menu's gold, gems and XP bar.</summary>
@@ -79,6 +91,71 @@ public interface IOverlay : IPort<IOverlay>
 
     /// <summary>Leaves a finished level for the hub; false when there is no overlay to take the player there.</summary>
     bool LeaveLevel();
+
+    /// <summary>The arena the player chose on the hub, as its number's text ("1".."5"); empty before any choice.</summary>
+    string ArenaNum { get => ""; set { } }
+
+    /// <summary>The level number the level select or the level-completed popup picked; 0 before any.</summary>
+    int LevelHitNumber { get => 0; set { } }
+
+    /// <summary>The hub chose an arena: its number, its name and its upgrade and task list names.</summary>
+    void SetArena(string arenaNum, string arenaName, string upgradeType, string upgradeListName) { }
+
+    /// <summary>Which panel the upgrade scene opens on: true the kitchen's, false the food's.</summary>
+    bool UpgradePaneltype { get => false; set { } }
+
+    /// <summary>The upgrade screen's scroll blocker of the kitchen-upgrade walk-through, kept for the scene change.</summary>
+    SceneObject? stopScrollOnKitchenUpgrade { get => null; set { } }
+
+    /// <summary>The upgrade screen's blocker of the kitchen tab during that walk-through.</summary>
+    SceneObject? stopScrollOnKitchenUpgradeButton { get => null; set { } }
+
+    /// <summary>Shows or hides the overlay's HUD (the upper money menu and its buttons).</summary>
+    void SetHudActive(bool active) { }
+
+    /// <summary>The coins that fly to the upper menu when gold is paid out.</summary>
+    SceneObject? CoinMove => null;
+
+    /// <summary>The gems that fly to the upper menu when gems are paid out.</summary>
+    SceneObject? GemMove => null;
+
+    /// <summary>Changes scene behind the loading screen (a kitchen name stands for the current arena's kitchen).</summary>
+    void loadScreenWithTeska(string sceneName) { }
+
+    /// <summary>Back to the hub from a level's result: time runs again, and the level-completed popup goes.</summary>
+    void LoadArenaHub() { }
+
+    /// <summary>Counts a finished level towards the rate prompt; true when the prompt is due.</summary>
+    bool AskForRate() => false;
+
+    /// <summary>Runs a routine on the overlay, so it outlives the scene that started it; false without an overlay.</summary>
+    bool RunRoutine(IEnumerator routine) => false;
+
+    // The task panel: the arena's task rows the task popup numbers and fills, and the button that opens it.
+
+    /// <summary>The number of task rows filled so far in this opening of the task popup.</summary>
+    int taskCount { get => 0; set { } }
+
+    /// <summary>The chosen arena's upgrade group name the task rows are looked up under.</summary>
+    string upgradeType => "";
+
+    /// <summary>The chosen arena's task list name, part of each task's stored key.</summary>
+    string upgradeListName => "";
+
+    /// <summary>The task row found by the last <see cref="getCurrentLevelValuesFortaskUpgrades"/>.</summary>
+    TaskClass? currentModel => null;
+
+    /// <summary>Makes task <paramref name="id"/> of the arena the row model; false when there is no such task.</summary>
+    bool getCurrentLevelValuesFortaskUpgrades(string id, string arenaNum, string upgradeType) => false;
+
+    /// <summary>The task button: opens the task popup (in a level, pausing it).</summary>
+    void TaskClicked() { }
+
+    /// <summary>The task popup closed: a paused level runs again, and the task button comes back.</summary>
+    void TaskHide() { }
+
+    /// <summary>Shows or hides the task button outright (the hub has no place for it).</summary>
+    void SetTaskButtonActive(bool active) { }
 
     static IOverlay IPort<IOverlay>.None => NoOverlay.Instance;
 
@@ -119,6 +196,12 @@ public interface IVolumeSettings : IPort<IVolumeSettings>
 {
     /// <summary>Applies them to the mixer (SoundControllerMenuScript.checkVolumeSetting).</summary>
     void checkVolumeSetting();
+
+    /// <summary>Turns the music off when it is on, else on, and keeps the setting.</summary>
+    void ToggleMusic() { }
+
+    /// <summary>Turns the interface sounds off when they are on, else on, and keeps the setting.</summary>
+    void ToggleSound() { }
 
     static IVolumeSettings IPort<IVolumeSettings>.None => NoVolume.Instance;
 
@@ -164,6 +247,9 @@ public interface ILoadingScreen : IPort<ILoadingScreen>
 
     /// <summary>Runs the screen's progress routine on a scene load: shows its progress and lets the new scene become active.</summary>
     void FollowLoad(SceneLoad load);
+
+    /// <summary>Takes the screen away (a scene load that could not start).</summary>
+    void Hide() { }
 
     static ILoadingScreen IPort<ILoadingScreen>.None => NoScreen.Instance;
 

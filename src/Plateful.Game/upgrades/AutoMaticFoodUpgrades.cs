@@ -37,7 +37,7 @@ public class AutoMaticFoodUpgrades : Behaviour
 
     protected override void Start()
     {
-        int.TryParse(DynamicUIScript.instance?.ArenaNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out arena);
+        int.TryParse(Ports.Get<IOverlay>().ArenaNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out arena);
         switch (arena)
         {
             case 1:

@@ -51,7 +51,7 @@ public class ExteriorItemUpgrades : Behaviour
     protected override void Start()
     {
         TimeBarImage = TimeBar is { } bar && bar.Transform.ChildCount > 0 ? bar.Transform.GetChild(0).SceneObject.GetComponent<Image>() : null;
-        arenaNum = DynamicUIScript.instance?.ArenaNum ?? "";
+        arenaNum = Ports.Get<IOverlay>().ArenaNum;
         OnlyCoin?.SetActive(false);
         Coin_Gem?.SetActive(false);
         UpgradeNow?.SetActive(false);

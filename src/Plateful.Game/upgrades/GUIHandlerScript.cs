@@ -65,23 +65,17 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
     private static Func<GUIHandlerScript?>? Search { get => searchSlot.Value; set => searchSlot.Value = value; }
     private static readonly EngineLocal<Func<GUIHandlerScript?>?> searchSlot = new(default(Func<GUIHandlerScript?>?));
 
-    private DynamicUIScript? Overlay => DynamicUIScript.instance;
+    private IOverlay Overlay => Ports.Get<IOverlay>();
 
     /// <summary>
     /// Whether the kitchen-upgrade tutorial is done, or cannot run here: only arenas 1 to 3 have its kitchen card,
     /// and elsewhere its blocker would keep the player from ever leaving.
     /// </summary>
-    private bool KitchenTutorialDone => Prefs.GetInt(KitchenTutorialKey) == 1 || (Overlay?.ArenaNum ?? "") is not ("1" or "2" or "3");
+    private bool KitchenTutorialDone => Prefs.GetInt(KitchenTutorialKey) == 1 || Overlay.ArenaNum is not ("1" or "2" or "3");
 
-    private static void Sound(Func<SoundControllerMenuScript, AudioClip?> clip)
-    {
-        if (SoundControllerMenuScript.instance is { } s)
-        {
-            s.buttonClick(clip(s));
-        }
-    }
+    private void Sound(UiClip clip) => Ports.Get<IUiSounds>().Play(clip);
 
-    private static void ClickSound() => Sound(static s => s.clickButtonClip);
+    private void ClickSound() => Sound(UiClip.Click);
 
     protected override void Awake()
     {
@@ -89,26 +83,22 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
         Search = () => engine.Scenes.FindObjectOfType<GUIHandlerScript>(true);
         ins = this;
         Ports.Set<IUpgradeScreen>(this);
-        if (Overlay is { } overlay)
-        {
-            overlay.stopScrollOnKitchenUpgrade = scrollBlocker;
-            overlay.stopScrollOnKitchenUpgradeButton = kitchenTabBlocker;
-        }
+        var overlay = Overlay;
+        overlay.stopScrollOnKitchenUpgrade = scrollBlocker;
+        overlay.stopScrollOnKitchenUpgradeButton = kitchenTabBlocker;
     }
 
     protected override void OnDestroy()
     {
         Ports.Remove<IUpgradeScreen>(this);
-        if (Overlay is { } overlay)
+        var overlay = Overlay;
+        if (overlay.stopScrollOnKitchenUpgrade == scrollBlocker)
         {
-            if (overlay.stopScrollOnKitchenUpgrade == scrollBlocker)
-            {
-                overlay.stopScrollOnKitchenUpgrade = null;
-            }
-            if (overlay.stopScrollOnKitchenUpgradeButton == kitchenTabBlocker)
-            {
-                overlay.stopScrollOnKitchenUpgradeButton = null;
-            }
+            overlay.stopScrollOnKitchenUpgrade = null;
+        }
+        if (overlay.stopScrollOnKitchenUpgradeButton == kitchenTabBlocker)
+        {
+            overlay.stopScrollOnKitchenUpgradeButton = null;
         }
         if (ins == this)
         {
@@ -118,10 +108,10 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
 
     protected override void Start()
     {
-        SoundControllerMenuScript.instance?.checkVolumeSetting();
+        Ports.Get<IVolumeSettings>().checkVolumeSetting();
         if (!watchTut())
         {
-            if (Overlay?.UpgradePaneltype ?? false)
+            if (Overlay.UpgradePaneltype)
             {
                 _foodUpgrades?.SetActive(false);
             }
@@ -132,12 +122,12 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
                 StartScrollReset();
             }
         }
-        Overlay?.updateUpperMenu();
-        Overlay?.HUD?.SetActive(true);
-        Overlay?.TaskButton?.SetActive(true);
+        Overlay.UpdateUpperMenu();
+        Overlay.SetHudActive(true);
+        Overlay.SetTaskButtonActive(true);
         if (GlobalDataHandler.instance?.getXPRewardRecived() ?? false)
         {
-            Overlay?.NewXPLevelAvalable();
+            Overlay.NewXPLevelAvalable();
         }
         var ads = Ports.Get<IAds>();
         ads.DoShowVideoAd = true;
@@ -181,22 +171,22 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
     /// <summary>Applies a pending tutorial state; true when it did.</summary>
     public bool watchTut()
     {
-        var paneltype = Overlay?.UpgradePaneltype ?? false;
+        var paneltype = Overlay.UpgradePaneltype;
         if (!KitchenTutorialDone && !paneltype)
         {
-            Overlay?.stopScrollOnKitchenUpgrade?.SetActive(true);
+            Overlay.stopScrollOnKitchenUpgrade?.SetActive(true);
             ScrollToStart();
             KitchenTut_01?.SetActive(true);
             TutorialBlocker?.SetActive(true);
             ShowList(food: false);
             return true;
         }
-        if (Prefs.GetInt(InteriorTutorialKey) != 1 && paneltype && (Overlay?.ArenaNum ?? "").Contains('1', StringComparison.Ordinal))
+        if (Prefs.GetInt(InteriorTutorialKey) != 1 && paneltype && Overlay.ArenaNum.Contains('1', StringComparison.Ordinal))
         {
             _foodUpgrades?.SetActive(false);
             return true;
         }
-        Overlay?.stopScrollOnKitchenUpgrade?.SetActive(false);
+        Overlay.stopScrollOnKitchenUpgrade?.SetActive(false);
         return false;
     }
 
@@ -229,18 +219,15 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
         {
             case "_foodUpgrades":
                 ClickSound();
-                if (Overlay is { } o)
-                {
-                    o.UpgradePaneltype = false;
-                }
+                Overlay.UpgradePaneltype = false;
                 if (KitchenTutorialDone)
                 {
-                    Overlay?.stopScrollOnKitchenUpgrade?.SetActive(false);
+                    Overlay.stopScrollOnKitchenUpgrade?.SetActive(false);
                     ShowList(food: true);
                 }
                 else
                 {
-                    Overlay?.stopScrollOnKitchenUpgrade?.SetActive(true);
+                    Overlay.stopScrollOnKitchenUpgrade?.SetActive(true);
                     ScrollToStart();
                     KitchenTut_01?.SetActive(true);
                     ShowList(food: false);
@@ -249,18 +236,12 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
                 break;
             case "_ExtUpgrades":
                 ClickSound();
-                if (Overlay is { } overlay)
-                {
-                    overlay.UpgradePaneltype = true;
-                }
+                Overlay.UpgradePaneltype = true;
                 _foodUpgrades?.SetActive(false);
                 break;
             case "_panelMenu":
                 ClickSound();
-                if (Overlay is { } shell)
-                {
-                    shell.loadScreenWithTeska(SceneNames.Kitchen(shell.ArenaNum));
-                }
+                Overlay.loadScreenWithTeska(SceneNames.Kitchen(Overlay.ArenaNum));
                 break;
         }
     }
@@ -268,7 +249,7 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
     /// <summary>The list tabs: "foodUpgrade" (which also ends the kitchen-upgrade tutorial) and "kitchenUpgrade".</summary>
     public void upgrdaes(string? name)
     {
-        Sound(static s => s.levelStatusUpgradeClipSound);
+        Sound(UiClip.LevelStatusUpgrade);
         if (name is null)
         {
             return;
@@ -284,8 +265,8 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
                     Prefs.SetInt(KitchenTutorialKey, 1);
                     TutorialBlocker?.SetActive(false);
                     KitchenTut_03?.SetActive(false);
-                    Overlay?.stopScrollOnKitchenUpgrade?.SetActive(false);
-                    Overlay?.stopScrollOnKitchenUpgradeButton?.SetActive(false);
+                    Overlay.stopScrollOnKitchenUpgrade?.SetActive(false);
+                    Overlay.stopScrollOnKitchenUpgradeButton?.SetActive(false);
                 }
                 break;
             case "kitchenUpgrade":
@@ -302,7 +283,7 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
         if (!KitchenTutorialDone)
         {
             KitchenTut_03?.SetActive(true);
-            Overlay?.stopScrollOnKitchenUpgradeButton?.SetActive(true);
+            Overlay.stopScrollOnKitchenUpgradeButton?.SetActive(true);
         }
     }
 
@@ -319,19 +300,16 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
             yield break;
         }
         isBackButtonTapped = true;
-        var loading = LoadingPopup.instance;
-        loading?.Show();
+        var loading = Ports.Get<ILoadingScreen>();
+        loading.Show();
         yield return new WaitForSeconds(2f);
         var load = Engine.Scenes.LoadSceneAsync(SceneNames.ArenaHub);
         if (load is null)
         {
-            loading?.Hide();
+            loading.Hide();
             yield break;
         }
-        if (loading is not null)
-        {
-            yield return loading.LoadingCoroutine(load);
-        }
+        loading.FollowLoad(load);
     }
 
     /// <summary>Buys the arena's automatic machine with gems: the machine flag reaches the file with the gems it took.</summary>
@@ -342,13 +320,13 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
         {
             return;
         }
-        var arenaNum = Overlay?.ArenaNum ?? "";
+        var arenaNum = Overlay.ArenaNum;
         if (UpgradeTables.OfferOf(arenaNum) is { } offer)
         {
             if (state.getCurrentGem() < offer.GemsNeeded)
             {
                 ClickSound();
-                Overlay?.LessOnMoney(false);
+                Overlay.LessOnMoney(false);
             }
             else
             {
@@ -358,15 +336,15 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
                     state.setCurrentGems(state.getCurrentGem() - offer.GemsTaken);
                     state.setCurrentXP(offer.Xp);
                 }
-                Overlay?.updateUpperMenu();
+                Overlay.UpdateUpperMenu();
                 Prefs.SetInt(offer.Preference, 1);
-                Sound(static s => s.adsButtonClickClip);
+                Sound(UiClip.Ads);
                 HideOffers();
             }
         }
         if (state.getXPRewardRecived())
         {
-            Overlay?.NewXPLevelAvalable();
+            Overlay.NewXPLevelAvalable();
         }
     }
 
@@ -380,14 +358,14 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
     public void AutoMaticMachineOfferCloseButtonClicked()
     {
         HideOffers();
-        Sound(static s => s.closeButtonClip);
+        Sound(UiClip.Close);
     }
 
     /// <summary>Shows the arena's automatic-machine offer (the scene's machine button).</summary>
     public void ShowAutoMachineOffer()
     {
         ClickSound();
-        var panel = (Overlay?.ArenaNum ?? "") switch
+        var panel = Overlay.ArenaNum switch
         {
             "1" => AutoOfferScreenPanel_01,
             "2" => AutoOfferScreenPanel_02,
@@ -406,7 +384,7 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
         TutorialBlocker?.SetActive(false);
         KitchenTut_01?.SetActive(false);
         KitchenTut_02?.SetActive(false);
-        Overlay?.stopScrollOnKitchenUpgrade?.SetActive(false);
+        Overlay.stopScrollOnKitchenUpgrade?.SetActive(false);
     }
 
     public void ClickTutOkay() => ClickSound();
@@ -424,7 +402,7 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
     /// <summary>The unlock-information popup's close button.</summary>
     public void HideUnlockPopup()
     {
-        Sound(static s => s.closeButtonClip);
+        Sound(UiClip.Close);
         unlockPopup?.SetActive(false);
     }
 
@@ -434,7 +412,7 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
     /// </summary>
     public void OpenTutorialCard()
     {
-        string? item = (Overlay?.ArenaNum ?? "") switch
+        string? item = Overlay.ArenaNum switch
         {
             "1" => "Egg Frying Pan",
             "2" => "Lobster Pot",

@@ -15,10 +15,7 @@ public sealed class UpgradeBoot : Behaviour
 
     protected override void Start() => StartRoutine(StandaloneStores.Load(Log, nameof(UpgradeBoot), withTasks: false, () =>
     {
-        if (DynamicUIScript.instance is { } overlay)
-        {
-            overlay.ArenaNum = arenaNum;
-        }
+        Ports.Get<IOverlay>().ArenaNum = arenaNum;
         root?.SetActive(true);
     }));
 }

@@ -20,7 +20,7 @@ public abstract partial class UpgradeCard
             return false;
         }
         Click();
-        DynamicUIScript.instance?.LessOnMoney(false);
+        Ports.Get<IOverlay>().LessOnMoney(false);
         return true;
     }
 
@@ -40,7 +40,7 @@ public abstract partial class UpgradeCard
             currentGem = state.getCurrentGem() - ExtraFoodGems;
             state.setCurrentGems(currentGem);
         }
-        DynamicUIScript.instance?.updateUpperMenu();
+        Ports.Get<IOverlay>().UpdateUpperMenu();
         if (HidesUnlockControl)
         {
             Show(BerryEnabledButton, false);
@@ -65,7 +65,7 @@ public abstract partial class UpgradeCard
             currentGem = state.getCurrentGem() - ExtraFoodGems;
             state.setCurrentGems(currentGem);
         }
-        DynamicUIScript.instance?.updateUpperMenu();
+        Ports.Get<IOverlay>().UpdateUpperMenu();
     }
 
     /// <summary>Shows the switch in the given position and fills the card again (a station card shows the machine while on).</summary>

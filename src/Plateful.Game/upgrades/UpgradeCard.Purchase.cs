@@ -21,10 +21,9 @@ public abstract partial class UpgradeCard
     /// <summary>Whether the settled card at its last level also switches its popup to the confirm form and shows the star box.</summary>
     protected virtual bool SettlesPopupAtMax => HasStarBox;
 
-    private static void Click()
+    private void Click()
     {
-        var sound = SoundControllerMenuScript.instance;
-        sound?.buttonClick(sound.clickButtonClip);
+        Ports.Get<IUiSounds>().Play(UiClip.Click);
     }
 
     private UpgradePopupBase? MyPopup => IAmFoodItem ? FoodUpgradePopUP.instance : KitchenUpgradePopup.instance;
@@ -255,11 +254,11 @@ public abstract partial class UpgradeCard
                 state.setUpgradeStatus(key, upgrade, true);
                 state.setCurrentXP(xpReward);
             }
-            DynamicUIScript.instance?.updateUpperMenu();
+            Ports.Get<IOverlay>().UpdateUpperMenu();
             var item = foodText?.Value ?? "";
             if (HasPopup)
             {
-                Ports.Get<IUpgradeEvents>().FirebaseLogEvent_Upgrade(Arena, DynamicUIScript.instance?.LevelHitNumber ?? 0, DisplayName());
+                Ports.Get<IUpgradeEvents>().FirebaseLogEvent_Upgrade(Arena, Ports.Get<IOverlay>().LevelHitNumber, DisplayName());
             }
             getUpgradeValuesFromDB();
             AfterPurchase();
@@ -361,7 +360,7 @@ public abstract partial class UpgradeCard
     {
         if (state.getXPRewardRecived())
         {
-            DynamicUIScript.instance?.NewXPLevelAvalable();
+            Ports.Get<IOverlay>().NewXPLevelAvalable();
         }
         if (!FullEndStep)
         {

@@ -128,7 +128,7 @@ public abstract partial class UpgradeCard : Behaviour
             coin = "0";
             gem = "0";
         }
-        arenaNum = DynamicUIScript.instance?.ArenaNum ?? "";
+        arenaNum = Ports.Get<IOverlay>().ArenaNum;
         Show(ValueBar_1, false);
         Show(ValueBar_2, false);
         var gui = GUIHandlerScript.instance;

@@ -109,14 +109,14 @@ public static partial class UpgradeScene
             var unlock = ShellUi.Button(box, "BerryEnabledButton", "button_normal", Center, new Vector2(0f, -38f), new Vector2(190f, 54f), "UNLOCK", 22f, () => { });
             ShellUi.Picture(unlock.SceneObject, "Gem", "gem", new Vector2(1f, 0.5f), new Vector2(-30f, 2f), new Vector2(30f, 30f));
             unlock.SceneObject.SetActive(false);
-            unlock.OnClick.AddListener(() => { UiSound.Click(); card.UpgradeExtraFood(); });
+            unlock.OnClick.AddListener(() => { unlock.Ports.Get<IUiSounds>().Play(UiClip.Click); card.UpgradeExtraFood(); });
             card.BerryEnabledButton = unlock;
             var refill = ShellUi.Button(root, "FillExtraFoodButton", "button_normal", Left, new Vector2(540f, -26f), new Vector2(150f, 44f), "+8", 22f, () => { });
             ShellUi.Picture(refill.SceneObject, "Gem", "gem", new Vector2(1f, 0.5f), new Vector2(-46f, 2f), new Vector2(26f, 26f));
             card.FillExtraFoodNeedGemText = UiFactory.Text(refill.SceneObject, "Price", "3", new Vector2(1f, 0.5f), new Vector2(-18f, 2f), new Vector2(30f, 30f), 20f, ShellUi.Cream, TextAlign.MiddleCenter);
             card.FillExtraFoodNumberText = Label(root, "ExtraFoodNumber", "", new Vector2(700f, -26f), new Vector2(150f, 30f), 20f);
             refill.SceneObject.SetActive(false);
-            refill.OnClick.AddListener(() => { UiSound.Click(); card.GetMoreExtraFood(); });
+            refill.OnClick.AddListener(() => { refill.Ports.Get<IUiSounds>().Play(UiClip.Click); card.GetMoreExtraFood(); });
             card.FillExtraFoodButton = refill;
         }
 
@@ -131,10 +131,10 @@ public static partial class UpgradeScene
                     card.LockedButtonClicked(food);
                     return;
                 }
-                UiSound.Click();
+                cardButton.Ports.Get<IUiSounds>().Play(UiClip.Click);
                 card.ShowUI(true);
             });
-            card.UpgradeButton.OnClick.AddListener(() => { UiSound.Click(); card.ShowUI(true); });
+            card.UpgradeButton.OnClick.AddListener(() => { card.Ports.Get<IUiSounds>().Play(UiClip.Click); card.ShowUI(true); });
             star.OnClick.AddListener(card.ShowUpgradeComplete);
             locked.OnClick.AddListener(() => card.LockedButtonClicked(food));
         }

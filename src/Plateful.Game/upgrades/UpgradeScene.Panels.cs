@@ -53,7 +53,7 @@ public static partial class UpgradeScene
         popup.greatButton = ShellUi.Button(frame, "GreatButton", "button_normal", ShellUi.Bottom, new Vector2(0f, 60f), new Vector2(240f, 80f), "GREAT!", 30f, () => { });
         popup.greatButton.SceneObject.SetActive(false);
         UiFactory.Button(frame, "CloseButton", ShellUi.Art(canvas.Engine, "button_close"), ShellUi.TopRight, new Vector2(-30f, -30f), new Vector2(72f, 72f),
-            onClick: () => { UiSound.Close(); popup.HideButtonClicked(); });
+            onClick: () => { frame.Engine.Ports.Get<IUiSounds>().Play(UiClip.Close); popup.HideButtonClicked(); });
         return popup;
     }
 
@@ -91,7 +91,7 @@ public static partial class UpgradeScene
         popup.greatButton = ShellUi.Button(frame, "GreatButton", "button_normal", ShellUi.Bottom, new Vector2(0f, 60f), new Vector2(240f, 80f), "GREAT!", 30f, () => { });
         popup.greatButton.SceneObject.SetActive(false);
         var close = UiFactory.Button(frame, "CloseButton", ShellUi.Art(canvas.Engine, "button_close"), ShellUi.TopRight, new Vector2(-30f, -30f), new Vector2(72f, 72f),
-            onClick: () => { UiSound.Close(); popup.HideButtonClicked(); });
+            onClick: () => { frame.Engine.Ports.Get<IUiSounds>().Play(UiClip.Close); popup.HideButtonClicked(); });
         popup.CloseButton = close.SceneObject;
 
         // The tutorial's pointer at the upgrade button.

@@ -64,7 +64,7 @@ public static partial class UpgradeScene
     {
         var engine = scene.Engine;
         // Started on its own (from the command line): the run's persistent objects first, the scene once they are loaded.
-        bool standalone = DynamicUIScript.instance is null;
+        bool standalone = !engine.Ports.Has<IOverlay>();
         if (standalone)
         {
             PersistentShell.Build(scene);

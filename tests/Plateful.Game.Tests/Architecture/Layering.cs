@@ -56,10 +56,18 @@ public readonly record struct Room(Layer Layer, string Folder = "")
 }
 
 /// <param name="Forbidden">The layer <paramref name="From"/> must not name; null stands for every game layer.</param>
-public sealed record Rule(Layer From, Layer? Forbidden, string Why)
+/// <param name="Except">
+/// Types of the forbidden layer that <paramref name="From"/> may name all the same, by full name (a nested type
+/// counts as its outermost one); none when null.
+/// </param>
+public sealed record Rule(Layer From, Layer? Forbidden, string Why, IReadOnlySet<string>? Except = null)
 {
     public bool Forbids(Room from, Room to) =>
         from != to && from.Layer == From && (Forbidden is { } layer ? to.Layer == layer : to.Layer is not (Layer.Outside or Layer.Engine));
+
+    public bool Forbids(Room from, Room to, TypeName target) => Forbids(from, to) && !(Except?.Contains(Outermost(target.FullName)) ?? false);
+
+    private static string Outermost(string fullName) => fullName.IndexOf('+', StringComparison.Ordinal) is var plus and >= 0 ? fullName[..plus] : fullName;
 
     public override string ToString() => $"{From} -> {(Forbidden?.ToString() ?? "any game type")}: {Why}";
 }
@@ -69,6 +77,43 @@ public readonly record struct Violation(Rule Rule, TypeEdge Edge);
 /// <summary>The layering from ARCHITECTURE.md ("How subsystems meet"), as a table checked against compiled type references.</summary>
 public static class Layering
 {
+    /// <summary>
+    /// The shell's building blocks, which the meta-game and the upgrade screens build their own screens with: none
+    /// of them is a neighbour with a port (the overlay, the popup registry, the sound controller, the loading screen
+    /// are, and are reached only through <c>IOverlay</c>, <c>IPopups</c>, <c>IUiSounds</c>, <c>IVolumeSettings</c>
+    /// and <c>ILoadingScreen</c>).
+    /// </summary>
+    public static readonly IReadOnlySet<string> ShellKit = new HashSet<string>(StringComparer.Ordinal)
+    {
+        // The base classes of popups and views: a popup is built by the subsystem that owns it, and registered
+        // through IPopups.
+        "Plateful.Game.Shell.Popup",
+        "Plateful.Game.Shell.UIView",
+        "Plateful.Game.Shell.UIPopUpMenu",
+        // Layout helpers and UI pieces with no state of the shell's own.
+        "Plateful.Game.Shell.PopupLayout",
+        "Plateful.Game.Shell.ShellUi",
+        "Plateful.Game.Shell.UiBurst",
+        "Plateful.Game.Shell.TextHighlight",
+        "Plateful.Game.Shell.CurrencyFly",
+        "Plateful.Game.Shell.CoinMove",
+        "Plateful.Game.Shell.GemMove",
+        "Plateful.Game.Shell.DynamicScrollView",
+        "Plateful.Game.Shell.ScrollItem",
+        "Plateful.Game.Shell.ScrollList_Script",
+        // What the coming-soon popup shows.
+        "Plateful.Game.Shell.ComingSoonPopupDetails",
+        // The scene names, the one gate every scene change takes (kept per engine) and a delayed task on its owner.
+        "Plateful.Game.Shell.SceneNames",
+        "Plateful.Game.Shell.SceneChangeGate",
+        "Plateful.Game.Shell.Timer",
+        // The kind of the scene loaded last, as the scene tracker records it.
+        "Plateful.Game.Shell.GameSceneManager",
+        "Plateful.Game.Shell.LoadedSceneType",
+        // A hub or upgrade scene started on its own builds the run's persistent objects first, as the title screen does.
+        "Plateful.Game.Shell.PersistentShell",
+    };
+
     /// <summary>
     /// What each layer must not name. <c>Plateful.Game.Ports</c> is open to everybody; <see cref="Layer.Root"/>
     /// (the composition root) and <see cref="Layer.Gallery"/> (a developer tool) have no rules.
@@ -88,6 +133,8 @@ public static class Layering
         new(Layer.Kitchen, Layer.Services, "the kitchen reaches services only through ports"),
         new(Layer.Kitchen, Layer.Boosters, "the kitchen reads the boosters in force only through ports"),
         new(Layer.Boosters, Layer.ArenaFolder, "the boosters never name an arena's folder"),
+        new(Layer.Meta, Layer.Shell, "meta reaches the shell through ports", ShellKit),
+        new(Layer.Upgrades, Layer.Shell, "upgrades reach the shell through ports", ShellKit),
         new(Layer.Engine, null, "the engine knows no game type"),
     ];
 
@@ -126,7 +173,7 @@ public static class Layering
         {
             var from = RoomOf(edge.From.Namespace);
             var to = RoomOf(edge.To.Namespace);
-            found.AddRange(Rules.Where(r => r.Forbids(from, to)).Select(r => new Violation(r, edge)));
+            found.AddRange(Rules.Where(r => r.Forbids(from, to, edge.To)).Select(r => new Violation(r, edge)));
         }
         return found;
     }

@@ -39,6 +39,19 @@ public class LayeringTests
         { "Plateful.Game.Kitchen.Plate", "Plateful.Game.Ports.IOverlay", "" },
         { "Plateful.Game.Kitchen.Plate", "Plateful.Game.Arenas.CookingStation", "" },
         { "Plateful.Game.Shell.Overlay", "Plateful.Game.Kitchen.Plate", "" },
+        // Meta and the upgrade screens reach the shell's neighbours (overlay, popup registry, sounds, loading
+        // screen) through ports; they build their screens with the shell's kit of popups and UI pieces.
+        { "Plateful.Game.Meta.LevelSelectPopup", "Plateful.Game.Shell.DynamicUIScript", "Meta -> Shell" },
+        { "Plateful.Game.Meta.MetaShell", "Plateful.Game.Shell.PopupManager", "Meta -> Shell" },
+        { "Plateful.Game.Meta.TaskPopup", "Plateful.Game.Shell.UiSound", "Meta -> Shell" },
+        { "Plateful.Game.Meta.LevelSelectPopup", "Plateful.Game.Shell.Popups.Somewhere", "Meta -> Shell" },
+        { "Plateful.Game.Meta.LevelSelectPopup", "Plateful.Game.Shell.Popup", "" },
+        { "Plateful.Game.Meta.LevelSelectPopup", "Plateful.Game.Ports.IOverlay", "" },
+        { "Plateful.Game.Upgrades.GUIHandlerScript", "Plateful.Game.Shell.SoundControllerMenuScript", "Upgrades -> Shell" },
+        { "Plateful.Game.Upgrades.GUIHandlerScript", "Plateful.Game.Shell.LoadingPopup", "Upgrades -> Shell" },
+        { "Plateful.Game.Upgrades.GUIHandlerScript", "Plateful.Game.Shell.Timer+Task", "" },
+        { "Plateful.Game.Upgrades.UpgradeScene", "Plateful.Game.Shell.UIPopUpMenu", "" },
+        { "Plateful.Game.Shell.PersistentShell", "Plateful.Game.Meta.StoreShell", "" },
         // The engine knows no game type, the root namespace included.
         { "Plateful.Platform.Engine", "Plateful.Game.State.GameState", "Engine -> any game type" },
         { "Plateful.Platform.Engine", "Plateful.Game.GameSetup", "Engine -> any game type" },

@@ -187,6 +187,10 @@ public class PopupManager : Behaviour, IPopups
 
     bool IPopups.Has(PopupType type) => GetPopup(type) is not null;
 
+    SceneObject? IPopups.Root => SceneObject;
+
+    void IPopups.Register(PopupType type, Popup popup) => ShellPopupsBuilder.Register(this, type, popup);
+
     public void OnPopupHiding(Popup _popup)
     {
         for (var i = activePopups.Count - 1; i >= 0; i--)

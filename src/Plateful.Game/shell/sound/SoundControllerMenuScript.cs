@@ -101,6 +101,17 @@ public class SoundControllerMenuScript : Behaviour, IVolumeSettings, IUiSounds
         UiClip.Claim => claimButtonClip,
         UiClip.LevelStatusUpgrade => levelStatusUpgradeClipSound,
         UiClip.MachineRepair => MechineRepairSound,
+        UiClip.Close => closeButtonClip,
+        UiClip.Boat => clickOnBoatButtonClip,
+        UiClip.Play => playButtonClip,
+        UiClip.LevelSelectionMenu => LevelSelectionMenuButtonClip,
+        UiClip.Particle => ParticleSound,
+        UiClip.Ads => adsButtonClickClip,
+        UiClip.AchievementClaimed => AchivementClaimed,
+        UiClip.AchievementUnlock => AchivementUnlock,
+        UiClip.DailyRewardsClaimed => DailyRewardsClaimed,
+        UiClip.LevelCompleted => LevelCompeted,
+        UiClip.LevelFailed => LevelFailed,
         _ => null,
     });
 
