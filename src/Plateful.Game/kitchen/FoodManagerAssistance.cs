@@ -256,6 +256,10 @@ public static class FoodManagerAssistance
 
     private static int Price(int arena, int[] rows, bool doubles, string dish)
     {
+        if (TryQuickPrice(arena, rows, doubles, out var quick))
+        {
+            return quick;
+        }
         upgrade = 0;
         totalcoinsSpent = 0;
         var arenaText = arena.ToString(CultureInfo.InvariantCulture);
@@ -285,6 +289,117 @@ public static class FoodManagerAssistance
             totalcoinsSpent *= 2;
         }
         return totalcoinsSpent;
+    }
+
+    // What the price of a serve needs from its keys, worked out once per arena, group and row: the split game-state
+    // key of each row's upgrade level and the group's name as the static data writes it.
+    private sealed class PriceKeys
+    {
+        public readonly Dictionary<(int Arena, string Group, int Row), GameStateKey.Parts> Levels = new();
+        public readonly Dictionary<string, string> Groups = new(StringComparer.Ordinal);
+    }
+
+    private static readonly EngineLocal<PriceKeys> priceKeysSlot = new(() => new PriceKeys());
+
+    /// <summary>
+    /// The price as <see cref="Price"/> works it out, read without making any text or array: taken on every serve.
+    /// False wherever anything is missing or out of the ordinary (no bridge or game state, a row or level the data
+    /// lacks, a price that does not read as a number), so that the full road reports it as before.
+    /// </summary>
+    private static bool TryQuickPrice(int arena, int[] rows, bool doubles, out int price)
+    {
+        price = 0;
+        var bridge = Upgrades.DBAccessBridge.instanceDB;
+        var data = DataHandler.Instance;
+        var state = GlobalDataHandler.instance;
+        if (bridge is null || data is null || state is null)
+        {
+            return false;
+        }
+        var group = FoodGroup(arena);
+        var keys = priceKeysSlot.Value;
+        if (!keys.Groups.TryGetValue(group, out var type))
+        {
+            keys.Groups[group] = type = group.Replace("-", "", StringComparison.Ordinal);
+        }
+        var total = 0;
+        var level = 0;
+        UpgradeClass? last = null;
+        foreach (var r in rows)
+        {
+            if (!data.TryGetUpgrade(arena, type, r, out var row) || row?.pricePerPortion is not { } field)
+            {
+                return false;
+            }
+            if (!keys.Levels.TryGetValue((arena, group, r), out var key))
+            {
+                var text = arena.ToString(CultureInfo.InvariantCulture) + group + (r - 1).ToString(CultureInfo.InvariantCulture);
+                try
+                {
+                    key = GameStateKey.Split(text);
+                }
+                catch (Exception ex) when (ex is FormatException or OverflowException)
+                {
+                    return false;
+                }
+                keys.Levels[(arena, group, r)] = key;
+            }
+            try
+            {
+                level = state.readUpgradeStatus(key);
+            }
+            catch (Exception ex) when (ex is KeyNotFoundException or InvalidCastException or ArgumentOutOfRangeException or FormatException or OverflowException or NullReferenceException)
+            {
+                return false;
+            }
+            if (!TryPriceAt(field, level, out var p))
+            {
+                return false;
+            }
+            total += p;
+            last = row;
+        }
+        if (doubles)
+        {
+            total *= 2;
+        }
+        if (last is not null)
+        {
+            // What the full road leaves behind: the bridge's current row is the last row read.
+            bridge.currentUpgradeModel = last;
+            bridge.lastProblem = null;
+        }
+        upgrade = rows.Length > 0 ? level : 0;
+        totalcoinsSpent = total;
+        price = total;
+        return true;
+    }
+
+    /// <summary>The price of one upgrade level in a comma-separated field, as the full road reads it; false where it would throw.</summary>
+    private static bool TryPriceAt(string field, int level, out int price)
+    {
+        price = 0;
+        if (level < 0)
+        {
+            return false;
+        }
+        var span = field.AsSpan();
+        var count = span.Count(',') + 1;
+        if (level <= 3 && level >= count)
+        {
+            return false;
+        }
+        if (level > 3)
+        {
+            price = level;
+            return true;
+        }
+        for (var i = 0; i < level; i++)
+        {
+            span = span[(span.IndexOf(',') + 1)..];
+        }
+        var end = span.IndexOf(',');
+        return int.TryParse(end < 0 ? span : span[..end], NumberStyles.Integer, CultureInfo.InvariantCulture, out price);
     }
 
     /// <summary>

@@ -171,12 +171,18 @@ public partial class GameplayUI : Behaviour
         var target = level.TargetValue;
         var fill = target == 0 ? 0f : level.AchievedTarget * 100 / target / 100f;
         SetBarFill(TargetBar, fill);
-        if (ConstraintIcon is { } icon && icon.SceneObject.ActiveInHierarchy && level.IsTargetAchieved())
+        if (ConstraintIcon is { SceneObject.ActiveInHierarchy: true } && level.IsTargetAchieved())
         {
-            var rt = icon.RectTransform;
-            rt.TweenAnchoredMove(rt.AnchoredPosition + new Vector2(0f, WorldUnitInCanvas()), 0.5f)
-                .OnComplete(() => icon.SceneObject.SetActive(false));
+            RaiseConstraintIcon(ConstraintIcon);
         }
+    }
+
+    // Apart from the bar's refresh, which runs on every landing: the closure is made only when the icon rises.
+    private void RaiseConstraintIcon(Image icon)
+    {
+        var rt = icon.RectTransform;
+        rt.TweenAnchoredMove(rt.AnchoredPosition + new Vector2(0f, WorldUnitInCanvas()), 0.5f)
+            .OnComplete(() => icon.SceneObject.SetActive(false));
     }
 
     /// <summary>The target bar's fill (0 to 1).</summary>
