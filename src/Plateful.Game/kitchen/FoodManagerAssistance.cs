@@ -13,20 +13,23 @@ namespace Plateful.Game.Kitchen;
 /// </summary>
 public static class FoodManagerAssistance
 {
-    public static int LevelNumber { get => levelNumberSlot.Value; set => levelNumberSlot.Value = value; }
-    private static readonly EngineLocal<int> levelNumberSlot = new(default(int));
+    // The numbers are kept in one object per engine: a number kept alone would be boxed on every serve that sets it.
+    private sealed class Numbers
+    {
+        public int LevelNumber, Bonus, Xp, totalcoinsSpent, upgrade;
+    }
+
+    private static readonly EngineLocal<Numbers> numbersSlot = new(() => new Numbers());
+
+    public static int LevelNumber { get => numbersSlot.Value.LevelNumber; set => numbersSlot.Value.LevelNumber = value; }
     public static string[] parts { get => partsSlot.Value; set => partsSlot.Value = value; }
     private static readonly EngineLocal<string[]> partsSlot = new(Array.Empty<string>());
     public static string[] orderList03 { get => orderList03Slot.Value; set => orderList03Slot.Value = value; }
     private static readonly EngineLocal<string[]> orderList03Slot = new(Array.Empty<string>());
-    public static int Bonus { get => bonusSlot.Value; set => bonusSlot.Value = value; }
-    private static readonly EngineLocal<int> bonusSlot = new(default(int));
-    public static int Xp { get => xpSlot.Value; set => xpSlot.Value = value; }
-    private static readonly EngineLocal<int> xpSlot = new(default(int));
-    public static int totalcoinsSpent { get => totalcoinsSpentSlot.Value; set => totalcoinsSpentSlot.Value = value; }
-    private static readonly EngineLocal<int> totalcoinsSpentSlot = new(default(int));
-    public static int upgrade { get => upgradeSlot.Value; set => upgradeSlot.Value = value; }
-    private static readonly EngineLocal<int> upgradeSlot = new(default(int));
+    public static int Bonus { get => numbersSlot.Value.Bonus; set => numbersSlot.Value.Bonus = value; }
+    public static int Xp { get => numbersSlot.Value.Xp; set => numbersSlot.Value.Xp = value; }
+    public static int totalcoinsSpent { get => numbersSlot.Value.totalcoinsSpent; set => numbersSlot.Value.totalcoinsSpent = value; }
+    public static int upgrade { get => numbersSlot.Value.upgrade; set => numbersSlot.Value.upgrade = value; }
 
     /// <summary>
     /// The food-upgrade group text of an arena, as used in the game-state keys: its definition's, read through the
@@ -178,14 +181,28 @@ public static class FoodManagerAssistance
         Array.Empty<int>(), [3], [3, 5], [3, 7], [3, 9], [3, 5, 7], [3, 5, 9], [1], [2],
     };
 
-    public static int currentGoldSpent01(Orders01 order, bool doubleCoins) => Price(1, RowsOf(Rows01, (int)order), doubleCoins, order.ToString());
+    public static int currentGoldSpent01(Orders01 order, bool doubleCoins) => Price(1, RowsOf(Rows01, (int)order), doubleCoins, order);
 
-    public static int currentGoldSpent02(Orders02 order, bool doubleCoins) => Price(2, RowsOf(Rows02, (int)order), doubleCoins, order.ToString());
+    public static int currentGoldSpent02(Orders02 order, bool doubleCoins) => Price(2, RowsOf(Rows02, (int)order), doubleCoins, order);
 
-    public static int currentGoldSpent03(Orders03 order, bool doubleCoins) => Price(3, RowsOf(Rows03, (int)order), doubleCoins, order.ToString());
+    public static int currentGoldSpent03(Orders03 order, bool doubleCoins) => Price(3, RowsOf(Rows03, (int)order), doubleCoins, order);
+
+    // The rows of the pizzeria's and the parlour's dishes, worked out once per dish (they follow from the dish alone).
+    private static readonly EngineLocal<Dictionary<int, int[]>> rows04Slot = new(() => new Dictionary<int, int[]>());
+    private static readonly EngineLocal<Dictionary<int, int[]>> rows05Slot = new(() => new Dictionary<int, int[]>());
 
     /// <summary>Pizzeria (never doubled): juice row 1, potato row 2; a pizza its crust (8 round, 3 square), cheese 4 and a row per topping.</summary>
     public static int currentGoldSpent04(Orders04 order)
+    {
+        var known = rows04Slot.Value;
+        if (!known.TryGetValue((int)order, out var rows))
+        {
+            known[(int)order] = rows = Rows04(order);
+        }
+        return Price(4, rows, false, order);
+    }
+
+    private static int[] Rows04(Orders04 order)
     {
         var name = order.ToString();
         int[] rows;
@@ -218,11 +235,21 @@ public static class FoodManagerAssistance
         {
             rows = Array.Empty<int>();
         }
-        return Price(4, rows, false, name);
+        return rows;
     }
 
     /// <summary>Ice-cream parlour (never doubled): ice tea row 1, camel milk row 9; an ice cream row 3, its flavour's row and one per topping.</summary>
     public static int currentGoldSpent05(Orders05 order)
+    {
+        var known = rows05Slot.Value;
+        if (!known.TryGetValue((int)order, out var rows))
+        {
+            known[(int)order] = rows = Rows05(order);
+        }
+        return Price(5, rows, false, order);
+    }
+
+    private static int[] Rows05(Orders05 order)
     {
         var v = (int)order;
         int[] rows;
@@ -249,12 +276,13 @@ public static class FoodManagerAssistance
         {
             rows = Array.Empty<int>();
         }
-        return Price(5, rows, false, order.ToString());
+        return rows;
     }
 
     private static int[] RowsOf(int[][] table, int value) => value >= 0 && value < table.Length ? table[value] : Array.Empty<int>();
 
-    private static int Price(int arena, int[] rows, bool doubles, string dish)
+    // The dish is named (as its enum value's name) only in the report of a price that cannot be read.
+    private static int Price<TDish>(int arena, int[] rows, bool doubles, TDish dish) where TDish : struct, Enum
     {
         if (TryQuickPrice(arena, rows, doubles, out var quick))
         {

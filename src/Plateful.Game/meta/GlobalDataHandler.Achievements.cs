@@ -11,7 +11,9 @@ public partial class GlobalDataHandler
     // Flags are read strictly: the seed game state holds every one.
     private bool Flag(string key) => (bool)gameStateTable[key];
 
-    private void Feed(string key, int value, params int[] refresh)
+    private static readonly object BoxedTrue = true;
+
+    private void Feed(string key, int value, params ReadOnlySpan<int> refresh)
     {
         gameStateTable[key] = value;
         SaveGameState();
@@ -21,9 +23,9 @@ public partial class GlobalDataHandler
         }
     }
 
-    private void FeedFlag(string key, params int[] refresh)
+    private void FeedFlag(string key, params ReadOnlySpan<int> refresh)
     {
-        gameStateTable[key] = true;
+        gameStateTable[key] = BoxedTrue;
         SaveGameState();
         foreach (int id in refresh)
         {
