@@ -1,24 +1,19 @@
 namespace Plateful.Platform;
 
-/// <summary>How a looping tween plays its next round.</summary>
-public enum LoopType
-{
-    /// <summary>Every round goes from the start to the end again.</summary>
-    Restart,
-
-    /// <summary>Rounds go forward and backward in turn.</summary>
-    Yoyo,
-
-    /// <summary>Every round continues from where the last one ended (sequences treat this as Restart).</summary>
-    Incremental,
-}
-
 /// <summary>
-/// A running animation: a value tween (<see cref="Tweener{T}"/>) or a <see cref="Sequence"/>. Its value is a function
-/// of the time since it started, never a sum of steps. It belongs to its target and its id: killing either kills it.
-/// Once killed (or completed, which kills it too) it stays dead; make a new one to play again.
+/// The engine's record of a running animation: a value tween (<see cref="ValueTween{T}"/>) or a sequence
+/// (<see cref="SequenceNode"/>). Its value is a function of the time since it started, never a sum of steps. It
+/// belongs to its target and its id: killing either kills it. Once killed (or completed, which kills it too) it stays
+/// dead. Callers never hold a record, only a handle (<see cref="Tween"/>, <see cref="Tweener{T}"/>,
+/// <see cref="Sequence"/>) that remembers the record's <see cref="Version"/>.
+/// <para>
+/// Records are used again. The rule that keeps that safe: a record goes back to its runner's free list only once it is
+/// dead and out of every list the runner walks (see <see cref="TweenRunner"/>), and it moves to a new version only
+/// when it is handed out again. Every handle call checks the version first, so a handle kept after its tween died
+/// reads as dead and moves nothing, whichever tween the record now plays.
+/// </para>
 /// </summary>
-public abstract class Tween
+internal abstract class TweenNode
 {
     /// <summary>Time under which a tween counts as having reached its end, to absorb rounding of frame times.</summary>
     internal const double EndTolerance = 1e-6;
@@ -33,12 +28,15 @@ public abstract class Tween
     private bool _paused;
     private double _lastEvalTime = -1;
 
-    private protected Tween(TweenRunner runner) => Runner = runner;
+    private protected TweenNode(TweenRunner runner) => Runner = runner;
 
     internal TweenRunner Runner { get; }
 
+    /// <summary>Moves on each time the record is handed out for a new tween; handles of older tweens stop matching.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>The sequence that owns and plays this tween, if any.</summary>
-    internal Sequence? Parent { get; set; }
+    internal SequenceNode? Parent { get; set; }
 
     /// <summary>Play head of a top-level tween, in seconds of its clock since it joined the runner.</summary>
     internal double Elapsed { get; set; }
@@ -58,13 +56,13 @@ public abstract class Tween
     internal Action? CompleteCallback { set => _onComplete = value; }
     internal Action? KillCallback { set => _onKill = value; }
 
-    public object? Id { get; internal set; }
+    internal object? Id { get; set; }
 
     /// <summary>What the tween animates (a transform, a renderer, ...): kills and queries by target find it.</summary>
-    public object? Target
+    internal object? Target
     {
         get => _target;
-        internal set
+        set
         {
             _target = value;
             _owner = null;
@@ -73,19 +71,13 @@ public abstract class Tween
     }
 
     /// <summary>True until the tween is killed or has completed.</summary>
-    public bool IsActive { get; private set; } = true;
+    internal bool IsActive { get; private set; }
 
-    public bool IsPlaying => IsActive && !_paused;
+    internal bool IsPlaying => IsActive && !_paused;
 
-    public bool IsComplete { get; private set; }
+    internal bool IsComplete { get; private set; }
 
     /// <summary>Seconds of one round (for a speed-based tween: known once it has started, 0 before).</summary>
-    public float Duration => (float)LoopDuration;
-
-    public float Delay => DelaySeconds;
-
-    /// <summary>Rounds to play; -1 for ever.</summary>
-    public int Loops => LoopCount;
 
     internal abstract double LoopDuration { get; }
 
@@ -111,15 +103,15 @@ public abstract class Tween
     internal bool OwnerDestroyed => Owner is { IsDestroyed: true };
 
     /// <summary>Holds a top-level tween where it is until <see cref="Play"/> (a sequence plays its parts regardless).</summary>
-    public void Pause() => _paused = true;
+    internal void Pause() => _paused = true;
 
-    public void Play() => _paused = false;
+    internal void Play() => _paused = false;
 
     /// <summary>
     /// Stops the tween for good. Its kill callback runs; its complete callback does not, unless
     /// <paramref name="complete"/> asks to jump to the end first (see <see cref="Complete"/>).
     /// </summary>
-    public void Kill(bool complete = false)
+    internal void Kill(bool complete = false)
     {
         if (!IsActive)
         {
@@ -137,7 +129,7 @@ public abstract class Tween
     /// Jumps to the end (for endless loops: the end of the current round), runs the complete callback, then kills.
     /// A sequence plays every remaining part to its end, with their callbacks.
     /// </summary>
-    public void Complete()
+    internal void Complete()
     {
         if (!IsActive)
         {
@@ -155,6 +147,41 @@ public abstract class Tween
     }
 
     public override string ToString() => $"{GetType().Name} ({Describe()})";
+
+    /// <summary>Makes the record a fresh tween under a new version (a new record, or one from the free list).</summary>
+    internal void Activate()
+    {
+        Version++;
+        IsActive = true;
+        IsComplete = false;
+        HasAdvanced = false;
+        Started = false;
+        _paused = false;
+        _lastEvalTime = -1;
+        Elapsed = 0;
+        NestedTime = -1;
+        DelaySeconds = 0f;
+        LoopCount = 1;
+        Loop = LoopType.Restart;
+        Unscaled = false;
+        Parent = null;
+    }
+
+    /// <summary>
+    /// Lets go of everything a dead tween held (callbacks, target, id, the values it animated) so the free list keeps
+    /// nothing alive. Whether it completed stays readable by its handles until the record is handed out again.
+    /// </summary>
+    internal virtual void Release()
+    {
+        _onStart = null;
+        _onUpdate = null;
+        _onComplete = null;
+        _onKill = null;
+        Target = null;
+        Id = null;
+        // Parent stays until the record is handed out again: the runner reads it to leave a sequence's parts to the
+        // sequence.
+    }
 
     /// <summary>Shows the tween at time <paramref name="t"/> of its own timeline (delay included).</summary>
     internal void Evaluate(double t, bool forceFinal)
