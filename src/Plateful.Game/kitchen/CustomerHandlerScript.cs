@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
@@ -286,6 +287,62 @@ public partial class CustomerHandlerScript : Behaviour
         }
         Ports.Get<IKitchenTutorials>().CallTutScreenStep(_num);
         yield return WaitForEndOfFrame.Instance;
+    }
+
+    // The like's tick marks, kept from like to like: a mark put away after its pop comes back as a fresh copy of
+    // the template would be (its place under its parent, its scale and turn).
+    private readonly Stack<SceneObject> _freeChecks = new();
+    private Func<SceneObject, bool>? _keepCheck;
+    private Vector3 _checkScale;
+    private float _checkRotation;
+    private bool _checkRecorded;
+
+    /// <summary>A like's tick mark under <paramref name="parent"/>: a kept one or a new copy of <see cref="CheckPref"/>; null without one.</summary>
+    internal SceneObject? TakeCheck(Transform? parent)
+    {
+        if (CheckPref is not { } template)
+        {
+            return null;
+        }
+        while (_freeChecks.TryPop(out var kept))
+        {
+            if (kept.IsDestroyed)
+            {
+                continue;
+            }
+            var t = kept.Transform;
+            t.SetParent(parent, false);
+            t.LocalPosition = Vector3.Zero;
+            t.LocalScale = _checkScale;
+            t.LocalRotation = _checkRotation;
+            kept.SetActive(true);
+            return kept;
+        }
+        var made = Instantiate(template, parent);
+        if (!_checkRecorded)
+        {
+            _checkScale = made.Transform.LocalScale;
+            _checkRotation = made.Transform.LocalRotation;
+            _checkRecorded = true;
+        }
+        if (made.GetComponent<CheckScript>() is { } pop)
+        {
+            pop.Keep = _keepCheck ??= PutCheckAway;
+        }
+        return made;
+    }
+
+    private bool PutCheckAway(SceneObject mark)
+    {
+        if (mark.IsDestroyed || SceneObject.IsDestroyed)
+        {
+            return false;
+        }
+        Engine.Tweens.Kill(mark.Transform);
+        mark.SetActive(false);
+        mark.Transform.SetParent(null, true);
+        _freeChecks.Push(mark);
+        return true;
     }
 
     /// <summary>Hides the like icon of every customer.</summary>

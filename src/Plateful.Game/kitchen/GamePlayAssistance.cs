@@ -131,9 +131,8 @@ public class DestroyScript : Behaviour
             Gone();
             return;
         }
-        if (LevelHandler.Ins is { TargetType: State.TargetType.Likes } && CustomerHandlerScript._instance?.CheckPref is { } check)
+        if (LevelHandler.Ins is { TargetType: State.TargetType.Likes } && CustomerHandlerScript._instance?.TakeCheck(Transform.Parent) is { } mark)
         {
-            var mark = Instantiate(check, Transform.Parent);
             mark.Transform.Position = Transform.Position;
             if (mark.GetComponent<CheckScript>() is { } pop)
             {

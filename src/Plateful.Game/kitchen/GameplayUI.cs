@@ -49,9 +49,21 @@ public partial class GameplayUI : Behaviour
 
     private static readonly WaitForSeconds OpeningDelay = new(1.5f);
     private static readonly WaitForSeconds PanelTime = new(3.5f);
-    private static readonly string[] SmallNumbers = new string[1000];
+    // The decimal texts of the numbers a level's HUD shows, made once for the process: the first few thousand
+    // before the first level starts, the rest up to the end of the table as they are first shown.
+    private const int KeptNumbers = 10000;
+    private const int PreparedNumbers = 4096;
+    private static readonly string?[] SmallNumbers = new string?[KeptNumbers];
+    private static volatile bool numbersPrepared;
     private int _shownTarget = int.MinValue;
     private int _shownLimit = int.MinValue;
+
+    // The XP counter's "current/needed" texts of the XP level shown, by current XP; made for the XP this level can
+    // reach as it starts, so the leaving customers' XP shows without making any.
+    private readonly Dictionary<int, string> _xpTexts = new();
+    private int _xpTextsNeeded = int.MinValue;
+    private int _shownXp = int.MinValue, _shownXpNeeded = int.MinValue, _shownXpLevel = int.MinValue;
+    private const int PreparedXpTexts = 512;
 
     private RunningLevel? _running;
 
@@ -94,6 +106,8 @@ public partial class GameplayUI : Behaviour
                 }
             }
         }
+        PrepareNumbers();
+        PrepareXpTexts();
         UIBlocker?.SetActive(true);
         ConstraintMsgText?.SceneObject.SetActive(false);
         Ports.Get<IOverlay>().HideHud();
@@ -142,14 +156,61 @@ public partial class GameplayUI : Behaviour
         LimitTxt.Value = NumberText(value);
     }
 
-    /// <summary>A number's decimal text; small ones are made once and reused, so a running countdown makes no garbage.</summary>
+    /// <summary>
+    /// A number's decimal text; those below ten thousand are made once and reused, so a running countdown and the
+    /// coins of a level make no garbage.
+    /// </summary>
     public static string NumberText(int value)
     {
-        if (value is >= 0 and < 1000)
+        if (value is >= 0 and < KeptNumbers)
         {
             return SmallNumbers[value] ??= value.ToString(CultureInfo.InvariantCulture);
         }
         return value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Makes the first few thousand number texts at once, before the first level's first frame.</summary>
+    private static void PrepareNumbers()
+    {
+        if (numbersPrepared)
+        {
+            return;
+        }
+        for (var i = 0; i < PreparedNumbers; i++)
+        {
+            NumberText(i);
+        }
+        numbersPrepared = true;
+    }
+
+    /// <summary>The XP counter's text for <paramref name="current"/> of <paramref name="needed"/>.</summary>
+    private string XpText(int current, int needed)
+    {
+        if (needed != _xpTextsNeeded)
+        {
+            _xpTexts.Clear();
+            _xpTextsNeeded = needed;
+        }
+        if (!_xpTexts.TryGetValue(current, out var text))
+        {
+            _xpTexts[current] = text = NumberText(current) + "/" + NumberText(needed);
+        }
+        return text;
+    }
+
+    /// <summary>Makes the XP counter's texts this level can show (from the player's XP on, within its XP level).</summary>
+    private void PrepareXpTexts()
+    {
+        if (GlobalDataHandler.instance is not { } state)
+        {
+            return;
+        }
+        var current = state.getCurrentXP();
+        var needed = state.getXpTragetValues();
+        for (var xp = Math.Max(0, current); xp <= needed && xp < current + PreparedXpTexts; xp++)
+        {
+            XpText(xp, needed);
+        }
     }
 
     // ------------------------------------------------------------------ target bar and XP
@@ -215,8 +276,18 @@ public partial class GameplayUI : Behaviour
         }
         var current = state.getCurrentXP();
         var needed = state.getXpTragetValues();
-        if (XPLevelTxt is not null) XPLevelTxt.Value = NumberText(state.getXpLevel() + 1);
-        if (XPTxt is not null) XPTxt.Value = NumberText(current) + "/" + NumberText(needed);
+        var level = state.getXpLevel() + 1;
+        if (XPLevelTxt is not null && level != _shownXpLevel)
+        {
+            XPLevelTxt.Value = NumberText(level);
+            _shownXpLevel = level;
+        }
+        if (XPTxt is not null && (current != _shownXp || needed != _shownXpNeeded))
+        {
+            XPTxt.Value = XpText(current, needed);
+            _shownXp = current;
+            _shownXpNeeded = needed;
+        }
         SetBarFill(XPBar, needed <= 0 ? 0f : current / (float)needed);
     }
 

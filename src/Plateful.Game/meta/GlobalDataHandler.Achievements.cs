@@ -15,7 +15,11 @@ public partial class GlobalDataHandler
 
     private void Feed(string key, int value, params ReadOnlySpan<int> refresh)
     {
-        gameStateTable[key] = value;
+        // A count fed again unchanged (the XP level copied on every query) keeps its stored number.
+        if (!gameStateTable.TryGetValue(key, out var stored) || stored is not int old || old != value)
+        {
+            gameStateTable[key] = value;
+        }
         SaveGameState();
         foreach (int id in refresh)
         {

@@ -148,6 +148,7 @@ public sealed class Text : Graphic
     private string? _parsedFrom;
     private bool _parsedRich;
     private TextRun[] _runs = Array.Empty<TextRun>();
+    private TextRun[]? _single;
     private string _plain = string.Empty;
     private bool _mixed;
     private bool _multiline;
@@ -202,7 +203,18 @@ public sealed class Text : Graphic
         }
         _parsedFrom = _text;
         _parsedRich = RichText;
-        _runs = RichText ? Platform.RichText.Parse(_text) : _text.Length == 0 ? Array.Empty<TextRun>() : new[] { new TextRun(_text, null, false, null) };
+        if (_text.Length > 0 && (!RichText || !_text.Contains('<')))
+        {
+            // A text with no tags is one part in the text's own style; its array is kept for the next change, so a
+            // counter that changes often (the HUD's numbers) lays out without making anything.
+            _single ??= new TextRun[1];
+            _single[0] = new TextRun(_text, null, false, null);
+            _runs = _single;
+        }
+        else
+        {
+            _runs = RichText ? Platform.RichText.Parse(_text) : Array.Empty<TextRun>();
+        }
         _plain = _runs.Length == 1 ? _runs[0].Text : Platform.RichText.Join(_runs);
         _mixed = false;
         for (var i = 1; i < _runs.Length; i++)
