@@ -14,7 +14,7 @@ public static class AllocationSites
 {
     // The frame windows are compared with the events' own time stamps, which the runtime gives as wall-clock times.
 #pragma warning disable RS0030
-    private static DateTime Now => DateTime.UtcNow;
+    public static DateTime Now => DateTime.UtcNow;
 #pragma warning restore RS0030
 
     public static void Run(IEnumerable<int> arenas, int frames = 4000)
@@ -30,12 +30,13 @@ public static class AllocationSites
                 for (int i = 0; i < frames; i++)
                 {
                     var inBefore = handler.CustomerIn;
+                    var seatedBefore = KitchenCycleScene.Ordering(handler);
                     var before = GC.GetAllocatedBytesForCurrentThread();
                     var start = Now;
                     scene.Step(draw);
                     var end = Now;
                     var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                    windows.Add((start, end, handler.CustomerIn != inBefore, bytes));
+                    windows.Add((start, end, handler.CustomerIn != inBefore || KitchenCycleScene.Ordering(handler) > seatedBefore, bytes));
                 }
                 Thread.Sleep(5000);
                 listener.Stop();
@@ -67,7 +68,7 @@ public static class AllocationSites
         }
     }
 
-    private sealed class Listener : EventListener
+    public sealed class Listener : EventListener
     {
         private const EventKeywords Gc = (EventKeywords)0x1;
         private const EventKeywords SampledAllocationHigh = (EventKeywords)0x200000;

@@ -9,11 +9,28 @@ namespace Plateful.Game.Kitchen;
 // figure and started again for every visit and every dish, so a steady kitchen makes no iterator per walk or serve.
 public partial class CustomerScript
 {
-    private readonly Stack<Walk> _freeWalks = new();
-    private readonly Stack<Serve> _freeServes = new();
-    private readonly Stack<BubbleHide> _freeBubbleHides = new();
-    private readonly Stack<WholeOrderServe> _freeWholeServes = new();
+    private readonly Stack<Walk> _freeWalks = new(2);
+    private readonly Stack<Serve> _freeServes = new(4);
+    private readonly Stack<BubbleHide> _freeBubbleHides = new(2);
+    private readonly Stack<WholeOrderServe> _freeWholeServes = new(2);
     private WaitForSeconds? _idleWait;
+
+    /// <summary>
+    /// Makes the figure's steps before its first visit (a walk, two serves, a bubble and an instant serve), so its
+    /// first visits in the level make none.
+    /// </summary>
+    private void PrepareRoutines()
+    {
+        if (_freeWalks.Count > 0)
+        {
+            return;
+        }
+        _freeWalks.Push(new Walk(_freeWalks, this));
+        _freeServes.Push(new Serve(_freeServes, this));
+        _freeServes.Push(new Serve(_freeServes, this));
+        _freeBubbleHides.Push(new BubbleHide(_freeBubbleHides, this));
+        _freeWholeServes.Push(new WholeOrderServe(_freeWholeServes, this));
+    }
 
     /// <summary>The wait of a served customer before its walk out, made again only when <see cref="idleTimer"/> changes.</summary>
     private WaitForSeconds IdleWait()

@@ -121,6 +121,7 @@ public partial class CustomerScript : Behaviour
         }
         audio = GetComponent<AudioSource>();
         myOrderPos = new List<int>();
+        PrepareRoutines();
     }
 
     protected override void Update()

@@ -54,16 +54,14 @@ public partial class GameplayUI : Behaviour
     private const int KeptNumbers = 10000;
     private const int PreparedNumbers = 4096;
     private static readonly string?[] SmallNumbers = new string?[KeptNumbers];
-    private static volatile bool numbersPrepared;
     private int _shownTarget = int.MinValue;
     private int _shownLimit = int.MinValue;
 
-    // The XP counter's "current/needed" texts of the XP level shown, by current XP; made for the XP this level can
-    // reach as it starts, so the leaving customers' XP shows without making any.
-    private readonly Dictionary<int, string> _xpTexts = new();
-    private int _xpTextsNeeded = int.MinValue;
+    // The XP counter's "current/needed" texts, made as the level starts for the XP it can reach (the rest of this
+    // XP level and the next ones, within a bound), so the leaving customers' XP shows without making any.
+    private readonly Dictionary<(int Current, int Needed), string> _xpTexts = new();
     private int _shownXp = int.MinValue, _shownXpNeeded = int.MinValue, _shownXpLevel = int.MinValue;
-    private const int PreparedXpTexts = 512;
+    private const int PreparedXpTexts = 2048;
 
     private RunningLevel? _running;
 
@@ -172,7 +170,7 @@ public partial class GameplayUI : Behaviour
     /// <summary>Makes the first few thousand number texts at once, before the first level's first frame.</summary>
     private static void PrepareNumbers()
     {
-        if (numbersPrepared)
+        if (SmallNumbers[PreparedNumbers - 1] is not null)
         {
             return;
         }
@@ -180,36 +178,40 @@ public partial class GameplayUI : Behaviour
         {
             NumberText(i);
         }
-        numbersPrepared = true;
     }
 
     /// <summary>The XP counter's text for <paramref name="current"/> of <paramref name="needed"/>.</summary>
     private string XpText(int current, int needed)
     {
-        if (needed != _xpTextsNeeded)
+        if (!_xpTexts.TryGetValue((current, needed), out var text))
         {
-            _xpTexts.Clear();
-            _xpTextsNeeded = needed;
-        }
-        if (!_xpTexts.TryGetValue(current, out var text))
-        {
-            _xpTexts[current] = text = NumberText(current) + "/" + NumberText(needed);
+            text = NumberText(current) + "/" + NumberText(needed);
+            if (_xpTexts.Count < 4 * PreparedXpTexts)
+            {
+                _xpTexts[(current, needed)] = text;
+            }
         }
         return text;
     }
 
-    /// <summary>Makes the XP counter's texts this level can show (from the player's XP on, within its XP level).</summary>
+    /// <summary>Makes the XP counter's texts this level can show: from the player's XP to the end of its XP level, then the next levels'.</summary>
     private void PrepareXpTexts()
     {
         if (GlobalDataHandler.instance is not { } state)
         {
             return;
         }
-        var current = state.getCurrentXP();
-        var needed = state.getXpTragetValues();
-        for (var xp = Math.Max(0, current); xp <= needed && xp < current + PreparedXpTexts; xp++)
+        var from = Math.Max(0, state.getCurrentXP());
+        var level = state.getXpLevel();
+        var made = 0;
+        for (var l = level; l <= state.maxLevel && made < PreparedXpTexts; l++)
         {
-            XpText(xp, needed);
+            var needed = state.XpTragetValues(l);
+            for (var xp = from; xp <= needed && made < PreparedXpTexts; xp++, made++)
+            {
+                XpText(xp, needed);
+            }
+            from = 0;
         }
     }
 
