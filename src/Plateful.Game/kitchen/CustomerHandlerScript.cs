@@ -356,13 +356,14 @@ public partial class CustomerHandlerScript : Behaviour
 
     // ------------------------------------------------------------------ choosing the customer for a dish
 
-    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders01 _foodType) => MostAngry(c => c.myOrder01.Contains(_foodType), true);
+    // Asked on every serve: the dish is looked for in its kitchen's order list directly, with no closure over it.
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders01 _foodType) => ChooseWanting(1, (int)_foodType, true)?.SceneObject;
 
-    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders02 _foodType) => MostAngry(c => c.myOrder02.Contains(_foodType), true);
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders02 _foodType) => ChooseWanting(2, (int)_foodType, true)?.SceneObject;
 
-    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders03 _foodType) => MostAngry(c => c.myOrder03.Contains(_foodType), true);
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders03 _foodType) => ChooseWanting(3, (int)_foodType, true)?.SceneObject;
 
-    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders04 _foodType) => MostAngry(c => c.myOrder04.Contains(_foodType), false);
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders04 _foodType) => ChooseWanting(4, (int)_foodType, false)?.SceneObject;
 
     /// <summary>Among the seated customers, the one who has used the largest share of its patience (with more than 1 s left).</summary>
     public CustomerScript? GetCustomerWithMinWaitTime() => Choose(static c => true, true);
@@ -384,15 +385,27 @@ public partial class CustomerHandlerScript : Behaviour
         return list;
     }
 
-    private SceneObject? MostAngry(Func<CustomerScript, bool> wants, bool needsASecondLeft) => Choose(wants, needsASecondLeft)?.SceneObject;
+    private CustomerScript? Choose(Func<CustomerScript, bool> wants, bool needsASecondLeft) => Choose(wants, 0, 0, needsASecondLeft);
 
-    private CustomerScript? Choose(Func<CustomerScript, bool> wants, bool needsASecondLeft)
+    private CustomerScript? ChooseWanting(int arena, int order, bool needsASecondLeft) => Choose(null, arena, order, needsASecondLeft);
+
+    private static bool Wants(CustomerScript c, int arena, int order) => arena switch
+    {
+        1 => c.myOrder01.Contains((LevelHandler.Orders01)order),
+        2 => c.myOrder02.Contains((LevelHandler.Orders02)order),
+        3 => c.myOrder03.Contains((LevelHandler.Orders03)order),
+        4 => c.myOrder04.Contains((LevelHandler.Orders04)order),
+        _ => c.myOrder05.Contains((LevelHandler.Orders05)order),
+    };
+
+    // Among the seated customers that want what is served (the filter, or the dish of the arena's order list).
+    private CustomerScript? Choose(Func<CustomerScript, bool>? wants, int arena, int order, bool needsASecondLeft)
     {
         CustomerScript? chosen = null;
         var best = 0f;
         foreach (var c in mainCustomerPool)
         {
-            if (!c.CustomerOnTable || !wants(c))
+            if (!c.CustomerOnTable || !(wants is null ? Wants(c, arena, order) : wants(c)))
             {
                 continue;
             }
