@@ -139,14 +139,11 @@ internal sealed class SequenceNode : TweenNode
         _renderedLoop = -1;
     }
 
-    /// <summary>Lets go of its parts' callbacks; the parts' records go back to the free list with it.</summary>
+    /// <summary>Lets go of its parts (the runner has put their records back first) and their callbacks.</summary>
     internal override void Release()
     {
         base.Release();
-        for (var i = 0; i < _items.Count; i++)
-        {
-            _items[i] = _items[i] with { Callback = null };
-        }
+        _items.Clear();
     }
 
     internal void Append(Tween tween) => Place(tween, _length);
@@ -300,44 +297,44 @@ internal sealed class SequenceNode : TweenNode
         }
     }
 
-    private void Place(Tween handle, double at)
+    private void Place(Tween tween, double at)
     {
         CheckOpen();
-        if (handle.Node is not { } tween)
+        if (tween.Node is not { } node)
         {
-            throw new ArgumentException("Only a tween that has not played yet can join a sequence", "tween");
+            throw new ArgumentException("Only a tween that has not played yet can join a sequence", nameof(tween));
         }
-        if (tween.Runner != Runner)
+        if (node.Runner != Runner)
         {
-            throw new ArgumentException("The tween belongs to another engine", "tween");
+            throw new ArgumentException("The tween belongs to another engine", nameof(tween));
         }
-        if (tween.Parent is not null)
+        if (node.Parent is not null)
         {
-            throw new ArgumentException("The tween is already in a sequence", "tween");
+            throw new ArgumentException("The tween is already in a sequence", nameof(tween));
         }
-        if (!tween.IsActive || tween.HasAdvanced)
+        if (!node.IsActive || node.HasAdvanced)
         {
-            throw new ArgumentException("Only a tween that has not played yet can join a sequence", "tween");
+            throw new ArgumentException("Only a tween that has not played yet can join a sequence", nameof(tween));
         }
         for (TweenNode? s = this; s is not null; s = s.Parent)
         {
-            if (s == tween)
+            if (s == node)
             {
-                throw new ArgumentException("A sequence cannot contain itself", "tween");
+                throw new ArgumentException("A sequence cannot contain itself", nameof(tween));
             }
         }
-        if (tween.LoopCount < 0)
+        if (node.LoopCount < 0)
         {
-            throw new ArgumentException("A tween that loops for ever cannot join a sequence", "tween");
+            throw new ArgumentException("A tween that loops for ever cannot join a sequence", nameof(tween));
         }
-        if (tween.IsSpeedBased)
+        if (node.IsSpeedBased)
         {
-            throw new ArgumentException("A speed-based tween cannot join a sequence", "tween");
+            throw new ArgumentException("A speed-based tween cannot join a sequence", nameof(tween));
         }
-        tween.Parent = this;
-        Insert(new Item { Start = at, Tween = tween });
+        node.Parent = this;
+        Insert(new Item { Start = at, Tween = node });
         _lastStart = at;
-        _length = Math.Max(_length, at + tween.TotalDuration);
+        _length = Math.Max(_length, at + node.TotalDuration);
     }
 
     private void PlaceCallback(Action callback, double at)

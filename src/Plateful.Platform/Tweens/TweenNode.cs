@@ -78,7 +78,6 @@ internal abstract class TweenNode
     internal bool IsComplete { get; private set; }
 
     /// <summary>Seconds of one round (for a speed-based tween: known once it has started, 0 before).</summary>
-
     internal abstract double LoopDuration { get; }
 
     internal virtual bool IsSpeedBased => false;

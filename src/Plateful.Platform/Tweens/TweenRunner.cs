@@ -280,17 +280,20 @@ public sealed class TweenRunner
     /// <summary>Puts a dead top-level record (a sequence with all its parts) back on its free list.</summary>
     private void Recycle(TweenNode t)
     {
+        if (t is SequenceNode parts)
+        {
+            for (var i = 0; i < parts.ItemCount; i++)
+            {
+                if (parts.TweenAt(i) is { } child)
+                {
+                    Recycle(child);
+                }
+            }
+        }
         t.Release();
         switch (t)
         {
             case SequenceNode s:
-                for (var i = 0; i < s.ItemCount; i++)
-                {
-                    if (s.TweenAt(i) is { } child)
-                    {
-                        Recycle(child);
-                    }
-                }
                 _freeSequences.Enqueue(s);
                 break;
             case PunchTweener p:

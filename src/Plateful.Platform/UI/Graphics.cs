@@ -203,17 +203,20 @@ public sealed class Text : Graphic
         }
         _parsedFrom = _text;
         _parsedRich = RichText;
-        if (_text.Length > 0 && (!RichText || !_text.Contains('<')))
+        if (_text.Length == 0)
         {
-            // A text with no tags is one part in the text's own style; its array is kept for the next change, so a
-            // counter that changes often (the HUD's numbers) lays out without making anything.
+            _runs = Array.Empty<TextRun>();
+        }
+        else if (!RichText || _text.IndexOf('<') < 0)
+        {
+            // One plain part (a counter changing, say): the text itself in the label's own one-part array.
             _single ??= new TextRun[1];
             _single[0] = new TextRun(_text, null, false, null);
             _runs = _single;
         }
         else
         {
-            _runs = RichText ? Platform.RichText.Parse(_text) : Array.Empty<TextRun>();
+            _runs = Platform.RichText.Parse(_text);
         }
         _plain = _runs.Length == 1 ? _runs[0].Text : Platform.RichText.Join(_runs);
         _mixed = false;
