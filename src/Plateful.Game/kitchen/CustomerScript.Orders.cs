@@ -94,6 +94,9 @@ public partial class CustomerScript
             return;
         }
         var made = _iconPool.Take(Engine, icon);
+        // Its vanishing is ready as the icon is shown, so the serve that takes it off makes nothing for it.
+        var vanish = made.GetComponent<DestroyScript>() ?? made.AddComponent<DestroyScript>();
+        vanish.Keep = _keepIcon ??= _iconPool.Put;
         plateOfEatableOrder.SetActive(true);
         made.Transform.SetParent(plateOfEatableOrder.Transform, true);
         plateObj = made;

@@ -124,6 +124,8 @@ public class DestroyScript : Behaviour
 
     private Action? _gone;
 
+    protected override void Awake() => _gone ??= Gone;
+
     public void DistroyMe(bool isDelayed)
     {
         if (!SceneObject.ActiveInHierarchy)
