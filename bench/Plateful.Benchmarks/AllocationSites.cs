@@ -6,15 +6,20 @@ namespace Plateful.Benchmarks;
 /// <summary>
 /// Where a kitchen's steady frames allocate: the runtime's per-object allocation events (the sampled-allocation
 /// keyword, which reports every allocation type with its count and size) gathered while the kitchen's cycle runs,
-/// kept only for the frames of the main thread in which no customer arrived, summed by type. An iterator or a
-/// closure shows as its compiler-made type, which names the method that made it.
-/// Run with <c>dotnet run -c Release --project bench/Plateful.Benchmarks -- --probe-sites [arena...]</c>.
+/// kept only for the frames of the main thread in which no customer set off for a seat or sat down, listed for the
+/// first frames and summed by type. An iterator or a closure shows as its compiler-made type, which names the method
+/// that made it. The runtime reports single allocations only when the keyword is on from the process's start, so
+/// run it with an event-pipe session given in the environment (its file is not needed):
+/// <c>DOTNET_EnableEventPipe=1 DOTNET_EventPipeConfig='Microsoft-Windows-DotNETRuntime:0x200001:5'
+/// DOTNET_EventPipeOutputPath=/dev/null dotnet run -c Release --project bench/Plateful.Benchmarks -- --probe-sites [arena...]</c>.
+/// The events are sampled per type and arrive late, so a rare allocation may be missed: a pointer to where to look,
+/// not a count (the probe's counts are).
 /// </summary>
 public static class AllocationSites
 {
     // The frame windows are compared with the events' own time stamps, which the runtime gives as wall-clock times.
 #pragma warning disable RS0030
-    public static DateTime Now => DateTime.UtcNow;
+    private static DateTime Now => DateTime.UtcNow;
 #pragma warning restore RS0030
 
     public static void Run(IEnumerable<int> arenas, int frames = 4000)
@@ -47,7 +52,6 @@ public static class AllocationSites
                     if (!w.Arrival)
                         steadyBytes += w.Bytes;
                 }
-                Console.WriteLine($"events {listener.Events.Count}, first {listener.Events.FirstOrDefault().Time:O} last {listener.Events.LastOrDefault().Time:O}; frames {windows[0].Start:O} .. {windows[^1].End:O}");
                 var main = listener.Events.Where(e => e.Type.StartsWith("Plateful.", StringComparison.Ordinal)).GroupBy(e => e.Thread).OrderByDescending(g => g.Count()).First().Key;
                 int wi = 0;
                 var shown = new HashSet<int>();
@@ -57,7 +61,12 @@ public static class AllocationSites
                         wi++;
                     if (wi >= windows.Count || e.Time < windows[wi].Start || windows[wi].Arrival || windows[wi].Bytes == 0)
                         continue;
-                    if (shown.Count < 40 || shown.Contains(wi)) { if (shown.Add(wi)) Console.WriteLine($"  frame {wi} ({windows[wi].Bytes} B):"); Console.WriteLine($"      {e.Type} x{e.Count} {e.Size} B"); }
+                    if (shown.Count < 40 || shown.Contains(wi))
+                    {
+                        if (shown.Add(wi))
+                            Console.WriteLine($"  frame {wi} ({windows[wi].Bytes} B):");
+                        Console.WriteLine($"      {e.Type} x{e.Count} {e.Size} B");
+                    }
                     var (count, size) = byType.GetValueOrDefault(e.Type);
                     byType[e.Type] = (count + e.Count, size + e.Size);
                 }
@@ -68,7 +77,7 @@ public static class AllocationSites
         }
     }
 
-    public sealed class Listener : EventListener
+    private sealed class Listener : EventListener
     {
         private const EventKeywords Gc = (EventKeywords)0x1;
         private const EventKeywords SampledAllocationHigh = (EventKeywords)0x200000;
@@ -97,7 +106,6 @@ public static class AllocationSites
 
         protected override void OnEventWritten(EventWrittenEventArgs e)
         {
-            if (Environment.GetEnvironmentVariable("PROBE_NAMES") is not null) Console.Error.WriteLine($"{e.EventId} {e.EventName} {string.Join(",", e.PayloadNames ?? new System.Collections.ObjectModel.ReadOnlyCollection<string>(Array.Empty<string>()))}");
             if (_stopped || e.EventName is null || !e.EventName.StartsWith("GCSampledObjectAllocation", StringComparison.Ordinal) || e.PayloadNames is null)
                 return;
             var raw = e.Payload![e.PayloadNames.IndexOf("TypeID")];
