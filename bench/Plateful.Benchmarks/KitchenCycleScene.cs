@@ -121,6 +121,18 @@ public sealed class KitchenCycleScene : IDisposable
         }
     }
 
+    /// <summary>How many customers sit with their order shown (counted without making anything).</summary>
+    public static int Ordering(CustomerHandlerScript handler)
+    {
+        var n = 0;
+        foreach (var c in handler.mainCustomerPool)
+        {
+            if (c.CustomerOnTable && c.orderPlaced)
+                n++;
+        }
+        return n;
+    }
+
     private int OrderCount(CustomerScript c) => _arena switch
     {
         1 => c.myOrder01.Count,

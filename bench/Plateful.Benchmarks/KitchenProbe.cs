@@ -5,7 +5,8 @@ namespace Plateful.Benchmarks;
 /// <summary>
 /// A quick look while working on a kitchen's frame (not a measurement to quote: the benchmarks are): each
 /// kitchen's cycle run for a few thousand frames, printing the share of frames that allocate, the bytes, the
-/// slowest frames and the frames of an arrival apart from the rest.
+/// slowest frames and the frames of an arrival (a customer setting off for a seat, or sitting down and ordering)
+/// apart from the rest.
 /// Run with <c>dotnet run -c Release --project bench/Plateful.Benchmarks -- --probe [arena...]</c>.
 /// </summary>
 public static class KitchenProbe
@@ -27,6 +28,7 @@ public static class KitchenProbe
             for (int i = 0; i < frames; i++)
             {
                 var inBefore = handler.CustomerIn;
+                var seatedBefore = KitchenCycleScene.Ordering(handler);
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 sw.Restart();
                 scene.Step(draw);
@@ -37,7 +39,7 @@ public static class KitchenProbe
                 if (bytes > 0)
                 {
                     allocating++;
-                    if (handler.CustomerIn != inBefore)
+                    if (handler.CustomerIn != inBefore || KitchenCycleScene.Ordering(handler) > seatedBefore)
                     {
                         arrivals++;
                         arrivalBytes += bytes;
@@ -54,7 +56,7 @@ public static class KitchenProbe
             double mean = times.Average();
             Console.WriteLine($"Arena0{arena}: mean {mean:F1} us, p50 {times[frames / 2]:F1}, p95 {times[(int)(frames * 0.95)]:F1}, p99 {times[(int)(frames * 0.99)]:F1}, max {times[^1]:F0} us; " +
                 $"{100.0 * allocating / frames:F1} % frames allocate, {total / (double)frames:F0} B/frame; sim/real {scene.FrameSeconds * 1e6 / mean:F0}x");
-            Console.WriteLine($"    arrival frames that allocate: {arrivals} ({arrivalBytes} B); other frames: {others} ({otherBytes} B): "
+            Console.WriteLine($"    arrival and seating frames that allocate: {arrivals} ({arrivalBytes} B); other frames: {others} ({otherBytes} B): "
                 + string.Join(", ", sizes.OrderByDescending(p => p.Value).Take(8).Select(p => $"{p.Key} B x{p.Value}")));
         }
     }

@@ -9,7 +9,12 @@ public class CheckScript : Behaviour
     public int vibrato;
     public float elasticity;
 
-    public void PunchScale(bool isDelayed) => Invoke(PlayAnim, isDelayed ? 0.5f : 0f);
+    /// <summary>Takes the mark back for the next like (the kitchen's tick marks); when unset or false, it is destroyed.</summary>
+    internal Func<SceneObject, bool>? Keep;
+
+    private Action? _play, _gone;
+
+    public void PunchScale(bool isDelayed) => Invoke(_play ??= PlayAnim, isDelayed ? 0.5f : 0f);
 
     private void PlayAnim()
     {
@@ -18,6 +23,22 @@ public class CheckScript : Behaviour
             Transform.GetChild(0).SceneObject.SetActive(true);
         }
         Transform.TweenPunchScale(new Vector3(0.15f), 0.35f, vibrato, elasticity).SetEase(Ease.InOutBack);
-        Destroy(SceneObject, 0.5f);
+        if (Keep is null)
+        {
+            Destroy(SceneObject, 0.5f);
+        }
+        else
+        {
+            Invoke(_gone ??= Gone, 0.5f);
+        }
+    }
+
+    private void Gone()
+    {
+        var obj = SceneObject;
+        if (!obj.IsDestroyed && (Keep is null || !Keep(obj)))
+        {
+            Destroy(obj);
+        }
     }
 }

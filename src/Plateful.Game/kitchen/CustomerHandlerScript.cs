@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Plateful.Game.Arenas;
 using Plateful.Game.State;
 using Plateful.Platform;
@@ -288,6 +289,62 @@ public partial class CustomerHandlerScript : Behaviour
         yield return WaitForEndOfFrame.Instance;
     }
 
+    // The like's tick marks, kept from like to like: a mark put away after its pop comes back as a fresh copy of
+    // the template would be (its place under its parent, its scale and turn).
+    private readonly Stack<SceneObject> _freeChecks = new();
+    private Func<SceneObject, bool>? _keepCheck;
+    private Vector3 _checkScale;
+    private float _checkRotation;
+    private bool _checkRecorded;
+
+    /// <summary>A like's tick mark under <paramref name="parent"/>: a kept one or a new copy of <see cref="CheckPref"/>; null without one.</summary>
+    internal SceneObject? TakeCheck(Transform? parent)
+    {
+        if (CheckPref is not { } template)
+        {
+            return null;
+        }
+        while (_freeChecks.TryPop(out var kept))
+        {
+            if (kept.IsDestroyed)
+            {
+                continue;
+            }
+            var t = kept.Transform;
+            t.SetParent(parent, false);
+            t.LocalPosition = Vector3.Zero;
+            t.LocalScale = _checkScale;
+            t.LocalRotation = _checkRotation;
+            kept.SetActive(true);
+            return kept;
+        }
+        var made = Instantiate(template, parent);
+        if (!_checkRecorded)
+        {
+            _checkScale = made.Transform.LocalScale;
+            _checkRotation = made.Transform.LocalRotation;
+            _checkRecorded = true;
+        }
+        if (made.GetComponent<CheckScript>() is { } pop)
+        {
+            pop.Keep = _keepCheck ??= PutCheckAway;
+        }
+        return made;
+    }
+
+    private bool PutCheckAway(SceneObject mark)
+    {
+        if (mark.IsDestroyed || SceneObject.IsDestroyed)
+        {
+            return false;
+        }
+        Engine.Tweens.Kill(mark.Transform);
+        mark.SetActive(false);
+        mark.Transform.SetParent(null, true);
+        _freeChecks.Push(mark);
+        return true;
+    }
+
     /// <summary>Hides the like icon of every customer.</summary>
     public void HideLikeIcons()
     {
@@ -299,13 +356,14 @@ public partial class CustomerHandlerScript : Behaviour
 
     // ------------------------------------------------------------------ choosing the customer for a dish
 
-    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders01 _foodType) => MostAngry(c => c.myOrder01.Contains(_foodType), true);
+    // Asked on every serve: the dish is looked for in its kitchen's order list directly, with no closure over it.
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders01 _foodType) => ChooseWanting(1, (int)_foodType, true)?.SceneObject;
 
-    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders02 _foodType) => MostAngry(c => c.myOrder02.Contains(_foodType), true);
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders02 _foodType) => ChooseWanting(2, (int)_foodType, true)?.SceneObject;
 
-    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders03 _foodType) => MostAngry(c => c.myOrder03.Contains(_foodType), true);
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders03 _foodType) => ChooseWanting(3, (int)_foodType, true)?.SceneObject;
 
-    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders04 _foodType) => MostAngry(c => c.myOrder04.Contains(_foodType), false);
+    public SceneObject? GetMostAngryCustomer(LevelHandler.Orders04 _foodType) => ChooseWanting(4, (int)_foodType, false)?.SceneObject;
 
     /// <summary>Among the seated customers, the one who has used the largest share of its patience (with more than 1 s left).</summary>
     public CustomerScript? GetCustomerWithMinWaitTime() => Choose(static c => true, true);
@@ -327,15 +385,27 @@ public partial class CustomerHandlerScript : Behaviour
         return list;
     }
 
-    private SceneObject? MostAngry(Func<CustomerScript, bool> wants, bool needsASecondLeft) => Choose(wants, needsASecondLeft)?.SceneObject;
+    private CustomerScript? Choose(Func<CustomerScript, bool> wants, bool needsASecondLeft) => Choose(wants, 0, 0, needsASecondLeft);
 
-    private CustomerScript? Choose(Func<CustomerScript, bool> wants, bool needsASecondLeft)
+    private CustomerScript? ChooseWanting(int arena, int order, bool needsASecondLeft) => Choose(null, arena, order, needsASecondLeft);
+
+    private static bool Wants(CustomerScript c, int arena, int order) => arena switch
+    {
+        1 => c.myOrder01.Contains((LevelHandler.Orders01)order),
+        2 => c.myOrder02.Contains((LevelHandler.Orders02)order),
+        3 => c.myOrder03.Contains((LevelHandler.Orders03)order),
+        4 => c.myOrder04.Contains((LevelHandler.Orders04)order),
+        _ => c.myOrder05.Contains((LevelHandler.Orders05)order),
+    };
+
+    // Among the seated customers that want what is served (the filter, or the dish of the arena's order list).
+    private CustomerScript? Choose(Func<CustomerScript, bool>? wants, int arena, int order, bool needsASecondLeft)
     {
         CustomerScript? chosen = null;
         var best = 0f;
         foreach (var c in mainCustomerPool)
         {
-            if (!c.CustomerOnTable || !wants(c))
+            if (!c.CustomerOnTable || !(wants is null ? Wants(c, arena, order) : wants(c)))
             {
                 continue;
             }

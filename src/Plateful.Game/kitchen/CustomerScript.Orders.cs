@@ -50,15 +50,24 @@ public partial class CustomerScript
             i = Engine.Random.Range(0, level.OrderList.Count);
         }
         var orders = Ports.CurrentArena()?.Orders;
-        foreach (var part in level.OrderList[i].Split(','))
+        // Read part by part in place: an order is taken on every seat arrival.
+        var rest = level.OrderList[i].AsSpan();
+        while (true)
         {
-            if (part == "0")
+            var comma = rest.IndexOf(',');
+            var part = comma < 0 ? rest : rest[..comma];
+            if (part.SequenceEqual("0"))
             {
                 break;
             }
             var value = int.Parse(part, NumberStyles.Integer, CultureInfo.InvariantCulture);
             orders?.Add(this, value);
             CheckForOrder(value);
+            if (comma < 0)
+            {
+                break;
+            }
+            rest = rest[(comma + 1)..];
         }
     }
 
@@ -85,6 +94,9 @@ public partial class CustomerScript
             return;
         }
         var made = _iconPool.Take(Engine, icon);
+        // Its vanishing is ready as the icon is shown, so the serve that takes it off makes nothing for it.
+        var vanish = made.GetComponent<DestroyScript>() ?? made.AddComponent<DestroyScript>();
+        vanish.Keep = _keepIcon ??= _iconPool.Put;
         plateOfEatableOrder.SetActive(true);
         made.Transform.SetParent(plateOfEatableOrder.Transform, true);
         plateObj = made;
@@ -207,7 +219,7 @@ public partial class CustomerScript
     {
         if (!moveToendpositionBool && !HasLeft)
         {
-            StartRoutine(ServeArena01(orderNo, index));
+            StartRoutine(NewServe().Start(1, (int)orderNo, index, false, true, false, 0f));
         }
     }
 
@@ -215,7 +227,7 @@ public partial class CustomerScript
     {
         if (!moveToendpositionBool && !HasLeft)
         {
-            StartRoutine(ServeIndexed(myOrder02, orderNo, index, 2, orderNo == Orders02.JUICE, true, false,
+            StartRoutine(NewServe().Start(2, (int)orderNo, index, orderNo == Orders02.JUICE, true, false,
                 FoodManagerAssistance.getXpArena02(orderNo)));
         }
     }
@@ -224,7 +236,7 @@ public partial class CustomerScript
     {
         if (!moveToendpositionBool && !HasLeft)
         {
-            StartRoutine(ServeIndexed(myOrder03, orderNo, index, 3, orderNo == Orders03.LASSI, false, (int)orderNo <= 12,
+            StartRoutine(NewServe().Start(3, (int)orderNo, index, orderNo == Orders03.LASSI, false, (int)orderNo <= 12,
                 FoodManagerAssistance.getXpArena03(orderNo)));
         }
     }
@@ -233,7 +245,7 @@ public partial class CustomerScript
     {
         if (!moveToendpositionBool && !HasLeft)
         {
-            StartRoutine(ServeByValue(myOrder04, orderNo, 4, orderNo == Orders04.JUICE, true, FoodManagerAssistance.getXpArena04(orderNo)));
+            StartRoutine(NewServe().Start(4, (int)orderNo, -1, orderNo == Orders04.JUICE, true, false, FoodManagerAssistance.getXpArena04(orderNo)));
         }
     }
 
@@ -241,97 +253,8 @@ public partial class CustomerScript
     {
         if (!moveToendpositionBool && !HasLeft)
         {
-            StartRoutine(ServeByValue(myOrder05, orderNo, 5, orderNo == Orders05.ICETEA, false, FoodManagerAssistance.getXpArena05(orderNo)));
+            StartRoutine(NewServe().Start(5, (int)orderNo, -1, orderNo == Orders05.ICETEA, false, false, FoodManagerAssistance.getXpArena05(orderNo)));
         }
-    }
-
-    private IEnumerator ServeArena01(Orders01 orderNo, int index)
-    {
-        var counters = Ports.Get<IAchievementCounters>();
-        if (orderNo == Orders01.COCONUT_WATER)
-        {
-            counters.setSellDrinks();
-        }
-        counters.setServe1Customer();
-        var xp = (int)FoodManagerAssistance.getXpArena01(orderNo);
-        if (myOrder01.Count >= 2)
-        {
-            Xp += xp;
-            GiveBackPatience(FoodManagerAssistance.getWaitTimeArena01(myWaitingTime));
-            TakeOff(myOrder01, orderNo, index);
-            yield break;
-        }
-        Xp += xp;
-        TakeOff(myOrder01, orderNo, index);
-        CountServedAndLike();
-        var visit = Visit;
-        yield return WaitAfterLastDish;
-        Ports.Get<IKitchenTutorials>().OnLastDishAfterWait(1);
-        LeaveAfterLastDish(visit);
-    }
-
-    private IEnumerator ServeIndexed<T>(List<T> orders, T orderNo, int index, int arena, bool drink, bool serveFlag, bool cake, float xpValue)
-        where T : struct, Enum
-    {
-        var counters = Ports.Get<IAchievementCounters>();
-        if (drink)
-        {
-            counters.setSellDrinks();
-        }
-        if (serveFlag)
-        {
-            counters.setServe1Customer();
-        }
-        if (cake)
-        {
-            counters.setCakeServed();
-        }
-        var xp = (int)xpValue;
-        if (orders.Count >= 2)
-        {
-            Xp += xp;
-            GiveBackPatience(-6f);
-            TakeOff(orders, orderNo, index);
-            yield break;
-        }
-        var visit = Visit;
-        yield return null;
-        Xp += xp;
-        TakeOff(orders, orderNo, index);
-        CountServedAndLike();
-        Ports.Get<IKitchenTutorials>().OnLastDishBeforeWait(arena);
-        yield return WaitAfterLastDish;
-        LeaveAfterLastDish(visit);
-    }
-
-    private IEnumerator ServeByValue<T>(List<T> orders, T orderNo, int arena, bool drink, bool serveFlag, float xpValue)
-        where T : struct, Enum
-    {
-        var counters = Ports.Get<IAchievementCounters>();
-        if (drink)
-        {
-            counters.setSellDrinks();
-        }
-        if (serveFlag)
-        {
-            counters.setServe1Customer();
-        }
-        var xp = (int)xpValue;
-        if (orders.Count >= 2)
-        {
-            Xp += xp;
-            GiveBackPatience(-6f);
-            TakeOffFirstEqual(orders, orderNo, removeAll: false);
-            yield break;
-        }
-        var visit = Visit;
-        yield return null;
-        Xp += xp;
-        TakeOffFirstEqual(orders, orderNo, removeAll: true);
-        CountServedAndLike();
-        yield return WaitAfterLastDishShort;
-        Ports.Get<IKitchenTutorials>().OnLastDishAfterWait(arena);
-        LeaveAfterLastDish(visit);
     }
 
     private void LeaveAfterLastDish(int visit)
@@ -384,23 +307,7 @@ public partial class CustomerScript
         Ports.Get<IGameSounds>().Play("foodPickandDrop");
         if (orders.Count == 0)
         {
-            StartRoutine(HideEmptyBubble(delayed, Visit));
-        }
-    }
-
-    /// <summary>
-    /// The last dish's icon (and the like's tick, on a likes level) are gone well before the customer leaves: the
-    /// bubble goes with them instead of standing empty over the counter.
-    /// </summary>
-    private IEnumerator HideEmptyBubble(bool delayed, int visit)
-    {
-        var tick = LevelHandler.Ins is { TargetType: TargetType.Likes };
-        yield return tick ? (delayed ? BubbleAfterDelayedTick : BubbleAfterTick) : (delayed ? BubbleAfterDelayedIcon : BubbleAfterIcon);
-        // Only the bubble's picture: the panel itself stays, since a hidden panel means "gave up waiting".
-        if (visit == Visit && myOrder01.Count + myOrder02.Count + myOrder03.Count + myOrder04.Count + myOrder05.Count == 0
-            && BubblePicture is { } picture)
-        {
-            picture.SetActive(false);
+            StartRoutine(NewBubbleHide().Start(delayed, Visit));
         }
     }
 
@@ -426,7 +333,13 @@ public partial class CustomerScript
         }
         if (removeAll)
         {
-            orders.RemoveAll(o => EqualityComparer<T>.Default.Equals(o, orderNo));
+            for (var i = orders.Count - 1; i >= 0; i--)
+            {
+                if (EqualityComparer<T>.Default.Equals(orders[i], orderNo))
+                {
+                    orders.RemoveAt(i);
+                }
+            }
         }
         else
         {
@@ -439,7 +352,7 @@ public partial class CustomerScript
         Ports.Get<IGameSounds>().Play("foodPickandDrop");
         if (orders.Count == 0)
         {
-            StartRoutine(HideEmptyBubble(true, Visit));
+            StartRoutine(NewBubbleHide().Start(true, Visit));
         }
     }
 
@@ -477,27 +390,11 @@ public partial class CustomerScript
         return false;
     }
 
-    public IEnumerator InstantServe01() =>
-        InstantServe(myOrder01, o => FoodManagerAssistance.currentGoldSpent01(o, Ports.Get<IPreLevelBoosters>().IsDoubleCoins), RemoveOrder01FromBoard);
+    public IEnumerator InstantServe01() => NewWholeOrderServe().Start(1);
 
-    public IEnumerator InstantServe02() =>
-        InstantServe(myOrder02, o => FoodManagerAssistance.currentGoldSpent02(o, Ports.Get<IPreLevelBoosters>().IsDoubleCoins), RemoveOrder02FromBoard);
+    public IEnumerator InstantServe02() => NewWholeOrderServe().Start(2);
 
-    public IEnumerator InstantServe03() =>
-        InstantServe(myOrder03, o => FoodManagerAssistance.currentGoldSpent03(o, Ports.Get<IPreLevelBoosters>().IsDoubleCoins), RemoveOrder03FromBoard);
-
-    /// <summary>Serves the whole order, last dish first, one dish per step.</summary>
-    private IEnumerator InstantServe<TOrder>(List<TOrder> orders, Func<TOrder, int> price, Action<TOrder, int> remove)
-    {
-        for (var i = orders.Count - 1; i >= 0; i--)
-        {
-            if (i >= orders.Count) continue;
-            var order = orders[i];
-            Credit(price(order), i);
-            remove(order, i);
-            yield return InstantServeStep;
-        }
-    }
+    public IEnumerator InstantServe03() => NewWholeOrderServe().Start(3);
 
     private void Credit(int price, int position)
     {

@@ -121,6 +121,7 @@ public partial class CustomerScript : Behaviour
         }
         audio = GetComponent<AudioSource>();
         myOrderPos = new List<int>();
+        PrepareRoutines();
     }
 
     protected override void Update()
@@ -228,7 +229,10 @@ public partial class CustomerScript : Behaviour
     // ------------------------------------------------------------------ walking
 
     /// <summary>Walks the figure from one point to another: to a seat (<paramref name="_toOrder"/>) or out through a door.</summary>
-    public IEnumerator MoveToPosition(Vector3 _startPos, Vector3 _endPos, bool _toOrder)
+    public IEnumerator MoveToPosition(Vector3 _startPos, Vector3 _endPos, bool _toOrder) => NewWalk().Start(_startPos, _endPos, _toOrder);
+
+    /// <summary>The walk's first step: the figure at its start, its seat given back and its order cleared when it leaves.</summary>
+    private CustomerHandlerScript? BeginWalk(Vector3 _startPos, bool _toOrder)
     {
         SetCustomerAnimLayers();
         myWaitingTime = 0f;
@@ -252,19 +256,12 @@ public partial class CustomerScript : Behaviour
             EyeLencesAnimator?.SceneObject.SetActive(true);
             myEyesAnimator?.SceneObject.SetActive(true);
         }
-        if (isFoodDelievered && sliderValue > 0.5f)
-        {
-            yield return new WaitForSeconds(idleTimer);
-        }
-        var own = Transform.Position;
-        var end = new Vector3(_endPos.X, own.Y, _endPos.Z);
-        var distance = Vector3.Distance(own, end);
-        while (distance > 0.1f)
-        {
-            Transform.Position = MoveTowards(Transform.Position, end, WalkSpeed * Time.DeltaTime);
-            distance = Vector3.Distance(Transform.Position, end);
-            yield return null;
-        }
+        return handler;
+    }
+
+    /// <summary>The walk's last step, on arrival: seated with an order, or back at the door; the figures' layers settle.</summary>
+    private void EndWalk(Vector3 _endPos, bool _toOrder, CustomerHandlerScript? handler)
+    {
         var level = LevelHandler.Ins;
         if (_toOrder)
         {

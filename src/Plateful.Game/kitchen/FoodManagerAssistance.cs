@@ -13,20 +13,23 @@ namespace Plateful.Game.Kitchen;
 /// </summary>
 public static class FoodManagerAssistance
 {
-    public static int LevelNumber { get => levelNumberSlot.Value; set => levelNumberSlot.Value = value; }
-    private static readonly EngineLocal<int> levelNumberSlot = new(default(int));
+    // The numbers are kept in one object per engine: a number kept alone would be boxed on every serve that sets it.
+    private sealed class Numbers
+    {
+        public int LevelNumber, Bonus, Xp, totalcoinsSpent, upgrade;
+    }
+
+    private static readonly EngineLocal<Numbers> numbersSlot = new(() => new Numbers());
+
+    public static int LevelNumber { get => numbersSlot.Value.LevelNumber; set => numbersSlot.Value.LevelNumber = value; }
     public static string[] parts { get => partsSlot.Value; set => partsSlot.Value = value; }
     private static readonly EngineLocal<string[]> partsSlot = new(Array.Empty<string>());
     public static string[] orderList03 { get => orderList03Slot.Value; set => orderList03Slot.Value = value; }
     private static readonly EngineLocal<string[]> orderList03Slot = new(Array.Empty<string>());
-    public static int Bonus { get => bonusSlot.Value; set => bonusSlot.Value = value; }
-    private static readonly EngineLocal<int> bonusSlot = new(default(int));
-    public static int Xp { get => xpSlot.Value; set => xpSlot.Value = value; }
-    private static readonly EngineLocal<int> xpSlot = new(default(int));
-    public static int totalcoinsSpent { get => totalcoinsSpentSlot.Value; set => totalcoinsSpentSlot.Value = value; }
-    private static readonly EngineLocal<int> totalcoinsSpentSlot = new(default(int));
-    public static int upgrade { get => upgradeSlot.Value; set => upgradeSlot.Value = value; }
-    private static readonly EngineLocal<int> upgradeSlot = new(default(int));
+    public static int Bonus { get => numbersSlot.Value.Bonus; set => numbersSlot.Value.Bonus = value; }
+    public static int Xp { get => numbersSlot.Value.Xp; set => numbersSlot.Value.Xp = value; }
+    public static int totalcoinsSpent { get => numbersSlot.Value.totalcoinsSpent; set => numbersSlot.Value.totalcoinsSpent = value; }
+    public static int upgrade { get => numbersSlot.Value.upgrade; set => numbersSlot.Value.upgrade = value; }
 
     /// <summary>
     /// The food-upgrade group text of an arena, as used in the game-state keys: its definition's, read through the
@@ -178,14 +181,28 @@ public static class FoodManagerAssistance
         Array.Empty<int>(), [3], [3, 5], [3, 7], [3, 9], [3, 5, 7], [3, 5, 9], [1], [2],
     };
 
-    public static int currentGoldSpent01(Orders01 order, bool doubleCoins) => Price(1, RowsOf(Rows01, (int)order), doubleCoins, order.ToString());
+    public static int currentGoldSpent01(Orders01 order, bool doubleCoins) => Price(1, RowsOf(Rows01, (int)order), doubleCoins, order);
 
-    public static int currentGoldSpent02(Orders02 order, bool doubleCoins) => Price(2, RowsOf(Rows02, (int)order), doubleCoins, order.ToString());
+    public static int currentGoldSpent02(Orders02 order, bool doubleCoins) => Price(2, RowsOf(Rows02, (int)order), doubleCoins, order);
 
-    public static int currentGoldSpent03(Orders03 order, bool doubleCoins) => Price(3, RowsOf(Rows03, (int)order), doubleCoins, order.ToString());
+    public static int currentGoldSpent03(Orders03 order, bool doubleCoins) => Price(3, RowsOf(Rows03, (int)order), doubleCoins, order);
+
+    // The rows of the pizzeria's and the parlour's dishes, worked out once per dish (they follow from the dish alone).
+    private static readonly EngineLocal<Dictionary<int, int[]>> rows04Slot = new(() => new Dictionary<int, int[]>());
+    private static readonly EngineLocal<Dictionary<int, int[]>> rows05Slot = new(() => new Dictionary<int, int[]>());
 
     /// <summary>Pizzeria (never doubled): juice row 1, potato row 2; a pizza its crust (8 round, 3 square), cheese 4 and a row per topping.</summary>
     public static int currentGoldSpent04(Orders04 order)
+    {
+        var known = rows04Slot.Value;
+        if (!known.TryGetValue((int)order, out var rows))
+        {
+            known[(int)order] = rows = Rows04(order);
+        }
+        return Price(4, rows, false, order);
+    }
+
+    private static int[] Rows04(Orders04 order)
     {
         var name = order.ToString();
         int[] rows;
@@ -218,11 +235,21 @@ public static class FoodManagerAssistance
         {
             rows = Array.Empty<int>();
         }
-        return Price(4, rows, false, name);
+        return rows;
     }
 
     /// <summary>Ice-cream parlour (never doubled): ice tea row 1, camel milk row 9; an ice cream row 3, its flavour's row and one per topping.</summary>
     public static int currentGoldSpent05(Orders05 order)
+    {
+        var known = rows05Slot.Value;
+        if (!known.TryGetValue((int)order, out var rows))
+        {
+            known[(int)order] = rows = Rows05(order);
+        }
+        return Price(5, rows, false, order);
+    }
+
+    private static int[] Rows05(Orders05 order)
     {
         var v = (int)order;
         int[] rows;
@@ -249,13 +276,18 @@ public static class FoodManagerAssistance
         {
             rows = Array.Empty<int>();
         }
-        return Price(5, rows, false, order.ToString());
+        return rows;
     }
 
     private static int[] RowsOf(int[][] table, int value) => value >= 0 && value < table.Length ? table[value] : Array.Empty<int>();
 
-    private static int Price(int arena, int[] rows, bool doubles, string dish)
+    // The dish is named (as its enum value's name) only in the report of a price that cannot be read.
+    private static int Price<TDish>(int arena, int[] rows, bool doubles, TDish dish) where TDish : struct, Enum
     {
+        if (TryQuickPrice(arena, rows, doubles, out var quick))
+        {
+            return quick;
+        }
         upgrade = 0;
         totalcoinsSpent = 0;
         var arenaText = arena.ToString(CultureInfo.InvariantCulture);
@@ -285,6 +317,117 @@ public static class FoodManagerAssistance
             totalcoinsSpent *= 2;
         }
         return totalcoinsSpent;
+    }
+
+    // What the price of a serve needs from its keys, worked out once per arena, group and row: the split game-state
+    // key of each row's upgrade level and the group's name as the static data writes it.
+    private sealed class PriceKeys
+    {
+        public readonly Dictionary<(int Arena, string Group, int Row), GameStateKey.Parts> Levels = new();
+        public readonly Dictionary<string, string> Groups = new(StringComparer.Ordinal);
+    }
+
+    private static readonly EngineLocal<PriceKeys> priceKeysSlot = new(() => new PriceKeys());
+
+    /// <summary>
+    /// The price as <see cref="Price"/> works it out, read without making any text or array: taken on every serve.
+    /// False wherever anything is missing or out of the ordinary (no bridge or game state, a row or level the data
+    /// lacks, a price that does not read as a number), so that the full road reports it as before.
+    /// </summary>
+    private static bool TryQuickPrice(int arena, int[] rows, bool doubles, out int price)
+    {
+        price = 0;
+        var bridge = Upgrades.DBAccessBridge.instanceDB;
+        var data = DataHandler.Instance;
+        var state = GlobalDataHandler.instance;
+        if (bridge is null || data is null || state is null)
+        {
+            return false;
+        }
+        var group = FoodGroup(arena);
+        var keys = priceKeysSlot.Value;
+        if (!keys.Groups.TryGetValue(group, out var type))
+        {
+            keys.Groups[group] = type = group.Replace("-", "", StringComparison.Ordinal);
+        }
+        var total = 0;
+        var level = 0;
+        UpgradeClass? last = null;
+        foreach (var r in rows)
+        {
+            if (!data.TryGetUpgrade(arena, type, r, out var row) || row?.pricePerPortion is not { } field)
+            {
+                return false;
+            }
+            if (!keys.Levels.TryGetValue((arena, group, r), out var key))
+            {
+                var text = arena.ToString(CultureInfo.InvariantCulture) + group + (r - 1).ToString(CultureInfo.InvariantCulture);
+                try
+                {
+                    key = GameStateKey.Split(text);
+                }
+                catch (Exception ex) when (ex is FormatException or OverflowException)
+                {
+                    return false;
+                }
+                keys.Levels[(arena, group, r)] = key;
+            }
+            try
+            {
+                level = state.readUpgradeStatus(key);
+            }
+            catch (Exception ex) when (ex is KeyNotFoundException or InvalidCastException or ArgumentOutOfRangeException or FormatException or OverflowException or NullReferenceException)
+            {
+                return false;
+            }
+            if (!TryPriceAt(field, level, out var p))
+            {
+                return false;
+            }
+            total += p;
+            last = row;
+        }
+        if (doubles)
+        {
+            total *= 2;
+        }
+        if (last is not null)
+        {
+            // What the full road leaves behind: the bridge's current row is the last row read.
+            bridge.currentUpgradeModel = last;
+            bridge.lastProblem = null;
+        }
+        upgrade = rows.Length > 0 ? level : 0;
+        totalcoinsSpent = total;
+        price = total;
+        return true;
+    }
+
+    /// <summary>The price of one upgrade level in a comma-separated field, as the full road reads it; false where it would throw.</summary>
+    private static bool TryPriceAt(string field, int level, out int price)
+    {
+        price = 0;
+        if (level < 0)
+        {
+            return false;
+        }
+        var span = field.AsSpan();
+        var count = span.Count(',') + 1;
+        if (level <= 3 && level >= count)
+        {
+            return false;
+        }
+        if (level > 3)
+        {
+            price = level;
+            return true;
+        }
+        for (var i = 0; i < level; i++)
+        {
+            span = span[(span.IndexOf(',') + 1)..];
+        }
+        var end = span.IndexOf(',');
+        return int.TryParse(end < 0 ? span : span[..end], NumberStyles.Integer, CultureInfo.InvariantCulture, out price);
     }
 
     /// <summary>

@@ -124,6 +124,8 @@ public class DestroyScript : Behaviour
 
     private Action? _gone;
 
+    protected override void Awake() => _gone ??= Gone;
+
     public void DistroyMe(bool isDelayed)
     {
         if (!SceneObject.ActiveInHierarchy)
@@ -131,9 +133,8 @@ public class DestroyScript : Behaviour
             Gone();
             return;
         }
-        if (LevelHandler.Ins is { TargetType: State.TargetType.Likes } && CustomerHandlerScript._instance?.CheckPref is { } check)
+        if (LevelHandler.Ins is { TargetType: State.TargetType.Likes } && CustomerHandlerScript._instance?.TakeCheck(Transform.Parent) is { } mark)
         {
-            var mark = Instantiate(check, Transform.Parent);
             mark.Transform.Position = Transform.Position;
             if (mark.GetComponent<CheckScript>() is { } pop)
             {

@@ -49,9 +49,19 @@ public partial class GameplayUI : Behaviour
 
     private static readonly WaitForSeconds OpeningDelay = new(1.5f);
     private static readonly WaitForSeconds PanelTime = new(3.5f);
-    private static readonly string[] SmallNumbers = new string[1000];
+    // The decimal texts of the numbers a level's HUD shows, made once for the process: the first few thousand
+    // before the first level starts, the rest up to the end of the table as they are first shown.
+    private const int KeptNumbers = 10000;
+    private const int PreparedNumbers = 4096;
+    private static readonly string?[] SmallNumbers = new string?[KeptNumbers];
     private int _shownTarget = int.MinValue;
     private int _shownLimit = int.MinValue;
+
+    // The XP counter's "current/needed" texts, made as the level starts for the XP it can reach (the rest of this
+    // XP level and the next ones, within a bound), so the leaving customers' XP shows without making any.
+    private readonly Dictionary<(int Current, int Needed), string> _xpTexts = new();
+    private int _shownXp = int.MinValue, _shownXpNeeded = int.MinValue, _shownXpLevel = int.MinValue;
+    private const int PreparedXpTexts = 2048;
 
     private RunningLevel? _running;
 
@@ -94,6 +104,8 @@ public partial class GameplayUI : Behaviour
                 }
             }
         }
+        PrepareNumbers();
+        PrepareXpTexts();
         UIBlocker?.SetActive(true);
         ConstraintMsgText?.SceneObject.SetActive(false);
         Ports.Get<IOverlay>().HideHud();
@@ -142,14 +154,65 @@ public partial class GameplayUI : Behaviour
         LimitTxt.Value = NumberText(value);
     }
 
-    /// <summary>A number's decimal text; small ones are made once and reused, so a running countdown makes no garbage.</summary>
+    /// <summary>
+    /// A number's decimal text; those below ten thousand are made once and reused, so a running countdown and the
+    /// coins of a level make no garbage.
+    /// </summary>
     public static string NumberText(int value)
     {
-        if (value is >= 0 and < 1000)
+        if (value is >= 0 and < KeptNumbers)
         {
             return SmallNumbers[value] ??= value.ToString(CultureInfo.InvariantCulture);
         }
         return value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Makes the first few thousand number texts at once, before the first level's first frame.</summary>
+    private static void PrepareNumbers()
+    {
+        if (SmallNumbers[PreparedNumbers - 1] is not null)
+        {
+            return;
+        }
+        for (var i = 0; i < PreparedNumbers; i++)
+        {
+            NumberText(i);
+        }
+    }
+
+    /// <summary>The XP counter's text for <paramref name="current"/> of <paramref name="needed"/>.</summary>
+    private string XpText(int current, int needed)
+    {
+        if (!_xpTexts.TryGetValue((current, needed), out var text))
+        {
+            text = NumberText(current) + "/" + NumberText(needed);
+            if (_xpTexts.Count < 4 * PreparedXpTexts)
+            {
+                _xpTexts[(current, needed)] = text;
+            }
+        }
+        return text;
+    }
+
+    /// <summary>Makes the XP counter's texts this level can show: from the player's XP to the end of its XP level, then the next levels'.</summary>
+    private void PrepareXpTexts()
+    {
+        if (GlobalDataHandler.instance is not { } state)
+        {
+            return;
+        }
+        var from = Math.Max(0, state.getCurrentXP());
+        var level = state.getXpLevel();
+        var made = 0;
+        for (var l = level; l <= state.maxLevel && made < PreparedXpTexts; l++)
+        {
+            var needed = state.XpTragetValues(l);
+            for (var xp = from; xp <= needed && made < PreparedXpTexts; xp++, made++)
+            {
+                XpText(xp, needed);
+            }
+            from = 0;
+        }
     }
 
     // ------------------------------------------------------------------ target bar and XP
@@ -171,12 +234,18 @@ public partial class GameplayUI : Behaviour
         var target = level.TargetValue;
         var fill = target == 0 ? 0f : level.AchievedTarget * 100 / target / 100f;
         SetBarFill(TargetBar, fill);
-        if (ConstraintIcon is { } icon && icon.SceneObject.ActiveInHierarchy && level.IsTargetAchieved())
+        if (ConstraintIcon is { SceneObject.ActiveInHierarchy: true } && level.IsTargetAchieved())
         {
-            var rt = icon.RectTransform;
-            rt.TweenAnchoredMove(rt.AnchoredPosition + new Vector2(0f, WorldUnitInCanvas()), 0.5f)
-                .OnComplete(() => icon.SceneObject.SetActive(false));
+            RaiseConstraintIcon(ConstraintIcon);
         }
+    }
+
+    // Apart from the bar's refresh, which runs on every landing: the closure is made only when the icon rises.
+    private void RaiseConstraintIcon(Image icon)
+    {
+        var rt = icon.RectTransform;
+        rt.TweenAnchoredMove(rt.AnchoredPosition + new Vector2(0f, WorldUnitInCanvas()), 0.5f)
+            .OnComplete(() => icon.SceneObject.SetActive(false));
     }
 
     /// <summary>The target bar's fill (0 to 1).</summary>
@@ -209,8 +278,18 @@ public partial class GameplayUI : Behaviour
         }
         var current = state.getCurrentXP();
         var needed = state.getXpTragetValues();
-        if (XPLevelTxt is not null) XPLevelTxt.Value = NumberText(state.getXpLevel() + 1);
-        if (XPTxt is not null) XPTxt.Value = NumberText(current) + "/" + NumberText(needed);
+        var level = state.getXpLevel() + 1;
+        if (XPLevelTxt is not null && level != _shownXpLevel)
+        {
+            XPLevelTxt.Value = NumberText(level);
+            _shownXpLevel = level;
+        }
+        if (XPTxt is not null && (current != _shownXp || needed != _shownXpNeeded))
+        {
+            XPTxt.Value = XpText(current, needed);
+            _shownXp = current;
+            _shownXpNeeded = needed;
+        }
         SetBarFill(XPBar, needed <= 0 ? 0f : current / (float)needed);
     }
 

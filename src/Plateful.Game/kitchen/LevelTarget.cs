@@ -117,6 +117,7 @@ public class TargetAnim : Behaviour
     internal Func<SceneObject, bool>? Keep;
 
     private Action? _landed;
+    private Action? _likeLanded;
 
     public void PlayTargetAnim(Sprite? _iconSprite)
     {
@@ -134,23 +135,24 @@ public class TargetAnim : Behaviour
         {
             return;
         }
-        var obj = SceneObject;
         if (level.TargetType == TargetType.Likes)
         {
             var to = ui.TargetIconTrans is null ? Transform.Position : ui.CanvasToWorld(ui.TargetIconTrans);
-            Transform.TweenMove(to, 0.5f).OnComplete(() =>
-            {
-                GameplayUI.Ins?.UpdateTargetBar();
-                obj.SetActive(false);
-            });
+            Transform.TweenMove(to, 0.5f).OnComplete(_likeLanded ??= LikeLanded);
             return;
         }
-        var rt = obj.EnsureRectTransform();
+        var rt = SceneObject.EnsureRectTransform();
         var landing = ui.TargetLanding();
         var sequence = Engine.Tweens.Sequence().SetTarget(Transform);
         sequence.Append(Transform.TweenPunchScale(new Vector3(0.5f), 0.5f, 5, 5f).SetEase(Ease.InOutBack));
         sequence.Append(rt.TweenAnchoredMove(landing, 0.45f).SetEase(Ease.InBack));
         sequence.OnComplete(_landed ??= Landed);
+    }
+
+    private void LikeLanded()
+    {
+        GameplayUI.Ins?.UpdateTargetBar();
+        SceneObject.SetActive(false);
     }
 
     private void Landed()

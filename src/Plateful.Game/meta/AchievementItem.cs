@@ -107,7 +107,14 @@ public class AchievementItem : Behaviour
 
     public void SetItem()
     {
-        Set(achievementStatusText, Number(CurrentValue) + "/" + Number(TargetValue));
+        // The counters feed the rows on every serve; the text is made again only when its numbers change.
+        if (achievementStatusText is null || CurrentValue != _shownValue || TargetValue != _shownTarget || _shownOn != achievementStatusText)
+        {
+            Set(achievementStatusText, Number(CurrentValue) + "/" + Number(TargetValue));
+            _shownValue = CurrentValue;
+            _shownTarget = TargetValue;
+            _shownOn = achievementStatusText;
+        }
         if (slider is not null)
         {
             slider.MaxValue = TargetValue;
@@ -158,6 +165,9 @@ public class AchievementItem : Behaviour
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private int _shownValue, _shownTarget;
+    private Text? _shownOn;
 
     private static void Set(Text? text, string value)
     {

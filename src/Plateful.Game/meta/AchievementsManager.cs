@@ -268,7 +268,17 @@ public class AchievementsManager : Behaviour, IAchievementItems, IAchievementBan
         : s.getFullyUpgratedNum03() >= 42 ? s.getFullyUpgratedNum03()
         : s.getFullyUpgratedNum05();
 
-    public static string Mark(int num) => "A" + num.ToString(CultureInfo.InvariantCulture);
+    public static string Mark(int num)
+    {
+        // Asked on every serve that feeds a counter: the few marks are made once.
+        if (num >= 0 && num < Marks.Length)
+        {
+            return Marks[num] ??= "A" + num.ToString(CultureInfo.InvariantCulture);
+        }
+        return "A" + num.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static readonly string?[] Marks = new string?[64];
 
     public static string Title(int num) => all[num - 1].Title;
 

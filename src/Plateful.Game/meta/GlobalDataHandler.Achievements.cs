@@ -11,23 +11,31 @@ public partial class GlobalDataHandler
     // Flags are read strictly: the seed game state holds every one.
     private bool Flag(string key) => (bool)gameStateTable[key];
 
-    private void Feed(string key, int value, params int[] refresh)
+    // The counters are fed on serves and leaves: the rows to refresh are given one by one (-1 for none), so a
+    // feed makes no list of them.
+    private void Feed(string key, int value, int refresh, int alsoRefresh = -1)
     {
-        gameStateTable[key] = value;
+        gameStateTable[key] = GameStateKey.Number(value);
         SaveGameState();
-        foreach (int id in refresh)
-        {
-            setValuesOnceSetAchivievement(id);
-        }
+        Refresh(refresh, alsoRefresh);
     }
 
-    private void FeedFlag(string key, params int[] refresh)
+    private void FeedFlag(string key, int refresh = -1)
     {
-        gameStateTable[key] = true;
+        gameStateTable[key] = GameStateKey.True;
         SaveGameState();
-        foreach (int id in refresh)
+        Refresh(refresh, -1);
+    }
+
+    private void Refresh(int refresh, int alsoRefresh)
+    {
+        if (refresh >= 0)
         {
-            setValuesOnceSetAchivievement(id);
+            setValuesOnceSetAchivievement(refresh);
+        }
+        if (alsoRefresh >= 0)
+        {
+            setValuesOnceSetAchivievement(alsoRefresh);
         }
     }
 

@@ -8,19 +8,19 @@ public partial class GlobalDataHandler
 
     private void Add(string key, int by = 1)
     {
-        gameStateTable[key] = Strict(key) + by;
+        gameStateTable[key] = GameStateKey.Number(Strict(key) + by);
         SaveGameState();
     }
 
     private void Store(string key, int value)
     {
-        gameStateTable[key] = value;
+        gameStateTable[key] = GameStateKey.Number(value);
         SaveGameState();
     }
 
     private void Raise(string key)
     {
-        gameStateTable[key] = true;
+        gameStateTable[key] = GameStateKey.True;
         SaveGameState();
     }
 

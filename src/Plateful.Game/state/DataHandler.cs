@@ -126,6 +126,27 @@ public class DataHandler : Behaviour
     public UpgradeClass GetUpgrade(string _arenaId, string _upgradeType, string _upgradeNumber)
         => GetUpgrade(ParseNumber(_arenaId), _upgradeType.Replace("-", ""), ParseNumber(_upgradeNumber));
 
+    /// <summary>
+    /// Row <paramref name="number"/> (1-based) of the arena's group <paramref name="type"/> (without its dashes), or
+    /// false where <see cref="GetUpgrade(string, string, string)"/> would throw: for callers that look rows up on
+    /// every serve and take the throwing road only to report what is missing.
+    /// </summary>
+    internal bool TryGetUpgrade(int arena, string type, int number, out UpgradeClass? row)
+    {
+        row = null;
+        foreach (var data in upgradeDataList)
+        {
+            if (data is not null && data.arenaId == arena && data.upgradeType == type)
+            {
+                if (number < 1 || number > data.upgradeList.Count)
+                    return false;
+                row = data.upgradeList[number - 1];
+                return true;
+            }
+        }
+        return false;
+    }
+
     private UpgradeClass GetUpgrade(int arena, string type, int number)
     {
         foreach (var data in upgradeDataList)

@@ -59,6 +59,27 @@ internal static class GameStateKey
         return (List<object>)arenas;
     }
 
+    // The boxes of the counters' usual numbers, shared by every field that holds one (a box is never changed once
+    // made): the kitchen feeds counters on its serves and leaves, and a new box each time would be garbage.
+    private const int SharedNumbers = 4096;
+    private static readonly object[] SharedBoxes = MakeSharedBoxes();
+    public static readonly object True = true;
+    public static readonly object False = false;
+
+    /// <summary>A number as the tree stores it: a shared box for 0 to 4095, a new one for any other.</summary>
+    public static object Number(int value)
+    {
+        return value is >= 0 and < SharedNumbers ? SharedBoxes[value] : value;
+    }
+
+    private static object[] MakeSharedBoxes()
+    {
+        var boxes = new object[SharedNumbers];
+        for (int i = 0; i < boxes.Length; i++)
+            boxes[i] = i;
+        return boxes;
+    }
+
     /// <summary>A number field stored in any of the tree's number forms (or as text), read as an integer.</summary>
     public static int ReadInt(object? value)
         => int.Parse(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "", NumberStyles.Integer, CultureInfo.InvariantCulture);

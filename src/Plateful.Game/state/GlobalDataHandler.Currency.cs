@@ -131,7 +131,7 @@ public partial class GlobalDataHandler
 
     public void setReachExperiencelevel5(int level)
     {
-        gameStateTable["ReachExperiencelevel5"] = level;
+        gameStateTable["ReachExperiencelevel5"] = GameStateKey.Number(level);
         SaveGameState();
         setValuesOnceSetAchivievement(16);
     }

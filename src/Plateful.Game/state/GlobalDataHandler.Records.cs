@@ -66,6 +66,17 @@ public partial class GlobalDataHandler
     }
 
     /// <summary>
+    /// The item's upgrade level at a key already split (what <see cref="setUpgradeStatus"/> answers without writing),
+    /// read with no text made for a number stored as one.
+    /// </summary>
+    internal int readUpgradeStatus(in GameStateKey.Parts key)
+    {
+        var record = (Dictionary<string, object>)GameStateKey.Group(gameStateTable, GameStateKey.UpgradeTree, GameStateKey.UpgradeList, key)[key.Index];
+        var value = record["upgradeValue"];
+        return value is int i ? i : GameStateKey.ReadInt(value);
+    }
+
+    /// <summary>
     /// Starts a timed interior upgrade ending at <paramref name="updateValue"/> (with <paramref name="updateBool"/> true)
     /// or marks it finished (false, the end time stays); then writes the file.
     /// </summary>

@@ -81,7 +81,22 @@ public partial class GlobalDataHandler : Behaviour
     }
 
     /// <summary>The full path of the player's game-state file.</summary>
-    public string GameStateFilePath => Path.Combine(Engine.Folders.PersistentDataPath, gameStateFileName);
+    public string GameStateFilePath
+    {
+        get
+        {
+            // Asked on every counter the kitchen feeds: made again only when the folder changes.
+            var folder = Engine.Folders.PersistentDataPath;
+            if (_statePath is null || !ReferenceEquals(folder, _statePathFolder))
+            {
+                _statePath = Path.Combine(folder, gameStateFileName);
+                _statePathFolder = folder;
+            }
+            return _statePath;
+        }
+    }
+
+    private string? _statePath, _statePathFolder;
 
     /// <summary>True once the game-state load has ended (whatever its outcome).</summary>
     public bool IsGameStateLoadFinished => _loadFinished;

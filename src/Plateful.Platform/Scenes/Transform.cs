@@ -191,12 +191,18 @@ public sealed class Transform
     {
         ArgumentNullException.ThrowIfNull(nameOrPath);
         var current = this;
-        foreach (var part in nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var path = nameOrPath.AsSpan();
+        foreach (var range in path.Split('/'))
         {
+            var part = path[range];
+            if (part.IsEmpty)
+            {
+                continue;
+            }
             Transform? next = null;
             foreach (var c in current._children)
             {
-                if (c.SceneObject.Name == part && !c.SceneObject.IsDestroyed)
+                if (part.SequenceEqual(c.SceneObject.Name) && !c.SceneObject.IsDestroyed)
                 {
                     next = c;
                     break;

@@ -1,12 +1,15 @@
 namespace Plateful.Platform;
 
-/// <summary>Delayed and repeating calls owned by behaviours, in scaled time.</summary>
+/// <summary>
+/// Delayed and repeating calls owned by behaviours, in scaled time. The entries of finished or cancelled calls are
+/// kept and used for later ones (nobody outside holds an entry), so a call made once warm makes nothing.
+/// </summary>
 internal sealed class Invocations
 {
     private sealed class Entry
     {
-        public required Behaviour Owner;
-        public required Action Action;
+        public Behaviour Owner = null!;
+        public Action Action = null!;
         public float Due;
         public float Repeat;
         public bool Cancelled;
@@ -14,13 +17,20 @@ internal sealed class Invocations
 
     private readonly Engine _engine;
     private readonly List<Entry> _entries = new();
+    private readonly Stack<Entry> _free = new();
 
     public Invocations(Engine engine) => _engine = engine;
 
     public void Add(Behaviour owner, Action action, float delay, float repeat)
     {
         ArgumentNullException.ThrowIfNull(action);
-        _entries.Add(new Entry { Owner = owner, Action = action, Due = _engine.Time.TimeSinceStart + Math.Max(0f, delay), Repeat = repeat });
+        var e = _free.Count > 0 ? _free.Pop() : new Entry();
+        e.Owner = owner;
+        e.Action = action;
+        e.Due = _engine.Time.TimeSinceStart + Math.Max(0f, delay);
+        e.Repeat = repeat;
+        e.Cancelled = false;
+        _entries.Add(e);
     }
 
     public bool IsInvoking(Behaviour owner, Action? action)
@@ -88,7 +98,21 @@ internal sealed class Invocations
         }
         if (removed)
         {
-            _entries.RemoveAll(static e => e.Cancelled);
+            // After the loop, with no call running: the cancelled leave the list and their entries are kept.
+            var kept = 0;
+            for (var i = 0; i < _entries.Count; i++)
+            {
+                var e = _entries[i];
+                if (!e.Cancelled)
+                {
+                    _entries[kept++] = e;
+                    continue;
+                }
+                e.Owner = null!;
+                e.Action = null!;
+                _free.Push(e);
+            }
+            _entries.RemoveRange(kept, _entries.Count - kept);
         }
     }
 }

@@ -4,8 +4,57 @@ namespace Plateful.Platform;
 
 public enum RoutineState { Running, Finished, Stopped }
 
-/// <summary>A timed routine owned by a behaviour. Disabling or destroying the owner stops it.</summary>
-public sealed class Routine
+/// <summary>
+/// A handle on a timed routine owned by a behaviour. Disabling or destroying the owner stops it.
+/// The engine keeps the record behind a routine and uses it again once the routine has ended, so a handle carries
+/// the generation it was given: a handle kept after its routine ended never reaches the routine now using the same
+/// record. It reads as not running and <see cref="Stop"/> does nothing. Its <see cref="State"/> is the way it ended
+/// until the record goes to another routine (records wait their turn, oldest first); from then on it reads
+/// <see cref="RoutineState.Finished"/>, the one thing an old handle can no longer tell.
+/// </summary>
+public readonly struct Routine : IEquatable<Routine>
+{
+    private readonly RoutineRun? _run;
+    private readonly int _generation;
+
+    internal Routine(Behaviour owner, RoutineRun? run)
+    {
+        Owner = owner;
+        _run = run;
+        _generation = run?.Generation ?? 0;
+    }
+
+    public Behaviour Owner { get; }
+
+    public RoutineState State =>
+        _run is null ? RoutineState.Stopped : _run.Generation == _generation ? _run.State : RoutineState.Finished;
+
+    public bool IsRunning => _run is not null && _run.Generation == _generation && _run.State == RoutineState.Running;
+
+    public void Stop()
+    {
+        if (IsRunning)
+        {
+            _run!.State = RoutineState.Stopped;
+        }
+    }
+
+    public bool Equals(Routine other) => _run == other._run && _generation == other._generation && Owner == other.Owner;
+
+    public override bool Equals(object? obj) => obj is Routine other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(_run, _generation);
+
+    public static bool operator ==(Routine a, Routine b) => a.Equals(b);
+
+    public static bool operator !=(Routine a, Routine b) => !a.Equals(b);
+}
+
+/// <summary>
+/// The state of one running routine: its stack of iterators and what it waits for. Records are kept by the runner
+/// and used again once their routine ended and left the runner's list; each use has its own generation.
+/// </summary>
+internal sealed class RoutineRun
 {
     internal enum WaitKind { None, NextFrame, Scaled, Unscaled, EndOfFrame, Custom, Other }
 
@@ -14,24 +63,32 @@ public sealed class Routine
     internal float Until;
     internal int YieldFrame;
     internal CustomWait? Custom;
-    internal Routine? Awaited;
+    internal Routine Awaited;
+    internal bool Awaiting;
 
-    internal Routine(Behaviour owner, IEnumerator body)
+    internal Behaviour Owner = null!;
+    internal RoutineState State;
+
+    /// <summary>Moves on each time the record is handed to a new routine, so older handles stop reaching it.</summary>
+    internal int Generation;
+
+    internal void Begin(Behaviour owner, IEnumerator body)
     {
+        Generation++;
         Owner = owner;
+        State = RoutineState.Running;
         Stack.Add(body);
     }
 
-    public Behaviour Owner { get; }
-    public RoutineState State { get; internal set; } = RoutineState.Running;
-    public bool IsRunning => State == RoutineState.Running;
-
-    public void Stop()
+    /// <summary>Lets go of everything the ended routine held; its state stays readable until the next <see cref="Begin"/>.</summary>
+    internal void Recycle()
     {
-        if (State == RoutineState.Running)
-        {
-            State = RoutineState.Stopped;
-        }
+        Stack.Clear();
+        Custom = null;
+        Awaited = default;
+        Awaiting = false;
+        Wait = WaitKind.None;
+        Owner = null!;
     }
 }
 
@@ -39,7 +96,8 @@ public sealed class Routine
 internal sealed class RoutineRunner
 {
     private readonly Engine _engine;
-    private readonly List<Routine?> _routines = new();
+    private readonly List<RoutineRun?> _routines = new();
+    private readonly Queue<RoutineRun> _free = new();
     private bool _needsCompact;
 
     public RoutineRunner(Engine engine) => _engine = engine;
@@ -51,7 +109,7 @@ internal sealed class RoutineRunner
             var n = 0;
             foreach (var r in _routines)
             {
-                if (r is { IsRunning: true })
+                if (r is { State: RoutineState.Running })
                 {
                     n++;
                 }
@@ -63,26 +121,27 @@ internal sealed class RoutineRunner
     public Routine Start(Behaviour owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var routine = new Routine(owner, body);
         if (!owner.Running)
         {
             // Like a routine started on an inactive object: it never runs.
             _engine.Log.Warning($"Routine not started: {owner} is not active");
-            routine.State = RoutineState.Stopped;
-            return routine;
+            return new Routine(owner, null);
         }
-        _routines.Add(routine);
-        Advance(routine);
-        return routine;
+        var run = _free.Count > 0 ? _free.Dequeue() : new RoutineRun();
+        run.Begin(owner, body);
+        _routines.Add(run);
+        var handle = new Routine(owner, run);
+        Advance(run);
+        return handle;
     }
 
     public void StopAll(Behaviour owner)
     {
         foreach (var r in _routines)
         {
-            if (r is not null && r.Owner == owner)
+            if (r is not null && r.Owner == owner && r.State == RoutineState.Running)
             {
-                r.Stop();
+                r.State = RoutineState.Stopped;
             }
         }
     }
@@ -106,24 +165,23 @@ internal sealed class RoutineRunner
             }
             if (r.State != RoutineState.Running)
             {
-                _routines[i] = null;
                 _needsCompact = true;
                 continue;
             }
             bool ready;
             if (endOfFrame)
             {
-                ready = r.Wait == Routine.WaitKind.EndOfFrame;
+                ready = r.Wait == RoutineRun.WaitKind.EndOfFrame;
             }
             else
             {
                 ready = r.Wait switch
                 {
-                    Routine.WaitKind.NextFrame or Routine.WaitKind.Other => time.FrameCount > r.YieldFrame,
-                    Routine.WaitKind.Scaled => time.TimeSinceStart >= r.Until && time.FrameCount > r.YieldFrame,
-                    Routine.WaitKind.Unscaled => time.UnscaledTimeSinceStart >= r.Until && time.FrameCount > r.YieldFrame,
-                    Routine.WaitKind.Custom => time.FrameCount > r.YieldFrame && !CustomKeepsWaiting(r),
-                    Routine.WaitKind.None => r.Awaited is not { IsRunning: true } && time.FrameCount > r.YieldFrame,
+                    RoutineRun.WaitKind.NextFrame or RoutineRun.WaitKind.Other => time.FrameCount > r.YieldFrame,
+                    RoutineRun.WaitKind.Scaled => time.TimeSinceStart >= r.Until && time.FrameCount > r.YieldFrame,
+                    RoutineRun.WaitKind.Unscaled => time.UnscaledTimeSinceStart >= r.Until && time.FrameCount > r.YieldFrame,
+                    RoutineRun.WaitKind.Custom => time.FrameCount > r.YieldFrame && !CustomKeepsWaiting(r),
+                    RoutineRun.WaitKind.None => !(r.Awaiting && r.Awaited.IsRunning) && time.FrameCount > r.YieldFrame,
                     _ => false,
                 };
             }
@@ -134,12 +192,38 @@ internal sealed class RoutineRunner
         }
         if (_needsCompact && !endOfFrame)
         {
-            _routines.RemoveAll(static r => r is null || r.State != RoutineState.Running);
-            _needsCompact = false;
+            Compact();
         }
     }
 
-    private bool CustomKeepsWaiting(Routine r)
+    /// <summary>
+    /// Drops the ended routines from the list and keeps their records for the next routines. Runs only at the end of
+    /// the routine step, where no routine code is on the stack.
+    /// </summary>
+    private void Compact()
+    {
+        var kept = 0;
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (r is null)
+            {
+                continue;
+            }
+            if (r.State == RoutineState.Running)
+            {
+                _routines[kept++] = r;
+                continue;
+            }
+            r.Recycle();
+            _free.Enqueue(r);
+        }
+        _routines.RemoveRange(kept, count - kept);
+        _needsCompact = false;
+    }
+
+    private bool CustomKeepsWaiting(RoutineRun r)
     {
         try
         {
@@ -153,7 +237,7 @@ internal sealed class RoutineRunner
         }
     }
 
-    private void Advance(Routine r)
+    private void Advance(RoutineRun r)
     {
         while (r.State == RoutineState.Running)
         {
@@ -186,40 +270,50 @@ internal sealed class RoutineRunner
             var yielded = top.Current;
             r.YieldFrame = _engine.Time.FrameCount;
             r.Custom = null;
-            r.Awaited = null;
+            r.Awaited = default;
+            r.Awaiting = false;
             switch (yielded)
             {
                 case null:
-                    r.Wait = Routine.WaitKind.NextFrame;
+                    r.Wait = RoutineRun.WaitKind.NextFrame;
                     return;
                 case WaitForSeconds w:
-                    r.Wait = w.Seconds > 0 ? Routine.WaitKind.Scaled : Routine.WaitKind.NextFrame;
+                    r.Wait = w.Seconds > 0 ? RoutineRun.WaitKind.Scaled : RoutineRun.WaitKind.NextFrame;
                     r.Until = _engine.Time.TimeSinceStart + w.Seconds;
                     return;
                 case WaitForSecondsRealtime w:
-                    r.Wait = w.Seconds > 0 ? Routine.WaitKind.Unscaled : Routine.WaitKind.NextFrame;
+                    r.Wait = w.Seconds > 0 ? RoutineRun.WaitKind.Unscaled : RoutineRun.WaitKind.NextFrame;
                     r.Until = _engine.Time.UnscaledTimeSinceStart + w.Seconds;
                     return;
                 case WaitForEndOfFrame:
-                    r.Wait = Routine.WaitKind.EndOfFrame;
+                    r.Wait = RoutineRun.WaitKind.EndOfFrame;
                     return;
                 case CustomWait c:
                     r.Custom = c;
-                    r.Wait = Routine.WaitKind.Custom;
+                    r.Wait = RoutineRun.WaitKind.Custom;
                     return;
                 case IEnumerator nested:
                     r.Stack.Add(nested);
                     continue;
                 case Routine other:
                     r.Awaited = other;
-                    r.Wait = Routine.WaitKind.None;
+                    r.Awaiting = true;
+                    r.Wait = RoutineRun.WaitKind.None;
                     return;
                 default:
-                    r.Wait = Routine.WaitKind.Other;
+                    r.Wait = RoutineRun.WaitKind.Other;
                     return;
             }
         }
     }
 
+    /// <summary>Forgets every routine (the engine is going away); their handles keep reading as they were left.</summary>
     public void Clear() => _routines.Clear();
+}
+
+/// <summary>Calls on a kept handle that may hold no routine at all.</summary>
+public static class RoutineHandles
+{
+    /// <summary>Stops the routine if there is one and it still runs.</summary>
+    public static void Stop(this Routine? routine) => routine?.Stop();
 }

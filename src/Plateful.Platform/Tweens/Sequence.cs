@@ -1,18 +1,124 @@
 namespace Plateful.Platform;
 
 /// <summary>
-/// A timeline of tweens and callbacks, played as one tween. Parts are placed when they are added: set a tween's
-/// delay and loops before adding it. The sequence owns its parts (they do not run on their own) and plays them on
-/// its own clock; it has no ease of its own. Callbacks fire when the play head passes them going forward.
+/// A handle on a timeline of tweens and callbacks, played as one tween. Parts are placed when they are added: set a
+/// tween's delay and loops before adding it. The sequence owns its parts (they do not run on their own) and plays
+/// them on its own clock; it has no ease of its own. Callbacks fire when the play head passes them going forward.
+/// Like every tween handle it goes dead with its sequence and never reaches a later one (see <see cref="Tween"/>);
+/// building on a dead sequence throws, as it did once it had started playing.
 /// </summary>
-public sealed class Sequence : Tween
+public readonly struct Sequence : IEquatable<Sequence>
+{
+    private readonly SequenceNode? _node;
+    private readonly int _version;
+
+    internal Sequence(SequenceNode node)
+    {
+        _node = node;
+        _version = node.Version;
+    }
+
+    internal SequenceNode? Node => _node is not null && _node.Version == _version ? _node : null;
+
+    internal SequenceNode? Live => Node is { IsActive: true } n ? n : null;
+
+    public object? Id => AsTween.Id;
+
+    public object? Target => AsTween.Target;
+
+    public bool IsActive => AsTween.IsActive;
+
+    public bool IsPlaying => AsTween.IsPlaying;
+
+    public bool IsComplete => AsTween.IsComplete;
+
+    public float Duration => AsTween.Duration;
+
+    public float Delay => AsTween.Delay;
+
+    public int Loops => AsTween.Loops;
+
+    private Tween AsTween => this;
+
+    /// <summary>Adds a tween at the end of the timeline.</summary>
+    public Sequence Append(Tween tween)
+    {
+        Open().Append(tween);
+        return this;
+    }
+
+    /// <summary>Adds a tween starting together with the last tween added.</summary>
+    public Sequence Join(Tween tween)
+    {
+        Open().Join(tween);
+        return this;
+    }
+
+    /// <summary>Adds a tween starting at a time of the timeline.</summary>
+    public Sequence Insert(float atSeconds, Tween tween)
+    {
+        Open().Insert(atSeconds, tween);
+        return this;
+    }
+
+    /// <summary>Adds an empty stretch at the end.</summary>
+    public Sequence AppendInterval(float seconds)
+    {
+        Open().AppendInterval(seconds);
+        return this;
+    }
+
+    public Sequence AppendCallback(Action callback)
+    {
+        Open().AppendCallback(callback);
+        return this;
+    }
+
+    public Sequence InsertCallback(float atSeconds, Action callback)
+    {
+        Open().InsertCallback(atSeconds, callback);
+        return this;
+    }
+
+    /// <inheritdoc cref="Tween.Pause"/>
+    public void Pause() => AsTween.Pause();
+
+    public void Play() => AsTween.Play();
+
+    /// <inheritdoc cref="Tween.Kill"/>
+    public void Kill(bool complete = false) => AsTween.Kill(complete);
+
+    /// <inheritdoc cref="Tween.Complete"/>
+    public void Complete() => AsTween.Complete();
+
+    public static implicit operator Tween(Sequence sequence) =>
+        sequence._node is null ? default : new Tween(sequence._node, sequence._version);
+
+    public bool Equals(Sequence other) => _node == other._node && _version == other._version;
+
+    public override bool Equals(object? obj) => obj is Sequence other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(_node, _version);
+
+    public static bool operator ==(Sequence a, Sequence b) => a.Equals(b);
+
+    public static bool operator !=(Sequence a, Sequence b) => !a.Equals(b);
+
+    public override string ToString() => AsTween.ToString();
+
+    private SequenceNode Open() =>
+        Node is { } node ? node : throw new InvalidOperationException("A sequence cannot change once it has started playing");
+}
+
+/// <summary>The record of a sequence: its parts in time order, each a tween record or a callback.</summary>
+internal sealed class SequenceNode : TweenNode
 {
     private readonly List<Item> _items = new();
     private double _length;
     private double _lastStart;
     private long _renderedLoop = -1;
 
-    internal Sequence(TweenRunner runner)
+    internal SequenceNode(TweenRunner runner)
         : base(runner)
     {
     }
@@ -21,28 +127,40 @@ public sealed class Sequence : Tween
 
     internal int ItemCount => _items.Count;
 
-    internal Tween? TweenAt(int index) => _items[index].Tween;
+    internal TweenNode? TweenAt(int index) => _items[index].Tween;
 
-    /// <summary>Adds a tween at the end of the timeline.</summary>
-    public Sequence Append(Tween tween) => Place(tween, _length);
+    /// <summary>Sets the record up for a new, empty sequence.</summary>
+    internal void Init()
+    {
+        Activate();
+        _items.Clear();
+        _length = 0;
+        _lastStart = 0;
+        _renderedLoop = -1;
+    }
 
-    /// <summary>Adds a tween starting together with the last tween added.</summary>
-    public Sequence Join(Tween tween) => Place(tween, _lastStart);
+    /// <summary>Lets go of its parts (the runner has put their records back first) and their callbacks.</summary>
+    internal override void Release()
+    {
+        base.Release();
+        _items.Clear();
+    }
 
-    /// <summary>Adds a tween starting at a time of the timeline.</summary>
-    public Sequence Insert(float atSeconds, Tween tween) => Place(tween, CheckTime(atSeconds));
+    internal void Append(Tween tween) => Place(tween, _length);
 
-    /// <summary>Adds an empty stretch at the end.</summary>
-    public Sequence AppendInterval(float seconds)
+    internal void Join(Tween tween) => Place(tween, _lastStart);
+
+    internal void Insert(float atSeconds, Tween tween) => Place(tween, CheckTime(atSeconds));
+
+    internal void AppendInterval(float seconds)
     {
         CheckOpen();
         _length += CheckTime(seconds);
-        return this;
     }
 
-    public Sequence AppendCallback(Action callback) => PlaceCallback(callback, _length);
+    internal void AppendCallback(Action callback) => PlaceCallback(callback, _length);
 
-    public Sequence InsertCallback(float atSeconds, Action callback) => PlaceCallback(callback, CheckTime(atSeconds));
+    internal void InsertCallback(float atSeconds, Action callback) => PlaceCallback(callback, CheckTime(atSeconds));
 
     private protected override void Begin()
     {
@@ -103,7 +221,7 @@ public sealed class Sequence : Tween
                 }
                 else if (!item.Fired && s >= item.Start - EndTolerance)
                 {
-                    item.Fired = true;
+                    _items[i] = item with { Fired = true };
                     Invoke(item.Callback, "sequence");
                 }
             }
@@ -118,7 +236,7 @@ public sealed class Sequence : Tween
         }
     }
 
-    private void RenderChild(Tween child, double t)
+    private void RenderChild(TweenNode child, double t)
     {
         if (!child.IsActive)
         {
@@ -160,7 +278,10 @@ public sealed class Sequence : Tween
         for (var i = _items.Count - 1; i >= 0; i--)
         {
             var item = _items[i];
-            item.Fired = false;
+            if (item.Fired)
+            {
+                _items[i] = item with { Fired = false };
+            }
             if (item.Tween is { IsActive: true } tween)
             {
                 try
@@ -176,51 +297,52 @@ public sealed class Sequence : Tween
         }
     }
 
-    private Sequence Place(Tween tween, double at)
+    private void Place(Tween tween, double at)
     {
-        ArgumentNullException.ThrowIfNull(tween);
         CheckOpen();
-        if (tween.Runner != Runner)
-        {
-            throw new ArgumentException("The tween belongs to another engine", nameof(tween));
-        }
-        if (tween.Parent is not null)
-        {
-            throw new ArgumentException("The tween is already in a sequence", nameof(tween));
-        }
-        if (!tween.IsActive || tween.HasAdvanced)
+        if (tween.Node is not { } node)
         {
             throw new ArgumentException("Only a tween that has not played yet can join a sequence", nameof(tween));
         }
-        for (Tween? s = this; s is not null; s = s.Parent)
+        if (node.Runner != Runner)
         {
-            if (s == tween)
+            throw new ArgumentException("The tween belongs to another engine", nameof(tween));
+        }
+        if (node.Parent is not null)
+        {
+            throw new ArgumentException("The tween is already in a sequence", nameof(tween));
+        }
+        if (!node.IsActive || node.HasAdvanced)
+        {
+            throw new ArgumentException("Only a tween that has not played yet can join a sequence", nameof(tween));
+        }
+        for (TweenNode? s = this; s is not null; s = s.Parent)
+        {
+            if (s == node)
             {
                 throw new ArgumentException("A sequence cannot contain itself", nameof(tween));
             }
         }
-        if (tween.LoopCount < 0)
+        if (node.LoopCount < 0)
         {
             throw new ArgumentException("A tween that loops for ever cannot join a sequence", nameof(tween));
         }
-        if (tween.IsSpeedBased)
+        if (node.IsSpeedBased)
         {
             throw new ArgumentException("A speed-based tween cannot join a sequence", nameof(tween));
         }
-        tween.Parent = this;
-        Insert(new Item { Start = at, Tween = tween });
+        node.Parent = this;
+        Insert(new Item { Start = at, Tween = node });
         _lastStart = at;
-        _length = Math.Max(_length, at + tween.TotalDuration);
-        return this;
+        _length = Math.Max(_length, at + node.TotalDuration);
     }
 
-    private Sequence PlaceCallback(Action callback, double at)
+    private void PlaceCallback(Action callback, double at)
     {
         ArgumentNullException.ThrowIfNull(callback);
         CheckOpen();
         Insert(new Item { Start = at, Callback = callback });
         _length = Math.Max(_length, at);
-        return this;
     }
 
     /// <summary>Keeps the items in time order; items at the same time stay in the order they were added.</summary>
@@ -251,10 +373,10 @@ public sealed class Sequence : Tween
         return seconds;
     }
 
-    private sealed class Item
+    private record struct Item
     {
         public double Start;
-        public Tween? Tween;
+        public TweenNode? Tween;
         public Action? Callback;
         public bool Fired;
     }

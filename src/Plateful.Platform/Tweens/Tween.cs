@@ -14,288 +14,84 @@ public enum LoopType
 }
 
 /// <summary>
-/// A running animation: a value tween (<see cref="Tweener{T}"/>) or a <see cref="Sequence"/>. Its value is a function
-/// of the time since it started, never a sum of steps. It belongs to its target and its id: killing either kills it.
-/// Once killed (or completed, which kills it too) it stays dead; make a new one to play again.
+/// A handle on a running animation: a value tween (<see cref="Tweener{T}"/>) or a <see cref="Sequence"/>. Its value
+/// is a function of the time since it started, never a sum of steps. It belongs to its target and its id: killing
+/// either kills it. Once killed (or completed, which kills it too) it stays dead; make a new one to play again.
+/// <para>
+/// The engine uses the record behind a dead tween again for a later one. A handle remembers which use of the record
+/// it was given, so a handle kept after its tween died stays dead: it moves, kills and changes nothing, and reads as
+/// not active. Whether it completed reads true until the record is handed to another tween, false after.
+/// <c>default</c> is a handle on no tween at all and reads as dead.
+/// </para>
 /// </summary>
-public abstract class Tween
+public readonly struct Tween : IEquatable<Tween>
 {
-    /// <summary>Time under which a tween counts as having reached its end, to absorb rounding of frame times.</summary>
-    internal const double EndTolerance = 1e-6;
+    private readonly TweenNode? _node;
+    private readonly int _version;
 
-    private Action? _onStart;
-    private Action? _onUpdate;
-    private Action? _onComplete;
-    private Action? _onKill;
-    private object? _target;
-    private SceneObject? _owner;
-    private bool _ownerResolved;
-    private bool _paused;
-    private double _lastEvalTime = -1;
+    internal Tween(TweenNode node)
+        : this(node, node.Version)
+    {
+    }
 
-    private protected Tween(TweenRunner runner) => Runner = runner;
+    internal Tween(TweenNode node, int version)
+    {
+        _node = node;
+        _version = version;
+    }
 
-    internal TweenRunner Runner { get; }
+    /// <summary>The record while it is still this tween's (alive, or dead and not yet handed out again).</summary>
+    internal TweenNode? Node => _node is not null && _node.Version == _version ? _node : null;
 
-    /// <summary>The sequence that owns and plays this tween, if any.</summary>
-    internal Sequence? Parent { get; set; }
+    /// <summary>The record while this tween is alive.</summary>
+    internal TweenNode? Live => Node is { IsActive: true } n ? n : null;
 
-    /// <summary>Play head of a top-level tween, in seconds of its clock since it joined the runner.</summary>
-    internal double Elapsed { get; set; }
-
-    /// <summary>The last time a sequence gave this tween (-1: before its slot).</summary>
-    internal double NestedTime { get; set; } = -1;
-
-    internal bool HasAdvanced { get; private set; }
-    internal bool Started { get; private set; }
-    internal float DelaySeconds { get; set; }
-    internal int LoopCount { get; set; } = 1;
-    internal LoopType Loop { get; set; }
-    internal bool Unscaled { get; set; }
-
-    internal Action? StartCallback { set => _onStart = value; }
-    internal Action? UpdateCallback { set => _onUpdate = value; }
-    internal Action? CompleteCallback { set => _onComplete = value; }
-    internal Action? KillCallback { set => _onKill = value; }
-
-    public object? Id { get; internal set; }
+    public object? Id => Node?.Id;
 
     /// <summary>What the tween animates (a transform, a renderer, ...): kills and queries by target find it.</summary>
-    public object? Target
-    {
-        get => _target;
-        internal set
-        {
-            _target = value;
-            _owner = null;
-            _ownerResolved = false;
-        }
-    }
+    public object? Target => Node?.Target;
 
     /// <summary>True until the tween is killed or has completed.</summary>
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive => Live is not null;
 
-    public bool IsPlaying => IsActive && !_paused;
+    public bool IsPlaying => Live is { IsPlaying: true };
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete => Node is { IsComplete: true };
 
     /// <summary>Seconds of one round (for a speed-based tween: known once it has started, 0 before).</summary>
-    public float Duration => (float)LoopDuration;
+    public float Duration => Node is { } n ? (float)n.LoopDuration : 0f;
 
-    public float Delay => DelaySeconds;
+    public float Delay => Node?.DelaySeconds ?? 0f;
 
     /// <summary>Rounds to play; -1 for ever.</summary>
-    public int Loops => LoopCount;
-
-    internal abstract double LoopDuration { get; }
-
-    internal virtual bool IsSpeedBased => false;
-
-    /// <summary>Delay plus all rounds; infinity for endless loops.</summary>
-    internal double TotalDuration => LoopCount < 0 ? double.PositiveInfinity : DelaySeconds + LoopDuration * LoopCount;
-
-    /// <summary>The scene object the target belongs to; its destruction kills the tween.</summary>
-    internal SceneObject? Owner
-    {
-        get
-        {
-            if (!_ownerResolved)
-            {
-                _ownerResolved = true;
-                _owner = OwnerOf(_target);
-            }
-            return _owner;
-        }
-    }
-
-    internal bool OwnerDestroyed => Owner is { IsDestroyed: true };
+    public int Loops => Node?.LoopCount ?? 1;
 
     /// <summary>Holds a top-level tween where it is until <see cref="Play"/> (a sequence plays its parts regardless).</summary>
-    public void Pause() => _paused = true;
+    public void Pause() => Live?.Pause();
 
-    public void Play() => _paused = false;
+    public void Play() => Live?.Play();
 
     /// <summary>
     /// Stops the tween for good. Its kill callback runs; its complete callback does not, unless
     /// <paramref name="complete"/> asks to jump to the end first (see <see cref="Complete"/>).
     /// </summary>
-    public void Kill(bool complete = false)
-    {
-        if (!IsActive)
-        {
-            return;
-        }
-        if (complete)
-        {
-            Complete();
-            return;
-        }
-        KillNow();
-    }
+    public void Kill(bool complete = false) => Live?.Kill(complete);
 
     /// <summary>
     /// Jumps to the end (for endless loops: the end of the current round), runs the complete callback, then kills.
     /// A sequence plays every remaining part to its end, with their callbacks.
     /// </summary>
-    public void Complete()
-    {
-        if (!IsActive)
-        {
-            return;
-        }
-        try
-        {
-            Evaluate(Parent is null ? Elapsed : Math.Max(NestedTime, 0), forceFinal: true);
-        }
-        catch (Exception ex)
-        {
-            Runner.Engine.Log.Error($"Completing the tween of {Describe()} failed", ex);
-        }
-        KillNow();
-    }
+    public void Complete() => Live?.Complete();
 
-    public override string ToString() => $"{GetType().Name} ({Describe()})";
+    public bool Equals(Tween other) => _node == other._node && _version == other._version;
 
-    /// <summary>Shows the tween at time <paramref name="t"/> of its own timeline (delay included).</summary>
-    internal void Evaluate(double t, bool forceFinal)
-    {
-        if (!IsActive)
-        {
-            return;
-        }
-        HasAdvanced = true;
-        var previous = _lastEvalTime;
-        _lastEvalTime = t;
-        if (t < DelaySeconds && !forceFinal)
-        {
-            // Played backwards into the delay (a yoyo sequence): show the start once.
-            if (Started && previous >= DelaySeconds)
-            {
-                ShowStart();
-            }
-            return;
-        }
-        if (!Started)
-        {
-            Started = true;
-            Begin();
-            Invoke(_onStart, "start");
-            if (!IsActive)
-            {
-                return;
-            }
-        }
+    public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
-        var d = LoopDuration;
-        var local = t - DelaySeconds;
-        long loop;
-        double inLoop;
-        bool final;
-        if (d <= 0)
-        {
-            loop = LoopCount < 0 ? 0 : LoopCount - 1;
-            inLoop = 0;
-            final = true;
-        }
-        else if (forceFinal)
-        {
-            loop = LoopCount < 0 ? (long)Math.Floor(Math.Max(local, 0) / d) : LoopCount - 1;
-            inLoop = d;
-            final = true;
-        }
-        else if (LoopCount >= 0 && local >= d * LoopCount - EndTolerance)
-        {
-            loop = LoopCount - 1;
-            inLoop = d;
-            final = true;
-        }
-        else
-        {
-            loop = (long)Math.Floor(local / d);
-            inLoop = local - loop * d;
-            final = false;
-        }
+    public override int GetHashCode() => HashCode.Combine(_node, _version);
 
-        Render(loop, inLoop, final);
-        if (!IsActive)
-        {
-            return;
-        }
-        Invoke(_onUpdate, "update");
-        if (final && !IsComplete && IsActive)
-        {
-            IsComplete = true;
-            Invoke(_onComplete, "complete");
-        }
-    }
+    public static bool operator ==(Tween a, Tween b) => a.Equals(b);
 
-    /// <summary>Marks the tween dead and runs its kill callback (once).</summary>
-    internal void KillNow()
-    {
-        if (!IsActive)
-        {
-            return;
-        }
-        IsActive = false;
-        OnKilled();
-        Invoke(_onKill, "kill");
-    }
+    public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
 
-    /// <summary>Back to the state before it first played in its sequence's round; the start values are shown again.</summary>
-    internal virtual void Rewind()
-    {
-        if (Started)
-        {
-            ShowStart();
-        }
-        IsComplete = false;
-        NestedTime = -1;
-        _lastEvalTime = -1;
-    }
-
-    /// <summary>Captures start values (called once, when the tween starts after its delay).</summary>
-    private protected abstract void Begin();
-
-    /// <summary>Shows round <paramref name="loop"/> at <paramref name="inLoop"/> seconds into it.</summary>
-    private protected abstract void Render(long loop, double inLoop, bool final);
-
-    private protected abstract void ShowStart();
-
-    private protected virtual void OnKilled()
-    {
-    }
-
-    private protected void Invoke(Action? callback, string what)
-    {
-        if (callback is null)
-        {
-            return;
-        }
-        try
-        {
-            callback();
-        }
-        catch (Exception ex)
-        {
-            Runner.Engine.Log.Error($"The {what} callback of the tween of {Describe()} failed", ex);
-        }
-    }
-
-    internal string Describe() => _target?.ToString() ?? (Id is null ? "no target" : "id " + Id);
-
-    private static SceneObject? OwnerOf(object? target)
-    {
-        switch (target)
-        {
-            case SceneObject o:
-                return o;
-            case Transform t:
-                return t.SceneObject;
-            case Component c:
-                // Not attached to an object: nothing can destroy it under us.
-                return c.SceneObjectOrNull;
-            default:
-                return null;
-        }
-    }
+    public override string ToString() => Node?.ToString() ?? "Tween (gone)";
 }

@@ -6,6 +6,13 @@ namespace Plateful.Platform;
 /// Runs every tween of the engine, once a frame after LateUpdate. A tween made during a frame joins at the next
 /// advance and counts that advance's time; one made inside a tween callback joins on the next frame. Tweens are
 /// found and killed by their target or id; a tween whose target's object is destroyed dies quietly.
+/// <para>
+/// Making a tween makes nothing once the game has warmed up: the runner keeps the records of dead tweens and hands
+/// them out again. A record goes back to the free list only at the end of <see cref="Advance"/>, once it is dead and
+/// has left the lists the runner walks (a sequence's parts go back with their sequence, never alone), so no list, no
+/// sequence and no callback still running can reach it; records wait their turn, oldest first. Callers hold handles
+/// that remember the record's version, so a kept handle never reaches the next tween played by its record.
+/// </para>
 /// </summary>
 public sealed class TweenRunner
 {
@@ -13,8 +20,14 @@ public sealed class TweenRunner
     public const Ease DefaultEase = Ease.OutQuad;
 
     private readonly Engine _engine;
-    private readonly List<Tween> _active = new(64);
-    private readonly List<Tween> _added = new(16);
+    private readonly List<TweenNode> _active = new(64);
+    private readonly List<TweenNode> _added = new(16);
+    private readonly Queue<FloatTweener> _freeFloats = new();
+    private readonly Queue<Vector2Tweener> _freeVector2s = new();
+    private readonly Queue<Vector3Tweener> _freeVector3s = new();
+    private readonly Queue<ColorTweener> _freeColors = new();
+    private readonly Queue<PunchTweener> _freePunches = new();
+    private readonly Queue<SequenceNode> _freeSequences = new();
 
     internal TweenRunner(Engine engine) => _engine = engine;
 
@@ -38,21 +51,41 @@ public sealed class TweenRunner
         }
     }
 
-    public Tweener<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Add(new FloatTweener(this, getter, setter, end, duration));
+    public Tweener<float> To(Func<float> getter, Action<float> setter, float end, float duration)
+    {
+        var node = Take(_freeFloats) ?? new FloatTweener(this);
+        node.Init(getter, setter, end, duration);
+        return new Tweener<float>(Add(node));
+    }
 
-    public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Add(new Vector2Tweener(this, getter, setter, end, duration));
+    public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration)
+    {
+        var node = Take(_freeVector2s) ?? new Vector2Tweener(this);
+        node.Init(getter, setter, end, duration);
+        return new Tweener<Vector2>(Add(node));
+    }
 
-    public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Add(new Vector3Tweener(this, getter, setter, end, duration));
+    public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
+    {
+        var node = Take(_freeVector3s) ?? new Vector3Tweener(this);
+        node.Init(getter, setter, end, duration);
+        return new Tweener<Vector3>(Add(node));
+    }
 
-    public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Add(new ColorTweener(this, getter, setter, end, duration));
+    public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration)
+    {
+        var node = Take(_freeColors) ?? new ColorTweener(this);
+        node.Init(getter, setter, end, duration);
+        return new Tweener<Color>(Add(node));
+    }
 
     /// <summary>A value going from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onUpdate"/> every frame.</summary>
-    public Tweener<float> Value(float from, float to, float duration, Action<float> onUpdate) =>
-        Add(new FloatTweener(this, () => from, onUpdate, to, duration));
+    public Tweener<float> Value(float from, float to, float duration, Action<float> onUpdate)
+    {
+        var node = Take(_freeFloats) ?? new FloatTweener(this);
+        node.Init(from, onUpdate, to, duration);
+        return new Tweener<float>(Add(node));
+    }
 
     /// <summary>Fades the alpha of anything with a colour, leaving its red, green and blue as they are each frame.</summary>
     public Tweener<float> Fade(Func<Color> getter, Action<Color> setter, float alpha, float duration)
@@ -67,10 +100,64 @@ public sealed class TweenRunner
     /// <paramref name="vibrato"/> is swings per second (at least two in all); <paramref name="elasticity"/> (0..1) is
     /// how far each swing goes past the start (0: never, 1: as far as it went out).
     /// </summary>
-    public Tweener<Vector3> Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Add(new PunchTweener(this, getter, setter, punch, duration, vibrato, elasticity));
+    public Tweener<Vector3> Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
+    {
+        var node = Take(_freePunches) ?? new PunchTweener(this);
+        node.Init(getter, setter, punch, duration);
+        node.SetSwings(punch, duration, vibrato, elasticity);
+        return new Tweener<Vector3>(Add(node));
+    }
 
-    public Sequence Sequence() => Add(new Sequence(this));
+    public Sequence Sequence()
+    {
+        var node = Take(_freeSequences) ?? new SequenceNode(this);
+        node.Init();
+        return new Sequence(Add(node));
+    }
+
+    // The engine's own helpers (transforms, renderers, UI) tween a subject through two static accessors, so that a
+    // call makes no closure; the subject is also the tween's target.
+
+    internal Tweener<float> To(object subject, Func<object, float> getter, Action<object, float> setter, float end, float duration)
+    {
+        var node = Take(_freeFloats) ?? new FloatTweener(this);
+        node.Init(subject, getter, setter, end, duration);
+        node.Target = subject;
+        return new Tweener<float>(Add(node));
+    }
+
+    internal Tweener<Vector2> To(object subject, Func<object, Vector2> getter, Action<object, Vector2> setter, Vector2 end, float duration)
+    {
+        var node = Take(_freeVector2s) ?? new Vector2Tweener(this);
+        node.Init(subject, getter, setter, end, duration);
+        node.Target = subject;
+        return new Tweener<Vector2>(Add(node));
+    }
+
+    internal Tweener<Vector3> To(object subject, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 end, float duration)
+    {
+        var node = Take(_freeVector3s) ?? new Vector3Tweener(this);
+        node.Init(subject, getter, setter, end, duration);
+        node.Target = subject;
+        return new Tweener<Vector3>(Add(node));
+    }
+
+    internal Tweener<Color> To(object subject, Func<object, Color> getter, Action<object, Color> setter, Color end, float duration)
+    {
+        var node = Take(_freeColors) ?? new ColorTweener(this);
+        node.Init(subject, getter, setter, end, duration);
+        node.Target = subject;
+        return new Tweener<Color>(Add(node));
+    }
+
+    internal Tweener<Vector3> Punch(object subject, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 punch, float duration, int vibrato, float elasticity)
+    {
+        var node = Take(_freePunches) ?? new PunchTweener(this);
+        node.Init(subject, getter, setter, punch, duration);
+        node.SetSwings(punch, duration, vibrato, elasticity);
+        node.Target = subject;
+        return new Tweener<Vector3>(Add(node));
+    }
 
     /// <summary>True when a live tween (also one inside a sequence) has this target or id.</summary>
     public bool IsTweening(object targetOrId)
@@ -121,14 +208,22 @@ public sealed class TweenRunner
         {
             foreach (var t in _added)
             {
-                if (t.IsActive && t.Parent is null)
+                if (t.Parent is not null)
+                {
+                    // Its sequence plays it from now on and hands it back with itself.
+                    continue;
+                }
+                if (t.IsActive)
                 {
                     _active.Add(t);
+                }
+                else
+                {
+                    Recycle(t);
                 }
             }
             _added.Clear();
         }
-        var kept = 0;
         var count = _active.Count;
         for (var i = 0; i < count; i++)
         {
@@ -137,9 +232,23 @@ public sealed class TweenRunner
             {
                 Step(t, scaledDelta, unscaledDelta);
             }
-            if (t.IsActive && t.Parent is null)
+        }
+        // Only now, with no callback running, do the dead leave the list and their records go back to be used again.
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var t = _active[i];
+            if (t.Parent is not null)
+            {
+                continue;
+            }
+            if (t.IsActive)
             {
                 _active[kept++] = t;
+            }
+            else
+            {
+                Recycle(t);
             }
         }
         _active.RemoveRange(kept, count - kept);
@@ -160,13 +269,52 @@ public sealed class TweenRunner
         }
     }
 
-    private T Add<T>(T tween) where T : Tween
+    private T Add<T>(T tween) where T : TweenNode
     {
         _added.Add(tween);
         return tween;
     }
 
-    private void Step(Tween t, float scaledDelta, float unscaledDelta)
+    private static T? Take<T>(Queue<T> free) where T : TweenNode => free.Count > 0 ? free.Dequeue() : null;
+
+    /// <summary>Puts a dead top-level record (a sequence with all its parts) back on its free list.</summary>
+    private void Recycle(TweenNode t)
+    {
+        if (t is SequenceNode parts)
+        {
+            for (var i = 0; i < parts.ItemCount; i++)
+            {
+                if (parts.TweenAt(i) is { } child)
+                {
+                    Recycle(child);
+                }
+            }
+        }
+        t.Release();
+        switch (t)
+        {
+            case SequenceNode s:
+                _freeSequences.Enqueue(s);
+                break;
+            case PunchTweener p:
+                _freePunches.Enqueue(p);
+                break;
+            case Vector3Tweener v3:
+                _freeVector3s.Enqueue(v3);
+                break;
+            case FloatTweener f:
+                _freeFloats.Enqueue(f);
+                break;
+            case Vector2Tweener v2:
+                _freeVector2s.Enqueue(v2);
+                break;
+            case ColorTweener c:
+                _freeColors.Enqueue(c);
+                break;
+        }
+    }
+
+    private void Step(TweenNode t, float scaledDelta, float unscaledDelta)
     {
         if (!t.IsPlaying)
         {
@@ -194,10 +342,10 @@ public sealed class TweenRunner
         }
     }
 
-    private static bool Matches(Tween t, object targetOrId) =>
+    private static bool Matches(TweenNode t, object targetOrId) =>
         ReferenceEquals(t.Target, targetOrId) || (t.Id is not null && t.Id.Equals(targetOrId));
 
-    private static bool AnyIn(List<Tween> list, object targetOrId)
+    private static bool AnyIn(List<TweenNode> list, object targetOrId)
     {
         foreach (var t in list)
         {
@@ -209,7 +357,7 @@ public sealed class TweenRunner
         return false;
     }
 
-    private static bool IsTweening(Tween t, object targetOrId)
+    private static bool IsTweening(TweenNode t, object targetOrId)
     {
         if (!t.IsActive)
         {
@@ -219,7 +367,7 @@ public sealed class TweenRunner
         {
             return true;
         }
-        if (t is Sequence s)
+        if (t is SequenceNode s)
         {
             for (var i = 0; i < s.ItemCount; i++)
             {
@@ -232,7 +380,7 @@ public sealed class TweenRunner
         return false;
     }
 
-    private static int KillIn(Tween t, object targetOrId, bool complete)
+    private static int KillIn(TweenNode t, object targetOrId, bool complete)
     {
         if (!t.IsActive)
         {
@@ -244,7 +392,7 @@ public sealed class TweenRunner
             return 1;
         }
         var killed = 0;
-        if (t is Sequence s)
+        if (t is SequenceNode s)
         {
             for (var i = 0; i < s.ItemCount; i++)
             {
@@ -257,7 +405,7 @@ public sealed class TweenRunner
         return killed;
     }
 
-    private static void KillOwnedBy(Tween t, SceneObject obj)
+    private static void KillOwnedBy(TweenNode t, SceneObject obj)
     {
         if (!t.IsActive)
         {
@@ -268,7 +416,7 @@ public sealed class TweenRunner
             t.KillNow();
             return;
         }
-        if (t is Sequence s)
+        if (t is SequenceNode s)
         {
             for (var i = 0; i < s.ItemCount; i++)
             {

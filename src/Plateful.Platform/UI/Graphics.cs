@@ -148,6 +148,7 @@ public sealed class Text : Graphic
     private string? _parsedFrom;
     private bool _parsedRich;
     private TextRun[] _runs = Array.Empty<TextRun>();
+    private TextRun[]? _single;
     private string _plain = string.Empty;
     private bool _mixed;
     private bool _multiline;
@@ -202,7 +203,21 @@ public sealed class Text : Graphic
         }
         _parsedFrom = _text;
         _parsedRich = RichText;
-        _runs = RichText ? Platform.RichText.Parse(_text) : _text.Length == 0 ? Array.Empty<TextRun>() : new[] { new TextRun(_text, null, false, null) };
+        if (_text.Length == 0)
+        {
+            _runs = Array.Empty<TextRun>();
+        }
+        else if (!RichText || _text.IndexOf('<') < 0)
+        {
+            // One plain part (a counter changing, say): the text itself in the label's own one-part array.
+            _single ??= new TextRun[1];
+            _single[0] = new TextRun(_text, null, false, null);
+            _runs = _single;
+        }
+        else
+        {
+            _runs = Platform.RichText.Parse(_text);
+        }
         _plain = _runs.Length == 1 ? _runs[0].Text : Platform.RichText.Join(_runs);
         _mixed = false;
         for (var i = 1; i < _runs.Length; i++)

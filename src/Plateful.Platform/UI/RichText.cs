@@ -38,6 +38,10 @@ public static class RichText
         {
             return Array.Empty<TextRun>();
         }
+        if (text.IndexOf('<') < 0)
+        {
+            return [new TextRun(text, null, false, null)];
+        }
         var runs = new List<TextRun>();
         var colors = new List<Color>();
         var sizes = new List<float>();

@@ -27,3 +27,51 @@ public class KitchenAllocationTests
         Assert.Equal(0, allocated);
     }
 }
+
+public class KitchenCycleAllocationTests
+{
+    // Each kitchen in its steady cycle (customers arriving on the level's interval, one served every third of a
+    // second through the kitchen's own serve, seats emptying and filling), warm: its customers have walked, sat,
+    // ordered, been served and left many times, so their icons, routines and texts are all made. From then on a
+    // frame allocates only when a customer sets off for a seat or sits down and orders.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_warm_kitchen_allocates_nothing_in_a_frame_without_an_arrival(int arena)
+    {
+        using var scene = KitchenCycleScene.Create(arena);
+        var handler = CustomerHandlerScript._instance!;
+        void Build() => scene.Engine.Renderer.Build();
+        Action draw = Build;
+        for (var i = 0; i < 6000; i++)
+        {
+            scene.Step(draw);
+        }
+        var allocating = new List<string>();
+        var served = handler.CustomerSurved;
+        var steady = 0;
+        for (var i = 0; i < 3000; i++)
+        {
+            var arrived = handler.CustomerIn;
+            var ordering = KitchenCycleScene.Ordering(handler);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step(draw);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (handler.CustomerIn != arrived || KitchenCycleScene.Ordering(handler) > ordering)
+            {
+                continue;
+            }
+            steady++;
+            if (bytes != 0)
+            {
+                allocating.Add($"frame {i}: {bytes} B");
+            }
+        }
+        Assert.True(handler.CustomerSurved - served >= 20, $"only {handler.CustomerSurved - served} customers were served");
+        Assert.True(steady > 2500);
+        Assert.Empty(allocating);
+    }
+}

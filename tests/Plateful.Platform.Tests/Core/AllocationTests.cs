@@ -64,3 +64,61 @@ public class SwitchingAllocationTests
         Assert.All(some, o => Assert.True(o.ActiveInHierarchy));
     }
 }
+
+public class EngineCallAllocationTests
+{
+    // What a kitchen asks of the engine around a serve besides tweens and routines: a delayed call, an object found by
+    // its path, a counter label showing a new number.
+    [Fact]
+    public void Delayed_calls_path_finds_and_a_plain_label_changing_allocate_nothing_once_warm()
+    {
+        RoutineHost caller = null!;
+        Text label = null!;
+        Transform root = null!;
+        using var host = Hosts.WithScene(s =>
+        {
+            caller = s.CreateObject("Caller").AddComponent<RoutineHost>();
+            root = s.CreateObject("Root").Transform;
+            root.SceneObject.CreateChild("Seat").CreateChild("Plate");
+            label = UiKit.Box(UiKit.Canvas(s), "Count", 0, 0, 200, 40).SceneObject.AddComponent<Text>();
+        });
+        var counts = Enumerable.Range(0, 10).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var calls = 0;
+        Action call = () => calls++;
+        var found = 0;
+        var round = 0;
+        void Round()
+        {
+            caller.Invoke(call, 0.02f);
+            if (root.Find("Seat/Plate") is { } plate && plate.SceneObject.Name == "Plate" && root.Find("/Seat//Plate/") == plate)
+            {
+                found++;
+            }
+            label.Value = counts[round++ % counts.Length];
+            var drawn = host.Engine.Renderer.Build().Commands;
+            for (var i = 0; i < drawn.Length; i++)
+            {
+                if (drawn[i].Kind == DrawKind.Text)
+                {
+                    Assert.Equal(label.Value, drawn[i].Text);
+                }
+            }
+            host.Step(3);
+        }
+        for (var i = 0; i < 20; i++)
+        {
+            Round();
+        }
+        calls = found = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            Round();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(50, calls);
+        Assert.Equal(50, found);
+        Assert.Null(root.Find("Seat/Cup"));
+    }
+}

@@ -110,8 +110,11 @@ public sealed class ArenaDefinition
     /// <summary>The tutorial <paramref name="level"/> opens with while it is not done yet; null when none.</summary>
     public LevelTutorial? DueTutorial(int level, Preferences prefs)
     {
-        foreach (var tutorial in LevelTutorials)
+        // By index: asked on every arrival and serve, and a list's enumerator through its interface is an object.
+        var tutorials = LevelTutorials;
+        for (var i = 0; i < tutorials.Count; i++)
         {
+            var tutorial = tutorials[i];
             if (tutorial.Level == level && prefs.GetInt(tutorial.DoneKey, 0) == 0)
             {
                 return tutorial;
