@@ -2,12 +2,14 @@ namespace Plateful.Platform;
 
 /// <summary>
 /// Listeners a widget calls (a click, a new value). A listener that throws is logged with its widget and the others
-/// still run; listeners added or removed while it runs take effect the next time.
+/// still run; listeners added or removed while it runs take effect the next time. A call runs over a copy of the
+/// listeners that is made once after they change and kept, so calling makes nothing.
 /// </summary>
 public sealed class UiEvent
 {
     private readonly List<Action> _listeners = new();
     private readonly Component? _owner;
+    private Action[]? _calling;
 
     public UiEvent()
     {
@@ -21,11 +23,22 @@ public sealed class UiEvent
     {
         ArgumentNullException.ThrowIfNull(listener);
         _listeners.Add(listener);
+        _calling = null;
     }
 
-    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+    public void RemoveListener(Action listener)
+    {
+        if (_listeners.Remove(listener))
+        {
+            _calling = null;
+        }
+    }
 
-    public void RemoveAllListeners() => _listeners.Clear();
+    public void RemoveAllListeners()
+    {
+        _listeners.Clear();
+        _calling = null;
+    }
 
     public void Invoke()
     {
@@ -33,7 +46,7 @@ public sealed class UiEvent
         {
             return;
         }
-        foreach (var l in _listeners.ToArray())
+        foreach (var l in _calling ??= _listeners.ToArray())
         {
             try
             {
@@ -51,6 +64,7 @@ public sealed class UiEvent<T>
 {
     private readonly List<Action<T>> _listeners = new();
     private readonly Component? _owner;
+    private Action<T>[]? _calling;
 
     public UiEvent()
     {
@@ -64,11 +78,22 @@ public sealed class UiEvent<T>
     {
         ArgumentNullException.ThrowIfNull(listener);
         _listeners.Add(listener);
+        _calling = null;
     }
 
-    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+    public void RemoveListener(Action<T> listener)
+    {
+        if (_listeners.Remove(listener))
+        {
+            _calling = null;
+        }
+    }
 
-    public void RemoveAllListeners() => _listeners.Clear();
+    public void RemoveAllListeners()
+    {
+        _listeners.Clear();
+        _calling = null;
+    }
 
     public void Invoke(T value)
     {
@@ -76,7 +101,7 @@ public sealed class UiEvent<T>
         {
             return;
         }
-        foreach (var l in _listeners.ToArray())
+        foreach (var l in _calling ??= _listeners.ToArray())
         {
             try
             {

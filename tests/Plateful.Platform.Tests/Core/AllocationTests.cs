@@ -121,4 +121,48 @@ public class EngineCallAllocationTests
         Assert.Equal(50, found);
         Assert.Null(root.Find("Seat/Cup"));
     }
+
+    [Fact]
+    public void Calling_ui_listeners_allocates_nothing_and_a_change_made_while_they_run_counts_from_the_next_call()
+    {
+        var click = new UiEvent();
+        var changed = new UiEvent<int>();
+        var log = new List<string>(64);
+        Action late = () => log.Add("late");
+        Action first = () => log.Add("first");
+        Action adder = () =>
+        {
+            log.Add("adder");
+            click.AddListener(late);
+        };
+        Action<int> value = v => log.Add(v == 1 ? "one" : "other");
+        click.AddListener(first);
+        changed.AddListener(value);
+        for (var i = 0; i < 10; i++)
+        {
+            click.Invoke();
+            changed.Invoke(1);
+        }
+        log.Clear();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            click.Invoke();
+            changed.Invoke(1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(20, log.Count);
+
+        log.Clear();
+        click.AddListener(adder);
+        click.Invoke();
+        Assert.Equal(["first", "adder"], log);
+        click.RemoveListener(adder);
+        log.Clear();
+        click.Invoke();
+        Assert.Equal(["first", "late"], log);
+        click.RemoveAllListeners();
+        click.Invoke();
+        Assert.Equal(["first", "late"], log);
+    }
 }
