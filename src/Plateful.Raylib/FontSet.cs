@@ -75,6 +75,9 @@ internal sealed class FontSet : IDisposable
     /// <summary>The regular font file in use; null when it is Raylib's built-in font.</summary>
     public string? RegularPath { get; private set; }
 
+    /// <summary>Atlases uploaded so far.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>True when a bold font file was found (else bold is drawn twice, a pixel apart).</summary>
     public bool HasBold => _bold is not null;
 
@@ -278,6 +281,7 @@ internal sealed class FontSet : IDisposable
         }
         if (Upload(family, index) is { } made)
         {
+            Uploads++;
             family.Atlases[index] = made;
             return made;
         }
