@@ -54,6 +54,7 @@ public sealed class RoadRun : IDisposable
     private readonly long[] _cpu = new long[Phases + 1];
     private readonly List<Frame> _leg = new();
     private string _legName = "start -> " + SplashScene.Name;
+    private string _legScene = SplashScene.Name;
     private int _round;
     private Vector2 _pointer = new(-100, -100);
 
@@ -149,7 +150,7 @@ public sealed class RoadRun : IDisposable
         LivesManager.Ins?.GiveInifinite(24 * 60);
         for (_round = 1; _round <= rounds; _round++)
         {
-            RunSeconds(1);
+            RunSeconds(0.5f);
             ClosePopups();
             if (LevelSelectPopup.instance is not { isVisible: true })
             {
@@ -158,12 +159,22 @@ public sealed class RoadRun : IDisposable
             PressWhenReady(ArenaHubScene.LevelSelectName + "/Contents/Info/PlayButton", 10);
             RunUntil(() => Scene == kitchen && !Loading, 30, "the kitchen");
             RunSeconds(kitchenSeconds);
+            if (_round == 1)
+            {
+                Shot("kitchen");
+            }
             PressWhenReady("MenuButton", 10);
             PressWhenReady("PausedPopup/Contents/BackButton", 10, settle: true);
             PressWhenReady("LeaveLevelPopup/Contents/YesButton", 10, settle: true);
             RunUntil(() => Scene == SceneNames.ArenaHub && !Loading, 30, "the hub after the kitchen", closeAds: true);
+            if (_round == 1)
+            {
+                RunSeconds(0.5f);
+                Shot("hub");
+            }
             EndLeg();
             EndRound();
+            _legName = "on " + Scene;
         }
     }
 
@@ -228,10 +239,11 @@ public sealed class RoadRun : IDisposable
             Count(frame);
         }
         var scene = Scene;
-        if (!_legName.EndsWith(scene, StringComparison.Ordinal))
+        if (scene != _legScene)
         {
             EndLeg();
-            _legName = (_legName.Split(" -> ")[^1]) + " -> " + scene;
+            _legName = _legScene + " -> " + scene;
+            _legScene = scene;
         }
         _leg.Add(frame);
     }
@@ -315,18 +327,19 @@ public sealed class RoadRun : IDisposable
     private void PressWhenReady(string path, float seconds, bool settle = false)
     {
         SceneObject? target = null;
-        var settled = 0;
+        var shown = new Stopwatch();
         RunUntil(() =>
         {
             target = Find(path);
             if (target is null || !Pressable(target))
             {
-                settled = 0;
+                shown.Reset();
                 return false;
             }
             _why = null;
             // A player's reaction: the tap comes a moment after the button shows.
-            return ++settled >= (settle ? 20 : 10);
+            shown.Start();
+            return shown.Elapsed.TotalSeconds >= (settle ? 0.3 : 0.15);
         }, seconds, "a pressable " + path, closeAds: true);
         Press(target!);
     }
@@ -449,10 +462,17 @@ public sealed class RoadRun : IDisposable
             }
             _out.WriteLine($"  round {_round}: closing {top.SceneObject.Name}");
             var clock = Stopwatch.StartNew();
-            var shown = 0;
-            while (shown < 20 && clock.Elapsed.TotalSeconds < 5)
+            var shown = new Stopwatch();
+            while (shown.Elapsed.TotalSeconds < 0.3 && clock.Elapsed.TotalSeconds < 5)
             {
-                shown = Pressable(close) ? shown + 1 : 0;
+                if (Pressable(close))
+                {
+                    shown.Start();
+                }
+                else
+                {
+                    shown.Reset();
+                }
                 Step();
             }
             Press(close);
@@ -460,6 +480,7 @@ public sealed class RoadRun : IDisposable
         }
     }
 
+    /// <summary>The last frame drawn, as /tmp/plateful-road-NAME.png (the first round's kitchen and hub, or where a run failed).</summary>
     private void Shot(string name)
     {
         var path = Path.Combine(Path.GetTempPath(), $"plateful-road-{name}.png");
