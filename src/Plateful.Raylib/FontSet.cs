@@ -341,8 +341,8 @@ internal sealed class FontSet : IDisposable
         _bold = null;
     }
 
-    /// <summary>Printable ASCII and Latin-1, plus the few symbols the game's texts use.</summary>
-    private static int[] Codepoints()
+    /// <summary>Printable ASCII and Latin-1, plus the few symbols the game's texts use (the unlimited lives' ∞ among them).</summary>
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++)
@@ -353,7 +353,7 @@ internal sealed class FontSet : IDisposable
         {
             list.Add(c);
         }
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2606, 0x2713, 0x00D7]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2606, 0x2713, 0x00D7, 0x221E]);
         return list.Distinct().ToArray();
     }
 }
