@@ -65,8 +65,13 @@ public sealed class RoadRun : IDisposable
     private int _frames;
     private double _slowestCpu, _slowestWall, _roundCpu, _roundWall;
 
-    /// <summary>The frames (after the first title frame) over the budget in CPU or in wall time.</summary>
-    public List<Frame> Over { get; } = new();
+    /// <summary>The frames (after the first title frame) over the budget in main-thread CPU time.</summary>
+    public List<Frame> OverCpu { get; } = new();
+
+    /// <summary>The slowest frames in wall time under the CPU budget, the slowest first (a few only).</summary>
+    public List<Frame> SlowestWall { get; } = new();
+    private const int SlowestWallKept = 20;
+    private int _overWall;
     public List<Round> Rounds { get; } = new();
 
     private RoadRun(TextWriter output)
@@ -256,9 +261,22 @@ public sealed class RoadRun : IDisposable
         _slowestWall = Math.Max(_slowestWall, frame.WallMs);
         _roundCpu = Math.Max(_roundCpu, frame.CpuMs);
         _roundWall = Math.Max(_roundWall, frame.WallMs);
-        if (frame.CpuMs > BudgetMs || frame.WallMs > BudgetMs)
+        if (frame.WallMs > BudgetMs)
         {
-            Over.Add(frame);
+            _overWall++;
+        }
+        if (frame.CpuMs > BudgetMs)
+        {
+            OverCpu.Add(frame);
+        }
+        else if (frame.WallMs > BudgetMs && (SlowestWall.Count < SlowestWallKept || frame.WallMs > SlowestWall[^1].WallMs))
+        {
+            var at = SlowestWall.FindIndex(f => f.WallMs < frame.WallMs);
+            SlowestWall.Insert(at < 0 ? SlowestWall.Count : at, frame);
+            if (SlowestWall.Count > SlowestWallKept)
+            {
+                SlowestWall.RemoveAt(SlowestWall.Count - 1);
+            }
         }
     }
 
@@ -508,12 +526,12 @@ public sealed class RoadRun : IDisposable
         var judged = _frames - 1;
         _out.WriteLine();
         _out.WriteLine($"{judged} frames after the first title frame over {Rounds.Count} rounds");
-        _out.WriteLine($"over {BudgetMs} ms of main-thread CPU: {Over.Count(f => f.CpuMs > BudgetMs)}; over {BudgetMs} ms of wall time: {Over.Count(f => f.WallMs > BudgetMs)}");
-        foreach (var f in Over.Where(f => f.CpuMs > BudgetMs))
+        _out.WriteLine($"over {BudgetMs} ms of main-thread CPU: {OverCpu.Count}; over {BudgetMs} ms of wall time: {_overWall}");
+        foreach (var f in OverCpu)
         {
             _out.WriteLine("  CPU  " + f.Describe());
         }
-        foreach (var f in Over.Where(f => f.CpuMs <= BudgetMs).OrderByDescending(f => f.WallMs).Take(20))
+        foreach (var f in SlowestWall)
         {
             _out.WriteLine("  wall " + f.Describe());
         }
