@@ -44,7 +44,7 @@ public sealed class RoadRun : IDisposable
     }
 
     /// <summary>After each round: the resident memory, the managed heap and the textures held.</summary>
-    public sealed record Round(int Number, long Resident, long Managed, int Textures, int Outlines, double SlowestCpuMs, double SlowestWallMs);
+    public sealed record Round(int Number, long Resident, long Managed, long Committed, int Threads, int Textures, int Outlines, double SlowestCpuMs, double SlowestWallMs);
 
     private readonly WindowHost _host;
     private readonly Engine _engine;
@@ -308,11 +308,24 @@ public sealed class RoadRun : IDisposable
         GC.Collect();
         var resident = SceneChangeMemory.ResidentBytes();
         var managed = GC.GetTotalMemory(false);
-        var round = new Round(_round, resident, managed, _host.TextureCount, _host.OutlineTextureCount, _roundCpu, _roundWall);
+        var round = new Round(_round, resident, managed, GC.GetGCMemoryInfo().TotalCommittedBytes, ThreadCount(), _host.TextureCount, _host.OutlineTextureCount, _roundCpu, _roundWall);
         _roundCpu = _roundWall = 0;
         Rounds.Add(round);
-        _out.WriteLine($"{round.Number,4} {resident / 1048576.0,8:F1} MB resident {managed / 1048576.0,7:F1} MB managed {round.Textures,5} textures {round.Outlines,4} outlines; slowest frame CPU {round.SlowestCpuMs:F1} ms, wall {round.SlowestWallMs:F1} ms");
+        _out.WriteLine($"{round.Number,4} {resident / 1048576.0,8:F1} MB resident {managed / 1048576.0,7:F1} MB managed ({round.Committed / 1048576.0:F1} MB committed) {round.Threads,3} threads {round.Textures,5} textures {round.Outlines,4} outlines; slowest frame CPU {round.SlowestCpuMs:F1} ms, wall {round.SlowestWallMs:F1} ms");
         _out.Flush();
+    }
+
+    /// <summary>The process's threads (/proc/self/status), the thread pool's among them.</summary>
+    private static int ThreadCount()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("Threads:", StringComparison.Ordinal))
+            {
+                return int.Parse(line.AsSpan(8).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+        return 0;
     }
 
     private void RunSeconds(float seconds)
@@ -540,7 +553,7 @@ public sealed class RoadRun : IDisposable
         {
             if (Rounds.FirstOrDefault(r => r.Number == n) is { } r)
             {
-                _out.WriteLine($"round {n,3}: {r.Resident / 1048576.0:F1} MB resident, {r.Managed / 1048576.0:F1} MB managed, {r.Textures} textures, {r.Outlines} outlines");
+                _out.WriteLine($"round {n,3}: {r.Resident / 1048576.0:F1} MB resident, {r.Managed / 1048576.0:F1} MB managed ({r.Committed / 1048576.0:F1} MB committed), {r.Threads} threads, {r.Textures} textures, {r.Outlines} outlines");
             }
         }
     }
