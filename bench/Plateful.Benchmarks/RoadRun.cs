@@ -47,6 +47,7 @@ public sealed class RoadRun : IDisposable
     public sealed record Round(int Number, long Resident, long Managed, long Committed, int Threads, int Textures, int Outlines, double SlowestCpuMs, double SlowestWallMs);
 
     private readonly WindowHost _host;
+    private SceneWarmUp? _warmUp;
     private readonly Engine _engine;
     private readonly string _data;
     private readonly TextWriter _out;
@@ -141,6 +142,11 @@ public sealed class RoadRun : IDisposable
             throw new InvalidOperationException("no window: " + _host.OpenError);
         }
         _ = engine.Sounds.RenderAll((name, ex) => engine.MainThread.Post(() => engine.Log.Error($"Sound '{name}' could not be rendered", ex)));
+        // As the game's window build does; PLATEFUL_NO_WARM_UP=1 leaves it out, to see the first builds without it.
+        if (Environment.GetEnvironmentVariable("PLATEFUL_NO_WARM_UP") != "1")
+        {
+            _warmUp = SceneWarmUp.AfterFirstFrame(engine);
+        }
     }
 
     private void Drive(int rounds, float kitchenSeconds)
@@ -523,6 +529,7 @@ public sealed class RoadRun : IDisposable
 
     public void Dispose()
     {
+        _warmUp?.Dispose();
         _host.Dispose();
         try
         {
