@@ -26,6 +26,12 @@ public static class Program
             SceneChangeMemory.Run(args.Length > 1 ? int.Parse(args[1]) : 100, args.Length > 2 ? int.Parse(args[2]) : 120, Console.Out);
             return;
         }
+        if (args.Length > 0 && args[0] == "--road")
+        {
+            var road = RoadRun.Run(args.Length > 1 ? int.Parse(args[1]) : 10, args.Length > 2 ? float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 4f, Console.Out);
+            road.Report();
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

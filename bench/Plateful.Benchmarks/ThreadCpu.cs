@@ -29,6 +29,9 @@ public sealed class ThreadCpuMeter
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out Timespec time);
 
+    /// <summary>The calling thread's CPU time so far, in nanoseconds (0 where the clock cannot be read).</summary>
+    public static long ThreadNs() => NowNs();
+
     private static long NowNs() => ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.Seconds * 1_000_000_000 + t.Nanoseconds : 0;
 
     /// <summary>Called at the top of each benchmark call; the clock starts at the first one.</summary>

@@ -75,6 +75,9 @@ internal sealed class FontSet : IDisposable
     /// <summary>The regular font file in use; null when it is Raylib's built-in font.</summary>
     public string? RegularPath { get; private set; }
 
+    /// <summary>Atlases uploaded so far.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>True when a bold font file was found (else bold is drawn twice, a pixel apart).</summary>
     public bool HasBold => _bold is not null;
 
@@ -278,6 +281,7 @@ internal sealed class FontSet : IDisposable
         }
         if (Upload(family, index) is { } made)
         {
+            Uploads++;
             family.Atlases[index] = made;
             return made;
         }
@@ -337,8 +341,8 @@ internal sealed class FontSet : IDisposable
         _bold = null;
     }
 
-    /// <summary>Printable ASCII and Latin-1, plus the few symbols the game's texts use.</summary>
-    private static int[] Codepoints()
+    /// <summary>Printable ASCII and Latin-1, plus the few symbols the game's texts use (the unlimited lives' ∞ among them).</summary>
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++)
@@ -349,7 +353,7 @@ internal sealed class FontSet : IDisposable
         {
             list.Add(c);
         }
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2606, 0x2713, 0x00D7]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2606, 0x2713, 0x00D7, 0x221E]);
         return list.Distinct().ToArray();
     }
 }

@@ -46,6 +46,9 @@ internal sealed class OutlineTextures : IDisposable
     /// <summary>How many outlines are held as textures.</summary>
     public int Count => _entries.Count;
 
+    /// <summary>Outline textures made so far.</summary>
+    public int Made { get; private set; }
+
     /// <summary>
     /// The outline's texture, to be drawn with <see cref="Draw"/> for as long as it is <see cref="Entry.Live"/>;
     /// null when there is none yet (then it is asked for: made after a second frame running that asks).
@@ -159,6 +162,7 @@ internal sealed class OutlineTextures : IDisposable
         EndBlendMode();
         EndTextureMode();
         _entries[key] = new Entry { Target = target, Pad = pad, LastUsed = _frame };
+        Made++;
     }
 
     private static void Release(Entry entry)

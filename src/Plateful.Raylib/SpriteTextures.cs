@@ -30,6 +30,12 @@ internal sealed class SpriteTextures : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>Textures uploaded so far (a mipmapped copy replacing one counts again).</summary>
+    public int Uploads { get; private set; }
+
+    /// <summary>Pictures and mipmaps handed to workers so far.</summary>
+    public int Started { get; private set; }
+
     /// <summary>When true, pictures and mipmaps are made on workers only (see the class summary).</summary>
     public bool Deferred { get; set; }
 
@@ -68,6 +74,7 @@ internal sealed class SpriteTextures : IDisposable
                 {
                     var recipe = sprite.Recipe;
                     _mipmapping[sprite.Name] = Task.Run(() => Draw(recipe, mipmapped: true));
+                    Started++;
                 }
                 continue;
             }
@@ -76,6 +83,7 @@ internal sealed class SpriteTextures : IDisposable
                 var recipe = sprite.Recipe;
                 var mipmapped = IsMinified(w, h, recipe.Width, recipe.Height);
                 _prepared[sprite.Name] = task = Task.Run(() => Draw(recipe, mipmapped));
+                Started++;
             }
             if (!task.IsCompleted)
             {
@@ -227,6 +235,7 @@ internal sealed class SpriteTextures : IDisposable
     {
         var started = _frameClock.Elapsed;
         var texture = Upload(picture);
+        Uploads++;
         _uploading += _frameClock.Elapsed - started;
         return texture;
     }

@@ -6,6 +6,23 @@ using RColor = Raylib_cs.Color;
 
 namespace Plateful.Raylib;
 
+/// <summary>The parts of a window frame, in their order, as <see cref="WindowHost"/> tells their ends.</summary>
+internal enum FramePhase
+{
+    /// <summary>The window's own checks and the input read.</summary>
+    Input,
+    /// <summary>The engine's frame up to the draw: queue, pointer, updates, routines, tweens.</summary>
+    Update,
+    /// <summary>The draw list built.</summary>
+    Build,
+    /// <summary>The draw list painted into the logical screen (pictures waited for and uploaded, text drawn).</summary>
+    Paint,
+    /// <summary>The engine's frame after the draw: the frame-end writes, destroys and a scene change.</summary>
+    AfterDraw,
+    /// <summary>The logical screen shown in the window (with the frame rate cap's wait).</summary>
+    Present,
+}
+
 public sealed class WindowHostOptions
 {
     public required EngineOptions Engine { get; init; }
@@ -59,6 +76,24 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>How many sprite textures are held.</summary>
     internal int TextureCount => _textures?.Count ?? 0;
+
+    /// <summary>
+    /// When set, the pointer the game sees (a point on the logical screen, y up, and whether it is held) instead of
+    /// the mouse's: the road benchmark presses buttons through it in a real window.
+    /// </summary>
+    internal (Vector2 Position, bool Pressed)? SimulatedPointer { get; set; }
+
+    /// <summary>Told each phase of a frame as it ends (the road benchmark times them); null: nothing is told.</summary>
+    internal Action<FramePhase>? PhaseEnded { get; set; }
+
+    /// <summary>Textures uploaded so far (sprites, their mipmapped copies and font atlases).</summary>
+    internal int Uploads => (_textures?.Uploads ?? 0) + (_fonts?.Uploads ?? 0);
+
+    /// <summary>Pictures and mipmaps handed to workers so far.</summary>
+    internal int PicturesStarted => _textures?.Started ?? 0;
+
+    /// <summary>Text outlines made into textures so far.</summary>
+    internal int OutlinesMade => _outlines?.Made ?? 0;
 
     /// <summary>Frames run since the window opened.</summary>
     public int FramesRun { get; private set; }
@@ -207,10 +242,13 @@ public sealed class WindowHost : IDisposable
 
         var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         FeedInput(box);
+        PhaseEnded?.Invoke(FramePhase.Input);
         Engine.RunFrame(GetFrameTime(), DrawScreen);
+        PhaseEnded?.Invoke(FramePhase.AfterDraw);
         FramesRun++;
         _audio?.Update();
         Present(box);
+        PhaseEnded?.Invoke(FramePhase.Present);
     }
 
     /// <summary>The logical screen, scaled into the window with its bars, and the window shown.</summary>
@@ -268,7 +306,14 @@ public sealed class WindowHost : IDisposable
     private void FeedInput(Letterbox box)
     {
         var input = Engine.Input;
-        input.SetPointer(box.WindowToScreen(GetMousePosition()), IsMouseButtonDown(MouseButton.Left));
+        if (SimulatedPointer is { } pointer)
+        {
+            input.SetPointer(pointer.Position, pointer.Pressed);
+        }
+        else
+        {
+            input.SetPointer(box.WindowToScreen(GetMousePosition()), IsMouseButtonDown(MouseButton.Left));
+        }
         foreach (var (key, raylibKey) in KeyMap.Keys)
         {
             input.SetKey(key, IsKeyDown(raylibKey));
@@ -280,7 +325,14 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    private void DrawScreen() => PaintScreen(Engine.Renderer.Build());
+    private void DrawScreen()
+    {
+        PhaseEnded?.Invoke(FramePhase.Update);
+        var list = Engine.Renderer.Build();
+        PhaseEnded?.Invoke(FramePhase.Build);
+        PaintScreen(list);
+        PhaseEnded?.Invoke(FramePhase.Paint);
+    }
 
     /// <summary>Paints a draw list into the logical screen, as a frame does (the frame benchmark paints a kept one).</summary>
     internal void PaintScreen(RenderList list)

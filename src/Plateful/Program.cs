@@ -112,7 +112,12 @@ public static class Program
         }
         // The sounds render on a worker while the first screens draw; a sound played before its turn renders then.
         _ = engine.Sounds.RenderAll((name, ex) => engine.MainThread.Post(() => engine.Log.Error($"Sound '{name}' could not be rendered", ex)));
-        host.Run(options.Frames);
+        // The hub's and the first kitchen's code made ready on a background thread while the title shows, so the
+        // first arrival there is not a long frame.
+        using (SceneWarmUp.AfterFirstFrame(engine))
+        {
+            host.Run(options.Frames);
+        }
         if (options.ScreenshotPath is { } path && !host.SaveScreenshot(path))
         {
             stderr.WriteLine($"plateful: could not write the screenshot to '{path}' (see {Logger.LogFileName} in the data folder)");

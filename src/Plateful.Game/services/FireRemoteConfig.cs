@@ -47,6 +47,10 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
     private MainThreadQueue? _mainThread;
     private Logger? _log;
 
+    // The bundled files, read and parsed on a worker from the start (reading them is tens of milliseconds, too
+    // long for a frame); taken in on the main thread when the data is loaded.
+    private Task<DataHandler.BundledData>? _bundled;
+
     /// <summary>Set when a fetch has completed, and again when its activation has.</summary>
     public bool DataLoaded => _dataLoaded;
 
@@ -67,6 +71,9 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
         _config = Engine.Services.RemoteConfig;
         _mainThread = Engine.MainThread;
         _log = Log;
+        var reader = new StreamingAssetsReader(Engine.Folders, Engine.Files);
+        var log = Log;
+        _bundled = Task.Run(() => DataHandler.ReadBundled(reader, log));
         FirebaseManager.OnFirebaseInitialized += SetDefaultData;
         FirebaseManager.OnFirebaseUnavailable += LoadBundledDataOffline;
         Ports.Set<IRemoteConfigState>(this);
@@ -120,10 +127,10 @@ public class FireRemoteConfig : Behaviour, IRemoteConfigState
             Logs.Error("No static-data store to load the bundled data into");
             return null;
         }
-        data.LoadLevelDataFromJson();
-        data.LoadUpgradeDataFromJson();
-        data.LoadArenaUnlockDataFromJson();
-        data.LoadTaskDataFromJson();
+        // Read ahead on a worker; a second load (or none read ahead) reads here, as the first would have.
+        var read = _bundled;
+        _bundled = null;
+        data.AddBundled(read is not null ? read.GetAwaiter().GetResult() : DataHandler.ReadBundled(new StreamingAssetsReader(Engine.Folders, Engine.Files), Logs));
         return data;
     }
 

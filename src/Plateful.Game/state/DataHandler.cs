@@ -185,19 +185,19 @@ public class DataHandler : Behaviour
     public void LoadLevelDataFromJson()
     {
         for (int n = 1; n <= ArenasWithData; n++)
-            levelDataList.Add(ReadFromStreamingAssets<LevelData>(string.Format(CultureInfo.InvariantCulture, "level/arena_{0}_static_level_data.json", n)));
+            levelDataList.Add(Read<LevelData>(Reader, Log, LevelFile(n)));
     }
 
     public void LoadUpgradeDataFromJson()
     {
         for (int n = 1; n <= ArenasWithData; n++)
         {
-            upgradeDataList.Add(ReadFromStreamingAssets<UpgradeData>(string.Format(CultureInfo.InvariantCulture, "upgrade/arena_{0}_static_food_upgrade_data.json", n)));
-            upgradeDataList.Add(ReadFromStreamingAssets<UpgradeData>(string.Format(CultureInfo.InvariantCulture, "upgrade/arena_{0}_static_kitchen_upgrade_data.json", n)));
+            upgradeDataList.Add(Read<UpgradeData>(Reader, Log, FoodUpgradeFile(n)));
+            upgradeDataList.Add(Read<UpgradeData>(Reader, Log, KitchenUpgradeFile(n)));
         }
     }
 
-    public void LoadArenaUnlockDataFromJson() => arenaUnlockData = ReadFromStreamingAssets<ArenaUnlockData>("arena_unlock_data.json");
+    public void LoadArenaUnlockDataFromJson() => arenaUnlockData = Read<ArenaUnlockData>(Reader, Log, ArenaUnlockFile);
 
     /// <summary>The arenas whose tasks are bundled: all five have tasks, whether or not they have levels.</summary>
     public const int ArenasWithTasks = 5;
@@ -207,7 +207,7 @@ public class DataHandler : Behaviour
     {
         taskDataList.Clear();
         for (int n = 1; n <= ArenasWithTasks; n++)
-            taskDataList.Add(ReadFromStreamingAssets<TaskData>(string.Format(CultureInfo.InvariantCulture, "task/arena_{0}_static_task_data.json", n)));
+            taskDataList.Add(Read<TaskData>(Reader, Log, TaskFile(n)));
     }
 
     /// <summary>Task <paramref name="_taskId"/> (1-based) of an arena, or null when there is none.</summary>
@@ -221,14 +221,58 @@ public class DataHandler : Behaviour
         return tasks[task - 1];
     }
 
-    private T? ReadFromStreamingAssets<T>(string _path) where T : class
+    /// <summary>Every bundled static-data file, read and checked but not yet in a store.</summary>
+    public sealed record BundledData(IReadOnlyList<LevelData?> Levels, IReadOnlyList<UpgradeData?> Upgrades, ArenaUnlockData? ArenaUnlock, IReadOnlyList<TaskData?> Tasks);
+
+    /// <summary>
+    /// Reads, parses and checks the bundled files as the four Load…FromJson methods do (a missing or damaged file
+    /// is logged and left null), touching no store: it may run on a worker thread while the title screen shows.
+    /// </summary>
+    public static BundledData ReadBundled(StreamingAssetsReader reader, Logger log)
     {
-        if (!Reader.Exists(_path))
+        ArgumentNullException.ThrowIfNull(reader);
+        ArgumentNullException.ThrowIfNull(log);
+        var levels = new List<LevelData?>();
+        var upgrades = new List<UpgradeData?>();
+        var tasks = new List<TaskData?>();
+        for (int n = 1; n <= ArenasWithData; n++)
+            levels.Add(Read<LevelData>(reader, log, LevelFile(n)));
+        for (int n = 1; n <= ArenasWithData; n++)
         {
-            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Streaming asset not found: {0}", _path));
+            upgrades.Add(Read<UpgradeData>(reader, log, FoodUpgradeFile(n)));
+            upgrades.Add(Read<UpgradeData>(reader, log, KitchenUpgradeFile(n)));
+        }
+        var unlock = Read<ArenaUnlockData>(reader, log, ArenaUnlockFile);
+        for (int n = 1; n <= ArenasWithTasks; n++)
+            tasks.Add(Read<TaskData>(reader, log, TaskFile(n)));
+        return new BundledData(levels, upgrades, unlock, tasks);
+    }
+
+    /// <summary>Takes in what <see cref="ReadBundled"/> read, as the four Load…FromJson methods called in turn would.</summary>
+    public void AddBundled(BundledData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        levelDataList.AddRange(data.Levels);
+        upgradeDataList.AddRange(data.Upgrades);
+        arenaUnlockData = data.ArenaUnlock;
+        taskDataList.Clear();
+        taskDataList.AddRange(data.Tasks);
+    }
+
+    private static string LevelFile(int arena) => string.Format(CultureInfo.InvariantCulture, "level/arena_{0}_static_level_data.json", arena);
+    private static string FoodUpgradeFile(int arena) => string.Format(CultureInfo.InvariantCulture, "upgrade/arena_{0}_static_food_upgrade_data.json", arena);
+    private static string KitchenUpgradeFile(int arena) => string.Format(CultureInfo.InvariantCulture, "upgrade/arena_{0}_static_kitchen_upgrade_data.json", arena);
+    private const string ArenaUnlockFile = "arena_unlock_data.json";
+    private static string TaskFile(int arena) => string.Format(CultureInfo.InvariantCulture, "task/arena_{0}_static_task_data.json", arena);
+
+    private static T? Read<T>(StreamingAssetsReader reader, Logger log, string _path) where T : class
+    {
+        if (!reader.Exists(_path))
+        {
+            log.Warning(string.Format(CultureInfo.InvariantCulture, "Streaming asset not found: {0}", _path));
             return null;
         }
-        var data = ParseOrLog<T>(Reader.ReadAllText(_path), _path, out _);
+        var data = ParseOrLog<T>(log, reader.ReadAllText(_path), _path, out _);
         // The bundled files pass the same check as remote data: a damaged install is named here, at start, and
         // the damaged file is not used (its arena plays without it) instead of failing inside a kitchen.
         string? problem = data switch
@@ -240,13 +284,15 @@ public class DataHandler : Behaviour
         };
         if (problem is not null)
         {
-            Log.Error("The bundled static data file " + Reader.FullPath(_path) + " is damaged (" + problem + "); it is not used. Reinstalling the game mends it.");
+            log.Error("The bundled static data file " + reader.FullPath(_path) + " is damaged (" + problem + "); it is not used. Reinstalling the game mends it.");
             return null;
         }
         return data;
     }
 
-    private T? ParseOrLog<T>(string text, string source, out bool ok) where T : class
+    private T? ParseOrLog<T>(string text, string source, out bool ok) where T : class => ParseOrLog<T>(Log, text, source, out ok);
+
+    private static T? ParseOrLog<T>(Logger log, string text, string source, out bool ok) where T : class
     {
         try
         {
@@ -256,7 +302,7 @@ public class DataHandler : Behaviour
         catch (JsonException ex)
         {
             ok = false;
-            Log.Error("The static data " + source + " is not valid JSON for " + typeof(T).Name, ex);
+            log.Error("The static data " + source + " is not valid JSON for " + typeof(T).Name, ex);
             return null;
         }
     }

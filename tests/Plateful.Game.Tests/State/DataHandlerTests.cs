@@ -52,6 +52,31 @@ public class DataHandlerTests
         return s;
     }
 
+    // The title screen reads the bundled files on a worker and the store takes them in later, on the main thread:
+    // what it holds then is what the four loads give, arena 2's missing level file a gap in its place.
+    [Fact]
+    public async Task TheBundledFilesReadOnAWorkerAndTakenInGiveWhatTheLoadsGive()
+    {
+        using var s = WithStaticFiles();
+        var d = s.Data;
+        d.LoadTaskDataFromJson();
+        string Snapshot() => string.Join("\n",
+            Enumerable.Range(1, 3).Select(d.GetLevelJsonData)
+                .Concat(Enumerable.Range(1, 6).Select(d.GetUpgradeJsonData))
+                .Append(d.GetArenaUnlockJsonData())
+                .Append(d.taskDataList.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var loaded = Snapshot();
+        var engine = s.Host.Engine;
+        var read = await Task.Run(() => DataHandler.ReadBundled(new StreamingAssetsReader(engine.Folders, engine.Files), engine.Log));
+
+        d.ClearData();
+        d.AddBundled(read);
+
+        Assert.Null(d.levelDataList[1]);
+        Assert.Equal(loaded, Snapshot());
+        Assert.Equal(101, d.GetLevel("1", "1").targetValue);
+    }
+
     [Fact]
     public void LookupsByArenaLevelRowAndSlot()
     {
