@@ -8,7 +8,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Kitchen;
 
-[Collection(GameStateCollection.Name)]
 public class OrderIconPoolTests
 {
     // Every part of an icon as game code sees it: names and children in order, switches, placement, pictures.

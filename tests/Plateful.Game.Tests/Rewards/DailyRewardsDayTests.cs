@@ -5,7 +5,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Rewards;
 
-[Collection(GameStateCollection.Name)]
 public class DailyRewardsDayTests
 {
     private static string At(DateTime utc) =>

@@ -40,7 +40,6 @@ public class AdPacingTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class AdsManagerTests
 {
     private static void UnlockLevel(string arena, int level) =>

@@ -36,7 +36,6 @@ public class PriceTextTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class StoreAndPurchaseTests
 {
     private static StoreProduct Product(string id) => new(id, StoreProductType.Consumable, "", true);

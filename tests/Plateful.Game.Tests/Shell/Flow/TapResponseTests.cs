@@ -9,7 +9,6 @@ using Plateful.Game.Tests.State;
 namespace Plateful.Game.Tests.Shell.Flow;
 
 // Taps that used to do nothing visible now answer with a notice (and a locked level's lock shakes).
-[Collection(GameStateCollection.Name)]
 public class TapResponseTests
 {
     private static string? Notice(Plateful.Platform.Engine engine) => (engine.Ports.Get<INotice>() as ShellNotice)?.Current;
