@@ -3,7 +3,6 @@ using System.Text;
 using Plateful.Benchmarks;
 using Plateful.Game.Arenas;
 using Plateful.Game.Kitchen;
-using Plateful.Game.Tests.State;
 using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Kitchen;

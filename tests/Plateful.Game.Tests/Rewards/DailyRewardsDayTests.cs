@@ -1,6 +1,5 @@
 using System.Globalization;
 using Plateful.Game.Meta;
-using Plateful.Game.Tests.State;
 using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Rewards;

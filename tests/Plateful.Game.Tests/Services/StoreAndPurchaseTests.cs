@@ -3,7 +3,6 @@ using Plateful.Game.Meta;
 using Plateful.Game.Services;
 using Plateful.Game.Shell;
 using Plateful.Game.Tests.Meta;
-using Plateful.Game.Tests.State;
 using Plateful.Platform;
 using static Plateful.Game.Tests.Services.AdsAndStore;
 

@@ -4,7 +4,6 @@ using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Game.Tests.Kitchen;
 using Plateful.Game.Tests.Meta;
-using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
