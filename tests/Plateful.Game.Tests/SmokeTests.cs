@@ -3,7 +3,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests;
 
-[Collection(Plateful.Game.Tests.State.GameStateCollection.Name)]
 public class SmokeTests
 {
     // The game as a player's launch starts it: its first scene comes up with the title screen, a press on start

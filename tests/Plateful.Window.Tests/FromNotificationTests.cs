@@ -4,6 +4,7 @@ using Plateful.Platform;
 namespace Plateful.Window.Tests;
 
 /// <summary>The start that looks opened from a reminder: the option and what the notification stand-in then reports.</summary>
+[Collection(InProcessWindow.Name)]
 public class FromNotificationTests
 {
     [Theory]

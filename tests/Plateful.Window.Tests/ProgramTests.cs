@@ -1,6 +1,7 @@
 namespace Plateful.Window.Tests;
 
 /// <summary>The command line: what it accepts, what it refuses, and a headless run in this process.</summary>
+[Collection(InProcessWindow.Name)]
 public class ProgramTests
 {
     [Theory]

@@ -550,9 +550,10 @@ public partial class GlobalDataHandler : Behaviour
         Prefs.SetInt(XpRewardKey, 0);
     }
 
-    // The new player's entries of the game-state table.
+    // The new player's entries of the game-state table, written to the file together (once, not once per entry).
     private void SeedTable()
     {
+        using var together = HoldWrites();
         setCurrentGoldFirstTime(500);
         setCurrentGemsFirstTime(10);
 

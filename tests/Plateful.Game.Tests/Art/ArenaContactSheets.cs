@@ -93,7 +93,10 @@ public class ArenaContactSheets
         view = PaintFrame(host.Engine.Renderer.Build());
         var library = host.Engine.Sprites;
         var (levelled, others, cards) = Sections(library.Names, arena, prefixes);
-        RgbaImage Picture(string name) => SpriteRasterizer.Rasterize(library.Get(name).Recipe);
+        // The kitchen's library holds the catalog's recipes: their 1x pictures are the ones the catalog tests drew.
+        RgbaImage Picture(string name) => CatalogArt.Library.TryGet(name, out var same) && same.Recipe == library.Get(name).Recipe
+            ? CatalogArt.Drawn(name)
+            : SpriteRasterizer.Rasterize(library.Get(name).Recipe);
         var sections = new List<List<RgbaImage>>
         {
             new() { view },
@@ -210,9 +213,25 @@ public class ArenaContactSheets
 
     private static void Blit(RgbaImage dst, RgbaImage src, int ox, int oy)
     {
+        var (from, to) = (src.Pixels, dst.Pixels);
         for (var y = 0; y < src.Height; y++)
+        {
             for (var x = 0; x < src.Width; x++)
-                Put(dst, ox + x, oy + y, src.GetPixel(x, y));
+            {
+                var i = (y * src.Width + x) * 4;
+                var a = from[i + 3];
+                if (a == 255 && ox + x >= 0 && oy + y >= 0 && ox + x < dst.Width && oy + y < dst.Height)
+                {
+                    // An opaque pixel stands as it is.
+                    var j = ((oy + y) * dst.Width + ox + x) * 4;
+                    (to[j], to[j + 1], to[j + 2], to[j + 3]) = (from[i], from[i + 1], from[i + 2], 255);
+                }
+                else if (a != 0)
+                {
+                    Put(dst, ox + x, oy + y, new RecipeColor(from[i], from[i + 1], from[i + 2], a));
+                }
+            }
+        }
     }
 
     /// <summary>Lays a straight-alpha colour over the pixel, when the pixel is on the image.</summary>

@@ -14,20 +14,29 @@ public class ArtCatalogTests
         "plate", "glass_empty", "glass_full", "bun", "omelette_raw", "omelette_cooked", "omelette_burnt",
     ];
 
-    /// <summary>The whole catalog, loaded once for every case (only read from).</summary>
-    private static readonly Lazy<SpriteLibrary> catalog = new(() =>
-    {
-        var library = new SpriteLibrary();
-        ArtCatalog.LoadSprites(library);
-        return library;
-    });
+    /// <summary>How many classes the sprite cases are dealt into, so their parts are checked side by side.</summary>
+    private const int Parts = 6;
 
-    public static TheoryData<string> AllSprites()
+    /// <summary>Every sprite of the catalog, dealt into <see cref="Parts"/> parts in turn (the catalog is loaded once).</summary>
+    public static TheoryData<string> SpritesOfPart(int part)
     {
         var data = new TheoryData<string>();
-        foreach (var name in catalog.Value.Names)
-            data.Add(name);
+        var names = CatalogArt.Library.Names;
+        for (var i = part; i < names.Count; i += Parts)
+            data.Add(names[i]);
         return data;
+    }
+
+    // A part without its class would leave its sprites unchecked.
+    [Fact]
+    public void Every_part_has_its_class()
+    {
+        var parts = typeof(ArtCatalogTests).GetNestedTypes()
+            .SelectMany(t => t.GetMethods())
+            .SelectMany(m => m.GetCustomAttributes(typeof(MemberDataAttribute), false).Cast<MemberDataAttribute>())
+            .Where(d => d.MemberName == nameof(SpritesOfPart))
+            .Select(d => (int)d.Parameters[0]);
+        Assert.Equal(Enumerable.Range(0, Parts), parts.Order());
     }
 
     [Fact]
@@ -41,13 +50,11 @@ public class ArtCatalogTests
             Assert.True(library.Contains(name), $"missing sprite '{name}'");
     }
 
-    [Theory]
-    [MemberData(nameof(AllSprites))]
-    public void Sprite_rasterises_to_a_visible_image_of_its_stated_size(string name)
+    internal static void RasterisesToAVisibleImageOfItsStatedSize(string name)
     {
-        var sprite = catalog.Value.Get(name);
+        var sprite = CatalogArt.Library.Get(name);
 
-        var image = SpriteRasterizer.Rasterize(sprite.Recipe);
+        var image = CatalogArt.Drawn(name);
 
         Assert.Equal(sprite.Width, image.Width);
         Assert.Equal(sprite.Height, image.Height);
@@ -67,6 +74,49 @@ public class ArtCatalogTests
         {
             Assert.True(image.GetPixel(0, y).A < 40 && image.GetPixel(image.Width - 1, y).A < 40, $"'{name}' touches its left or right edge at y={y}");
         }
+    }
+
+    // One class per part: a class's cases run one after another, the classes side by side.
+    public class Part0
+    {
+        [Theory]
+        [MemberData(nameof(SpritesOfPart), 0, MemberType = typeof(ArtCatalogTests))]
+        public void Sprite_rasterises_to_a_visible_image_of_its_stated_size(string name) => RasterisesToAVisibleImageOfItsStatedSize(name);
+    }
+
+    public class Part1
+    {
+        [Theory]
+        [MemberData(nameof(SpritesOfPart), 1, MemberType = typeof(ArtCatalogTests))]
+        public void Sprite_rasterises_to_a_visible_image_of_its_stated_size(string name) => RasterisesToAVisibleImageOfItsStatedSize(name);
+    }
+
+    public class Part2
+    {
+        [Theory]
+        [MemberData(nameof(SpritesOfPart), 2, MemberType = typeof(ArtCatalogTests))]
+        public void Sprite_rasterises_to_a_visible_image_of_its_stated_size(string name) => RasterisesToAVisibleImageOfItsStatedSize(name);
+    }
+
+    public class Part3
+    {
+        [Theory]
+        [MemberData(nameof(SpritesOfPart), 3, MemberType = typeof(ArtCatalogTests))]
+        public void Sprite_rasterises_to_a_visible_image_of_its_stated_size(string name) => RasterisesToAVisibleImageOfItsStatedSize(name);
+    }
+
+    public class Part4
+    {
+        [Theory]
+        [MemberData(nameof(SpritesOfPart), 4, MemberType = typeof(ArtCatalogTests))]
+        public void Sprite_rasterises_to_a_visible_image_of_its_stated_size(string name) => RasterisesToAVisibleImageOfItsStatedSize(name);
+    }
+
+    public class Part5
+    {
+        [Theory]
+        [MemberData(nameof(SpritesOfPart), 5, MemberType = typeof(ArtCatalogTests))]
+        public void Sprite_rasterises_to_a_visible_image_of_its_stated_size(string name) => RasterisesToAVisibleImageOfItsStatedSize(name);
     }
 }
 

@@ -15,15 +15,37 @@ public class ArtDump
     private static readonly RecipeColor Backdrop = RecipeColor.FromHex("#6F8FA6");
     private static readonly RecipeColor BackdropAlt = RecipeColor.FromHex("#F3E6CF");
 
+    /// <summary>Every sprite at 1x (shared with the catalog's own checks) and the small ones at 2x, drawn once.</summary>
+    private sealed class Drawn
+    {
+        public Drawn()
+        {
+            Recipes = CatalogArt.Library.Names.Select(n => CatalogArt.Library.Get(n).Recipe).ToList();
+            Names = Recipes.Select(r => r.Name).ToList();
+            Images = CatalogArt.DrawnAll();
+            Small = Enumerable.Range(0, Recipes.Count).Where(i => Recipes[i].Width <= 200 && Recipes[i].Height <= 260).ToList();
+            Zoomed = Small.AsParallel().AsOrdered().Select(i => SpriteRasterizer.Rasterize(Recipes[i], 2f)).ToList();
+        }
+
+        public List<SpriteRecipe> Recipes { get; }
+        public List<string> Names { get; }
+        public IReadOnlyList<RgbaImage> Images { get; }
+        public List<int> Small { get; }
+        public List<RgbaImage> Zoomed { get; }
+    }
+
+    private static readonly Lazy<Drawn> drawn = new(() => new Drawn());
+
+    // The three sheets, each built and checked once, by its own test (side by side) or for the dump.
+    private static readonly Lazy<RgbaImage> darkSheet = new(() => CheckedSheet(drawn.Value.Images, Backdrop, drawn.Value.Names));
+    private static readonly Lazy<RgbaImage> lightSheet = new(() => CheckedSheet(drawn.Value.Images, BackdropAlt, drawn.Value.Names));
+    private static readonly Lazy<RgbaImage> zoomedSheet = new(() =>
+        CheckedSheet(drawn.Value.Zoomed, Backdrop, drawn.Value.Small.Select(i => drawn.Value.Names[i]).ToList()));
+
     [Fact]
     public void Review_sheets_show_every_sprite_and_the_small_ones_at_twice_their_size()
     {
-        var library = new SpriteLibrary();
-        ArtCatalog.LoadSprites(library);
-        var recipes = library.Names.Select(n => library.Get(n).Recipe).ToList();
-        var images = recipes.AsParallel().AsOrdered().Select(r => SpriteRasterizer.Rasterize(r)).ToList();
-        var small = Enumerable.Range(0, recipes.Count).Where(i => recipes[i].Width <= 200 && recipes[i].Height <= 260).ToList();
-        var zoomed = small.AsParallel().AsOrdered().Select(i => SpriteRasterizer.Rasterize(recipes[i], 2f)).ToList();
+        var (recipes, images, small, zoomed) = (drawn.Value.Recipes, drawn.Value.Images, drawn.Value.Small, drawn.Value.Zoomed);
 
         var faults = new List<string>();
         for (var i = 0; i < recipes.Count; i++)
@@ -49,13 +71,7 @@ public class ArtDump
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
-        var names = recipes.Select(r => r.Name).ToList();
-        var sheets = new (string Name, Func<RgbaImage> Build)[]
-        {
-            ("contact-sheet", () => CheckedSheet(images, Backdrop, names)),
-            ("contact-sheet-light", () => CheckedSheet(images, BackdropAlt, names)),
-            ("contact-sheet-2x", () => CheckedSheet(zoomed, Backdrop, small.Select(i => names[i]).ToList())),
-        }.AsParallel().Select(s => (s.Name, Sheet: s.Build())).ToList();
+        _ = darkSheet.Value;
 
         var setting = Environment.GetEnvironmentVariable("PLATEFUL_DUMP_ART");
         if (string.IsNullOrEmpty(setting))
@@ -64,8 +80,21 @@ public class ArtDump
         Directory.CreateDirectory(folder);
         for (var i = 0; i < recipes.Count; i++)
             PngWriter.WriteFile(images[i], Path.Combine(folder, recipes[i].Name + ".png"));
-        foreach (var (name, sheet) in sheets)
-            PngWriter.WriteFile(sheet, Path.Combine(folder, name + ".png"));
+        foreach (var (name, sheet) in new[] { ("contact-sheet", darkSheet), ("contact-sheet-light", lightSheet), ("contact-sheet-2x", zoomedSheet) })
+            PngWriter.WriteFile(sheet.Value, Path.Combine(folder, name + ".png"));
+    }
+
+    // The other two sheets are built and checked beside the first, each in a class of its own.
+    public class LightSheet
+    {
+        [Fact]
+        public void The_light_review_sheet_shows_every_sprite() => Assert.NotNull(lightSheet.Value);
+    }
+
+    public class ZoomedSheet
+    {
+        [Fact]
+        public void The_twice_size_review_sheet_shows_every_small_sprite() => Assert.NotNull(zoomedSheet.Value);
     }
 
     /// <summary>
@@ -137,13 +166,26 @@ public class ArtDump
 
     private static void Blit(RgbaImage dst, RgbaImage src, int ox, int oy)
     {
+        if (ox < 0 || oy < 0 || ox + src.Width > dst.Width || oy + src.Height > dst.Height)
+            throw new ArgumentOutOfRangeException(nameof(src), $"a {src.Width}x{src.Height} picture at ({ox}, {oy}) is off the {dst.Width}x{dst.Height} sheet");
+        var (from, to) = (src.Pixels, dst.Pixels);
         for (var y = 0; y < src.Height; y++)
         {
-            for (var x = 0; x < src.Width; x++)
+            var s = y * src.Width * 4;
+            var d = ((oy + y) * dst.Width + ox) * 4;
+            for (var x = 0; x < src.Width; x++, s += 4, d += 4)
             {
-                var s = src.GetPixel(x, y);
-                if (s.A > 0)
-                    dst.SetPixel(ox + x, oy + y, Over(s, dst.GetPixel(ox + x, oy + y)));
+                var a = from[s + 3];
+                if (a == 0)
+                    continue;
+                if (a == 255)
+                {
+                    // Over an opaque pixel the source stands as it is.
+                    (to[d], to[d + 1], to[d + 2], to[d + 3]) = (from[s], from[s + 1], from[s + 2], 255);
+                    continue;
+                }
+                var c = Over(new RecipeColor(from[s], from[s + 1], from[s + 2], a), new RecipeColor(to[d], to[d + 1], to[d + 2], to[d + 3]));
+                (to[d], to[d + 1], to[d + 2], to[d + 3]) = (c.R, c.G, c.B, c.A);
             }
         }
     }

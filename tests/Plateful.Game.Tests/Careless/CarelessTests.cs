@@ -42,15 +42,71 @@ public class CarelessTests(ITestOutputHelper output)
         }
     }
 
-    [Theory]
-    [MemberData(nameof(SuiteRuns))]
-    public void A_careless_player_leaves_every_kitchen_ended_sound_and_saved(int arena, int level, int seed)
+    /// <summary>How many classes the suite's runs are dealt into, so they play side by side.</summary>
+    private const int Parts = 4;
+
+    /// <summary>The suite's runs, dealt into <see cref="Parts"/> parts in turn.</summary>
+    public static TheoryData<int, int, int> SuiteRunsOfPart(int part)
+    {
+        var runs = new TheoryData<int, int, int>();
+        foreach (var (row, i) in SuiteRuns().Select((row, i) => (row, i)))
+        {
+            if (i % Parts == part)
+            {
+                runs.Add((int)row[0], (int)row[1], (int)row[2]);
+            }
+        }
+        return runs;
+    }
+
+    // A part without its class would leave its runs unplayed.
+    [Fact]
+    public void Every_part_of_the_suite_runs_has_its_class()
+    {
+        var parts = typeof(CarelessTests).GetNestedTypes()
+            .SelectMany(t => t.GetMethods())
+            .SelectMany(m => m.GetCustomAttributes(typeof(MemberDataAttribute), false).Cast<MemberDataAttribute>())
+            .Where(d => d.MemberName == nameof(SuiteRunsOfPart))
+            .Select(d => (int)d.Parameters[0]);
+        Assert.Equal(Enumerable.Range(0, Parts), parts.Order());
+    }
+
+    private static void PlaysCarelessly(int arena, int level, int seed)
     {
         var outcome = CarelessPlayer.Play(CarelessStart.Draw(arena, level, seed));
         if (outcome.Failed)
         {
             Assert.Fail(CarelessPlayer.Report(outcome, CarelessPlayer.Shrink(outcome, budget: 12)));
         }
+    }
+
+    // One class per part: a class's cases run one after another, the classes side by side.
+    public class Part0
+    {
+        [Theory]
+        [MemberData(nameof(SuiteRunsOfPart), 0, MemberType = typeof(CarelessTests))]
+        public void A_careless_player_leaves_every_kitchen_ended_sound_and_saved(int arena, int level, int seed) => PlaysCarelessly(arena, level, seed);
+    }
+
+    public class Part1
+    {
+        [Theory]
+        [MemberData(nameof(SuiteRunsOfPart), 1, MemberType = typeof(CarelessTests))]
+        public void A_careless_player_leaves_every_kitchen_ended_sound_and_saved(int arena, int level, int seed) => PlaysCarelessly(arena, level, seed);
+    }
+
+    public class Part2
+    {
+        [Theory]
+        [MemberData(nameof(SuiteRunsOfPart), 2, MemberType = typeof(CarelessTests))]
+        public void A_careless_player_leaves_every_kitchen_ended_sound_and_saved(int arena, int level, int seed) => PlaysCarelessly(arena, level, seed);
+    }
+
+    public class Part3
+    {
+        [Theory]
+        [MemberData(nameof(SuiteRunsOfPart), 3, MemberType = typeof(CarelessTests))]
+        public void A_careless_player_leaves_every_kitchen_ended_sound_and_saved(int arena, int level, int seed) => PlaysCarelessly(arena, level, seed);
     }
 
     /// <summary>

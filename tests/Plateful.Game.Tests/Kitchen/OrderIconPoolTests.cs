@@ -3,12 +3,10 @@ using System.Text;
 using Plateful.Benchmarks;
 using Plateful.Game.Arenas;
 using Plateful.Game.Kitchen;
-using Plateful.Game.Tests.State;
 using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Kitchen;
 
-[Collection(GameStateCollection.Name)]
 public class OrderIconPoolTests
 {
     // Every part of an icon as game code sees it: names and children in order, switches, placement, pictures.

@@ -25,52 +25,59 @@ public class PricingTests
         _ => FoodManagerAssistance.currentGoldSpent03((Orders03)order, doubleCoins: false),
     };
 
-    // Bundled prices at level 0 (level 2): fast food bun 5 (7), eggs 10 (12), chicken 10 (12), lettuce/tomato/scallion 2 (4),
-    // bread 5 (7), coconut 5 (7), corn 6 (8); seafood juice 6 (9), lobster 14 (19), celery row 3 (5), lemon 3 (5),
-    // shrimps 12 (17), sauce row 6 (5), fish 4 (6), ice cream 8 (12); bakery base 15 (20), cream 3 (5), candy 5 (8), bone candy 4 (7).
-    [Theory]
-    [InlineData(1, (int)Orders01.BUN_OMELETTE, 0, 15)]
-    [InlineData(1, (int)Orders01.BUN_OMELETTE_LETTUCE_TOMATO, 0, 19)]
-    [InlineData(1, (int)Orders01.BUN_OMELETTE_LETTUCE_TOMATO, 2, 27)]
-    [InlineData(1, (int)Orders01.BREAD_CHICKEN_SCALLION, 0, 17)]
-    [InlineData(1, (int)Orders01.COCONUT_WATER, 3, 8)]
-    [InlineData(1, (int)Orders01.CORN, 0, 6)]
-    [InlineData(1, (int)Orders01.NONE, 0, 0)]
-    [InlineData(2, (int)Orders02.JUICE, 0, 6)]
-    [InlineData(2, (int)Orders02.ICECREAM, 2, 12)]
-    [InlineData(2, (int)Orders02.LOBSTER, 0, 14)]
-    [InlineData(2, (int)Orders02.LOBSTER_CELERY_SAUCE, 0, 20)]
-    [InlineData(2, (int)Orders02.SHRIMPS_LEMON, 2, 28)]
-    [InlineData(2, (int)Orders02.FISH, 0, 0)]
-    [InlineData(2, (int)Orders02.FISH_CELERY_SAUCE_LEMON, 3, 0)]
-    [InlineData(3, (int)Orders03.BIRYANI_RAITA_EGGS, 0, 22)]
-    [InlineData(3, (int)Orders03.LASSI, 2, 9)]
-    [InlineData(3, (int)Orders03.GULAB_JAMUN, 0, 9)]
-    public void Prices_follow_the_upgrade_level_of_every_component(int arena, int order, int level, int expected)
+    // The cases that start a kitchen each are dealt into classes of their own, which run side by side.
+    public class ByUpgradeLevel
     {
-        using var k = new KitchenHost();
-        SetAllFoodLevels(k, arena, level, 9);
-        Assert.Equal(expected, Price(arena, order));
+        // Bundled prices at level 0 (level 2): fast food bun 5 (7), eggs 10 (12), chicken 10 (12), lettuce/tomato/scallion 2 (4),
+        // bread 5 (7), coconut 5 (7), corn 6 (8); seafood juice 6 (9), lobster 14 (19), celery row 3 (5), lemon 3 (5),
+        // shrimps 12 (17), sauce row 6 (5), fish 4 (6), ice cream 8 (12); bakery base 15 (20), cream 3 (5), candy 5 (8), bone candy 4 (7).
+        [Theory]
+        [InlineData(1, (int)Orders01.BUN_OMELETTE, 0, 15)]
+        [InlineData(1, (int)Orders01.BUN_OMELETTE_LETTUCE_TOMATO, 0, 19)]
+        [InlineData(1, (int)Orders01.BUN_OMELETTE_LETTUCE_TOMATO, 2, 27)]
+        [InlineData(1, (int)Orders01.BREAD_CHICKEN_SCALLION, 0, 17)]
+        [InlineData(1, (int)Orders01.COCONUT_WATER, 3, 8)]
+        [InlineData(1, (int)Orders01.CORN, 0, 6)]
+        [InlineData(1, (int)Orders01.NONE, 0, 0)]
+        [InlineData(2, (int)Orders02.JUICE, 0, 6)]
+        [InlineData(2, (int)Orders02.ICECREAM, 2, 12)]
+        [InlineData(2, (int)Orders02.LOBSTER, 0, 14)]
+        [InlineData(2, (int)Orders02.LOBSTER_CELERY_SAUCE, 0, 20)]
+        [InlineData(2, (int)Orders02.SHRIMPS_LEMON, 2, 28)]
+        [InlineData(2, (int)Orders02.FISH, 0, 0)]
+        [InlineData(2, (int)Orders02.FISH_CELERY_SAUCE_LEMON, 3, 0)]
+        [InlineData(3, (int)Orders03.BIRYANI_RAITA_EGGS, 0, 22)]
+        [InlineData(3, (int)Orders03.LASSI, 2, 9)]
+        [InlineData(3, (int)Orders03.GULAB_JAMUN, 0, 9)]
+        public void Prices_follow_the_upgrade_level_of_every_component(int arena, int order, int level, int expected)
+        {
+            using var k = new KitchenHost();
+            SetAllFoodLevels(k, arena, level, 9);
+            Assert.Equal(expected, Price(arena, order));
+        }
     }
 
-    /// <summary>Every lobster and shrimp dish a plate can make earns its components' prices, not only the seven the old table priced.</summary>
-    [Theory]
-    [InlineData(Orders02.LOBSTER_LEMON, 17)]
-    [InlineData(Orders02.LOBSTER_SAUCE, 17)]
-    [InlineData(Orders02.LOBSTER_LEMON_CELERY, 20)]
-    [InlineData(Orders02.LOBSTER_LEMON_SAUCE, 20)]
-    [InlineData(Orders02.LOBSTER_CELERY_SAUCE_LEMON, 23)]
-    [InlineData(Orders02.SHRIMPS, 16)]
-    [InlineData(Orders02.SHRIMPS_CELERY, 19)]
-    [InlineData(Orders02.SHRIMPS_SAUCE, 19)]
-    [InlineData(Orders02.SHRIMPS_LEMON_CELERY, 22)]
-    [InlineData(Orders02.SHRIMPS_LEMON_SAUCE, 22)]
-    [InlineData(Orders02.SHRIMPS_CELERY_SAUCE, 22)]
-    [InlineData(Orders02.SHRIMPS_CELERY_SAUCE_LEMON, 25)]
-    public void Every_seafood_plate_dish_has_a_price(Orders02 order, int expected)
+    public class SeafoodPlates
     {
-        using var k = new KitchenHost();
-        Assert.Equal(expected, FoodManagerAssistance.currentGoldSpent02(order, doubleCoins: false));
+        /// <summary>Every lobster and shrimp dish a plate can make earns its components' prices, not only the seven the old table priced.</summary>
+        [Theory]
+        [InlineData(Orders02.LOBSTER_LEMON, 17)]
+        [InlineData(Orders02.LOBSTER_SAUCE, 17)]
+        [InlineData(Orders02.LOBSTER_LEMON_CELERY, 20)]
+        [InlineData(Orders02.LOBSTER_LEMON_SAUCE, 20)]
+        [InlineData(Orders02.LOBSTER_CELERY_SAUCE_LEMON, 23)]
+        [InlineData(Orders02.SHRIMPS, 16)]
+        [InlineData(Orders02.SHRIMPS_CELERY, 19)]
+        [InlineData(Orders02.SHRIMPS_SAUCE, 19)]
+        [InlineData(Orders02.SHRIMPS_LEMON_CELERY, 22)]
+        [InlineData(Orders02.SHRIMPS_LEMON_SAUCE, 22)]
+        [InlineData(Orders02.SHRIMPS_CELERY_SAUCE, 22)]
+        [InlineData(Orders02.SHRIMPS_CELERY_SAUCE_LEMON, 25)]
+        public void Every_seafood_plate_dish_has_a_price(Orders02 order, int expected)
+        {
+            using var k = new KitchenHost();
+            Assert.Equal(expected, FoodManagerAssistance.currentGoldSpent02(order, doubleCoins: false));
+        }
     }
 
     [Fact]

@@ -1,11 +1,9 @@
 using System.Globalization;
 using Plateful.Game.Meta;
-using Plateful.Game.Tests.State;
 using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Rewards;
 
-[Collection(GameStateCollection.Name)]
 public class DailyRewardsDayTests
 {
     private static string At(DateTime utc) =>

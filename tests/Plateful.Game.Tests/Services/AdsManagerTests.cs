@@ -2,7 +2,6 @@ using Plateful.Game.Meta;
 using Plateful.Game.Services;
 using Plateful.Game.State;
 using Plateful.Game.Tests.Meta;
-using Plateful.Game.Tests.State;
 using Plateful.Platform;
 using static Plateful.Game.Tests.Services.AdsAndStore;
 
@@ -40,7 +39,6 @@ public class AdPacingTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class AdsManagerTests
 {
     private static void UnlockLevel(string arena, int level) =>

@@ -3,7 +3,6 @@ using Plateful.Game.Meta;
 using Plateful.Game.Services;
 using Plateful.Game.Shell;
 using Plateful.Game.Tests.Meta;
-using Plateful.Game.Tests.State;
 using Plateful.Platform;
 using static Plateful.Game.Tests.Services.AdsAndStore;
 
@@ -36,7 +35,6 @@ public class PriceTextTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public class StoreAndPurchaseTests
 {
     private static StoreProduct Product(string id) => new(id, StoreProductType.Consumable, "", true);

@@ -42,10 +42,20 @@ public class EveryScreenTests
     /// <summary>The popups the game opens only in a kitchen, over a level.</summary>
     private static readonly PopupType[] InLevel = [PopupType.Paused, PopupType.LevelContinue, PopupType.LevelCompleted];
 
-    [Theory]
-    [InlineData(Save.NewPlayer)]
-    [InlineData(Save.LateGame)]
-    public void Every_scene_and_popup_opens_without_an_exception(Save save)
+    // Each visit takes several seconds: the two run side by side, each in a class of its own, beside the scene starts.
+    public class NewPlayer
+    {
+        [Fact]
+        public void Every_scene_and_popup_opens_without_an_exception() => EveryScreenOpens(Save.NewPlayer);
+    }
+
+    public class LateGame
+    {
+        [Fact]
+        public void Every_scene_and_popup_opens_without_an_exception() => EveryScreenOpens(Save.LateGame);
+    }
+
+    private static void EveryScreenOpens(Save save)
     {
         using var v = new Visit(save);
         v.Boot();
@@ -66,22 +76,31 @@ public class EveryScreenTests
         Assert.True(v.Thrown.Count == 0, "Logged exceptions:\n" + string.Join("\n", v.Thrown.Distinct()));
     }
 
-    public static TheoryData<string, Save> SceneStarts()
+    public static TheoryData<string, Save> SceneStarts(Save save)
     {
         var data = new TheoryData<string, Save>();
         using var game = new GameTestHost();
         foreach (var name in game.Engine.Scenes.SceneNames.Where(n => n != GameTestHost.StoresScene).Order(StringComparer.Ordinal))
         {
-            data.Add(name, Save.NewPlayer);
-            data.Add(name, Save.LateGame);
+            data.Add(name, save);
         }
         return data;
     }
 
     // The command line's "--scene NAME": the game starts straight in the scene, which sets up what it needs.
     [Theory]
-    [MemberData(nameof(SceneStarts))]
-    public void Every_scene_started_on_its_own_runs_without_an_exception(string scene, Save save)
+    [MemberData(nameof(SceneStarts), Save.NewPlayer)]
+    public void Every_scene_started_on_its_own_runs_without_an_exception(string scene, Save save) => StartsOnItsOwn(scene, save);
+
+    // The late-game save's starts, beside the new player's.
+    public class LateGameStarts
+    {
+        [Theory]
+        [MemberData(nameof(SceneStarts), Save.LateGame, MemberType = typeof(EveryScreenTests))]
+        public void Every_scene_started_on_its_own_runs_without_an_exception(string scene, Save save) => StartsOnItsOwn(scene, save);
+    }
+
+    private static void StartsOnItsOwn(string scene, Save save)
     {
         using var v = new Visit(save);
         v.Game.LoadScene(scene);

@@ -49,6 +49,24 @@ public class LaunchSequenceTests
         Assert.Equal(true, ((Dictionary<string, object>)Levels(saved, 1)[1])["lock"]);
     }
 
+    // Outside a frame (a tool, a test host) every change is written at once; the new player's entries still reach
+    // the file together, in one write.
+    [Fact]
+    public void SeedingOutsideAFrameWritesTheSeededPlayerOnce()
+    {
+        using var s = new StateHost();
+        s.Host.Step();
+        s.State.StartRoutine(s.State.InitGlobalDataHandler());
+        Assert.True(s.Host.RunUntil(() => s.State.IsGameStateLoadFinished, 10f), "the game state did not load");
+        int before = s.Files.GameStateWrites;
+
+        s.State.SetUserData();
+
+        Assert.Equal(1, s.Files.GameStateWrites - before);
+        AssertNewPlayer(s.State, s.Prefs);
+        Assert.Equal(500, s.ReadSave()["gold"]);
+    }
+
     [Fact]
     public void LaterStartLoadsTheSaveWithoutCopyOrSeeding()
     {

@@ -5,6 +5,8 @@ using Plateful.Game.State;
 
 namespace Plateful.Game.Tests.State;
 
+// Alone: several cases read what the reader logs through a state log sink set outside any engine, one for the
+// process, which any other test's host puts back when it is disposed.
 [Collection(GameStateCollection.Name)]
 public class PListManagerTests
 {

@@ -4,7 +4,6 @@ using Plateful.Game.State;
 namespace Plateful.Game.Tests.State;
 
 /// <summary>Files exchanged with Python's plistlib, when python3 is on the machine (otherwise the checks are passed over).</summary>
-[Collection(GameStateCollection.Name)]
 public class PlistInteropTests
 {
     private static string? RunPython(string script, params string[] args)

@@ -10,6 +10,7 @@ namespace Plateful.Game.Tests.Support;
 /// else, the reset runs, and each must read as it did after an earlier reset. A static added without its line in
 /// the reset fails here by name.
 /// </summary>
+// Alone: it sets every static the game keeps for the process, and resets them, under any test beside it.
 [Collection(GameStateCollection.Name)]
 public class GameStaticsTests
 {

@@ -29,6 +29,10 @@ public class GameLoader : Behaviour
 
     private static int FirstArena => DataHandler.Instance?.FirstArenaId ?? 1;
 
+    private static bool HasLevelData(int arena) =>
+        DataHandler.Instance is { } data && arena >= 1 && arena <= data.levelDataList.Count
+        && data.levelDataList[arena - 1] is not null && data.GetLevelCount(arena) > 0;
+
     protected override void OnSceneLoaded(Scene scene)
     {
         var name = scene.Name;
@@ -82,6 +86,21 @@ public class GameLoader : Behaviour
             Ports.Get<IHubFlow>().CallPutCompletedTasks(bypass.Slot);
         }
         yield return new WaitForSeconds(0.5f);
+        // The level data is loaded once the cloud services' check answers, on a worker: a new player quick through
+        // the title can be here first. The loading screen stays up until the first level can be played.
+        var firstArena = FirstArena;
+        var waited = 0f;
+        var told = false;
+        while (!HasLevelData(firstArena))
+        {
+            waited += Time.UnscaledDeltaTime;
+            if (!told && waited >= DataWaitWarningSeconds)
+            {
+                told = true;
+                Log.Warning("The hub bypass is still waiting for the level data of arena " + firstArena + ".");
+            }
+            yield return null;
+        }
         if (Ports.Get<IHubFlow>() is { IsLoaded: true } hub)
         {
             hub.PlayLevel(1);
@@ -92,6 +111,9 @@ public class GameLoader : Behaviour
             Log.Warning("The hub bypass found no level select to press play on.");
         }
     }
+
+    /// <summary>How long the hub bypass waits for the first level's data before it says so (it goes on waiting).</summary>
+    public const float DataWaitWarningSeconds = 10f;
 
     /// <summary>The longest the loading screen waits for the window's pictures of the new scene.</summary>
     public const float PictureWaitSeconds = 5f;

@@ -1,3 +1,4 @@
+using Plateful.Platform;
 using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Game.Tests.State;
@@ -45,5 +46,42 @@ public class EndToEndTests
         Assert.Equal(5, f.Prefs.GetInt("LevelNumberPreferenceLoading"));
         Assert.Equal(LoadedSceneType.Gameplay, GameSceneManager.loadedSceneType);
         Assert.Equal(1, f.Prefs.GetInt("cutscene_played"));
+    }
+
+    /// <summary>Cloud services whose readiness check answers only when the test says.</summary>
+    private sealed class SlowCloudCheck : IAnalyticsService
+    {
+        public TaskCompletionSource<DependencyStatus> Answer { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Answer.Task;
+        public bool CollectionEnabled { get; set; }
+        public void LogEvent(string name, params AnalyticsParameter[] parameters) { }
+    }
+
+    // The level data is loaded once the cloud services' check answers (on a worker). A new player who is through the
+    // title before it answers reaches the hub first; the loading screen stays up until the data is there, then the
+    // first level starts as it would have.
+    [Fact]
+    public void A_new_player_through_the_title_before_the_level_data_is_loaded_still_starts_the_first_level()
+    {
+        var check = new SlowCloudCheck();
+        using var f = new FlowHost(start: false);
+        f.Engine.Services.Analytics = check;
+        f.Host.LoadScene(SplashScene.Name);
+        f.Until(() => f.Find("MainScreen/PrivacyPolicyPopup/Frame/AcceptButton").Transform.LocalScale.X >= 1f, 4f, "no privacy prompt");
+        f.Host.Press("MainScreen/PrivacyPolicyPopup/Frame/AcceptButton");
+        f.Until(() => f.Find("MainScreen/StoryCanvas/Story1").ActiveSelf, 1f, "no story");
+        f.Host.Press("MainScreen/StoryCanvas/Curtain/SkipButton");
+        f.Until(() => f.Find("MainScreen/TitleCanvas/StartButton").Transform.LocalScale.X >= 1f, 3f, "no start button");
+        f.Host.Press("MainScreen/TitleCanvas/StartButton");
+        f.Until(() => f.Scene == SceneNames.ArenaHub, 12f, "the hub did not load");
+        f.Host.RunSeconds(3f);
+        Assert.Equal(SceneNames.ArenaHub, f.Scene);
+        Assert.True(f.Loading.isVisible);
+
+        check.Answer.SetResult(DependencyStatus.Available);
+        f.Until(() => f.Scene == "Arena01", 12f, "the first arena's kitchen did not load");
+        Assert.Equal(["Splash", "ArenaHub", "Arena01"], f.Loads);
+        Assert.Equal(1, f.Overlay.LevelHitNumber);
+        Assert.DoesNotContain(f.Engine.Log.Recent, e => e.Message.Contains("There is no level", StringComparison.Ordinal));
     }
 }

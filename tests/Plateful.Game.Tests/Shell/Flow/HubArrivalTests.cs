@@ -15,6 +15,10 @@ public class HubArrivalTests
             prefs?.Invoke(p);
         });
         f.Host.Step();
+        // The level data is loaded once the cloud services' check answers on a worker, and the bypass waits for it:
+        // it is in before the start, so the bypass's own steps are timed from the hub's arrival.
+        f.Until(() => Plateful.Game.Services.FirebaseManager.Ins?.Initialization is not null, 2f, "the cloud services' check did not start");
+        Plateful.Game.Tests.Meta.MetaHost.UntilRemoteConfigAnswered(f.Host);
         DataHandler.Instance!.FirstArenaId = firstArena;
         f.StartToScene(SceneNames.ArenaHub);
         return f;

@@ -4,7 +4,6 @@ using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
-[Collection(GameStateCollection.Name)]
 public class StartupTests
 {
     private static float Scale(FlowHost f, string path) => f.Find(path).Transform.LocalScale.X;

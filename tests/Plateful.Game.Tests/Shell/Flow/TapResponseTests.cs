@@ -4,12 +4,10 @@ using Plateful.Game.Shell;
 using Plateful.Game.State;
 using Plateful.Game.Tests.Kitchen;
 using Plateful.Game.Tests.Meta;
-using Plateful.Game.Tests.State;
 
 namespace Plateful.Game.Tests.Shell.Flow;
 
 // Taps that used to do nothing visible now answer with a notice (and a locked level's lock shakes).
-[Collection(GameStateCollection.Name)]
 public class TapResponseTests
 {
     private static string? Notice(Plateful.Platform.Engine engine) => (engine.Ports.Get<INotice>() as ShellNotice)?.Current;
