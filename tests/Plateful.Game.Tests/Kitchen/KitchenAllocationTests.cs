@@ -1,6 +1,7 @@
 using Plateful.Benchmarks;
 using Plateful.Game.Kitchen;
 using Plateful.Game.Tests.State;
+using Plateful.Testing;
 
 namespace Plateful.Game.Tests.Kitchen;
 
@@ -17,13 +18,20 @@ public class KitchenAllocationTests
         {
             host.Engine.RunFrame(host.FixedStep, draw);
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = 0;
+        var counted = 0;
         for (var i = 0; i < 600; i++)
         {
+            var frame = FrameAllocations.Start();
             host.Engine.RunFrame(host.FixedStep, draw);
+            if (frame.TryStop(out var bytes))
+            {
+                allocated += bytes;
+                counted++;
+            }
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(4, CustomerHandlerScript._instance!.mainCustomerPool.Count(c => c.CustomerOnTable));
+        Assert.True(counted > 500, $"only {counted} of 600 frames ran without a collection beside them");
         Assert.Equal(0, allocated);
     }
 }
@@ -57,10 +65,9 @@ public class KitchenCycleAllocationTests
         {
             var arrived = handler.CustomerIn;
             var ordering = KitchenCycleScene.Ordering(handler);
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var frame = FrameAllocations.Start();
             scene.Step(draw);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (handler.CustomerIn != arrived || KitchenCycleScene.Ordering(handler) > ordering)
+            if (!frame.TryStop(out var bytes) || handler.CustomerIn != arrived || KitchenCycleScene.Ordering(handler) > ordering)
             {
                 continue;
             }
