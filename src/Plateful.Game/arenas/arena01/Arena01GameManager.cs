@@ -204,7 +204,7 @@ public partial class Arena01GameManager : ArenaGameManager, IDishServer
 
     private IEnumerator SetFoodItemAvailabilityDelayed(SceneObject slot, bool availability)
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         if (slot.GetComponent<Availability>() is { } a)
         {
             a.available = availability;

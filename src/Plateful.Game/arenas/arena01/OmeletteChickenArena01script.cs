@@ -154,7 +154,7 @@ public class OmeletteChickenArena01script : PlatingCookingStation<OnTriggerOther
 
     private IEnumerator VolumeLow()
     {
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         if (audioforPan is not null)
         {
             audioforPan.Volume = 0.5f;

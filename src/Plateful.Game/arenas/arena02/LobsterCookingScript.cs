@@ -161,7 +161,7 @@ public class LobsterCookingScript : PlatingCookingStation<OnTriggerOtherObject, 
 
     public IEnumerator VolumeLow()
     {
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         if (audioforPan is not null)
         {
             audioforPan.Volume = 0.5f;

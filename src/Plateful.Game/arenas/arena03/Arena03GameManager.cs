@@ -256,7 +256,7 @@ public sealed class Arena03GameManager : ArenaGameManager, IOrderIconSource
     /// <summary>The hint routine: 5 s after the upgrade pass it starts the delayed tutorials that are due.</summary>
     private IEnumerator EnableTut()
     {
-        yield return new WaitForSeconds(HintDelay);
+        yield return WaitForSeconds.Of(HintDelay);
         Arena03TutorialHandler.Ins?.StartDueDelayedTutorials();
     }
 

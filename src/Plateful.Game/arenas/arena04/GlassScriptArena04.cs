@@ -85,8 +85,8 @@ public sealed class GlassScriptArena04 : DrinkGlass
             Transform.LocalScale = _glassScript.StartScale;
         }
         Pouring(true);
-        yield return new WaitForSeconds(glassFillTimer - 0.5f);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(glassFillTimer - 0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         if (myRenderer is not null && drinkScript is not null)
         {
             myRenderer.Sprite = Arena04GameManager.At(drinkScript.waterCupFill, CupLevel);

@@ -155,7 +155,7 @@ public class PIzzaScriptArena04 : CookingStation
     /// <summary>Waits the whole seconds of the bake time, then the pizza may be taken.</summary>
     public IEnumerator PickUpCoroutine(int bakeTime)
     {
-        yield return new WaitForSeconds(bakeTime);
+        yield return WaitForSeconds.Of(bakeTime);
         canMove = true;
     }
 

@@ -92,8 +92,8 @@ public class GlassScriptArena05 : DrinkGlass
         Transform.LocalScale = Vector3.One;
         Servable = false;
         ShowStream(true);
-        yield return new WaitForSeconds(glassFillTimer - 0.5f);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(glassFillTimer - 0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         if (myRenderer is not null && drinkScript is not null && CupLevel >= 0 && CupLevel < drinkScript.waterCupFill.Length)
         {
             myRenderer.Sprite = drinkScript.waterCupFill[CupLevel];
@@ -147,7 +147,7 @@ public class JuiceMachineHandlerScriptArena05 : Behaviour
 
     private IEnumerator _startMachine()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         var level = Arena05GameManager.instance?.drinkMachineUpgradeValue ?? -1;
         if (Arena05Definition.Definition.DrinkRules.FillTimeAt(level) is { } t)
         {
@@ -172,7 +172,7 @@ public class JuiceMachineHandlerScriptArena05 : Behaviour
         On(GlowAnimation, Upgrade, true);
         MoravinHit?.SetActive(true);
         MoravinIdel?.SetActive(false);
-        yield return new WaitForSeconds(GlassFillTimer);
+        yield return WaitForSeconds.Of(GlassFillTimer);
         MoravinHit?.SetActive(false);
         MoravinIdel?.SetActive(true);
         On(CapAnimation, Upgrade, false);

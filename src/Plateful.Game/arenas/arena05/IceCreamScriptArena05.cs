@@ -573,7 +573,7 @@ public class IceCreamScriptArena05 : Behaviour
     /// <summary>Two seconds after a scoop is shown its pan's sound drops to half.</summary>
     private IEnumerator VolumeLow()
     {
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         if (audioforPan is not null)
         {
             audioforPan.Volume = 0.5f;
@@ -600,7 +600,7 @@ public class IceCreamScriptArena05 : Behaviour
             bxc.Enabled = true;
         }
         OnDown_Up(false);
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         RestoreCollider();
     }
 }

@@ -481,7 +481,7 @@ public class OnTriggerOtherObjectArena05 : Behaviour
         {
             bxc.Enabled = true;
         }
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         RestoreCollider();
     }
 }

@@ -82,7 +82,7 @@ public abstract class DrinkGlass : Behaviour
     {
         if (count == 0 && Rules.FirstFillWaits)
         {
-            yield return new WaitForSeconds(DrinkGlassRules.FirstFillDelay);
+            yield return WaitForSeconds.Of(DrinkGlassRules.FirstFillDelay);
         }
         yield return WaitForEndOfFrame.Instance;
         countBool = false;
@@ -94,7 +94,7 @@ public abstract class DrinkGlass : Behaviour
     public abstract IEnumerator FillJuice();
 
     /// <summary>A wait of the fill, skipped under the instant-cook booster where the arena reads it.</summary>
-    protected object? FillWait(float seconds) => IsInstantFill ? null : new WaitForSeconds(seconds);
+    protected object? FillWait(float seconds) => IsInstantFill ? null : WaitForSeconds.Of(seconds);
 
     /// <summary>After a serve: the glass is locked, hides at once and comes back 0.25 s later (which restarts its fill).</summary>
     public void RefreshGlass()

@@ -75,13 +75,13 @@ public class GameLoader : Behaviour
     public IEnumerator BypassArenaHub()
     {
         Log.Error(BypassLogLine);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         if (BypassOf(Ports.Get<ArenaCatalog>(), FirstArena) is { } bypass)
         {
             Prefs.SetInt(bypass.UnlockKey, 1);
             Ports.Get<IHubFlow>().CallPutCompletedTasks(bypass.Slot);
         }
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         if (Ports.Get<IHubFlow>() is { IsLoaded: true } hub)
         {
             hub.PlayLevel(1);
@@ -122,7 +122,7 @@ public class GameLoader : Behaviour
             }
         }
         StartRoutine(loading.SetProgressComplete(1f, "100", true, 0.5f));
-        yield return new WaitForSeconds(1.2f);
+        yield return WaitForSeconds.Of(1.2f);
         loading.Hide();
     }
 }
