@@ -17,8 +17,24 @@ internal static class GameStateKey
 
     public readonly record struct Parts(int Arena, string Group, int Index);
 
+    // Keys already split: the kitchens read their upgrade rows by key on every cook and serve. A key's parts never
+    // change, so the cache is kept for the process; past a few thousand keys a key is split each time.
+    private const int KeptKeys = 4096;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Parts> splitKeys = new(StringComparer.Ordinal);
+
     /// <summary>Splits a key at "-" and parses its first three parts. A malformed key throws <see cref="FormatException"/>.</summary>
     public static Parts Split(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (splitKeys.TryGetValue(key, out var kept))
+            return kept;
+        var made = SplitNew(key);
+        if (splitKeys.Count < KeptKeys)
+            splitKeys.TryAdd(key, made);
+        return made;
+    }
+
+    private static Parts SplitNew(string key)
     {
         string[] parts = key.Split('-');
         if (parts.Length < 3)
