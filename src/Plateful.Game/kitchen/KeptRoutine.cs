@@ -65,7 +65,7 @@ internal abstract class KeptRoutine<TSelf> : IEnumerator where TSelf : KeptRouti
 /// </summary>
 internal sealed class WaitThenCall : KeptRoutine<WaitThenCall>
 {
-    private WaitForSeconds? _wait;
+    private object? _wait;
     private Action? _call;
 
     private WaitThenCall(Stack<WaitThenCall> free)
@@ -74,10 +74,13 @@ internal sealed class WaitThenCall : KeptRoutine<WaitThenCall>
     }
 
     /// <summary>A routine (kept in <paramref name="free"/> or new) that waits <paramref name="seconds"/>, then calls <paramref name="call"/>.</summary>
-    public static IEnumerator Start(Stack<WaitThenCall> free, float seconds, Action call)
+    public static IEnumerator Start(Stack<WaitThenCall> free, float seconds, Action call) => Start(free, WaitForSeconds.Of(seconds), call);
+
+    /// <summary>A routine (kept in <paramref name="free"/> or new) that yields <paramref name="wait"/> once, then calls <paramref name="call"/>.</summary>
+    public static IEnumerator Start(Stack<WaitThenCall> free, object wait, Action call)
     {
         var routine = free.Count > 0 ? free.Pop() : new WaitThenCall(free);
-        routine._wait = WaitForSeconds.Of(seconds);
+        routine._wait = wait;
         routine._call = call;
         return routine.Restart();
     }

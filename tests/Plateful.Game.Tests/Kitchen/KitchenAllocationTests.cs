@@ -28,6 +28,8 @@ public class KitchenAllocationTests
     }
 }
 
+// Counted alone, after the parallel tests (see PlayedKitchenAllocationTests).
+[Collection(GameStateCollection.Name)]
 public class KitchenCycleAllocationTests
 {
     // Each kitchen in its steady cycle (customers arriving on the level's interval, one served every third of a

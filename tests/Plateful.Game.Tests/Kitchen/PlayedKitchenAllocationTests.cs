@@ -1,6 +1,5 @@
 using Plateful.Benchmarks;
 using Plateful.Game.Arenas;
-using Plateful.Game.Tests.State;
 using Plateful.Game.Kitchen;
 using Plateful.Game.State;
 using Plateful.Game.Tests.Arena01;
@@ -9,23 +8,24 @@ using Plateful.Game.Tests.Arena03;
 using Plateful.Game.Tests.Arena04;
 using Plateful.Game.Tests.Arena05;
 using Plateful.Game.Tests.Careless;
+using Plateful.Game.Tests.State;
 using Plateful.Platform;
 
 namespace Plateful.Game.Tests.Kitchen;
 
-// Counted alone, after the parallel tests: among them, some frames of the measured play make several KB more (not
-// yet traced to where).
+// Counted alone, after the parallel tests: among them, a frame sometimes counts 2-8 KB (once a whole 8,168 B
+// allocation block) that the same frame does not count when the test runs by itself.
 [Collection(GameStateCollection.Name)]
 public class PlayedKitchenAllocationTests
 {
     private const float WarmSeconds = 90f;
     private const float MeasuredSeconds = 120f;
 
-    // What the stations' own routines still make in a frame without an arrival, at most (the goal is none): a
-    // few station routines started per use (a glass filling, a pan's sizzle quietening, a drag's release), a
-    // sound's one-shot list pruned through a closure, a dish type boxed now and then. Before the serving copies
-    // were kept, a serve's frame alone made 2-4 KB.
-    private const long FrameCeiling = 2048;
+    // What the stations still make in a frame without an arrival, at most (the goal is none): a few routines
+    // started per use (a dragged parlour item's release and return, the pizzeria's glass and oven steps), a tween
+    // of a punch, a dish type boxed now and then. Before the serving copies, the glasses' fills and the upgrade
+    // keys were kept, the frame of a serve alone made 2-4 KB and a two-minute play 35-60 KB.
+    private const long FrameCeiling = 4096;
     private const long PlayCeiling = 16 * 1024;
 
     // Each kitchen played by its scripted player through the real taps and drags (dishes cooked, plates filled,

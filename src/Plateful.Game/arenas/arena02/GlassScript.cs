@@ -157,11 +157,15 @@ public sealed class GlassScript : DrinkGlass
     /// <summary>Shows or hides the drink and its two decorations.</summary>
     public void SetGlassRenderers(bool _flag)
     {
-        foreach (var r in new[] { myRenderer, Topping1, Topping2 })
+        Show(myRenderer, _flag);
+        Show(Topping1, _flag);
+        Show(Topping2, _flag);
+
+        static void Show(SpriteRenderer? r, bool on)
         {
             if (r is not null)
             {
-                r.Enabled = _flag;
+                r.Enabled = on;
             }
         }
     }

@@ -209,7 +209,7 @@ public class DustBinArena04 : Behaviour
         {
             return;
         }
-        tempUpgrade = GlobalDataHandler.instance?.setUpgradeStatus(Arena04GameManager.FoodKey + it.Row.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, false) ?? 0;
+        tempUpgrade = GlobalDataHandler.instance?.setUpgradeStatus(GameStateKey.Row(Arena04GameManager.FoodKey, it.Row), 0, false) ?? 0;
         goldLoss += tempUpgrade switch
         {
             0 or 1 => it.Low,

@@ -58,9 +58,13 @@ public sealed class JuiceMachineHandlerScriptArena04 : Behaviour
         }
         At(JumpPeaBee)?.SetActive(on);
         At(IdlePeabee)?.SetActive(!on);
-        foreach (var anims in new[] { JumpSpring, JumpBase, Juice })
+        Animate(JumpSpring, Upgrade, on);
+        Animate(JumpBase, Upgrade, on);
+        Animate(Juice, Upgrade, on);
+
+        static void Animate(Animator?[] anims, int upgrade, bool on)
         {
-            if (Upgrade < anims.Length && anims[Upgrade] is { } a)
+            if (upgrade < anims.Length && anims[upgrade] is { } a)
             {
                 a.Enabled = on;
             }
