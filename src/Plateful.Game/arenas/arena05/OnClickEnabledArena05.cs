@@ -162,7 +162,6 @@ public class OnClickEnabledArena05 : Behaviour
     private IEnumerator CheckMachineReapir()
     {
         yield return WaitForSeconds.Of(2.5f);
-        Log.Info(Wear.Target + " TargetForMachineBust   CamelMilkDispencer     MachineUsedNum " + Wear.Used);
         if (Wear.IsDue)
         {
             CorrectButton?.SetActive(true);
