@@ -17,7 +17,12 @@ public readonly struct FrameAllocations
         _collections = collections;
     }
 
-    public static FrameAllocations Start() => new(GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
+    public static FrameAllocations Start()
+    {
+        // The collections first: one that starts between the two reads is then seen by TryStop.
+        var collections = GC.CollectionCount(0);
+        return new(GC.GetAllocatedBytesForCurrentThread(), collections);
+    }
 
     /// <summary>False when a collection ran since <see cref="Start"/>: the count is then not to be trusted.</summary>
     public bool TryStop(out long bytes)

@@ -60,7 +60,7 @@ public partial class CustomerHandlerScript
 
     private IEnumerator ShowResultAfter(float wait)
     {
-        yield return new WaitForSeconds(wait);
+        yield return WaitForSeconds.Of(wait);
         GameplayBlocker?.SetActive(true);
         GameplayUI.Ins?.UIBlocker?.SetActive(true);
         if (LevelHandler.Ins is { } level && level.IsTargetAchieved() || levelFailedAds)

@@ -142,7 +142,7 @@ public partial class CustomerHandlerScript : Behaviour
 
     private IEnumerator Arrivals(float waitTime)
     {
-        yield return new WaitForSeconds(waitTime);
+        yield return WaitForSeconds.Of(waitTime);
         StartCustomerMovement();
         ArrivalTimer = 0f;
         var level = LevelHandler.Ins;
@@ -278,7 +278,7 @@ public partial class CustomerHandlerScript : Behaviour
             }
         }
         int prompted = customer.Visit;
-        yield return new WaitForSeconds(wait);
+        yield return WaitForSeconds.Of(wait);
         if (customer.Visit != prompted || customer.HasLeft)
         {
             // Served (a booster, a dish made ahead) and gone before its walk-through began: the walk-through took

@@ -37,7 +37,7 @@ public partial class CustomerScript
     {
         if (_idleWait is null || _idleWait.Seconds != idleTimer)
         {
-            _idleWait = new WaitForSeconds(idleTimer);
+            _idleWait = WaitForSeconds.Of(idleTimer);
         }
         return _idleWait;
     }

@@ -43,7 +43,7 @@ public class DustBin : Behaviour
         {
             DustbinCap.Sprite = openCap;
         }
-        yield return new WaitForSeconds(closeDelay);
+        yield return WaitForSeconds.Of(closeDelay);
         if (DustbinCap is not null)
         {
             DustbinCap.Sprite = closedCap;

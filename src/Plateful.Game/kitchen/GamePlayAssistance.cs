@@ -81,6 +81,13 @@ public class Availability : Behaviour
     public bool available = true;
     public bool isLock;
     public int myPositionInArray;
+
+    private readonly Stack<WaitThenCall> _later = new();
+    private Action? _makeAvailable, _makeTaken;
+
+    /// <summary>A routine (kept from use to use) that sets <see cref="available"/> a tenth of a second after it starts.</summary>
+    internal System.Collections.IEnumerator SetLater(bool value) =>
+        WaitThenCall.Start(_later, 0.1f, value ? _makeAvailable ??= () => available = true : _makeTaken ??= () => available = false);
 }
 
 /// <summary>A radial cooking timer that fills over <see cref="cookTime"/> seconds of game time, a step every 0.1 s.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Plateful.Platform;
 
 namespace Plateful.Game.Kitchen;
 
@@ -55,4 +56,50 @@ internal abstract class KeptRoutine<TSelf> : IEnumerator where TSelf : KeptRouti
     }
 
     public void Reset() => throw new NotSupportedException();
+}
+
+/// <summary>
+/// A kept routine that waits a number of seconds and then makes one call (a pan's sizzle quietening, a dish's place
+/// freeing a moment after it left): what a two-line iterator did, without an iterator made for every start. Each
+/// owner keeps its own free list, so a routine stopped with its behaviour stays with that behaviour's routines.
+/// </summary>
+internal sealed class WaitThenCall : KeptRoutine<WaitThenCall>
+{
+    private object? _wait;
+    private Action? _call;
+
+    private WaitThenCall(Stack<WaitThenCall> free)
+        : base(free)
+    {
+    }
+
+    /// <summary>A routine (kept in <paramref name="free"/> or new) that waits <paramref name="seconds"/>, then calls <paramref name="call"/>.</summary>
+    public static IEnumerator Start(Stack<WaitThenCall> free, float seconds, Action call) => Start(free, WaitForSeconds.Of(seconds), call);
+
+    /// <summary>A routine (kept in <paramref name="free"/> or new) that yields <paramref name="wait"/> once, then calls <paramref name="call"/>.</summary>
+    public static IEnumerator Start(Stack<WaitThenCall> free, object wait, Action call)
+    {
+        var routine = free.Count > 0 ? free.Pop() : new WaitThenCall(free);
+        routine._wait = wait;
+        routine._call = call;
+        return routine.Restart();
+    }
+
+    protected override bool Advance()
+    {
+        if (Step == 0)
+        {
+            Step = 1;
+            Current = _wait;
+            return true;
+        }
+        _call?.Invoke();
+        return false;
+    }
+
+    protected override void Clear()
+    {
+        _wait = null;
+        _call = null;
+    }
 }

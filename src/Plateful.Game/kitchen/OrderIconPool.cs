@@ -13,7 +13,8 @@ namespace Plateful.Game.Kitchen;
 /// </summary>
 internal sealed class OrderIconPool
 {
-    private struct Part
+    /// <summary>One part of a kept copy as it was built (the serving copies keep theirs the same way).</summary>
+    internal struct Part
     {
         public Transform Transform;
         public bool Active;
@@ -46,7 +47,7 @@ internal sealed class OrderIconPool
             if (icon.Free && ReferenceEquals(icon.Template, template) && !icon.Object.IsDestroyed)
             {
                 icon.Free = false;
-                Restore(icon);
+                Restore(icon.Parts, icon.Object.Transform);
                 icon.Object.SetActive(true);
                 // What the icon's upgrade look does when a copy starts, done again: the kitchen's upgrades are the
                 // same as when it was built, so this gives the look a new copy would take.
@@ -81,7 +82,8 @@ internal sealed class OrderIconPool
         return false;
     }
 
-    private static void Record(Transform t, List<Part> parts)
+    /// <summary>Notes every part of <paramref name="t"/>'s tree as it is now.</summary>
+    internal static void Record(Transform t, List<Part> parts)
     {
         var renderer = t.SceneObject.GetComponent<SpriteRenderer>();
         parts.Add(new Part
@@ -101,9 +103,10 @@ internal sealed class OrderIconPool
         }
     }
 
-    private static void Restore(Icon icon)
+    /// <summary>Gives every noted part back the state it was noted with; the root keeps its own switch.</summary>
+    internal static void Restore(List<Part> parts, Transform root)
     {
-        foreach (var p in icon.Parts)
+        foreach (var p in parts)
         {
             var t = p.Transform;
             t.LocalPosition = p.Position;
@@ -114,7 +117,7 @@ internal sealed class OrderIconPool
                 r.Sprite = p.Sprite;
                 r.Color = p.Color;
             }
-            if (!ReferenceEquals(t, icon.Object.Transform))
+            if (!ReferenceEquals(t, root))
             {
                 t.SceneObject.SetActive(p.Active);
             }

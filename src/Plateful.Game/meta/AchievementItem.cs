@@ -202,7 +202,7 @@ public class AchievementRearranger : Behaviour
 
     private System.Collections.IEnumerator Rearrange()
     {
-        yield return new WaitForSeconds(0.05f);
+        yield return WaitForSeconds.Of(0.05f);
         RearrangeNow();
     }
 

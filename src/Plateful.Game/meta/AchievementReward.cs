@@ -38,10 +38,10 @@ internal readonly record struct AchievementRewardPieces(
         Animator?.SetTrigger(Tap);
         GemAnimate?.SceneObject.SetActive(true);
         CoinAnimate?.SceneObject.SetActive(true);
-        yield return new WaitForSeconds(time);
+        yield return WaitForSeconds.Of(time);
         MoveTo(GemAnimate, GemTargetReward);
         MoveTo(CoinAnimate, CoinTargetReward);
-        yield return new WaitForSeconds(AnimationTime);
+        yield return WaitForSeconds.Of(AnimationTime);
         if (GemText is not null)
         {
             GemText.Value = gems;
@@ -51,7 +51,7 @@ internal readonly record struct AchievementRewardPieces(
             CoinText.Value = coins;
         }
         item?.AchievementClaimed();
-        yield return new WaitForSeconds(time * 2f);
+        yield return WaitForSeconds.Of(time * 2f);
     }
 
     private void Back(Transform? piece)

@@ -115,7 +115,7 @@ public partial class FoodCourtManager : Behaviour
 
     private IEnumerator XpRewardCheck()
     {
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Of(3f);
         if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state && state.getXPRewardRecived())
         {
             Ports.Get<IOverlay>().NewXPLevelAvalable();

@@ -27,7 +27,7 @@ public class GoToVolcanoScript : Behaviour
         {
             boatanim.Enabled = true;
         }
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Of(3f);
         if (btn is not null)
         {
             btn.Interactable = true;
@@ -48,7 +48,7 @@ public class GoToVolcanoScript : Behaviour
     private IEnumerator BackBoat()
     {
         boatanim?.SetBool("BackBoatAnim", true);
-        yield return new WaitForSeconds(3.2f);
+        yield return WaitForSeconds.Of(3.2f);
         ship_2?.SetActive(false);
         ship_1?.SetActive(true);
     }

@@ -159,13 +159,13 @@ public class LevelCompletedPopup : Popup
 
     private IEnumerator StarSequence()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         completedStarsAnim?.SetTrigger("ThreeStar");
         foreach (var star in stars)
         {
             star?.SetActive(true);
         }
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         StartRoutine(CharacterSequence());
         if (GlobalDataHandler.instance is { IsGameStateLoaded: true } state && state.getXPRewardRecived())
         {
@@ -180,7 +180,7 @@ public class LevelCompletedPopup : Popup
     private IEnumerator CharacterSequence()
     {
         completedCharacterAnim?.SetTrigger("Start");
-        yield return new WaitForSeconds(1.3f);
+        yield return WaitForSeconds.Of(1.3f);
         coins?.SetActive(true);
         gems?.SetActive(true);
         xp?.SetActive(true);

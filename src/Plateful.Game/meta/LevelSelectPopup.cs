@@ -343,7 +343,7 @@ public class LevelSelectPopup : UIPopUpMenu, IBackKeyView
     {
         var loading = engine.Ports.Get<ILoadingScreen>();
         loading.Show();
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         LiveManagementPopupUI.instance?.OnButtonConsumePressed();
         var load = engine.Scenes.LoadSceneAsync(scene);
         if (load is null)

@@ -17,8 +17,44 @@ internal static class GameStateKey
 
     public readonly record struct Parts(int Arena, string Group, int Index);
 
+    // Keys already split: the kitchens read their upgrade rows by key on every cook and serve. A key's parts never
+    // change, so the cache is kept for the process; past a few thousand keys a key is split each time.
+    private const int KeptKeys = 4096;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Parts> splitKeys = new(StringComparer.Ordinal);
+
+    // The keys of a group's first rows, made once per group: the kitchens read rows by number on every cook.
+    private const int KeptRows = 32;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string[]> rowKeys = new(StringComparer.Ordinal);
+
+    /// <summary>The key of row <paramref name="index"/> of a group ("1-FoodUpgrades-" and 3: "1-FoodUpgrades-3").</summary>
+    public static string Row(string group, int index)
+    {
+        if ((uint)index >= KeptRows)
+            return group + index.ToString(CultureInfo.InvariantCulture);
+        if (!rowKeys.TryGetValue(group, out var rows))
+        {
+            rows = new string[KeptRows];
+            for (var i = 0; i < KeptRows; i++)
+                rows[i] = group + i.ToString(CultureInfo.InvariantCulture);
+            if (rowKeys.Count < KeptKeys)
+                rows = rowKeys.GetOrAdd(group, rows);
+        }
+        return rows[index];
+    }
+
     /// <summary>Splits a key at "-" and parses its first three parts. A malformed key throws <see cref="FormatException"/>.</summary>
     public static Parts Split(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (splitKeys.TryGetValue(key, out var kept))
+            return kept;
+        var made = SplitNew(key);
+        if (splitKeys.Count < KeptKeys)
+            splitKeys.TryAdd(key, made);
+        return made;
+    }
+
+    private static Parts SplitNew(string key)
     {
         string[] parts = key.Split('-');
         if (parts.Length < 3)

@@ -83,9 +83,9 @@ public partial class GlobalDataHandler
         }
         var banner = Ports.Get<IAchievementBanner>();
         banner.Show(textToadd);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         banner.PlayClaimedSound();
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Of(3f);
         banner.Hide();
         yield return null;
         textToadd = "";

@@ -109,13 +109,13 @@ public partial class GlobalDataHandler
 
     public IEnumerator stopPartGold()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         Ports.Get<ICurrencyEffects>().StopGold();
     }
 
     public IEnumerator stopPartGem()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         Ports.Get<ICurrencyEffects>().StopGem();
     }
 

@@ -244,13 +244,13 @@ public partial class GlobalDataHandler : Behaviour
     public IEnumerator LoadArenaHub()
     {
         Ports.Get<ILoadingScreen>().Show();
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         StartRoutine(InitGlobalDataHandler());
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         // On a slow first copy the load may still be running: the seeding needs the loaded table.
         yield return new WaitUntil(() => _loadFinished);
         SetUserData();
-        yield return new WaitForSeconds(0.02f);
+        yield return WaitForSeconds.Of(0.02f);
         var load = Engine.Scenes.LoadSceneAsync("ArenaHub");
         if (load is not null)
             Ports.Get<ILoadingScreen>().FollowLoad(load);

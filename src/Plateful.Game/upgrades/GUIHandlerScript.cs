@@ -302,7 +302,7 @@ public class GUIHandlerScript : Behaviour, IUpgradeScreen
         isBackButtonTapped = true;
         var loading = Ports.Get<ILoadingScreen>();
         loading.Show();
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         var load = Engine.Scenes.LoadSceneAsync(SceneNames.ArenaHub);
         if (load is null)
         {

@@ -269,7 +269,7 @@ public abstract partial class UpgradeCard
                 KitchenUpgradePopup.instance?.HideButtonClicked();
                 GUIHandlerScript.instance?.KitchenTut_02?.SetActive(false);
             }
-            yield return new WaitForSeconds(EffectSeconds);
+            yield return WaitForSeconds.Of(EffectSeconds);
             EndEffect();
             if (tutorial)
             {

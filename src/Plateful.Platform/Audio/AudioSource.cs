@@ -42,8 +42,18 @@ public sealed class AudioSource : Behaviour
         {
             return;
         }
-        _oneShots.RemoveAll(id => !Engine.Audio.Backend.IsPlaying(id));
-        _oneShots.Add(Engine.Audio.Backend.Play(clip, EffectiveVolume(volumeScale), Pitch, false));
+        // The one-shots that have ended go first (a loop, not a predicate: a one-shot makes nothing once warm).
+        var backend = Engine.Audio.Backend;
+        var kept = 0;
+        for (var i = 0; i < _oneShots.Count; i++)
+        {
+            if (backend.IsPlaying(_oneShots[i]))
+            {
+                _oneShots[kept++] = _oneShots[i];
+            }
+        }
+        _oneShots.RemoveRange(kept, _oneShots.Count - kept);
+        _oneShots.Add(backend.Play(clip, EffectiveVolume(volumeScale), Pitch, false));
     }
 
     public void Stop()

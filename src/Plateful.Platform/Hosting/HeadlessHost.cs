@@ -59,11 +59,22 @@ public sealed class HeadlessHost : IDisposable
     public Engine Engine { get; }
     public float FixedStep { get; set; }
 
+    /// <summary>Builds each frame's draw list, as the window host does; none by default.</summary>
+    public Action? Draw { get; set; }
+
+    /// <summary>Called just before each frame this host runs (a test that looks at every frame, such as what it allocates).</summary>
+    public Action? BeforeFrame { get; set; }
+
+    /// <summary>Called just after each frame this host runs.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Runs one frame of the fixed step.</summary>
     public void Step()
     {
-        Engine.RunFrame(FixedStep);
+        BeforeFrame?.Invoke();
+        Engine.RunFrame(FixedStep, Draw);
         Sound.Advance(FixedStep);
+        AfterFrame?.Invoke();
     }
 
     public void Step(int frames)

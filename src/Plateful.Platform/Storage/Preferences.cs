@@ -190,7 +190,7 @@ public sealed class Preferences
 
     private PreferencesWriter.Snapshot TakeSnapshot()
     {
-        var snapshot = _writer.Rent();
+        var snapshot = _writer.Rent(_values.Count);
         snapshot.Version = _version;
         foreach (var (key, value) in _values)
         {

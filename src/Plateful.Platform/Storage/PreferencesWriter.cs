@@ -39,6 +39,7 @@ internal sealed class PreferencesWriter : IThreadPoolWorkItem
     private readonly Utf8JsonWriter _json;
     private Snapshot? _waiting;
     private bool _queued;
+    private int _capacity; // the values every copy has room for (changed under _gate)
     private long _written;
     private Exception? _failure;
 
@@ -71,14 +72,36 @@ internal sealed class PreferencesWriter : IThreadPoolWorkItem
     /// <summary>The failure of the last background write, taken (null when it went well or was already taken).</summary>
     public Exception? TakeFailure() => Interlocked.Exchange(ref _failure, null);
 
-    /// <summary>An empty copy for the main thread to fill.</summary>
-    public Snapshot Rent()
+    /// <summary>
+    /// An empty copy for the main thread to fill with <paramref name="entries"/> values. Every copy is kept large
+    /// enough for the most values seen (with room to spare), grown on the main thread only when that number
+    /// outgrows them, so which copy a frame gets (that depends on how fast the worker writes) never decides
+    /// whether the frame allocates; a copy back from the worker is grown there.
+    /// </summary>
+    public Snapshot Rent(int entries = 0)
     {
         lock (_gate)
         {
+            if (entries > _capacity)
+            {
+                _capacity = Math.Max(16, entries + entries / 2);
+                foreach (var free in _free)
+                {
+                    Fit(free);
+                }
+            }
             var s = _free.Count > 0 ? _free.Pop() : new Snapshot();
+            Fit(s);
             s.Entries.Clear();
             return s;
+        }
+    }
+
+    private void Fit(Snapshot snapshot)
+    {
+        if (snapshot.Entries.Capacity < _capacity)
+        {
+            snapshot.Entries.Capacity = _capacity;
         }
     }
 
@@ -89,6 +112,7 @@ internal sealed class PreferencesWriter : IThreadPoolWorkItem
         {
             if (_waiting is not null)
             {
+                Fit(_waiting);
                 _free.Push(_waiting);
             }
             _waiting = snapshot;
@@ -111,6 +135,7 @@ internal sealed class PreferencesWriter : IThreadPoolWorkItem
         {
             if (_waiting is not null && _waiting.Version <= snapshot.Version)
             {
+                Fit(_waiting);
                 _free.Push(_waiting);
                 _waiting = null;
             }
@@ -172,6 +197,7 @@ internal sealed class PreferencesWriter : IThreadPoolWorkItem
     {
         lock (_gate)
         {
+            Fit(snapshot);
             _free.Push(snapshot);
         }
     }

@@ -3,8 +3,26 @@ namespace Plateful.Platform;
 /// <summary>Yielded from a routine: resume once this many seconds of scaled time have passed.</summary>
 public sealed class WaitForSeconds
 {
+    private const int KeptDurations = 512;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> kept = new();
+
     public WaitForSeconds(float seconds) => Seconds = seconds;
     public float Seconds { get; }
+
+    /// <summary>
+    /// A wait of this many seconds, kept from call to call: a wait is never changed once made, so every routine
+    /// waiting that long can yield the same one and a wait in a loop makes nothing. Past a few hundred different
+    /// durations (waits worked out from changing numbers) a new one is made each time.
+    /// </summary>
+    public static WaitForSeconds Of(float seconds)
+    {
+        if (kept.TryGetValue(seconds, out var wait))
+        {
+            return wait;
+        }
+        wait = new WaitForSeconds(seconds);
+        return kept.Count < KeptDurations ? kept.GetOrAdd(seconds, wait) : wait;
+    }
 }
 
 /// <summary>Yielded from a routine: resume once this many seconds of real (unscaled) time have passed.</summary>

@@ -27,15 +27,22 @@ public class MachineAndGlassFixtureTests
 
         protected override void OnEnable() => StartRoutine(StartJuice());
 
-        public override IEnumerator FillJuice()
+        protected override bool FillStep(ref int step, out object? wait)
         {
-            count = 1;
-            Full = false;
-            if (FillWait(glassFillTimer) is { } wait)
+            wait = null;
+            if (step == 0)
             {
-                yield return wait;
+                count = 1;
+                Full = false;
+                step = 1;
+                if (FillWait(glassFillTimer) is { } fill)
+                {
+                    wait = fill;
+                    return true;
+                }
             }
             Full = true;
+            return false;
         }
     }
 

@@ -10,7 +10,7 @@ namespace Plateful.Game.Tests.Kitchen;
 public class OrderIconPoolTests
 {
     // Every part of an icon as game code sees it: names and children in order, switches, placement, pictures.
-    private static string Describe(Transform t)
+    internal static string Describe(Transform t)
     {
         var text = new StringBuilder();
         void Walk(Transform n, int depth)

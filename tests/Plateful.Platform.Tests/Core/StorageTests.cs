@@ -9,6 +9,61 @@ public class StorageTests
         return d;
     }
 
+    private sealed class HeldFileSystem : RealFileSystem
+    {
+        public readonly ManualResetEventSlim Writing = new();
+        public readonly ManualResetEventSlim Release = new();
+
+        public override void WriteAllBytesAtomic(string path, byte[] bytes)
+        {
+            Writing.Set();
+            Release.Wait();
+            base.WriteAllBytesAtomic(path, bytes);
+        }
+    }
+
+    // While the worker is slow with one copy, the main thread fills the other two in turn: every copy already has
+    // room for the values, so which one a frame gets (the worker's speed decides) never makes the frame allocate.
+    [Fact]
+    public void Copies_filled_while_the_worker_is_slow_make_nothing()
+    {
+        var dir = TempDir();
+        var files = new HeldFileSystem();
+        var writer = new PreferencesWriter(Path.Combine(dir, "preferences.json"), files);
+        var keys = Enumerable.Range(0, 300).Select(i => "key" + i).ToArray();
+        void Fill(PreferencesWriter.Snapshot s)
+        {
+            foreach (var key in keys)
+                s.Entries.Add(new PreferencesWriter.Entry { Key = key, Kind = PreferencesWriter.Kind.Int, Int = 1 });
+        }
+        var version = 0;
+        var first = writer.Rent(keys.Length);
+        first.Version = ++version;
+        Fill(first);
+        writer.Post(first);
+        Assert.True(files.Writing.Wait(TimeSpan.FromSeconds(10)), "the worker never began");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 4; round++)
+        {
+            var copy = writer.Rent(keys.Length);
+            copy.Version = ++version;
+            Fill(copy);
+            writer.Post(copy);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        files.Release.Set();
+        writer.WaitIdle();
+        Assert.Equal(0, allocated);
+        Assert.Equal(keys.Length, ReadKeys(Path.Combine(dir, "preferences.json")));
+    }
+
+    private static int ReadKeys(string path)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        return doc.RootElement.EnumerateObject().Count();
+    }
+
     private sealed class CountingFileSystem : RealFileSystem
     {
         private int _writes;

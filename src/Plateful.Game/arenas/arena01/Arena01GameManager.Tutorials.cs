@@ -245,7 +245,7 @@ public partial class Arena01GameManager
     /// </summary>
     public IEnumerator EnableTut()
     {
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Of(3f);
         var level = Ports.Get<ICurrentLevel>().Level;
         if (level == 4 && PrefUnset(ChickenTutorialKey))
         {
@@ -261,7 +261,7 @@ public partial class Arena01GameManager
         }
         if (IsLevelUnlocked(18) && level == 18 && Prefs.GetInt(CornTutorialKey, 0) != 1)
         {
-            yield return new WaitForSeconds(2f);
+            yield return WaitForSeconds.Of(2f);
             Step(25, true);
         }
     }

@@ -196,18 +196,10 @@ public partial class Arena01GameManager : ArenaGameManager, IDishServer
     /// <summary>Hands a served or thrown plate's slot back 0.1 s later.</summary>
     public void SetFoodItemAvailability(SceneObject? slot, bool availability)
     {
-        if (slot is not null)
+        // A tenth of a second later, by this manager's routines (a place with no availability has nothing to set).
+        if (slot?.GetComponent<Availability>() is { } a)
         {
-            StartRoutine(SetFoodItemAvailabilityDelayed(slot, availability));
-        }
-    }
-
-    private IEnumerator SetFoodItemAvailabilityDelayed(SceneObject slot, bool availability)
-    {
-        yield return new WaitForSeconds(0.1f);
-        if (slot.GetComponent<Availability>() is { } a)
-        {
-            a.available = availability;
+            StartRoutine(a.SetLater(availability));
         }
     }
 

@@ -149,12 +149,12 @@ public class OnDustbin : Behaviour
 
     private IEnumerator Hide()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         if (anim is not null)
         {
             anim.Enabled = false;
         }
-        yield return new WaitForSeconds(1.4f);
+        yield return WaitForSeconds.Of(1.4f);
         dustBin?.SetActive(false);
     }
 

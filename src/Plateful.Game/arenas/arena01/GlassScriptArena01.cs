@@ -95,46 +95,74 @@ public sealed class GlassScriptArena01 : DrinkGlass
         yield return FillJuice();
     }
 
-    public override IEnumerator FillJuice()
+    // The machine the fill started with.
+    private JuiceMachineArena01Script? _fillMachine;
+
+    protected override bool FillStep(ref int step, out object? wait)
     {
-        if (count != 0)
+        wait = null;
+        switch (step)
         {
-            Servable = false;
-        }
-        else
-        {
-            count = 1;
-        }
-        var machine = Machine;
-        machine?.DinoLeftHandAnim?.SetTrigger("throw");
-        if (FillWait(0.5f) is { } throwWait)
-        {
-            yield return throwWait;
-        }
-        machine?.DinoRightHandAnim?.SetInteger("crush", 1);
-        machine?.moravinSound?.Play();
-        Pouring(true);
-        if (FillWait(glassFillTimer - 1f) is { } pourWait)
-        {
-            yield return pourWait;
-        }
-        machine?.DinoRightHandAnim?.SetInteger("crush", 0);
-        if (FillWait(1f) is { } lastWait)
-        {
-            yield return lastWait;
-        }
-        machine?.moravinSound?.Stop();
-        SetCup(machine?.waterCupFill);
-        Pouring(false);
-        Servable = true;
-        if (SoundScript._instance is { } bank)
-        {
-            bank.playMe(bank.CupFillsound);
-        }
-        // The step that waits for the glass to fill.
-        if (InFirstTutorial && Manager is { } manager && manager.FirstTutorialAt(7))
-        {
-            manager.TutStart01();
+            case 0:
+                if (count != 0)
+                {
+                    Servable = false;
+                }
+                else
+                {
+                    count = 1;
+                }
+                _fillMachine = Machine;
+                _fillMachine?.DinoLeftHandAnim?.SetTrigger("throw");
+                step = 1;
+                if (FillWait(0.5f) is { } throwWait)
+                {
+                    wait = throwWait;
+                    return true;
+                }
+                goto case 1;
+            case 1:
+                _fillMachine?.DinoRightHandAnim?.SetInteger("crush", 1);
+                _fillMachine?.moravinSound?.Play();
+                Pouring(true);
+                step = 2;
+                if (FillWait(glassFillTimer - 1f) is { } pourWait)
+                {
+                    wait = pourWait;
+                    return true;
+                }
+                goto case 2;
+            case 2:
+                _fillMachine?.DinoRightHandAnim?.SetInteger("crush", 0);
+                step = 3;
+                if (FillWait(1f) is { } lastWait)
+                {
+                    wait = lastWait;
+                    return true;
+                }
+                goto case 3;
+            case 3:
+            {
+                step = 4;
+                var machine = _fillMachine;
+                _fillMachine = null;
+                machine?.moravinSound?.Stop();
+                SetCup(machine?.waterCupFill);
+                Pouring(false);
+                Servable = true;
+                if (SoundScript._instance is { } bank)
+                {
+                    bank.playMe(bank.CupFillsound);
+                }
+                // The step that waits for the glass to fill.
+                if (InFirstTutorial && Manager is { } manager && manager.FirstTutorialAt(7))
+                {
+                    manager.TutStart01();
+                }
+                return false;
+            }
+            default:
+                return false;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class JuiceMachineArena01Script : Behaviour
     /// <summary>Half a second in, shows the machine's look for the drink-machine level (the other looks stay as they are).</summary>
     public IEnumerator StartMachine()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         var level = Arena01GameManager.instance?.drinkMachineUpgradeValue ?? 0;
         if (level >= 0 && level < Transform.ChildCount)
         {

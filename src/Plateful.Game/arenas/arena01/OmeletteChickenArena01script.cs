@@ -149,12 +149,15 @@ public class OmeletteChickenArena01script : PlatingCookingStation<OnTriggerOther
         {
             audioforPan.Play();
         }
-        StartRoutine(VolumeLow());
+        StartRoutine(WaitThenCall.Start(_quieten, 2f, _quietPan ??= QuietPan));
     }
 
-    private IEnumerator VolumeLow()
+    // The sizzle quietens two seconds after it starts; its routine and call are kept from start to start.
+    private readonly Stack<WaitThenCall> _quieten = new();
+    private Action? _quietPan;
+
+    private void QuietPan()
     {
-        yield return new WaitForSeconds(2f);
         if (audioforPan is not null)
         {
             audioforPan.Volume = 0.5f;

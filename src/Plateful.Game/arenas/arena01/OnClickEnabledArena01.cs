@@ -155,7 +155,7 @@ public class OnClickEnabledArena01 : Behaviour
             audSorce.Clip = SoundScript._instance?.cooking_Corn;
             audSorce.Play();
         }
-        yield return new WaitForSeconds(time + 0.15f);
+        yield return WaitForSeconds.Of(time + 0.15f);
         audSorce?.Stop();
         cornMachine?.OnStop();
         KitchenSlots.FillAllUnlocked(items, _ => SoundScript._instance?.playMe(SoundScript._instance.CornCompleteSound));
@@ -178,11 +178,11 @@ public class OnClickEnabledArena01 : Behaviour
     private IEnumerator ShowCorns()
     {
         ShowCornImage(0, true);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         ShowCornImage(1, true);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         ShowCornImage(2, true);
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Of(1.5f);
         for (var i = 0; i < cornAnimator.Length; i++)
         {
             ShowCornImage(i, false);
@@ -200,7 +200,7 @@ public class OnClickEnabledArena01 : Behaviour
 
     private IEnumerator CheckMachineReapir()
     {
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Of(3f);
         if (Wear.IsDue)
         {
             RepairButton?.SetActive(true);
@@ -227,17 +227,17 @@ public class OnClickEnabledArena01 : Behaviour
 
     private IEnumerator PlayMoleAnim()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         var sound = Ports.Get<IUiSounds>();
         sound.Play(UiClip.MachineRepair);
         MoleObj?.SetActive(true);
-        yield return new WaitForSeconds(8f);
+        yield return WaitForSeconds.Of(8f);
         TargetForMachineBust = Wear.Reset(Engine.Random);
         machineBlast?.SetActive(false);
         GlobalDataHandler.instance?.setUseRepairMachine10Times();
         MoleAnim?.SetTrigger("out");
         sound.Play(UiClip.Claim);
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         MoleObj?.SetActive(false);
     }
 }

@@ -82,10 +82,10 @@ public class OnClickItems : Behaviour
 
     private IEnumerator cookingChickens(float waitTime)
     {
-        yield return new WaitForSeconds(waitTime);
+        yield return WaitForSeconds.Of(waitTime);
         Transform.GetChild(1).SceneObject.SetActive(false);
         Transform.GetChild(2).SceneObject.SetActive(true);
-        yield return new WaitForSeconds(0.25f);
+        yield return WaitForSeconds.Of(0.25f);
         foreach (var slot in items)
         {
             if (slot is not null && KitchenSlots.ItemOf(slot) is { ActiveSelf: false } item && slot.GetComponent<Availability>() is { available: true })

@@ -36,8 +36,6 @@ public class OnPlateItemScript : Behaviour
     /// <summary>Whether the named hot-dog ingredient is not on yet.</summary>
     public bool checkHotDogVariations(string ingredients, bool testBool)
     {
-        var code = checkHotDogVariations("");
-        Log.Info(ingredients + "-< item ....Number is   " + code);
         return ingredients switch
         {
             "sausige" => !sausigeBool,
@@ -62,8 +60,6 @@ public class OnPlateItemScript : Behaviour
     /// <summary>Whether the named bread-plate ingredient is not on yet.</summary>
     public bool checkBreadVariations(string ingredients, bool testBool)
     {
-        var code = checkBreadVariations("");
-        Log.Info(ingredients + "-< item ....Number is   " + code);
         return ingredients switch
         {
             "omelette" => !omeletteBool,

@@ -96,62 +96,74 @@ public class OnTriggerOtherObjectArena01 : ServingItem<Orders01>
         var source = Transform;
         if (JuiceBool)
         {
-            var copy = manager?.JuiceServingObj is { } juice ? Instantiate(juice, Transform.Parent) : null;
-            if (copy is null)
+            if (manager?.JuiceServingObj is not { } juice)
             {
                 ServingFlight.Credit(price, source);
                 drinkScript?.HideShadow();
                 drinkScript?.RefreshGlass();
                 return;
             }
+            var copies = ServingCopies.Current;
+            var copy = copies.Take(Engine, juice, Transform.Parent);
             copy.Transform.Position = Transform.Position;
-            ServingFlight.Fly(copy.Transform, to, 1.2f, null, () =>
-            {
-                drinkScript?.HideShadow();
-                drinkScript?.RefreshGlass();
-            }, () =>
-            {
-                ServingFlight.Credit(price, source);
-                Destroy(copy);
-            });
+            copy.GetComponent<JuiceServingCup>()?.UpdateTextures();
+            copies.FlyAndCredit(copy, to, 1.2f, null, _juiceStarted ??= JuiceFlightStarted, price, source);
         }
         else if (CornBool)
         {
-            ServingFlight.Fly(Transform, to, 0.65f, null, null, () =>
-            {
-                ServingFlight.Credit(price, source);
-                SceneObject.SetActive(false);
-            });
+            _cornPrice = price;
+            ServingFlight.Fly(Transform, to, 0.65f, null, null, _cornLanded ??= CornLanded);
         }
         else
         {
             var template = ChickenBool ? manager?.TurkeyServingObj : manager?.HotDogServingObj;
-            var copy = template is not null ? Instantiate(template, Transform.Parent) : null;
-            if (copy is not null)
+            _servedFrom = Transform.Parent?.SceneObject;
+            if (template is null)
             {
-                copy.Transform.Position = Transform.Position;
-                copy.Transform.LocalScale = startScale;
-                copy.GetComponent<TurkeyServingPlate>()?.SetFoodItems(plateFoodItemsList);
-                copy.GetComponent<HotDogServingPlate>()?.SetFoodItems(plateFoodItemsList);
-            }
-            var slot = Transform.Parent?.SceneObject;
-            void Started()
-            {
-                SceneObject.SetActive(false);
-                manager?.SetFoodItemAvailability(slot, true);
-            }
-            if (copy is null)
-            {
-                Started();
+                PlateFlightStarted();
                 ServingFlight.Credit(price, source);
                 return;
             }
-            ServingFlight.Fly(copy.Transform, to, 0.7f, Ease.OutSine, Started, () =>
+            var copies = ServingCopies.Current;
+            var copy = copies.Take(Engine, template, Transform.Parent);
+            copy.Transform.Position = Transform.Position;
+            copy.Transform.LocalScale = startScale;
+            if (copy.GetComponent<TurkeyServingPlate>() is { } turkey)
             {
-                ServingFlight.Credit(price, source);
-                Destroy(copy);
-            });
+                turkey.UpdateTextures();
+                turkey.SetFoodItems(plateFoodItemsList);
+            }
+            if (copy.GetComponent<HotDogServingPlate>() is { } hotDog)
+            {
+                hotDog.UpdateTextures();
+                hotDog.SetFoodItems(plateFoodItemsList);
+            }
+            copies.FlyAndCredit(copy, to, 0.7f, Ease.OutSine, _plateStarted ??= PlateFlightStarted, price, source);
         }
+    }
+
+    // The flights' callbacks, made once per item: a glass empties as its copy sets off, a plate's place frees, a
+    // corn cup credits as it lands.
+    private Action? _juiceStarted, _plateStarted, _cornLanded;
+    private SceneObject? _servedFrom;
+    private int _cornPrice;
+
+    private void JuiceFlightStarted()
+    {
+        drinkScript?.HideShadow();
+        drinkScript?.RefreshGlass();
+    }
+
+    private void PlateFlightStarted()
+    {
+        SceneObject.SetActive(false);
+        Arena01GameManager.instance?.SetFoodItemAvailability(_servedFrom, true);
+    }
+
+    private void CornLanded()
+    {
+        ServingFlight.Credit(_cornPrice, Transform);
+        SceneObject.SetActive(false);
     }
 
     private void TutorialHooks()

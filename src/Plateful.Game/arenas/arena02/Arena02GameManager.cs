@@ -186,7 +186,7 @@ public sealed partial class Arena02GameManager : ArenaGameManager
     /// </summary>
     public IEnumerator EnableTut()
     {
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Of(3f);
         var tutorial = Arena02TutorialHandler.Ins;
         if (tutorial is null)
         {
@@ -206,7 +206,7 @@ public sealed partial class Arena02GameManager : ArenaGameManager
         }
         if (tutorial.IsBarbecueTutorial)
         {
-            yield return new WaitForSeconds(2f);
+            yield return WaitForSeconds.Of(2f);
             tutorial.StartBarbecueTutorial();
         }
     }

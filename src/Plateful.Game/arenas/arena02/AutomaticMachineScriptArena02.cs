@@ -83,33 +83,33 @@ public sealed class AutomaticMachineScriptArena02 : AutomaticMachineBase
     /// <summary>The start-up: both sides open, rise, fire and slide their first items in.</summary>
     public IEnumerator InitAutomaticMachine()
     {
-        yield return new WaitForSeconds(5f);
+        yield return WaitForSeconds.Of(5f);
         PlaySound();
         enableGlow01 = true;
         enableGlow02 = true;
         CrabHoleAnim?.SetTrigger("open");
         FishHoleAnim?.SetTrigger("open");
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         CharacterCrabAnim?.SetBool("run", true);
         CharacterFishAnim?.SetBool("run", true);
         Switch(MachineCrabAnim, true);
         Switch(MachineFishAnim, true);
         Rise(CrabStockAnim);
         Rise(FishStockAnim);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         CrabDinoFireAnim?.SetTrigger("fire");
         FishDinoFireAnim?.SetTrigger("fire");
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         Sink(CrabStockAnim);
         Sink(FishStockAnim);
         Slide(CrabMoveAnim);
         Slide(FishMoveAnim);
         Switch(LeftGrillAnim, true);
         Switch(RightGrillAnim, true);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         SetOrder(MovingCrab, RestOrder);
         SetOrder(MovingFish, RestOrder);
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         CharacterCrabAnim?.SetBool("run", false);
         CharacterFishAnim?.SetBool("run", false);
         Switch(MachineCrabAnim, false);
@@ -142,13 +142,13 @@ public sealed class AutomaticMachineScriptArena02 : AutomaticMachineBase
         Show(move, false);
         Switch(grill, false);
         hole?.SetTrigger("open");
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         character?.SetBool("run", true);
         Switch(half, true);
         Rise(stock);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         fire?.SetTrigger("fire");
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         Sink(stock);
         SetOrder(moving, FrontOrder);
         if (move is not null && move.Transform.ChildCount > 0)
@@ -157,9 +157,9 @@ public sealed class AutomaticMachineScriptArena02 : AutomaticMachineBase
         }
         Slide(move);
         Switch(grill, true);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         SetOrder(moving, RestOrder);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         Switch(grill, false);
         SetRunning(crab, false);
         character?.SetBool("run", false);

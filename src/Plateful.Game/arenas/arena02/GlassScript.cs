@@ -98,29 +98,48 @@ public sealed class GlassScript : DrinkGlass
 
     protected override void OnDisable() => _filling = false;
 
-    public override IEnumerator FillJuice()
+    // The machine the fill started with.
+    private DrinkMachineScript? _fillMachine;
+
+    protected override bool FillStep(ref int step, out object? wait)
     {
-        _filling = true;
-        if (count != 0)
+        wait = null;
+        switch (step)
         {
-            Servable = false;
+            case 0:
+                _filling = true;
+                if (count != 0)
+                {
+                    Servable = false;
+                }
+                else
+                {
+                    count = 1;
+                }
+                _fillMachine = drinkScript ?? Manager?.drinkScript;
+                _fillMachine?.DinoCoconutCutAnim?.SetInteger("cut", 1);
+                _fillMachine?.moravinSound?.Play();
+                step = 1;
+                wait = FillWait(glassFillTimer);
+                return true;
+            case 1:
+                _fillMachine?.DinoCoconutCutAnim?.SetInteger("cut", 0);
+                _fillMachine?.moravinSound?.Stop();
+                _fillMachine = null;
+                step = 2;
+                wait = FillWait(0.5f);
+                return true;
+            case 2:
+                step = 3;
+                _filling = false;
+                Servable = true;
+                SetGlassRenderers(true);
+                SoundScript._instance?.playMe(SoundScript._instance.CupFillsound);
+                Arena02TutorialHandler.Ins?.NextCoconutTutorial(SeafoodTutorialAction.GlassFilled);
+                return false;
+            default:
+                return false;
         }
-        else
-        {
-            count = 1;
-        }
-        var machine = drinkScript ?? Manager?.drinkScript;
-        machine?.DinoCoconutCutAnim?.SetInteger("cut", 1);
-        machine?.moravinSound?.Play();
-        yield return FillWait(glassFillTimer);
-        machine?.DinoCoconutCutAnim?.SetInteger("cut", 0);
-        machine?.moravinSound?.Stop();
-        yield return FillWait(0.5f);
-        _filling = false;
-        Servable = true;
-        SetGlassRenderers(true);
-        SoundScript._instance?.playMe(SoundScript._instance.CupFillsound);
-        Arena02TutorialHandler.Ins?.NextCoconutTutorial(SeafoodTutorialAction.GlassFilled);
     }
 
     /// <summary>A fill the coconut tutorial starts at once.</summary>
@@ -138,11 +157,15 @@ public sealed class GlassScript : DrinkGlass
     /// <summary>Shows or hides the drink and its two decorations.</summary>
     public void SetGlassRenderers(bool _flag)
     {
-        foreach (var r in new[] { myRenderer, Topping1, Topping2 })
+        Show(myRenderer, _flag);
+        Show(Topping1, _flag);
+        Show(Topping2, _flag);
+
+        static void Show(SpriteRenderer? r, bool on)
         {
             if (r is not null)
             {
-                r.Enabled = _flag;
+                r.Enabled = on;
             }
         }
     }

@@ -135,12 +135,12 @@ public class OnClickEnabled : Behaviour
         SetMachineSprite(manager, level, on: true);
         if (!instant)
         {
-            yield return new WaitForSeconds(_time);
+            yield return WaitForSeconds.Of(_time);
         }
         SetMachineSprite(manager, level, on: false);
         if (!instant)
         {
-            yield return new WaitForSeconds(CupsDelay);
+            yield return WaitForSeconds.Of(CupsDelay);
         }
         audSorce?.Stop();
         KitchenSlots.FillAllUnlocked(items, _ => SoundScript._instance?.playMe(SoundScript._instance.CornCompleteSound));
@@ -191,7 +191,7 @@ public sealed class IceCreamDispencer : Behaviour
         ShowCups(true);
         if (!Ports.Get<IPreLevelBoosters>().IsInstaCook)
         {
-            yield return new WaitForSeconds(_waitTime);
+            yield return WaitForSeconds.Of(_waitTime);
         }
         ShowCups(false);
     }

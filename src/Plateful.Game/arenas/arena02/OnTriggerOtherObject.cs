@@ -126,41 +126,40 @@ public class OnTriggerOtherObject : ServingItem<Orders02>
         {
             template = manager?.CoconutServingObj;
             scale = 0.65f;
-            started = () =>
-            {
-                drinkScript?.HideShadow();
-                drinkScript?.RefreshGlass();
-            };
-        }
-        else if (IceCreamBool)
-        {
-            template = manager?.BarbecueServingObj;
-            scale = 0.6f;
-            started = () => SceneObject.SetActive(false);
+            started = _glassStarted ??= GlassFlightStarted;
         }
         else
         {
-            template = LobsterBool ? manager?.CrabServingObj : manager?.FishServingObj;
-            scale = LobsterBool ? 0.5f : 0.6f;
-            ease = Ease.OutSine;
-            started = () => SceneObject.SetActive(false);
+            template = IceCreamBool ? manager?.BarbecueServingObj : LobsterBool ? manager?.CrabServingObj : manager?.FishServingObj;
+            scale = IceCreamBool ? 0.6f : LobsterBool ? 0.5f : 0.6f;
+            ease = IceCreamBool ? null : Ease.OutSine;
+            started = _hideStarted ??= HideOnStart;
         }
-        var copy = template is not null ? Instantiate(template, Transform.Parent) : null;
-        if (copy is null)
+        if (template is null)
         {
             started();
             ServingFlight.Credit(price, source);
             return;
         }
+        var copies = ServingCopies.Current;
+        var copy = copies.Take(Engine, template, Transform.Parent);
         copy.Transform.Position = Transform.Position;
         copy.GetComponent<CrabServingPlate>()?.SetFoodItems(plateFoodItemsList);
         copy.GetComponent<FishServingPlate>()?.SetFoodItems(plateFoodItemsList);
-        ServingFlight.Fly(copy.Transform, to, scale, ease, started, () =>
-        {
-            ServingFlight.Credit(price, source);
-            Destroy(copy);
-        }, ServingFlight.MoveSeconds);
+        copies.FlyAndCredit(copy, to, scale, ease, started, price, source);
     }
+
+    // The flights' starts, made once per item: a glass empties and refills as its copy sets off, a plate or a
+    // grill dish goes from its place.
+    private Action? _glassStarted, _hideStarted;
+
+    private void GlassFlightStarted()
+    {
+        drinkScript?.HideShadow();
+        drinkScript?.RefreshGlass();
+    }
+
+    private void HideOnStart() => SceneObject.SetActive(false);
 
     public override void ThrowToDustbin(bool isBurned)
     {

@@ -256,19 +256,49 @@ public sealed class Arena03GameManager : ArenaGameManager, IOrderIconSource
     /// <summary>The hint routine: 5 s after the upgrade pass it starts the delayed tutorials that are due.</summary>
     private IEnumerator EnableTut()
     {
-        yield return new WaitForSeconds(HintDelay);
+        yield return WaitForSeconds.Of(HintDelay);
         Arena03TutorialHandler.Ins?.StartDueDelayedTutorials();
     }
 
-    /// <summary>The plates on the table, in order.</summary>
-    public IEnumerable<OnTriggerOtherObjectArena03> Plates()
+    /// <summary>The plates on the table, in order (a <c>foreach</c> over them makes nothing).</summary>
+    public PlateList Plates() => new(FoodOnTable);
+
+    /// <summary>The plates of the table's places, walked in order without an iterator object.</summary>
+    public readonly struct PlateList(SceneObject?[] places) : IEnumerable<OnTriggerOtherObjectArena03>
     {
-        foreach (var obj in FoodOnTable)
+        public PlateEnumerator GetEnumerator() => new(places);
+
+        IEnumerator<OnTriggerOtherObjectArena03> IEnumerable<OnTriggerOtherObjectArena03>.GetEnumerator()
         {
-            if (obj?.GetComponent<OnTriggerOtherObjectArena03>() is { } plate)
+            foreach (var obj in places)
             {
-                yield return plate;
+                if (obj?.GetComponent<OnTriggerOtherObjectArena03>() is { } plate)
+                {
+                    yield return plate;
+                }
             }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => ((IEnumerable<OnTriggerOtherObjectArena03>)this).GetEnumerator();
+    }
+
+    public struct PlateEnumerator(SceneObject?[] places)
+    {
+        private int _next;
+
+        public OnTriggerOtherObjectArena03 Current { get; private set; } = null!;
+
+        public bool MoveNext()
+        {
+            while (_next < places.Length)
+            {
+                if (places[_next++]?.GetComponent<OnTriggerOtherObjectArena03>() is { } plate)
+                {
+                    Current = plate;
+                    return true;
+                }
+            }
+            return false;
         }
     }
 

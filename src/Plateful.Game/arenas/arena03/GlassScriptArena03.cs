@@ -95,39 +95,56 @@ public sealed class GlassScriptArena03 : DrinkGlass
         StartRoutine(FillJuice());
     }
 
-    public override IEnumerator FillJuice()
+    // The machine the fill started with.
+    private LassiMachineArena03? _fillMachine;
+
+    protected override bool FillStep(ref int step, out object? wait)
     {
-        _filling = true;
-        if (count != 0)
+        wait = null;
+        switch (step)
         {
-            Servable = false;
+            case 0:
+                _filling = true;
+                if (count != 0)
+                {
+                    Servable = false;
+                }
+                else
+                {
+                    count = 1;
+                }
+                if (_cupTaken)
+                {
+                    Transform.LocalPosition = cupPos;
+                }
+                _fillMachine = drinkScript ?? LassiMachineArena03.Ins;
+                _fillMachine?.DinoAnim?.SetInteger("loop", 1);
+                _fillMachine?.DinoSound?.Play();
+                step = 1;
+                if (FillWait(glassFillTimer + 0.5f) is { } fillWait)
+                {
+                    wait = fillWait;
+                    return true;
+                }
+                goto case 1;
+            case 1:
+                step = 2;
+                _fillMachine?.DinoAnim?.SetInteger("loop", 0);
+                _fillMachine?.DinoSound?.Stop();
+                _fillMachine = null;
+                _filling = false;
+                Servable = true;
+                ShowLassi(true);
+                GetComponent<PunchScaleAnimator>()?.DoPunch();
+                if (SoundScript._instance is { } bank)
+                {
+                    bank.playMe(bank.cooking_Complete);
+                }
+                Arena03TutorialHandler.Ins?.NextLassiTutorial(TutorialAction.LassiFilled);
+                return false;
+            default:
+                return false;
         }
-        else
-        {
-            count = 1;
-        }
-        if (_cupTaken)
-        {
-            Transform.LocalPosition = cupPos;
-        }
-        var machine = drinkScript ?? LassiMachineArena03.Ins;
-        machine?.DinoAnim?.SetInteger("loop", 1);
-        machine?.DinoSound?.Play();
-        if (FillWait(glassFillTimer + 0.5f) is { } wait)
-        {
-            yield return wait;
-        }
-        machine?.DinoAnim?.SetInteger("loop", 0);
-        machine?.DinoSound?.Stop();
-        _filling = false;
-        Servable = true;
-        ShowLassi(true);
-        GetComponent<PunchScaleAnimator>()?.DoPunch();
-        if (SoundScript._instance is { } bank)
-        {
-            bank.playMe(bank.cooking_Complete);
-        }
-        Arena03TutorialHandler.Ins?.NextLassiTutorial(TutorialAction.LassiFilled);
     }
 
     protected override void OnRefreshStarting() => ShowLassi(false);

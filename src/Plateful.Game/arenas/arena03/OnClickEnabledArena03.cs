@@ -116,9 +116,9 @@ public sealed class OnClickEnabledArena03 : Behaviour
             audSorce.Clip = bank?.cooking_DoughnutMachine ?? audSorce.Clip;
             audSorce.Play();
         }
-        yield return new WaitForSeconds(time + BatchEndWait);
+        yield return WaitForSeconds.Of(time + BatchEndWait);
         gulabJamunFrier?.OnStop();
-        yield return new WaitForSeconds(BatchEndWait);
+        yield return WaitForSeconds.Of(BatchEndWait);
         audSorce?.Stop();
         KitchenSlots.FillAllUnlocked(items, _ => SoundScript._instance?.playMe(bank?.DoughnutCompleteSound));
         Tutorial?.NextJamunTutorial(TutorialAction.FrierDone);

@@ -98,21 +98,21 @@ public sealed class OnTriggerOtherObjectArena03 : ServingItem<Orders03>
         var template = LassiBool ? manager?.LassiServingObj : JamunBool ? manager?.JamunServingObj : manager?.BiryaniServingObj;
         var scale = LassiBool ? LassiServingScale : JamunBool ? JamunServingScale : PlateServingScale;
         var source = Transform;
-        var copy = template is not null ? Instantiate(template, Transform.Parent) : null;
-        if (copy is null)
+        if (template is null)
         {
             ResetSource();
             ServingFlight.Credit(price, source);
             return;
         }
+        var copies = ServingCopies.Current;
+        var copy = copies.Take(Engine, template, Transform.Parent);
         copy.Transform.Position = Transform.Position;
         copy.GetComponent<BiryaniServingPlate>()?.SetFoodItems(plateFoodItemsList);
-        ServingFlight.Fly(copy.Transform, to, scale, Ease.OutSine, ResetSource, () =>
-        {
-            ServingFlight.Credit(price, source);
-            Destroy(copy);
-        }, ServingScaleSeconds);
+        copies.FlyAndCredit(copy, to, scale, Ease.OutSine, _resetSource ??= ResetSource, price, source, ServingScaleSeconds);
     }
+
+    // The flight's start, made once per item.
+    private Action? _resetSource;
 
     /// <summary>At the flight's start: a glass refills, a bowl empties, a plate empties where it stands.</summary>
     private void ResetSource()

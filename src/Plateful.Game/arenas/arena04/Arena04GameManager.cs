@@ -145,7 +145,7 @@ public partial class Arena04GameManager : ArenaGameManager
     /// <summary>The set-up pass, one frame after the scene starts.</summary>
     public IEnumerator checkUpgrades()
     {
-        yield return new WaitForSeconds(0f);
+        yield return WaitForSeconds.Of(0f);
         RunUpgradePass(ApplyUpgrades);
         UpgradesApplied = true;
     }
@@ -340,7 +340,7 @@ public partial class Arena04GameManager : ArenaGameManager
             Tops(2);
             Locks(false, false);
         }
-        yield return new WaitForSeconds(LockDelay);
+        yield return WaitForSeconds.Of(LockDelay);
         if (num == 3 && !Played(p3))
         {
             Show(locks[0], false);
@@ -362,7 +362,7 @@ public partial class Arena04GameManager : ArenaGameManager
             Locks(false, true);
             Animate(1);
         }
-        yield return new WaitForSeconds(LockOpening);
+        yield return WaitForSeconds.Of(LockOpening);
         if (num == 3 && !Played(p3))
         {
             Prefs.SetInt(p3, 1);

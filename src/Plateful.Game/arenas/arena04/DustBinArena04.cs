@@ -81,7 +81,7 @@ public class DustBinArena04 : Behaviour
 
     private IEnumerator CloseDustBinDelayed(float closeDelay, Orders04 order, int[] list, bool square)
     {
-        yield return new WaitForSeconds(closeDelay);
+        yield return WaitForSeconds.Of(closeDelay);
         CloseDustbin();
         PlayDustbinAnimation(order, list, square);
     }
@@ -98,7 +98,7 @@ public class DustBinArena04 : Behaviour
     private IEnumerator animationPlay()
     {
         dustBin?.SetActive(false);
-        yield return new WaitForSeconds(BadgeDelay);
+        yield return WaitForSeconds.Of(BadgeDelay);
         if (dustBinText is not null)
         {
             dustBinText.Text = "-" + goldLoss.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -115,7 +115,7 @@ public class DustBinArena04 : Behaviour
             dustBinTextAnim.Enabled = true;
         }
         SoundScript._instance?.playMe(SoundManagerScriptArena04.instance?.dustbin);
-        yield return new WaitForSeconds(BadgeSeconds);
+        yield return WaitForSeconds.Of(BadgeSeconds);
         dustBin?.SetActive(false);
         if (dustBinTextAnim is not null)
         {
@@ -209,7 +209,7 @@ public class DustBinArena04 : Behaviour
         {
             return;
         }
-        tempUpgrade = GlobalDataHandler.instance?.setUpgradeStatus(Arena04GameManager.FoodKey + it.Row.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, false) ?? 0;
+        tempUpgrade = GlobalDataHandler.instance?.setUpgradeStatus(GameStateKey.Row(Arena04GameManager.FoodKey, it.Row), 0, false) ?? 0;
         goldLoss += tempUpgrade switch
         {
             0 or 1 => it.Low,

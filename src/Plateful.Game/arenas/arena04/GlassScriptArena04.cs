@@ -68,32 +68,47 @@ public sealed class GlassScriptArena04 : DrinkGlass
         yield return FillJuice();
     }
 
-    public override IEnumerator FillJuice()
+    protected override bool FillStep(ref int step, out object? wait)
     {
-        if (count != 0)
+        wait = null;
+        switch (step)
         {
-            drinkScript?.RefreshGlass();
+            case 0:
+                if (count != 0)
+                {
+                    drinkScript?.RefreshGlass();
+                }
+                else
+                {
+                    count = 1;
+                }
+                Servable = false;
+                if (_glassScript is not null)
+                {
+                    Transform.Position = _glassScript.StartPos;
+                    Transform.LocalScale = _glassScript.StartScale;
+                }
+                Pouring(true);
+                step = 1;
+                wait = WaitForSeconds.Of(glassFillTimer - 0.5f);
+                return true;
+            case 1:
+                step = 2;
+                wait = WaitForSeconds.Of(0.5f);
+                return true;
+            case 2:
+                step = 3;
+                if (myRenderer is not null && drinkScript is not null)
+                {
+                    myRenderer.Sprite = Arena04GameManager.At(drinkScript.waterCupFill, CupLevel);
+                }
+                Pouring(false);
+                Servable = true;
+                SoundScript._instance?.playMe(SoundManagerScriptArena04.instance?.PatotoCompleteSound);
+                return false;
+            default:
+                return false;
         }
-        else
-        {
-            count = 1;
-        }
-        Servable = false;
-        if (_glassScript is not null)
-        {
-            Transform.Position = _glassScript.StartPos;
-            Transform.LocalScale = _glassScript.StartScale;
-        }
-        Pouring(true);
-        yield return new WaitForSeconds(glassFillTimer - 0.5f);
-        yield return new WaitForSeconds(0.5f);
-        if (myRenderer is not null && drinkScript is not null)
-        {
-            myRenderer.Sprite = Arena04GameManager.At(drinkScript.waterCupFill, CupLevel);
-        }
-        Pouring(false);
-        Servable = true;
-        SoundScript._instance?.playMe(SoundManagerScriptArena04.instance?.PatotoCompleteSound);
     }
 
     private void Pouring(bool shown)

@@ -26,7 +26,7 @@ public sealed class JuiceMachineHandlerScriptArena04 : Behaviour
 
     public IEnumerator _startMachine()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         Upgrade = Arena04GameManager.instance?.drinkMachineUpgradeValue ?? 0;
         if (Arena04Definition.DrinkRules.FillTimeAt(Upgrade) is { } t)
         {
@@ -45,7 +45,7 @@ public sealed class JuiceMachineHandlerScriptArena04 : Behaviour
     public IEnumerator startMachine()
     {
         SetWorking(true);
-        yield return new WaitForSeconds(GlassFillTimer);
+        yield return WaitForSeconds.Of(GlassFillTimer);
         SetWorking(false);
     }
 
@@ -58,9 +58,13 @@ public sealed class JuiceMachineHandlerScriptArena04 : Behaviour
         }
         At(JumpPeaBee)?.SetActive(on);
         At(IdlePeabee)?.SetActive(!on);
-        foreach (var anims in new[] { JumpSpring, JumpBase, Juice })
+        Animate(JumpSpring, Upgrade, on);
+        Animate(JumpBase, Upgrade, on);
+        Animate(Juice, Upgrade, on);
+
+        static void Animate(Animator?[] anims, int upgrade, bool on)
         {
-            if (Upgrade < anims.Length && anims[Upgrade] is { } a)
+            if (upgrade < anims.Length && anims[upgrade] is { } a)
             {
                 a.Enabled = on;
             }

@@ -92,7 +92,7 @@ public class OnClickEnabledArena04 : Behaviour
             audSorce.Clip = SoundManagerScriptArena04.instance?.cooking_PatotoMachine;
             audSorce.Play();
         }
-        yield return new WaitForSeconds(time + FriesDelay);
+        yield return WaitForSeconds.Of(time + FriesDelay);
         potatoMachine?.OnStop();
         audSorce?.Stop();
         KitchenSlots.FillAllUnlocked(items, slot =>
@@ -124,7 +124,7 @@ public class OnClickEnabledArena04 : Behaviour
     /// <summary>A broken machine shows its repair offer a little after it appears.</summary>
     public IEnumerator CheckMachineReapir()
     {
-        yield return new WaitForSeconds(BreakdownCheckDelay);
+        yield return WaitForSeconds.Of(BreakdownCheckDelay);
         if (IsBroken)
         {
             ShowBreakdown();

@@ -195,13 +195,20 @@ public class OnTriggerOtherObjectArena04 : Behaviour
         var to = landing?.Position ?? customer.Transform.Position;
         if (JuiceBool)
         {
-            ServingFlight.Fly(Transform, to, 0.65f, null, null, () => (drinkScript ??= GetComponent<GlassScriptArena04>())?.RefreshGlass(), 0.5f, 0.5f);
+            ServingFlight.Fly(Transform, to, 0.65f, null, null, _glassLanded ??= GlassLanded, 0.5f, 0.5f);
         }
         else
         {
-            ServingFlight.Fly(Transform, to, DoNutBool ? 0.75f : 0.5f, Ease.OutSine, null, () => SceneObject.SetActive(false), 0.5f, 0.5f);
+            ServingFlight.Fly(Transform, to, DoNutBool ? 0.75f : 0.5f, Ease.OutSine, null, _hideLanded ??= HideLanded, 0.5f, 0.5f);
         }
     }
+
+    // The flights' landings, made once per item: a glass refills, a dish goes.
+    private Action? _glassLanded, _hideLanded;
+
+    private void GlassLanded() => (drinkScript ??= GetComponent<GlassScriptArena04>())?.RefreshGlass();
+
+    private void HideLanded() => SceneObject.SetActive(false);
 
     /// <summary>The press's target: a customer for a glass, a bowl or a baked pizza; the first free oven for a raw pizza.</summary>
     public bool SetOtherObject()

@@ -155,7 +155,7 @@ public class PIzzaScriptArena04 : CookingStation
     /// <summary>Waits the whole seconds of the bake time, then the pizza may be taken.</summary>
     public IEnumerator PickUpCoroutine(int bakeTime)
     {
-        yield return new WaitForSeconds(bakeTime);
+        yield return WaitForSeconds.Of(bakeTime);
         canMove = true;
     }
 
@@ -302,10 +302,15 @@ public class PIzzaScriptArena04 : CookingStation
                     boxCollider.Enabled = false;
                 }
                 var to = landing?.Position ?? customer!.Transform.Position;
-                ServingFlight.Fly(Transform, to, 0.5f, Ease.OutSine, null, () => SceneObject.SetActive(false), 0.5f, 0.5f);
+                ServingFlight.Fly(Transform, to, 0.5f, Ease.OutSine, null, _hideLanded ??= HideLanded, 0.5f, 0.5f);
                 break;
         }
     }
+
+    // A served pizza goes as it lands (the call made once per pizza).
+    private Action? _hideLanded;
+
+    private void HideLanded() => SceneObject.SetActive(false);
 
     /// <summary>
     /// The pizza's target: the customer who needs it most, else the first empty plate (hidden, holding no dish, on

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plateful.Game.State;
 
 namespace Plateful.Game.Arenas.Arena04;
@@ -13,7 +12,7 @@ public static class PizzaIngredients
     public static void ReadLevels(GlobalDataHandler? state, out int pizzaBase, out int cheese, out int tomato, out int pepperoni,
         out int capsicum, out int olives, out int onions)
     {
-        int Level(int row) => state?.setUpgradeStatus(Arena04GameManager.FoodKey + row.ToString(CultureInfo.InvariantCulture), 0, false) ?? 0;
+        int Level(int row) => state?.setUpgradeStatus(GameStateKey.Row(Arena04GameManager.FoodKey, row), 0, false) ?? 0;
         pizzaBase = Level(2);
         cheese = Level(3);
         pepperoni = Level(4);

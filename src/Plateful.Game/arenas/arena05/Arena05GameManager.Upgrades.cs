@@ -171,7 +171,7 @@ public partial class Arena05GameManager
         {
             HideLocks(count);
         }
-        yield return new WaitForSeconds(LockWait);
+        yield return WaitForSeconds.Of(LockWait);
         if (seen)
         {
             HideLocks(count);
@@ -193,7 +193,7 @@ public partial class Arena05GameManager
                 }
             }
         }
-        yield return new WaitForSeconds(LockAnimationTime);
+        yield return WaitForSeconds.Of(LockAnimationTime);
         if (seen)
         {
             yield break;

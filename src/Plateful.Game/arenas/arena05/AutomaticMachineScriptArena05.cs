@@ -65,13 +65,13 @@ public class AutomaticMachineScriptArena05 : Behaviour
 
     public IEnumerator initAutomaticFoodmachine()
     {
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Of(3f);
         aud?.Play();
         Lever(true);
         CaramelPot?.SetActive(true);
         CherryPot?.SetActive(true);
         DatesPot?.SetActive(true);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         Lever(false);
         On(CaramelPotAnim, true);
         On(CherryPotAnim, true);
@@ -79,7 +79,7 @@ public class AutomaticMachineScriptArena05 : Behaviour
         On(CaramelGlow, true);
         On(CherryGlow, true);
         On(DatesGlow, true);
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Of(3f);
         On(CaramelGlow, false);
         On(CherryGlow, false);
         On(DatesGlow, false);
@@ -119,12 +119,12 @@ public class AutomaticMachineScriptArena05 : Behaviour
         aud?.Play();
         Lever(true);
         pot?.SetActive(true);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         On(potAnim, true);
         On(glow, true);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         Lever(false);
-        yield return new WaitForSeconds(lastWait);
+        yield return WaitForSeconds.Of(lastWait);
         pot?.SetActive(false);
         scoop?.SetActive(true);
         On(glow, false);

@@ -130,7 +130,7 @@ public class DustBinArena05 : Behaviour
     private IEnumerator animationPlay()
     {
         dustBin?.SetActive(false);
-        yield return new WaitForSeconds(0.01f);
+        yield return WaitForSeconds.Of(0.01f);
         dustBin?.SetActive(true);
         if (dustBinText is not null)
         {
@@ -141,7 +141,7 @@ public class DustBinArena05 : Behaviour
             dustBinTextAnim.Enabled = true;
         }
         SoundScript._instance?.playMe(SoundManagerScriptArena05.instance?.dustbin);
-        yield return new WaitForSeconds(1.9f);
+        yield return WaitForSeconds.Of(1.9f);
         dustBin?.SetActive(false);
         if (dustBinTextAnim is not null)
         {

@@ -78,30 +78,45 @@ public class GlassScriptArena05 : DrinkGlass
     }
 
     /// <summary>One fill: a fresh pour on the machine (its first pour for the first fill), the stream, then the full cup.</summary>
-    public override IEnumerator FillJuice()
+    protected override bool FillStep(ref int step, out object? wait)
     {
-        if (count != 0)
+        wait = null;
+        switch (step)
         {
-            drinkScript?.refreshGlass();
+            case 0:
+                if (count != 0)
+                {
+                    drinkScript?.refreshGlass();
+                }
+                else
+                {
+                    count = 1;
+                }
+                Transform.LocalPosition = cupPos;
+                Transform.LocalScale = Vector3.One;
+                Servable = false;
+                ShowStream(true);
+                step = 1;
+                wait = WaitForSeconds.Of(glassFillTimer - 0.5f);
+                return true;
+            case 1:
+                step = 2;
+                wait = WaitForSeconds.Of(0.5f);
+                return true;
+            case 2:
+                step = 3;
+                if (myRenderer is not null && drinkScript is not null && CupLevel >= 0 && CupLevel < drinkScript.waterCupFill.Length)
+                {
+                    myRenderer.Sprite = drinkScript.waterCupFill[CupLevel];
+                }
+                ShowStream(false);
+                Servable = true;
+                SetDrag(true);
+                SoundScript._instance?.playMe(SoundScript._instance.cooking_Complete);
+                return false;
+            default:
+                return false;
         }
-        else
-        {
-            count = 1;
-        }
-        Transform.LocalPosition = cupPos;
-        Transform.LocalScale = Vector3.One;
-        Servable = false;
-        ShowStream(true);
-        yield return new WaitForSeconds(glassFillTimer - 0.5f);
-        yield return new WaitForSeconds(0.5f);
-        if (myRenderer is not null && drinkScript is not null && CupLevel >= 0 && CupLevel < drinkScript.waterCupFill.Length)
-        {
-            myRenderer.Sprite = drinkScript.waterCupFill[CupLevel];
-        }
-        ShowStream(false);
-        Servable = true;
-        SetDrag(true);
-        SoundScript._instance?.playMe(SoundScript._instance.cooking_Complete);
     }
 
     private void ShowStream(bool shown)
@@ -147,7 +162,7 @@ public class JuiceMachineHandlerScriptArena05 : Behaviour
 
     private IEnumerator _startMachine()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         var level = Arena05GameManager.instance?.drinkMachineUpgradeValue ?? -1;
         if (Arena05Definition.Definition.DrinkRules.FillTimeAt(level) is { } t)
         {
@@ -172,7 +187,7 @@ public class JuiceMachineHandlerScriptArena05 : Behaviour
         On(GlowAnimation, Upgrade, true);
         MoravinHit?.SetActive(true);
         MoravinIdel?.SetActive(false);
-        yield return new WaitForSeconds(GlassFillTimer);
+        yield return WaitForSeconds.Of(GlassFillTimer);
         MoravinHit?.SetActive(false);
         MoravinIdel?.SetActive(true);
         On(CapAnimation, Upgrade, false);

@@ -179,7 +179,7 @@ public class IceCreamScriptArena05 : Behaviour
                 audioforPan.Play();
             }
         }
-        StartRoutine(VolumeLow());
+        StartRoutine(WaitThenCall.Start(_quieten, 2f, _quietPan ??= QuietPan));
         Tint(Color.White);
         CookingSteam?.SetActive(!IsOnPan);
         pickUpSteam?.SetActive(false);
@@ -571,9 +571,12 @@ public class IceCreamScriptArena05 : Behaviour
     }
 
     /// <summary>Two seconds after a scoop is shown its pan's sound drops to half.</summary>
-    private IEnumerator VolumeLow()
+    // The sizzle quietens two seconds after it starts; its routine and call are kept from start to start.
+    private readonly Stack<WaitThenCall> _quieten = new();
+    private Action? _quietPan;
+
+    private void QuietPan()
     {
-        yield return new WaitForSeconds(2f);
         if (audioforPan is not null)
         {
             audioforPan.Volume = 0.5f;
@@ -600,7 +603,7 @@ public class IceCreamScriptArena05 : Behaviour
             bxc.Enabled = true;
         }
         OnDown_Up(false);
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         RestoreCollider();
     }
 }

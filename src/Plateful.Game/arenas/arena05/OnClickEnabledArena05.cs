@@ -145,7 +145,7 @@ public class OnClickEnabledArena05 : Behaviour
             audSorce.Clip = SoundManagerScriptArena05.instance?.cooking_CamelMilkMachine;
             audSorce.Play();
         }
-        yield return new WaitForSeconds(time + 0.15f);
+        yield return WaitForSeconds.Of(time + 0.15f);
         camelMilk?.OnStop();
         audSorce?.Stop();
         KitchenSlots.FillAllUnlocked(items, _ => SoundScript._instance?.playMe(SoundManagerScriptArena05.instance?.CamelMilkCompleteSound));
@@ -161,8 +161,7 @@ public class OnClickEnabledArena05 : Behaviour
 
     private IEnumerator CheckMachineReapir()
     {
-        yield return new WaitForSeconds(2.5f);
-        Log.Info(Wear.Target + " TargetForMachineBust   CamelMilkDispencer     MachineUsedNum " + Wear.Used);
+        yield return WaitForSeconds.Of(2.5f);
         if (Wear.IsDue)
         {
             CorrectButton?.SetActive(true);
@@ -188,7 +187,7 @@ public class OnClickEnabledArena05 : Behaviour
 
     private IEnumerator DisableCorrectButtonText()
     {
-        yield return new WaitForSeconds(3f);
+        yield return WaitForSeconds.Of(3f);
         CorrectButtonText?.SetActive(false);
     }
 

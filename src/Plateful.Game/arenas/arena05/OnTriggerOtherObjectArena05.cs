@@ -343,7 +343,7 @@ public class OnTriggerOtherObjectArena05 : Behaviour
                 }
                 else
                 {
-                    StartRoutine(DeActivate());
+                    StartRoutine(WaitThenCall.Start(_afterFrame, WaitForEndOfFrame.Instance, _deactivate ??= Deactivate));
                 }
                 break;
             case 4:
@@ -451,11 +451,11 @@ public class OnTriggerOtherObjectArena05 : Behaviour
         }
     }
 
-    private IEnumerator DeActivate()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        SceneObject.SetActive(false);
-    }
+    // A served or binned cup goes at the end of its frame, by a routine kept from drop to drop.
+    private readonly Stack<WaitThenCall> _afterFrame = new();
+    private Action? _deactivate;
+
+    private void Deactivate() => SceneObject.SetActive(false);
 
     private IEnumerator MoveToPosition()
     {
@@ -481,7 +481,7 @@ public class OnTriggerOtherObjectArena05 : Behaviour
         {
             bxc.Enabled = true;
         }
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         RestoreCollider();
     }
 }

@@ -18,7 +18,7 @@ public abstract class ArenaGameManager : Behaviour
     protected abstract string LevelGroup { get; }
 
     /// <summary>The game-state key of row <paramref name="index"/> of an upgrade group ("1-FoodUpgrades-" and 3: "1-FoodUpgrades-3").</summary>
-    public static string Key(string group, int index) => group + index.ToString(CultureInfo.InvariantCulture);
+    public static string Key(string group, int index) => GameStateKey.Row(group, index);
 
     /// <summary>The stored level of an upgrade row (0 when it has none).</summary>
     public static int Read(GlobalDataHandler state, string group, int index) => state.setUpgradeStatus(Key(group, index), 0, false);

@@ -94,7 +94,7 @@ public abstract class AutomaticMachineBase : Behaviour
             }
             else if (step.WaitAfter > 0f)
             {
-                yield return new WaitForSeconds(step.WaitAfter);
+                yield return WaitForSeconds.Of(step.WaitAfter);
             }
         }
     }

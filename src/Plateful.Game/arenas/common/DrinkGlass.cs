@@ -78,23 +78,73 @@ public abstract class DrinkGlass : Behaviour
     }
 
     /// <summary>The timed routine of an automatic fill: the first fill of a scene waits first, then the fill starts.</summary>
-    public IEnumerator StartJuice()
+    public IEnumerator StartJuice() => (_starts.Count > 0 ? _starts.Pop() : new StartBody(_starts, this)).Start();
+
+    /// <summary>The timed routine of one fill (the arena's own steps, <see cref="FillStep"/>).</summary>
+    public IEnumerator FillJuice() => (_fills.Count > 0 ? _fills.Pop() : new FillBody(_fills, this)).Start();
+
+    /// <summary>
+    /// The arena's fill, a step at a time: from <paramref name="step"/> (0 for a fresh fill) up to its next wait,
+    /// moving <paramref name="step"/> on; true with the wait to yield (null: the next frame), false once done.
+    /// </summary>
+    protected abstract bool FillStep(ref int step, out object? wait);
+
+    // The glass's start and fill routines, kept from fill to fill (a fill starts on every serve).
+    private readonly Stack<StartBody> _starts = new();
+    private readonly Stack<FillBody> _fills = new();
+
+    private sealed class StartBody(Stack<StartBody> free, DrinkGlass glass) : KeptRoutine<StartBody>(free)
     {
-        if (count == 0 && Rules.FirstFillWaits)
+        public StartBody Start() => Restart();
+
+        protected override bool Advance()
         {
-            yield return new WaitForSeconds(DrinkGlassRules.FirstFillDelay);
+            switch (Step)
+            {
+                case 0:
+                    if (glass.count == 0 && glass.Rules.FirstFillWaits)
+                    {
+                        Step = 1;
+                        Current = WaitForSeconds.Of(DrinkGlassRules.FirstFillDelay);
+                        return true;
+                    }
+                    goto case 1;
+                case 1:
+                    Step = 2;
+                    Current = WaitForEndOfFrame.Instance;
+                    return true;
+                case 2:
+                    glass.countBool = false;
+                    glass.ApplyMachineLevel(glass.MachineLevel);
+                    Step = 3;
+                    Current = glass.FillJuice();
+                    return true;
+                default:
+                    return false;
+            }
         }
-        yield return WaitForEndOfFrame.Instance;
-        countBool = false;
-        ApplyMachineLevel(MachineLevel);
-        yield return FillJuice();
     }
 
-    /// <summary>The timed routine of one fill (the arena's own steps).</summary>
-    public abstract IEnumerator FillJuice();
+    private sealed class FillBody(Stack<FillBody> free, DrinkGlass glass) : KeptRoutine<FillBody>(free)
+    {
+        private int _fillStep;
+
+        public FillBody Start()
+        {
+            _fillStep = 0;
+            return Restart();
+        }
+
+        protected override bool Advance()
+        {
+            var more = glass.FillStep(ref _fillStep, out var wait);
+            Current = wait;
+            return more;
+        }
+    }
 
     /// <summary>A wait of the fill, skipped under the instant-cook booster where the arena reads it.</summary>
-    protected object? FillWait(float seconds) => IsInstantFill ? null : new WaitForSeconds(seconds);
+    protected object? FillWait(float seconds) => IsInstantFill ? null : WaitForSeconds.Of(seconds);
 
     /// <summary>After a serve: the glass is locked, hides at once and comes back 0.25 s later (which restarts its fill).</summary>
     public void RefreshGlass()

@@ -25,9 +25,9 @@ public abstract class EatingDustBin : Behaviour
     private IEnumerator Cycle(float closeDelay, Vector3 thrownAt)
     {
         anim?.SetBool("eat", false);
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         anim?.SetBool("eat", true);
-        yield return new WaitForSeconds(closeDelay);
+        yield return WaitForSeconds.Of(closeDelay);
         anim?.SetBool("eat", false);
         if (audSource is { IsPlaying: false })
         {

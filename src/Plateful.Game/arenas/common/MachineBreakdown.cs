@@ -82,7 +82,7 @@ public sealed class MachineBreakdown
     /// </summary>
     public IEnumerator MechanicVisit(Engine engine, SceneObject? walkIn, Animator? walkInAnimation, SceneObject? atWork, SceneObject? blast, Action<int> repaired)
     {
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         var sound = engine.Ports.Get<IUiSounds>();
         sound.Play(UiClip.MachineRepair);
         if (walkInAnimation is not null)
@@ -91,7 +91,7 @@ public sealed class MachineBreakdown
         }
         walkIn?.SetActive(false);
         atWork?.SetActive(true);
-        yield return new WaitForSeconds(8f);
+        yield return WaitForSeconds.Of(8f);
         repaired(Reset(engine.Random));
         blast?.SetActive(false);
         engine.Ports.Get<IAchievementCounters>().setUseRepairMachine10Times();

@@ -96,7 +96,7 @@ public class CoinAnimationScript : Behaviour
         while (true)
         {
             timeToStart = Engine.Random.Range(2f, 5f);
-            yield return new WaitForSeconds(timeToStart);
+            yield return WaitForSeconds.Of(timeToStart);
             foreach (var i in new[] { 0, 1, 2, 3, birdCheckPoints.Length - 1 })
             {
                 var point = birdCheckPoints[i];

@@ -113,11 +113,11 @@ public class Test : DebugOnlyBehaviour
     private System.Collections.IEnumerator Reveal()
     {
         characterAnimator?.SetTrigger("Start");
-        yield return new WaitForSeconds(1.25f);
+        yield return WaitForSeconds.Of(1.25f);
         gameOverCoin?.SetActive(true);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         gameoverGems?.SetActive(true);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         gameOverXP?.SetActive(true);
     }
 }

@@ -70,7 +70,7 @@ public class CutsceneHandler : Behaviour
         var curtain = canvasGroup!;
         curtain.SceneObject.SetActive(true);
         curtain.Alpha = 1f;
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
 
         for (int i = 0; i < ScreenList.Count; i++)
         {
@@ -89,11 +89,11 @@ public class CutsceneHandler : Behaviour
                     ScreenList[index].ScreenObj?.SetActive(true);
                 });
             }
-            yield return new WaitForSeconds(ScreenList[index].Duration);
+            yield return WaitForSeconds.Of(ScreenList[index].Duration);
         }
 
         Prefs.SetInt(CUTSCENE_PREF, 1);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
 
         Fade(1f).OnComplete(() =>
         {

@@ -79,13 +79,13 @@ public class GameLoader : Behaviour
     public IEnumerator BypassArenaHub()
     {
         Log.Error(BypassLogLine);
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         if (BypassOf(Ports.Get<ArenaCatalog>(), FirstArena) is { } bypass)
         {
             Prefs.SetInt(bypass.UnlockKey, 1);
             Ports.Get<IHubFlow>().CallPutCompletedTasks(bypass.Slot);
         }
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         // The level data is loaded once the cloud services' check answers, on a worker: a new player quick through
         // the title can be here first. The loading screen stays up until the first level can be played.
         var firstArena = FirstArena;
@@ -144,7 +144,7 @@ public class GameLoader : Behaviour
             }
         }
         StartRoutine(loading.SetProgressComplete(1f, "100", true, 0.5f));
-        yield return new WaitForSeconds(1.2f);
+        yield return WaitForSeconds.Of(1.2f);
         loading.Hide();
     }
 }

@@ -22,7 +22,7 @@ public class Timer
 
     public static IEnumerator DoTask(Task? task, float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Of(delay);
         task?.Invoke();
     }
 }

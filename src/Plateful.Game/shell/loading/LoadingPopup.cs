@@ -138,7 +138,7 @@ public class LoadingPopup : UIView, ILoadingScreen
         asyncOperation.AllowActivation = false;
         Log.Error("LoadingCoroutine: loading " + asyncOperation.SceneName);
         SetProgress(0f, "0", true, 0.02f);
-        yield return new WaitForSeconds(0.02f);
+        yield return WaitForSeconds.Of(0.02f);
         while (!asyncOperation.IsDone)
         {
             // Where the window makes the new scene's pictures after it arrives, the load fills the bar but for
@@ -229,7 +229,7 @@ public class LoadingPopup : UIView, ILoadingScreen
 
     public IEnumerator DelayHide(float time)
     {
-        yield return new WaitForSeconds(time);
+        yield return WaitForSeconds.Of(time);
         Hide();
     }
 

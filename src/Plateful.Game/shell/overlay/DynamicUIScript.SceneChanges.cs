@@ -27,7 +27,7 @@ public partial class DynamicUIScript
         {
             Ports.Get<IRunningLevel>().HideLikeIcons();
         }
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         string target = ResolveSceneName(sceneName);
         var load = Engine.Scenes.LoadSceneAsync(target);
         if (load is null)

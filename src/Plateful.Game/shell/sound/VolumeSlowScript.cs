@@ -20,7 +20,7 @@ public class VolumeSlowScript : Behaviour
 
     private IEnumerator Lower()
     {
-        yield return new WaitForSeconds(2f);
+        yield return WaitForSeconds.Of(2f);
         if (aud is not null)
         {
             aud.Volume = 0.6f;

@@ -81,7 +81,7 @@ public abstract class CurrencyFly : Behaviour
             var target = DestTrans?.Position ?? child.Position;
             child.TweenMove(target, MoveDuration).SetSpeedBased().SetEase(ease).OnComplete(() => FadeOut(child.SceneObject));
             index++;
-            yield return new WaitForSeconds(MoveDelay);
+            yield return WaitForSeconds.Of(MoveDelay);
         }
         if (disableObj)
         {

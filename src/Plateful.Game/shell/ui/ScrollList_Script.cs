@@ -80,7 +80,7 @@ public class ScrollList_Script : Behaviour
 
     private IEnumerator ShowLoadingBar()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Of(1f);
         loadingBar?.SetActive(true);
     }
 

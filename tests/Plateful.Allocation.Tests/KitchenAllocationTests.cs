@@ -3,7 +3,7 @@ using Plateful.Game.Kitchen;
 using Plateful.Game.Tests.State;
 using Plateful.Testing;
 
-namespace Plateful.Game.Tests.Kitchen;
+namespace Plateful.Allocation.Tests;
 
 public class KitchenAllocationTests
 {
