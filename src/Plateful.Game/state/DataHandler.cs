@@ -182,20 +182,9 @@ public class DataHandler : Behaviour
 
     // ---------------------------------------------------------------- loading from the app's files
 
-    public void LoadLevelDataFromJson()
-    {
-        for (int n = 1; n <= ArenasWithData; n++)
-            levelDataList.Add(Read<LevelData>(Reader, Log, LevelFile(n)));
-    }
+    public void LoadLevelDataFromJson() => levelDataList.AddRange(ReadLevels(Reader, Log));
 
-    public void LoadUpgradeDataFromJson()
-    {
-        for (int n = 1; n <= ArenasWithData; n++)
-        {
-            upgradeDataList.Add(Read<UpgradeData>(Reader, Log, FoodUpgradeFile(n)));
-            upgradeDataList.Add(Read<UpgradeData>(Reader, Log, KitchenUpgradeFile(n)));
-        }
-    }
+    public void LoadUpgradeDataFromJson() => upgradeDataList.AddRange(ReadUpgrades(Reader, Log));
 
     public void LoadArenaUnlockDataFromJson() => arenaUnlockData = Read<ArenaUnlockData>(Reader, Log, ArenaUnlockFile);
 
@@ -206,8 +195,7 @@ public class DataHandler : Behaviour
     public void LoadTaskDataFromJson()
     {
         taskDataList.Clear();
-        for (int n = 1; n <= ArenasWithTasks; n++)
-            taskDataList.Add(Read<TaskData>(Reader, Log, TaskFile(n)));
+        taskDataList.AddRange(ReadTasks(Reader, Log));
     }
 
     /// <summary>Task <paramref name="_taskId"/> (1-based) of an arena, or null when there is none.</summary>
@@ -232,20 +220,38 @@ public class DataHandler : Behaviour
     {
         ArgumentNullException.ThrowIfNull(reader);
         ArgumentNullException.ThrowIfNull(log);
+        var levels = ReadLevels(reader, log);
+        var upgrades = ReadUpgrades(reader, log);
+        var unlock = Read<ArenaUnlockData>(reader, log, ArenaUnlockFile);
+        var tasks = ReadTasks(reader, log);
+        return new BundledData(levels, upgrades, unlock, tasks);
+    }
+
+    private static List<LevelData?> ReadLevels(StreamingAssetsReader reader, Logger log)
+    {
         var levels = new List<LevelData?>();
-        var upgrades = new List<UpgradeData?>();
-        var tasks = new List<TaskData?>();
         for (int n = 1; n <= ArenasWithData; n++)
             levels.Add(Read<LevelData>(reader, log, LevelFile(n)));
+        return levels;
+    }
+
+    private static List<UpgradeData?> ReadUpgrades(StreamingAssetsReader reader, Logger log)
+    {
+        var upgrades = new List<UpgradeData?>();
         for (int n = 1; n <= ArenasWithData; n++)
         {
             upgrades.Add(Read<UpgradeData>(reader, log, FoodUpgradeFile(n)));
             upgrades.Add(Read<UpgradeData>(reader, log, KitchenUpgradeFile(n)));
         }
-        var unlock = Read<ArenaUnlockData>(reader, log, ArenaUnlockFile);
+        return upgrades;
+    }
+
+    private static List<TaskData?> ReadTasks(StreamingAssetsReader reader, Logger log)
+    {
+        var tasks = new List<TaskData?>();
         for (int n = 1; n <= ArenasWithTasks; n++)
             tasks.Add(Read<TaskData>(reader, log, TaskFile(n)));
-        return new BundledData(levels, upgrades, unlock, tasks);
+        return tasks;
     }
 
     /// <summary>Takes in what <see cref="ReadBundled"/> read, as the four Load…FromJson methods called in turn would.</summary>
