@@ -242,9 +242,7 @@ public static class PListManager
     /// for the field it belongs to is left for the game-state check to repair and the rest of the file still loads.
     /// Text that is not an integer throws <see cref="FormatException"/>; one longer than <see cref="MaxIntegerDigits"/> throws <see cref="OverflowException"/>.
     /// </summary>
-    internal static object ParseIntegerText(string text) => ParseInteger(text);
-
-    private static object ParseInteger(string text)
+    internal static object ParseInteger(string text)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i))
             return i;

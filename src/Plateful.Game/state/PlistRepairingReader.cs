@@ -165,7 +165,7 @@ internal static class PlistRepairingReader
                 text = node.InnerText;
                 try
                 {
-                    return PListManager.ParseIntegerText(text);
+                    return PListManager.ParseInteger(text);
                 }
                 catch (Exception ex) when (ex is FormatException or OverflowException)
                 {
