@@ -5,19 +5,14 @@ namespace Plateful.Game.Shell;
 /// <summary>The menu sound controller's interface clips, for the popups' and small behaviours' buttons.</summary>
 internal static class UiSound
 {
-    public static void Click() => Play(static s => s.clickButtonClip);
+    public static void Click() => Play(UiClip.Click);
 
-    public static void Close() => Play(static s => s.closeButtonClip);
+    public static void Close() => Play(UiClip.Close);
 
-    public static void Boat() => Play(static s => s.clickOnBoatButtonClip);
+    public static void Boat() => Play(UiClip.Boat);
 
-    private static void Play(Func<SoundControllerMenuScript, AudioClip?> pick)
-    {
-        if (SoundControllerMenuScript.instance is { } controller)
-        {
-            controller.buttonClick(pick(controller));
-        }
-    }
+    // Through the sounds port, as every other button's clip: the menu sound controller answers it while it lives.
+    private static void Play(UiClip clip) => Engine.Current?.Ports.Get<IUiSounds>().Play(clip);
 
     /// <summary>Opens the app's store page in the browser, saying so (or saying that no browser could).</summary>
     public static void OpenStorePage(PortRegistry ports) => OpenInBrowser(ports, ShellSettings.StorePageUrl, "the store page");
