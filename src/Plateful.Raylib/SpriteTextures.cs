@@ -215,9 +215,7 @@ internal sealed class SpriteTextures : IDisposable
             }
             else
             {
-                var image = SpriteRasterizer.Rasterize(sprite.Recipe);
-                BleedEdges(image);
-                picture = new Picture(image.Pixels, image.Width, image.Height, 1);
+                picture = Draw(sprite.Recipe, mipmapped: false);
             }
             texture = TimedUpload(picture);
             _textures[sprite.Name] = texture;

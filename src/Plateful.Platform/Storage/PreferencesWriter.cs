@@ -57,18 +57,6 @@ internal sealed class PreferencesWriter : IThreadPoolWorkItem
     /// <summary>The change number of what is on disk (0: nothing written by this store yet).</summary>
     public long WrittenVersion => Interlocked.Read(ref _written);
 
-    /// <summary>True while a copy waits for the worker or the worker writes one.</summary>
-    public bool Busy
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _queued;
-            }
-        }
-    }
-
     /// <summary>The failure of the last background write, taken (null when it went well or was already taken).</summary>
     public Exception? TakeFailure() => Interlocked.Exchange(ref _failure, null);
 

@@ -64,7 +64,6 @@ internal sealed class RoutineRun
     internal int YieldFrame;
     internal CustomWait? Custom;
     internal Routine Awaited;
-    internal bool Awaiting;
 
     internal Behaviour Owner = null!;
     internal RoutineState State;
@@ -86,7 +85,6 @@ internal sealed class RoutineRun
         Stack.Clear();
         Custom = null;
         Awaited = default;
-        Awaiting = false;
         Wait = WaitKind.None;
         Owner = null!;
     }
@@ -181,7 +179,7 @@ internal sealed class RoutineRunner
                     RoutineRun.WaitKind.Scaled => time.TimeSinceStart >= r.Until && time.FrameCount > r.YieldFrame,
                     RoutineRun.WaitKind.Unscaled => time.UnscaledTimeSinceStart >= r.Until && time.FrameCount > r.YieldFrame,
                     RoutineRun.WaitKind.Custom => time.FrameCount > r.YieldFrame && !CustomKeepsWaiting(r),
-                    RoutineRun.WaitKind.None => !(r.Awaiting && r.Awaited.IsRunning) && time.FrameCount > r.YieldFrame,
+                    RoutineRun.WaitKind.None => !r.Awaited.IsRunning && time.FrameCount > r.YieldFrame,
                     _ => false,
                 };
             }
@@ -271,7 +269,6 @@ internal sealed class RoutineRunner
             r.YieldFrame = _engine.Time.FrameCount;
             r.Custom = null;
             r.Awaited = default;
-            r.Awaiting = false;
             switch (yielded)
             {
                 case null:
@@ -297,7 +294,6 @@ internal sealed class RoutineRunner
                     continue;
                 case Routine other:
                     r.Awaited = other;
-                    r.Awaiting = true;
                     r.Wait = RoutineRun.WaitKind.None;
                     return;
                 default:
