@@ -33,12 +33,15 @@ public static class FastEncrypt
 
     private static string ShiftText(string input, int shift)
     {
+        // The scratch fields are written as before, but the shift works on its own locals: outside an engine the
+        // fields are shared by every thread, and another caller's text must not leak into this one's result.
         text = input;
         encodedtext = "";
-        var sb = new StringBuilder(text.Length);
-        foreach (char c in text)
+        var sb = new StringBuilder(input.Length);
+        foreach (char c in input)
             sb.Append(checked((char)checked(c + shift)));
-        encodedtext = sb.ToString();
-        return encodedtext;
+        var result = sb.ToString();
+        encodedtext = result;
+        return result;
     }
 }

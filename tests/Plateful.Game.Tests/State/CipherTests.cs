@@ -58,6 +58,24 @@ public class CipherTests
         Assert.ThrowsAny<Exception>(() => BestEncrypt.Decrypt(broken, "pw", Salt, Iv, 0xD800));
     }
 
+    // Outside an engine the shift's scratch fields are shared by every thread: callers side by side still each get
+    // their own text shifted.
+    [Fact]
+    public void ShiftsSideBySideOutsideAnEngineKeepTheirOwnText()
+    {
+        var wrong = 0;
+        Parallel.For(0, 8, worker =>
+        {
+            var plain = "text of worker " + worker;
+            for (var i = 0; i < 20000; i++)
+            {
+                if (FastEncrypt.DecryptString(FastEncrypt.EncryptString(plain, 7), 7) != plain)
+                    Interlocked.Increment(ref wrong);
+            }
+        });
+        Assert.Equal(0, wrong);
+    }
+
     [Fact]
     public void XorTwiceGivesTheTextBack()
     {
